@@ -1,0 +1,18 @@
+namespace KnuckleLane.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    public bool Headless { get; init; }
+    /// <summary>Quit after this many frames; null runs until the game quits itself.</summary>
+    public int? Frames { get; init; }
+    public string DataDir { get; init; } = "";
+    public string? Scene { get; init; }
+    public int? Level { get; init; }
+    public ulong Seed { get; init; }
+    public string? InputFile { get; init; }
+    public string? TraceFile { get; init; }
+    public string? ScreenshotFile { get; init; }
+    public bool Development { get; init; }
+    public bool Autoplay { get; init; }
+}

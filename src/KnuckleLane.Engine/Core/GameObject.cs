@@ -1,0 +1,185 @@
+using System.Numerics;
+
+namespace KnuckleLane.Engine;
+
+/// <summary>A scene object: a name, a tag, a layer, an activation flag, a transform and its components.</summary>
+public sealed class GameObject
+{
+    public const string Untagged = "Untagged";
+
+    readonly List<Component> _components = new();
+
+    public GameObject(string name = "GameObject", Transform? parent = null)
+    {
+        Runtime = Runtime.Current;
+        Name = name;
+        Transform = new Transform(this);
+        Id = Runtime.Register(this);
+        if (parent != null) Transform.SetParent(parent, keepWorld: false);
+    }
+
+    public Runtime Runtime { get; }
+    /// <summary>Counts objects from 1 within the run; the trace names objects "name#id".</summary>
+    public int Id { get; }
+    public string Name { get; set; }
+    public string Tag { get; set; } = Untagged;
+    public int Layer { get; set; }
+    public Transform Transform { get; }
+    public bool ActiveSelf { get; private set; } = true;
+    public bool ActiveInHierarchy => ActiveSelf && (Transform.Parent == null || Transform.Parent.GameObject.ActiveInHierarchy);
+    public bool IsDestroyed { get; internal set; }
+    internal bool DestroyQueued;
+    /// <summary>Kept when the scene changes (only meaningful on a root object).</summary>
+    public bool KeptAcrossScenes { get; private set; }
+    public IReadOnlyList<Component> Components => _components;
+
+    public bool CompareTag(string tag) => Tag == tag;
+    public override string ToString() => $"{Name}#{Id}";
+
+    public void KeepAcrossScenes() => Transform.Root.GameObject.KeptAcrossScenes = true;
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var c = new T();
+        Attach(c);
+        return c;
+    }
+
+    public T AddComponent<T>(Action<T> configure) where T : Component, new()
+    {
+        var c = new T();
+        configure(c);
+        Attach(c);
+        return c;
+    }
+
+    void Attach(Component c)
+    {
+        c.GameObject = this;
+        _components.Add(c);
+        Runtime.Register(c);
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components) if (!c.IsDestroyed && c is T t) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in _components) if (!c.IsDestroyed && c is T t) list.Add(t);
+        return list;
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
+        foreach (var c in _components) if (!c.IsDestroyed && c is T t) list.Add(t);
+        foreach (var child in Transform.Children) child.GameObject.CollectInChildren(list, includeInactive);
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var found = t.GameObject.GetComponent<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public void SetActive(bool active)
+    {
+        if (ActiveSelf == active) return;
+        var was = ActiveInHierarchy;
+        ActiveSelf = active;
+        OnHierarchyChanged(was);
+    }
+
+    internal void OnHierarchyChanged(bool wasActive)
+    {
+        var now = ActiveInHierarchy;
+        if (now != wasActive) Runtime.Lifecycle.ActivationChanged(this, now);
+    }
+
+    /// <summary>
+    /// Calls the method of that name (no argument or one) on every component of this object, enabled or not.
+    /// An inactive object receives nothing. With <paramref name="requireReceiver"/> a missing receiver is logged.
+    /// </summary>
+    public bool SendMessage(string message, object? arg = null, bool requireReceiver = false)
+    {
+        Runtime.Trace.Message(message, arg);
+        var delivered = Deliver(message, arg);
+        if (!delivered && requireReceiver) Runtime.Log.Error($"message \"{message}\" has no receiver", this);
+        return delivered;
+    }
+
+    /// <summary>Sends to this object and then to each of its parents in turn.</summary>
+    public bool SendMessageUpwards(string message, object? arg = null, bool requireReceiver = false)
+    {
+        Runtime.Trace.Message(message, arg);
+        var delivered = false;
+        for (var t = Transform; t != null; t = t.Parent) delivered |= t.GameObject.Deliver(message, arg);
+        if (!delivered && requireReceiver) Runtime.Log.Error($"message \"{message}\" has no receiver", this);
+        return delivered;
+    }
+
+    bool Deliver(string message, object? arg)
+    {
+        if (IsDestroyed || !ActiveInHierarchy) return false;
+        var delivered = false;
+        var count = _components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _components[i];
+            if (c.IsDestroyed) continue;
+            delivered |= MessageTable.Invoke(c, message, arg, arg != null);
+        }
+        return delivered;
+    }
+
+    // Scene-wide lookups and creation, on the current runtime.
+    public static GameObject? Find(string name) => Runtime.Current.Find(name);
+    public static GameObject? FindWithTag(string tag) => Runtime.Current.FindWithTag(tag);
+    public static List<GameObject> FindGameObjectsWithTag(string tag) => Runtime.Current.FindAllWithTag(tag);
+    public static GameObject? Instantiate(string template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        Runtime.Current.Instantiate(template, position, rotation, parent);
+    public static GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        Runtime.Current.Instantiate(template, position, rotation, parent);
+    public static void Destroy(GameObject? obj, float delay = 0f) => Runtime.Current.Destroy(obj, delay);
+}
+
+public static class ExistenceExtensions
+{
+    /// <summary>True for a reference that is set and not destroyed.</summary>
+    public static bool Exists(this GameObject? o) => o != null && !o.IsDestroyed;
+    public static bool Exists(this Component? c) => c != null && !c.IsDestroyed;
+}

@@ -1,0 +1,264 @@
+using System.Numerics;
+using System.Runtime.ExceptionServices;
+
+namespace KnuckleLane.Engine;
+
+/// <summary>
+/// The runtime: owns the objects, the clocks, the systems and the frame loop. One is current at a time;
+/// the host (window or headless) supplies frame times and draws after each frame.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    static Runtime? _current;
+    public static Runtime Current => _current ?? throw new InvalidOperationException("no runtime is running");
+    public static bool HasCurrent => _current != null;
+
+    readonly List<GameObject> _objects = new();
+    readonly List<Component> _components = new();
+    readonly List<GameObject> _destroyQueue = new();
+    readonly List<(GameObject Obj, double Due)> _delayedDestroy = new();
+    int _nextId;
+    double _physicsAccumulator;
+
+    public Runtime(ulong seed = 0)
+    {
+        _current = this;
+        Clock = new Clock(this);
+        Trace = new Trace(this);
+        Log = new Log(this);
+        Random = new GameRandom(seed);
+        Templates = new TemplateRegistry();
+        Lifecycle = new Lifecycle(this);
+        Scheduler = new Scheduler(this);
+        Scenes = new SceneManager(this);
+        Physics = new PhysicsWorld(this);
+        Animation = new AnimationSystem(this);
+        Audio = new AudioSystem(this);
+        Interface = new InterfaceSystem(this);
+        Input = new InputState();
+        Settings = SettingsStore.InMemory();
+    }
+
+    public Clock Clock { get; }
+    public Trace Trace { get; }
+    public Log Log { get; }
+    public GameRandom Random { get; }
+    public TemplateRegistry Templates { get; }
+    public SceneManager Scenes { get; }
+    public PhysicsWorld Physics { get; }
+    public AnimationSystem Animation { get; }
+    public AudioSystem Audio { get; }
+    public InterfaceSystem Interface { get; }
+    public InputState Input { get; }
+    internal Lifecycle Lifecycle { get; }
+    internal Scheduler Scheduler { get; }
+
+    SettingsStore _settings = null!;
+    /// <summary>The settings store; every write is also traced.</summary>
+    public SettingsStore Settings
+    {
+        get => _settings;
+        set
+        {
+            if (_settings != null) _settings.Changed -= OnSettingChanged;
+            _settings = value;
+            _settings.Changed += OnSettingChanged;
+        }
+    }
+    void OnSettingChanged(string key, object value) => Trace.Setting(key, value);
+
+    /// <summary>Development build flag: testing values instead of shipped ones.</summary>
+    public bool Development { get; set; }
+    /// <summary>Rethrow faults of components instead of logging them (tests).</summary>
+    public bool RethrowFaults { get; set; }
+    public bool InFrame { get; private set; }
+    public bool QuitRequested { get; private set; }
+    public void Quit() => QuitRequested = true;
+
+    public IReadOnlyList<GameObject> Objects => _objects;
+
+    internal int Register(GameObject o) { _objects.Add(o); return ++_nextId; }
+    internal void Register(Component c) { _components.Add(c); Lifecycle.Created(c); }
+
+    /// <summary>Runs one frame: starts, physics steps due, updates, scheduled calls and sequences, animation, late updates, destruction.</summary>
+    public void Frame(float frameTime, float realTime)
+    {
+        InFrame = true;
+        Clock.UnscaledDeltaTime = realTime;
+        Clock.RealNow += realTime;
+        Clock.FrameDelta = frameTime * Clock.TimeScale;
+        Clock.ScaledNow += Clock.FrameDelta;
+
+        Lifecycle.RunPendingStarts();
+
+        _physicsAccumulator += Clock.FrameDelta;
+        while (_physicsAccumulator >= Clock.PhysicsStep - 1e-9)
+        {
+            _physicsAccumulator -= Clock.PhysicsStep;
+            Clock.InPhysicsStep = true;
+            Scheduler.BeginPhysicsStep();
+            ForEachStarted("FixedUpdate", static c => c.FixedUpdate());
+            Physics.Step(Clock.PhysicsStep);
+            Physics.DispatchCallbacks();
+            Scheduler.RunAfterPhysicsStep();
+            Clock.InPhysicsStep = false;
+        }
+
+        ForEachStarted("Update", static c => c.Update());
+        Scheduler.RunDue();
+        Animation.Update(Clock.FrameDelta);
+        ForEachStarted("LateUpdate", static c => c.LateUpdate());
+
+        DestroyDue();
+        Scenes.EndOfFrame();
+        Clock.FrameCount++;
+        InFrame = false;
+    }
+
+    void ForEachStarted(string step, Action<Component> call)
+    {
+        var n = _components.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var c = _components[i];
+            if (c.Started && c.IsActiveAndEnabled) Guard(c, step, call);
+        }
+    }
+
+    internal void Guard(Component c, string step, Action<Component> call)
+    {
+        if (RethrowFaults) { call(c); return; }
+        try { call(c); }
+        catch (Exception e) { Fault(c, step, e); }
+    }
+
+    internal void Fault(Component c, string step, Exception e)
+    {
+        Log.Error($"{c.GetType().Name}.{step} failed: {e.GetType().Name}: {e.Message}", c.GameObject);
+        if (RethrowFaults) ExceptionDispatchInfo.Capture(e).Throw();
+    }
+
+    // ---- creation, destruction and lookups ----
+
+    public GameObject? Instantiate(string template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        var t = Templates.Get(template);
+        if (t == null) { Log.Error($"no template named \"{template}\""); return null; }
+        return Instantiate(t, position, rotation, parent);
+    }
+
+    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        Lifecycle.BeginBuild();
+        var root = new GameObject(template.Name);
+        try
+        {
+            if (parent != null) root.Transform.SetParent(parent, keepWorld: false);
+            root.Transform.Position = position;
+            root.Transform.Rotation = rotation;
+            template.Build(root);
+        }
+        finally { Lifecycle.EndBuild(); }
+        Trace.Spawn(template.Name, root);
+        return root;
+    }
+
+    /// <summary>Destroys at the end of this frame, or after <paramref name="delay"/> seconds of scaled time.</summary>
+    public void Destroy(GameObject? obj, float delay = 0f)
+    {
+        if (obj == null || obj.IsDestroyed) return;
+        if (delay > 0f) { _delayedDestroy.Add((obj, Clock.ScaledNow + delay)); return; }
+        if (obj.DestroyQueued) return;
+        obj.DestroyQueued = true;
+        _destroyQueue.Add(obj);
+    }
+
+    void DestroyDue()
+    {
+        for (var i = 0; i < _delayedDestroy.Count; i++)
+            if (_delayedDestroy[i].Due <= Clock.ScaledNow) { Destroy(_delayedDestroy[i].Obj); _delayedDestroy.RemoveAt(i--); }
+        if (_destroyQueue.Count == 0) return;
+        for (var i = 0; i < _destroyQueue.Count; i++) DestroyNow(_destroyQueue[i]);
+        _destroyQueue.Clear();
+        Compact();
+    }
+
+    void DestroyNow(GameObject o)
+    {
+        if (o.IsDestroyed) return;
+        Lifecycle.Destroy(o);
+        o.Transform.SetParent(null, keepWorld: true);
+    }
+
+    void Compact()
+    {
+        _objects.RemoveAll(static o => o.IsDestroyed);
+        _components.RemoveAll(static c => c.IsDestroyed);
+        _delayedDestroy.RemoveAll(static d => d.Obj.IsDestroyed);
+    }
+
+    /// <summary>Every root object not kept across scenes goes, with its children.</summary>
+    internal void DestroySceneObjects()
+    {
+        var n = _objects.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var o = _objects[i];
+            if (!o.IsDestroyed && o.Transform.Parent == null && !o.KeptAcrossScenes) DestroyNow(o);
+        }
+        _destroyQueue.Clear();
+        Compact();
+    }
+
+    public GameObject? Find(string name)
+    {
+        foreach (var o in _objects) if (!o.IsDestroyed && o.Name == name && o.ActiveInHierarchy) return o;
+        return null;
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var o in _objects) if (!o.IsDestroyed && o.Tag == tag && o.ActiveInHierarchy) return o;
+        return null;
+    }
+
+    public List<GameObject> FindAllWithTag(string tag)
+    {
+        var list = new List<GameObject>();
+        foreach (var o in _objects) if (!o.IsDestroyed && o.Tag == tag && o.ActiveInHierarchy) list.Add(o);
+        return list;
+    }
+
+    public bool AnyWithTag(string tag)
+    {
+        foreach (var o in _objects) if (!o.IsDestroyed && o.Tag == tag && o.ActiveInHierarchy) return true;
+        return false;
+    }
+
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var c in _components) if (c is T t && !c.IsDestroyed && c.GameObject.ActiveInHierarchy) return t;
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in _components) if (c is T t && !c.IsDestroyed && c.GameObject.ActiveInHierarchy) list.Add(t);
+        return list;
+    }
+
+    /// <summary>Components of a kind, active or not (systems and renderers iterate these).</summary>
+    public void CollectAll<T>(List<T> into) where T : class
+    {
+        foreach (var c in _components) if (c is T t && !c.IsDestroyed) into.Add(t);
+    }
+
+    public void Dispose()
+    {
+        Trace.Dispose();
+        Log.Dispose();
+        Settings.Dispose();
+        if (_current == this) _current = null;
+    }
+}

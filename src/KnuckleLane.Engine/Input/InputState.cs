@@ -1,0 +1,33 @@
+using System.Numerics;
+
+namespace KnuckleLane.Engine;
+
+/// <summary>
+/// Keyboard keys by name, as the host or an input script reports them, and the virtual pad: named actions
+/// pressed and released and a direction stick, raised the way the on-screen controls raise them.
+/// </summary>
+public sealed class InputState
+{
+    /// <summary>An action ("Punch", "Jump"...) pressed (true) or released (false).</summary>
+    public event Action<string, bool>? ActionRaised;
+    public void RaiseAction(string action, bool pressed) => ActionRaised?.Invoke(action, pressed);
+
+    /// <summary>The stick held at a direction; zero when let go.</summary>
+    public Vector2 Stick { get; private set; }
+    public bool StickHeld { get; private set; }
+    public void SetStick(Vector2 direction) { Stick = direction; StickHeld = direction != Vector2.Zero; }
+
+    readonly HashSet<string> _down = new(StringComparer.Ordinal);
+    readonly HashSet<string> _pressed = new(StringComparer.Ordinal);
+    readonly HashSet<string> _released = new(StringComparer.Ordinal);
+
+    public void KeyDown(string key) { if (_down.Add(key)) _pressed.Add(key); }
+    public void KeyUp(string key) { if (_down.Remove(key)) _released.Add(key); }
+
+    public bool IsKeyDown(string key) => _down.Contains(key);
+    public bool WasKeyPressed(string key) => _pressed.Contains(key);
+    public bool WasKeyReleased(string key) => _released.Contains(key);
+
+    /// <summary>Called by the host after each frame: pressed and released last one frame.</summary>
+    public void EndFrame() { _pressed.Clear(); _released.Clear(); }
+}
