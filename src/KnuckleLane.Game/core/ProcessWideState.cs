@@ -1,0 +1,10 @@
+namespace KnuckleLane.Game.Core;
+
+/// <summary>The one entry point that clears every process-wide value of the game, as a fresh start has them.</summary>
+public static class ProcessWideState
+{
+    public static void Reset()
+    {
+        Singleton<game_data>.ResetInstance();
+    }
+}
