@@ -28,6 +28,7 @@ public sealed class Runtime : IDisposable
         Log = new Log(this);
         Random = new GameRandom(seed);
         Templates = new TemplateRegistry();
+        Resources = new ResourceStore();
         Lifecycle = new Lifecycle(this);
         Scheduler = new Scheduler(this);
         Scenes = new SceneManager(this);
@@ -44,6 +45,7 @@ public sealed class Runtime : IDisposable
     public Log Log { get; }
     public GameRandom Random { get; }
     public TemplateRegistry Templates { get; }
+    public ResourceStore Resources { get; }
     public SceneManager Scenes { get; }
     public PhysicsWorld Physics { get; }
     public AnimationSystem Animation { get; }

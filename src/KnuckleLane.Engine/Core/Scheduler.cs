@@ -140,7 +140,9 @@ internal sealed class Scheduler
                 case ConditionWait w:
                     if (w.Condition()) continue;
                     s.Kind = Sequence.Until.Condition; s.Condition = w.Condition; return;
-                default: s.Kind = Sequence.Until.Frame; s.WakeAt = _rt.Clock.FrameCount + 1; return;
+                default:
+                    // between frames the count already names the coming frame
+                    s.Kind = Sequence.Until.Frame; s.WakeAt = _rt.Clock.FrameCount + (_rt.InFrame ? 1 : 0); return;
             }
         }
     }

@@ -1,0 +1,5 @@
+namespace KnuckleLane.Engine;
+
+public sealed class AnimationClip
+{
+}

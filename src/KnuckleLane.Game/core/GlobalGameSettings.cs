@@ -1,0 +1,18 @@
+using KnuckleLane.Engine;
+
+namespace KnuckleLane.Game.Core;
+
+/// <summary>Process-wide values: the fighter template to spawn and the level list.</summary>
+public static class GlobalGameSettings
+{
+    public static Template? Player;
+    public static List<LevelData> LevelData = new();
+    public static int currentLevelId;
+
+    internal static void Reset()
+    {
+        Player = null;
+        LevelData = new List<LevelData>();
+        currentLevelId = 0;
+    }
+}

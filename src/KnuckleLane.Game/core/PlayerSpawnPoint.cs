@@ -1,0 +1,9 @@
+using KnuckleLane.Engine;
+
+namespace KnuckleLane.Game.Core;
+
+/// <summary>Marks where the fighter is placed.</summary>
+public sealed class PlayerSpawnPoint : Component
+{
+    public Template? defaultPlayerPrefab;
+}

@@ -1,0 +1,19 @@
+using KnuckleLane.Engine;
+
+namespace KnuckleLane.Game.Core;
+
+/// <summary>The trace lines of fighting units: state changes, attacks, hits and deaths.</summary>
+public static class UnitTrace
+{
+    public static void State(GameObject unit, UNITSTATE state) =>
+        unit.Runtime.Trace.Begin("state").Obj("unit", unit).Str("tag", unit.Tag).Str("state", state.ToString()).End();
+
+    public static void Attack(GameObject unit, string trigger, UNITSTATE state) =>
+        unit.Runtime.Trace.Begin("attack").Obj("unit", unit).Str("trigger", trigger).Str("state", state.ToString()).End();
+
+    public static void Hit(GameObject? attacker, GameObject victim, string trigger, int damage, int hp) =>
+        victim.Runtime.Trace.Begin("hit").Obj("attacker", attacker).Obj("victim", victim).Str("trigger", trigger)
+            .Int("damage", damage).Int("hp", hp).End();
+
+    public static void Death(GameObject unit) => unit.Runtime.Trace.Begin("death").Obj("unit", unit).End();
+}

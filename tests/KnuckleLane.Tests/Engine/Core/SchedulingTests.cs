@@ -1,0 +1,139 @@
+using System.Collections;
+using KnuckleLane.Engine;
+
+namespace KnuckleLane.Tests.Engine.Core;
+
+public class SchedulingTests : IDisposable
+{
+    readonly TestWorld _w = new();
+    public void Dispose() => _w.Dispose();
+
+    sealed class Waiter : Component
+    {
+        public readonly List<string> Log = new();
+        public void Ready() => Log.Add($"Ready@{Time.FrameCount}");
+        public void Other() => Log.Add("Other");
+
+        public IEnumerator Scaled(float s) { yield return Wait.Seconds(s); Log.Add($"scaled@{Time.FrameCount}"); }
+        public IEnumerator Real(float s) { yield return Wait.RealSeconds(s); Log.Add($"real@{Time.FrameCount}"); }
+        public IEnumerator Frames()
+        {
+            Log.Add($"f@{Time.FrameCount}");
+            yield return null;
+            Log.Add($"f@{Time.FrameCount}");
+            yield return null;
+            Log.Add($"f@{Time.FrameCount}");
+        }
+        public IEnumerator Outer() { Log.Add("outer"); yield return Inner(); Log.Add("outer-after"); }
+        IEnumerator Inner() { Log.Add("inner"); yield return null; Log.Add("inner-end"); }
+    }
+
+    Waiter NewWaiter()
+    {
+        var w = new GameObject("w").AddComponent<Waiter>();
+        _w.Step();
+        return w;
+    }
+
+    [Fact]
+    public void A_scheduled_call_runs_once_after_its_delay_of_scaled_time()
+    {
+        var w = NewWaiter();
+        w.Invoke("Ready", 0.1f);
+        Assert.True(w.IsInvoking("Ready"));
+        _w.Step(5);
+        Assert.Empty(w.Log);
+        _w.Step(2);
+        Assert.Single(w.Log);
+        Assert.False(w.IsInvoking("Ready"));
+        _w.Step(10);
+        Assert.Single(w.Log);
+    }
+
+    [Fact]
+    public void Cancelling_by_name_keeps_the_others_and_cancelling_all_drops_every_call()
+    {
+        var w = NewWaiter();
+        w.Invoke("Ready", 0.05f);
+        w.Invoke("Other", 0.05f);
+        w.CancelInvoke("Ready");
+        _w.Step(10);
+        Assert.Equal(new[] { "Other" }, w.Log);
+
+        w.Invoke("Ready", 0.05f);
+        w.Invoke("Other", 0.05f);
+        w.CancelInvoke();
+        _w.Step(10);
+        Assert.Equal(new[] { "Other" }, w.Log);
+    }
+
+    [Fact]
+    public void At_time_scale_zero_scaled_waits_and_calls_stand_still_while_real_waits_run_on()
+    {
+        var w = NewWaiter();
+        Time.TimeScale = 0f;
+        w.Invoke("Ready", 0.1f);
+        w.StartSequence(w.Scaled(0.1f));
+        w.StartSequence(w.Real(0.1f));
+        _w.Step(30);
+        Assert.Equal(new[] { "real@6" }, w.Log);
+
+        Time.TimeScale = 1f;
+        _w.Step(7);
+        Assert.Equal(3, w.Log.Count);
+        Assert.Contains(w.Log, l => l.StartsWith("scaled@"));
+        Assert.Contains(w.Log, l => l.StartsWith("Ready@"));
+    }
+
+    [Fact]
+    public void A_sequence_runs_at_once_to_its_first_wait_then_one_step_a_frame()
+    {
+        var w = NewWaiter();
+        w.StartSequence(w.Frames());
+        Assert.Equal(new[] { "f@1" }, w.Log);
+        _w.Step();
+        Assert.Equal(new[] { "f@1", "f@1" }, w.Log); // resumed in frame 1's sequence phase
+        _w.Step();
+        Assert.Equal(new[] { "f@1", "f@1", "f@2" }, w.Log);
+    }
+
+    [Fact]
+    public void A_nested_iterator_runs_to_its_end_before_the_outer_one_continues()
+    {
+        var w = NewWaiter();
+        w.StartSequence(w.Outer());
+        Assert.Equal(new[] { "outer", "inner" }, w.Log);
+        _w.Step();
+        Assert.Equal(new[] { "outer", "inner", "inner-end", "outer-after" }, w.Log);
+    }
+
+    [Fact]
+    public void Stopping_one_sequence_or_all_of_a_component_ends_them()
+    {
+        var w = NewWaiter();
+        var a = w.StartSequence(w.Scaled(0.05f));
+        w.StartSequence(w.Real(0.05f));
+        w.StopSequence(a);
+        Assert.False(a.IsRunning);
+        _w.Step(10);
+        Assert.Single(w.Log);
+        Assert.StartsWith("real@", w.Log[0]);
+
+        w.StartSequence(w.Scaled(0.05f));
+        w.StartSequence(w.Real(0.05f));
+        w.StopAllSequences();
+        _w.Step(10);
+        Assert.Single(w.Log);
+    }
+
+    [Fact]
+    public void Deactivating_the_object_stops_its_sequences()
+    {
+        var w = NewWaiter();
+        w.StartSequence(w.Scaled(0.05f));
+        w.GameObject.SetActive(false);
+        w.GameObject.SetActive(true);
+        _w.Step(10);
+        Assert.Empty(w.Log);
+    }
+}
