@@ -6,5 +6,8 @@ public static class ProcessWideState
     public static void Reset()
     {
         Singleton<game_data>.ResetInstance();
+        HealthSystem.ResetListeners();
+        GlobalGameSettings.Reset();
+        Combat.InputManager.ResetStatics();
     }
 }

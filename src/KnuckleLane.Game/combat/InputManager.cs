@@ -1,0 +1,70 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+
+namespace KnuckleLane.Game.Combat;
+
+/// <summary>
+/// Turns the on-screen controls into the two streams the fighter listens to: directions and actions. Desktop
+/// keys and pad buttons (the bindings below) and the runtime's virtual pad raise the same actions.
+/// </summary>
+public sealed class InputManager : Component
+{
+    public INPUTTYPE inputType;
+    public List<InputControl> keyBoardControls = new();
+    public List<InputControl> joypadControls = new();
+    public float doubleTapSpeed = 0.3f;
+    public float lastInputTime;
+    public string lastInputAction = "";
+    public float doubleTapTime;
+
+    public static event Action<Vector2, bool>? onDirectionInputEvent;
+    public static event Action<string, BUTTONSTATE>? onInputEvent;
+    /// <summary>True while the defend button is held; lasts across levels in one run.</summary>
+    public static bool defendKeyDown;
+
+    internal static void ResetStatics()
+    {
+        onDirectionInputEvent = null;
+        onInputEvent = null;
+        defendKeyDown = false;
+    }
+
+    protected override void OnEnable() => Runtime.Input.ActionRaised += OnVirtualAction;
+    protected override void OnDisable() => Runtime.Input.ActionRaised -= OnVirtualAction;
+
+    protected override void Start() => inputType = INPUTTYPE.TOUCHSCREEN;
+
+    void OnVirtualAction(string action, bool pressed) =>
+        OnTouchScreenInputEvent(action, pressed ? BUTTONSTATE.PRESS : BUTTONSTATE.RELEASE);
+
+    protected override void Update()
+    {
+        PollBindings(keyBoardControls);
+        PollBindings(joypadControls);
+    }
+
+    void PollBindings(List<InputControl> bindings)
+    {
+        var input = Runtime.Input;
+        for (var i = 0; i < bindings.Count; i++)
+        {
+            var b = bindings[i];
+            if (input.WasKeyPressed(b.key)) OnTouchScreenInputEvent(b.Action, BUTTONSTATE.PRESS);
+            if (input.WasKeyReleased(b.key)) OnTouchScreenInputEvent(b.Action, BUTTONSTATE.RELEASE);
+        }
+    }
+
+    public void OnTouchScreenInputEvent(string action, BUTTONSTATE state)
+    {
+        onInputEvent?.Invoke(action, state);
+        if (action == "Defend") defendKeyDown = state == BUTTONSTATE.PRESS;
+    }
+
+    /// <summary>Any displacement gives a full-length direction: no dead zone, no analogue speed.</summary>
+    public void OnTouchScreenJoystickEvent(Vector2 offset)
+    {
+        var dir = offset == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(offset);
+        onDirectionInputEvent?.Invoke(dir, false);
+    }
+}

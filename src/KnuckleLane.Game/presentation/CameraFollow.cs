@@ -1,0 +1,80 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+
+namespace KnuckleLane.Game.Presentation;
+
+/// <summary>
+/// The level camera rig: trails the fighter side-on with per-axis smoothing, snaps on the first frame and keeps
+/// a fixed view rotation. It also carries the anchors that travel with the view.
+/// </summary>
+public sealed class CameraFollow : Component
+{
+    public Vector3 MiddlePosition;
+    public GameObject? Player_Pos_For_Magic_Kick;
+    public GameObject[] targets = Array.Empty<GameObject>();
+    public float distanceToTarget = 10f;
+    public float heightOffset = -2f;
+    public float viewAngle = -6f;
+    public Vector3 AdditionalOffset;
+    public bool FollowZAxis;
+    public float DampX = 3f;
+    public float DampY = 2f;
+    public float DampZ = 3f;
+    public bool UseWaveAreaCollider;
+    public BoxCollider? CurrentAreaCollider;
+    public bool firstFrameActive;
+    public Component? EnemyWaveSystem;
+    public Component? WaveSystem;
+    public GameObject[] Position_For_Enemy = Array.Empty<GameObject>();
+
+    protected override void Start() => UpdatePlayerTargets();
+
+    public void UpdatePlayerTargets()
+    {
+        targets = GameObject.FindGameObjectsWithTag("Player").ToArray();
+        firstFrameActive = true;
+    }
+
+    protected override void Update()
+    {
+        if (targets.Length == 0) return;
+        MiddlePosition = Middle();
+
+        var p = Transform.Position;
+        var dt = Time.DeltaTime;
+        float x, y;
+        if (firstFrameActive)
+        {
+            x = MiddlePosition.X;
+            y = MiddlePosition.Y - heightOffset;
+            firstFrameActive = false;
+        }
+        else
+        {
+            x = MathEx.Lerp(p.X, MiddlePosition.X, DampX * dt);
+            y = MathEx.Lerp(p.Y, MiddlePosition.Y - heightOffset, DampY * dt);
+        }
+        var z = FollowZAxis ? MathEx.Lerp(p.Z, MiddlePosition.Z + distanceToTarget, DampZ * dt) : distanceToTarget;
+
+        if (CurrentAreaCollider == null) UseWaveAreaCollider = false;
+        if (!(CurrentAreaCollider != null && UseWaveAreaCollider))
+            Transform.Position = new Vector3(x, y, z) + AdditionalOffset;
+
+        // a half turn about (0, 180, viewAngle): looks along -z, pitched slightly down
+        Transform.Rotation = Quaternion.Normalize(new Quaternion(0f, 180f, viewAngle, 0f));
+    }
+
+    Vector3 Middle()
+    {
+        if (targets.Length == 1) return targets[0].Exists() ? targets[0].Transform.Position : MiddlePosition;
+        var sum = Vector3.Zero;
+        var n = 0;
+        foreach (var t in targets)
+        {
+            if (!t.Exists()) continue;
+            sum += t.Transform.Position;
+            n++;
+        }
+        return n > 0 ? sum / n : MiddlePosition;
+    }
+}
