@@ -6,7 +6,7 @@ namespace KnuckleLane.Desktop.Hosts;
 
 /// <summary>
 /// One run of the game, whatever draws it: the runtime with its data folder, log, trace, content and first
-/// scene, and the per-frame work every host shares (input script, autoplay, frame limit).
+/// scene, and the per-frame work every host shares (input script, frame limit).
 /// </summary>
 public sealed class GameSession : IDisposable
 {

@@ -39,12 +39,17 @@ public sealed class InputScript
         for (var i = 0; i < lines.Count; i++)
             if (!TryParse(lines[i], i + 1, commands))
                 log.Warning($"input script line {i + 1}: cannot read \"{lines[i].Trim()}\"");
-        // a key let go at F+1 goes before a fresh press of it in that frame, so the press is not lost
-        commands.Sort(static (a, b) =>
-            a.Frame != b.Frame ? a.Frame.CompareTo(b.Frame)
-            : (a.Verb == Verb.KeyUp) != (b.Verb == Verb.KeyUp) ? (a.Verb == Verb.KeyUp ? -1 : 1)
-            : a.Line.CompareTo(b.Line));
+        commands.Sort(InFrameOrder);
         return new InputScript(commands.ToArray());
+    }
+
+    /// <summary>By frame, then by line; a key let go in a frame goes first, so a fresh press of it is not lost.</summary>
+    static int InFrameOrder(Command a, Command b)
+    {
+        if (a.Frame != b.Frame) return a.Frame.CompareTo(b.Frame);
+        var aFirst = a.Verb == Verb.KeyUp;
+        if (aFirst != (b.Verb == Verb.KeyUp)) return aFirst ? -1 : 1;
+        return a.Line.CompareTo(b.Line);
     }
 
     static bool TryParse(string line, int number, List<Command> into)
