@@ -3,11 +3,14 @@ namespace KnuckleLane.Desktop;
 /// <summary>What the command line asked for.</summary>
 public sealed record LaunchOptions
 {
+    /// <summary>The scene a run opens when no --scene is given.</summary>
+    public const string DefaultScene = "1";
+
     public bool Headless { get; init; }
     /// <summary>Quit after this many frames; null runs until the game quits itself.</summary>
     public int? Frames { get; init; }
     public string DataDir { get; init; } = "";
-    public string? Scene { get; init; }
+    public string Scene { get; init; } = DefaultScene;
     public int? Level { get; init; }
     public ulong Seed { get; init; }
     public string? InputFile { get; init; }

@@ -1,6 +1,42 @@
+using KnuckleLane.Desktop.Hosts;
+using KnuckleLane.Desktop.Window;
+using KnuckleLane.Engine;
+
 namespace KnuckleLane.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public const int BadArgumentsExit = 2;
+    public const int DataFolderInUseExit = 3;
+    public const int FileProblemExit = 1;
+
+    public static int Main(string[] args)
+    {
+        try
+        {
+            var options = CommandLine.Parse(args, Environment.GetEnvironmentVariable);
+            if (options == null)
+            {
+                Console.Out.Write(CommandLine.Help);
+                return 0;
+            }
+            return options.Headless ? HeadlessHost.Run(options) : WindowHost.Run(options);
+        }
+        catch (BadArgumentException e)
+        {
+            Console.Error.WriteLine(CommandLine.UsageLine);
+            Console.Error.WriteLine($"KnuckleLane: {e.Message}");
+            return BadArgumentsExit;
+        }
+        catch (DataFolderInUseException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return DataFolderInUseExit;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"KnuckleLane: {e.Message}");
+            return FileProblemExit;
+        }
+    }
 }

@@ -1,15 +1,23 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content;
+using KnuckleLane.Game.Core;
 
 namespace KnuckleLane.Desktop.Hosts;
 
 /// <summary>
 /// One run of the game, whatever draws it: the runtime with its data folder, log, trace, content and first
-/// scene, and the per-frame work every host shares (input script, autoplay, frame limit).
+/// scene, and the per-frame work every host shares (input script, frame limit).
 /// </summary>
 public sealed class GameSession : IDisposable
 {
-    GameSession(LaunchOptions options, Runtime runtime) { Options = options; Runtime = runtime; }
+    readonly InputScript _script;
+
+    GameSession(LaunchOptions options, Runtime runtime, InputScript script)
+    {
+        Options = options;
+        Runtime = runtime;
+        _script = script;
+    }
 
     public LaunchOptions Options { get; }
     public Runtime Runtime { get; }
@@ -17,20 +25,46 @@ public sealed class GameSession : IDisposable
     /// <summary>True once the frame limit is reached or the game asked to quit.</summary>
     public bool Finished => Runtime.QuitRequested || (Options.Frames is int n && Runtime.Clock.FrameCount >= n);
 
+    /// <summary>
+    /// Opens the data folder (log, settings), the trace and the content, then loads the first scene.
+    /// Throws <see cref="BadArgumentException"/> for a scene that does not exist or an unreadable input script,
+    /// and <see cref="DataFolderInUseException"/> when another game holds the data folder.
+    /// </summary>
     public static GameSession Start(LaunchOptions options)
     {
         var runtime = new Runtime(options.Seed) { Development = options.Development };
-        GameContent.Install(runtime);
-        if (options.Scene != null) runtime.Scenes.Load(options.Scene);
-        return new GameSession(options, runtime);
+        try
+        {
+            runtime.Log.Echo = true;
+            Directory.CreateDirectory(options.DataDir);
+            runtime.Log.OpenFile(Path.Combine(options.DataDir, "log.txt"));
+            runtime.Settings = SettingsStore.Open(options.DataDir, runtime.Log);
+            if (options.TraceFile != null) runtime.Trace.Open(options.TraceFile);
+            GameContent.Install(runtime);
+            if (!runtime.Scenes.Has(options.Scene))
+                throw new BadArgumentException($"no scene named \"{options.Scene}\" (scenes: {string.Join(", ", runtime.Scenes.Names)})");
+            runtime.Log.Info($"starting scene \"{options.Scene}\" with seed {options.Seed}");
+            var script = options.InputFile == null ? InputScript.Empty : InputScript.Load(options.InputFile, runtime.Log);
+            if (options.Autoplay) runtime.Log.Info("autoplay is on");
+            if (options.Level is int level) game_data.Instance.level_no = level;
+            runtime.Scenes.Load(options.Scene);
+            return new GameSession(options, runtime, script);
+        }
+        catch
+        {
+            runtime.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Runs one frame of the game with the host's frame and real times.</summary>
     public void Step(float frameTime, float realTime)
     {
+        _script.Apply(Runtime, Runtime.Clock.FrameCount);
         Runtime.Frame(frameTime, realTime);
         Runtime.Input.EndFrame();
     }
 
+    /// <summary>Flushes and closes the trace, the log and the settings store.</summary>
     public void Dispose() => Runtime.Dispose();
 }

@@ -10,5 +10,6 @@ public static class GameContent
     public static void Install(Runtime runtime)
     {
         ProcessWideState.Reset();
+        runtime.Scenes.Register("1", PlainStageScene.Build);
     }
 }

@@ -1,0 +1,85 @@
+using System.Globalization;
+
+namespace KnuckleLane.Desktop;
+
+/// <summary>Reads the executable's arguments into <see cref="LaunchOptions"/>.</summary>
+public static class CommandLine
+{
+    public const string UsageLine =
+        "usage: KnuckleLane [--headless] [--frames N] [--data-dir DIR] [--scene NAME] [--level N] [--seed N] " +
+        "[--input FILE] [--trace FILE] [--screenshot FILE] [--development] [--autoplay] [--help]";
+
+    public static readonly string Help = string.Join('\n',
+        UsageLine,
+        "",
+        "  --headless         no window and no audio; fixed 1/60 s frames, as fast as the machine goes",
+        "  --frames N         quit after N frames",
+        "  --data-dir DIR     settings, log and other local data (default $XDG_DATA_HOME/KnuckleLane",
+        "                     or ~/.local/share/KnuckleLane)",
+        "  --scene NAME       the first scene (default " + LaunchOptions.DefaultScene + ")",
+        "  --level N          the level in play before the first scene loads",
+        "  --seed N           seed of the game's random source (default 0)",
+        "  --input FILE       input script: one command a line, '#' starts a comment",
+        "                       F press ACTION | F release ACTION | F stick X Y | F click NAME | F key NAME",
+        "  --trace FILE       write the run's trace, one JSON object a line",
+        "  --screenshot FILE  with a window, a PNG of the last frame",
+        "  --development      behave as a development build",
+        "  --autoplay         a bot plays",
+        "  --help             this text",
+        "");
+
+    /// <summary>The options, or null when help was asked for. Throws <see cref="BadArgumentException"/>.</summary>
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, Func<string, string?> environment)
+    {
+        if (args.Contains("--help")) return null;
+        var o = new LaunchOptions { DataDir = DefaultDataDir(environment) };
+        for (var i = 0; i < args.Count; i++)
+        {
+            var flag = args[i];
+            o = flag switch
+            {
+                "--headless" => o with { Headless = true },
+                "--development" => o with { Development = true },
+                "--autoplay" => o with { Autoplay = true },
+                "--frames" => o with { Frames = (int)Number(args, ref i, 0, int.MaxValue, "a frame count from 0") },
+                "--level" => o with { Level = (int)Number(args, ref i, 1, int.MaxValue, "a level number from 1") },
+                "--seed" => o with { Seed = (ulong)Number(args, ref i, 0, long.MaxValue, "a seed from 0") },
+                "--data-dir" => o with { DataDir = Value(args, ref i) },
+                "--scene" => o with { Scene = Value(args, ref i) },
+                "--input" => o with { InputFile = Value(args, ref i) },
+                "--trace" => o with { TraceFile = Value(args, ref i) },
+                "--screenshot" => o with { ScreenshotFile = Value(args, ref i) },
+                _ => throw new BadArgumentException($"unknown argument \"{flag}\""),
+            };
+        }
+        return o;
+    }
+
+    /// <summary>$XDG_DATA_HOME/KnuckleLane when that is an absolute path, else ~/.local/share/KnuckleLane.</summary>
+    public static string DefaultDataDir(Func<string, string?> environment)
+    {
+        var xdg = environment("XDG_DATA_HOME");
+        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathFullyQualified(xdg)
+            ? xdg
+            : Path.Combine(environment("HOME") ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(root, "KnuckleLane");
+    }
+
+    /// <summary>The value after the flag at <paramref name="i"/>; another flag there means the value is missing.</summary>
+    static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        var flag = args[i];
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new BadArgumentException($"{flag} needs a value");
+        return args[++i];
+    }
+
+    static long Number(IReadOnlyList<string> args, ref int i, long min, long max, string wanted)
+    {
+        var flag = args[i];
+        var text = Value(args, ref i);
+        if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) || n < min || n > max)
+            throw new BadArgumentException($"{flag} needs {wanted}, not \"{text}\"");
+        return n;
+    }
+}

@@ -1,0 +1,33 @@
+using System.Runtime.InteropServices;
+
+namespace KnuckleLane.Desktop.Hosts;
+
+/// <summary>Runs the game without a window or audio, on fixed frames, as fast as the machine goes.</summary>
+public static class HeadlessHost
+{
+    /// <summary>Frame time and real time of every headless frame, so a run is the same each time.</summary>
+    public const float FrameTime = 1f / 60f;
+
+    public static int Run(LaunchOptions options)
+    {
+        using var session = GameSession.Start(options);
+        // an interrupted soak still ends its frame and closes its trace and log
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        if (options.ScreenshotFile != null)
+            session.Runtime.Log.Info($"headless: no window, so no screenshot is written to \"{options.ScreenshotFile}\"");
+        RunToEnd(session);
+        return 0;
+
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            session.Runtime.Quit();
+        }
+    }
+
+    internal static void RunToEnd(GameSession session)
+    {
+        while (!session.Finished) session.Step(FrameTime, FrameTime);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Text;
+using KnuckleLane.Desktop;
+using KnuckleLane.Desktop.Hosts;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+
+namespace KnuckleLane.Tests.Desktop;
+
+public sealed class HeadlessRunTests : IDisposable
+{
+    readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    LaunchOptions Headless => new() { Headless = true, DataDir = _folder.PathOf("data") };
+
+    sealed class FrameCounter : Component
+    {
+        public int Updates;
+        /// <summary>The game asks to quit in this frame; -1 never.</summary>
+        public int QuitIn = -1;
+
+        protected internal override void Update()
+        {
+            if (Updates++ == QuitIn) Runtime.Quit();
+        }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void Frames_N_runs_exactly_N_frames(int frames)
+    {
+        using var session = GameSession.Start(Headless with { Frames = frames });
+        var counter = new GameObject("counter").AddComponent<FrameCounter>();
+
+        HeadlessHost.RunToEnd(session);
+
+        Assert.Equal(frames, counter.Updates);
+        Assert.Equal(frames, session.Runtime.Clock.FrameCount);
+    }
+
+    [Fact]
+    public void Without_a_frame_limit_it_runs_until_the_game_quits_itself()
+    {
+        using var session = GameSession.Start(Headless);
+        var counter = new GameObject("counter").AddComponent<FrameCounter>(c => c.QuitIn = 4);
+
+        HeadlessHost.RunToEnd(session);
+
+        Assert.Equal(5, counter.Updates);
+    }
+
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData(4, 4)]
+    public void Level_sets_the_level_in_play(int? level, int expected)
+    {
+        using var session = GameSession.Start(Headless with { Level = level });
+        Assert.Equal(expected, game_data.Instance.level_no);
+    }
+
+    [Fact]
+    public void The_same_seed_and_input_give_the_same_trace_bytes()
+    {
+        var script = _folder.Write("input.txt",
+            "0 press Punch\n2 release Punch\n3 stick 1 0\nnot a command\n5 click Start\n8 key Space\n10 stick 0 0\n");
+        byte[] TraceOfRun(string name)
+        {
+            var trace = _folder.PathOf(name);
+            Assert.Equal(0, HeadlessHost.Run(Headless with { Frames = 30, Seed = 7, InputFile = script, TraceFile = trace }));
+            return File.ReadAllBytes(trace);
+        }
+
+        var first = TraceOfRun("first.jsonl");
+        var second = TraceOfRun("second.jsonl");
+
+        Assert.Equal(first, second);
+        var text = Encoding.UTF8.GetString(first);
+        Assert.Contains("{\"frame\":0,\"type\":\"scene\",\"name\":\"1\"}\n", text);
+        Assert.Contains("{\"frame\":5,\"type\":\"log\",\"level\":\"warning\",", text);
+    }
+
+    [Fact]
+    public void A_headless_run_notes_autoplay_and_the_ignored_screenshot_in_the_log()
+    {
+        HeadlessHost.Run(Headless with { Frames = 1, Autoplay = true, ScreenshotFile = "shot.png" });
+
+        var log = File.ReadAllLines(_folder.PathOf("data/log.txt"));
+        Assert.Single(log, line => line.EndsWith("info: autoplay is on"));
+        Assert.Single(log, line => line.Contains("info: headless: no window") && line.Contains("\"shot.png\""));
+    }
+}

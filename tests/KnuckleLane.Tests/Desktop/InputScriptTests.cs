@@ -1,0 +1,102 @@
+using System.Numerics;
+using KnuckleLane.Desktop.Hosts;
+using KnuckleLane.Engine;
+
+namespace KnuckleLane.Tests.Desktop;
+
+public sealed class InputScriptTests : IDisposable
+{
+    static readonly string[] WatchedKeys = ["Space", "J"];
+
+    readonly TestWorld _world = new();
+    readonly List<string> _warnings = new();
+
+    public InputScriptTests() =>
+        _world.Runtime.Log.Written += (level, text) =>
+        {
+            if (level == LogLevel.Warning) _warnings.Add($"[{_world.Runtime.Clock.FrameCount}] {text}");
+        };
+
+    public void Dispose() => _world.Dispose();
+
+    /// <summary>Plays the script for some frames, writing down what the game sees at the start of each.</summary>
+    List<string> Play(int frames, params string[] lines)
+    {
+        var input = _world.Runtime.Input;
+        var seen = new List<string>();
+        var frame = 0;
+        input.ActionRaised += (action, pressed) => seen.Add($"{frame} {action} {(pressed ? "down" : "up")}");
+        var script = InputScript.Parse(lines, _world.Runtime.Log);
+        var stick = Vector2.Zero;
+        for (; frame < frames; frame++)
+        {
+            script.Apply(_world.Runtime, frame);
+            if (input.Stick != stick) seen.Add($"{frame} stick {(stick = input.Stick).X} {stick.Y} held {input.StickHeld}");
+            foreach (var key in WatchedKeys)
+            {
+                if (input.WasKeyPressed(key)) seen.Add($"{frame} key {key} pressed");
+                if (input.WasKeyReleased(key)) seen.Add($"{frame} key {key} released");
+            }
+            _world.Step();
+            input.EndFrame();
+        }
+        return seen;
+    }
+
+    [Fact]
+    public void Commands_reach_the_input_at_the_start_of_their_frames_in_frame_order()
+    {
+        var seen = Play(6,
+            "# one of each",
+            "4 stick 0 0      # let go",
+            "0 press Punch",
+            "1 release Punch",
+            "",
+            "2 stick 1 -0.5",
+            "3 key Space",
+            "3\tpress   Jump");
+
+        Assert.Equal(
+        [
+            "0 Punch down", "1 Punch up", "2 stick 1 -0.5 held True", "3 Jump down", "3 key Space pressed",
+            "4 stick 0 0 held False", "4 key Space released",
+        ], seen);
+        Assert.Empty(_warnings);
+    }
+
+    [Fact]
+    public void A_key_struck_on_two_frames_running_is_pressed_twice()
+    {
+        var seen = Play(4, "2 key J", "1 key J");
+        Assert.Equal(["1 key J pressed", "2 key J pressed", "2 key J released", "3 key J released"], seen);
+    }
+
+    [Theory]
+    [InlineData("x press Punch")]
+    [InlineData("-1 press Punch")]
+    [InlineData("3")]
+    [InlineData("3 jump Punch")]
+    [InlineData("3 press")]
+    [InlineData("3 press Punch Kick")]
+    [InlineData("3 stick 1")]
+    [InlineData("3 stick left up")]
+    [InlineData("3 stick NaN 0")]
+    [InlineData("3 key")]
+    public void A_line_that_cannot_be_read_is_logged_with_its_number_and_the_run_goes_on(string bad)
+    {
+        var seen = Play(4, "# bad lines are skipped", bad, "1 press Kick");
+
+        Assert.Equal(["1 Kick down"], seen);
+        Assert.Equal($"[0] input script line 2: cannot read \"{bad}\"", Assert.Single(_warnings));
+    }
+
+    [Fact]
+    public void A_click_on_a_missing_button_logs_one_line_naming_the_script_line_in_its_frame()
+    {
+        Play(4, "0 press Punch", "2 click StartButton");
+
+        var warning = Assert.Single(_warnings);
+        Assert.StartsWith("[2] input script line 2 \"2 click StartButton\"", warning);
+        Assert.Contains("\"StartButton\"", warning);
+    }
+}
