@@ -6,51 +6,74 @@ namespace KnuckleLane.Engine;
 /// </summary>
 public sealed class SettingsStore : IDisposable
 {
-    enum Kind { Int, Float, String }
-    readonly Dictionary<string, (Kind Kind, object Value)> _values = new(StringComparer.Ordinal);
+    public const string FileName = "settings.db";
 
-    SettingsStore() { }
-    public static SettingsStore InMemory() => new();
+    readonly Dictionary<string, SettingValue> _values;
+    readonly SettingsDatabase? _database;
+    readonly DataFolderLock? _folderLock;
+
+    SettingsStore(Dictionary<string, SettingValue> values, SettingsDatabase? database, DataFolderLock? folderLock)
+    {
+        _values = values;
+        _database = database;
+        _folderLock = folderLock;
+    }
+
+    /// <summary>A store that keeps nothing past its own life.</summary>
+    public static SettingsStore InMemory() => new(new(StringComparer.Ordinal), null, null);
 
     /// <summary>
     /// Opens DIR/settings.db. A file that is no settings database is set aside and replaced (logged);
     /// a folder another running game holds is refused with <see cref="DataFolderInUseException"/>.
     /// </summary>
-    public static SettingsStore Open(string directory, Log log) => new();
+    public static SettingsStore Open(string directory, Log log) => Open(directory, text => log.Error(text));
 
+    internal static SettingsStore Open(string directory, Action<string> reportError)
+    {
+        Directory.CreateDirectory(directory);
+        var folderLock = DataFolderLock.Take(directory);
+        try
+        {
+            var database = SettingsDatabase.Open(Path.Combine(directory, FileName), reportError);
+            return new SettingsStore(database.Load(), database, folderLock);
+        }
+        catch
+        {
+            folderLock.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Raised after every write with the key and the value written.</summary>
     public event Action<string, object>? Changed;
 
     public bool HasKey(string key) => _values.ContainsKey(key);
-    public int GetInt(string key, int fallback = 0) => _values.TryGetValue(key, out var v) && v.Kind == Kind.Int ? (int)v.Value : fallback;
-    public float GetFloat(string key, float fallback = 0f) => _values.TryGetValue(key, out var v) && v.Kind == Kind.Float ? (float)v.Value : fallback;
-    public string GetString(string key, string fallback = "") => _values.TryGetValue(key, out var v) && v.Kind == Kind.String ? (string)v.Value : fallback;
+    public int GetInt(string key, int fallback = 0) => Read(key, SettingKind.Int) is { } v ? (int)v : fallback;
+    public float GetFloat(string key, float fallback = 0f) => Read(key, SettingKind.Float) is { } v ? (float)v : fallback;
+    public string GetString(string key, string fallback = "") => Read(key, SettingKind.String) is { } v ? (string)v : fallback;
 
-    public void SetInt(string key, int value) => Write(key, Kind.Int, value);
-    public void SetFloat(string key, float value) => Write(key, Kind.Float, value);
-    public void SetString(string key, string value) => Write(key, Kind.String, value);
-
-    void Write(string key, Kind kind, object value)
+    public void SetInt(string key, int value) => Write(key, new(SettingKind.Int, value));
+    public void SetFloat(string key, float value) => Write(key, new(SettingKind.Float, value));
+    public void SetString(string key, string value)
     {
-        _values[key] = (kind, value);
-        Changed?.Invoke(key, value);
+        ArgumentNullException.ThrowIfNull(value);
+        Write(key, new(SettingKind.String, value));
     }
 
-    public void Dispose() { }
-}
+    object? Read(string key, SettingKind kind) =>
+        _values.TryGetValue(key, out var v) && v.Kind == kind ? v.Value : null;
 
-/// <summary>Shorthand for the current runtime's settings store.</summary>
-public static class Settings
-{
-    static SettingsStore S => Runtime.Current.Settings;
-    public static bool HasKey(string key) => S.HasKey(key);
-    public static int GetInt(string key, int fallback = 0) => S.GetInt(key, fallback);
-    public static float GetFloat(string key, float fallback = 0f) => S.GetFloat(key, fallback);
-    public static string GetString(string key, string fallback = "") => S.GetString(key, fallback);
-    public static void SetInt(string key, int value) => S.SetInt(key, value);
-    public static void SetFloat(string key, float value) => S.SetFloat(key, value);
-    public static void SetString(string key, string value) => S.SetString(key, value);
-}
+    // The file first: a write that fails leaves memory as the file has it.
+    void Write(string key, SettingValue value)
+    {
+        _database?.Write(key, value);
+        _values[key] = value;
+        Changed?.Invoke(key, value.Value);
+    }
 
-/// <summary>Another running game holds the data folder.</summary>
-public sealed class DataFolderInUseException(string directory)
-    : Exception($"another KnuckleLane is already running on the data folder {directory}");
+    public void Dispose()
+    {
+        _database?.Dispose();
+        _folderLock?.Dispose();
+    }
+}

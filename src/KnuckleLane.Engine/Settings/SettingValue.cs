@@ -1,0 +1,31 @@
+namespace KnuckleLane.Engine;
+
+enum SettingKind { Int, Float, String }
+
+/// <summary>A stored setting: its kind and the boxed int, float or string.</summary>
+readonly record struct SettingValue(SettingKind Kind, object Value)
+{
+    /// <summary>The kind's name in the database's type column.</summary>
+    public string TypeName => Kind switch
+    {
+        SettingKind.Int => "int",
+        SettingKind.Float => "float",
+        _ => "string",
+    };
+
+    /// <summary>
+    /// The value as the database holds it. A float keeps its 32-bit pattern as an integer, so every float
+    /// (-0, NaN payloads included) reads back bit for bit; a REAL column would turn NaN into NULL.
+    /// </summary>
+    public object Stored => Value is float f ? BitConverter.SingleToInt32Bits(f) : Value;
+
+    /// <summary>The setting a database row holds, or null for a row no store writes (it reads as missing).</summary>
+    public static SettingValue? FromRow(string type, object stored) => (type, stored) switch
+    {
+        ("int", long n) when n is >= int.MinValue and <= int.MaxValue => new(SettingKind.Int, (int)n),
+        ("float", long n) when n is >= int.MinValue and <= int.MaxValue =>
+            new(SettingKind.Float, BitConverter.Int32BitsToSingle((int)n)),
+        ("string", string s) => new(SettingKind.String, s),
+        _ => null,
+    };
+}

@@ -1,0 +1,14 @@
+namespace KnuckleLane.Engine;
+
+/// <summary>Shorthand for the current runtime's settings store.</summary>
+public static class Settings
+{
+    static SettingsStore S => Runtime.Current.Settings;
+    public static bool HasKey(string key) => S.HasKey(key);
+    public static int GetInt(string key, int fallback = 0) => S.GetInt(key, fallback);
+    public static float GetFloat(string key, float fallback = 0f) => S.GetFloat(key, fallback);
+    public static string GetString(string key, string fallback = "") => S.GetString(key, fallback);
+    public static void SetInt(string key, int value) => S.SetInt(key, value);
+    public static void SetFloat(string key, float value) => S.SetFloat(key, value);
+    public static void SetString(string key, string value) => S.SetString(key, value);
+}
