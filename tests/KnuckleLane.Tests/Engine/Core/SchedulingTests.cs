@@ -10,22 +10,22 @@ public class SchedulingTests : IDisposable
 
     sealed class Waiter : Component
     {
-        public readonly List<string> Log = new();
-        public void Ready() => Log.Add($"Ready@{Time.FrameCount}");
-        public void Other() => Log.Add("Other");
+        public readonly List<string> Notes = new();
+        public void Ready() => Notes.Add($"Ready@{Time.FrameCount}");
+        public void Other() => Notes.Add("Other");
 
-        public IEnumerator Scaled(float s) { yield return Wait.Seconds(s); Log.Add($"scaled@{Time.FrameCount}"); }
-        public IEnumerator Real(float s) { yield return Wait.RealSeconds(s); Log.Add($"real@{Time.FrameCount}"); }
+        public IEnumerator Scaled(float s) { yield return Wait.Seconds(s); Notes.Add($"scaled@{Time.FrameCount}"); }
+        public IEnumerator Real(float s) { yield return Wait.RealSeconds(s); Notes.Add($"real@{Time.FrameCount}"); }
         public IEnumerator Frames()
         {
-            Log.Add($"f@{Time.FrameCount}");
+            Notes.Add($"f@{Time.FrameCount}");
             yield return null;
-            Log.Add($"f@{Time.FrameCount}");
+            Notes.Add($"f@{Time.FrameCount}");
             yield return null;
-            Log.Add($"f@{Time.FrameCount}");
+            Notes.Add($"f@{Time.FrameCount}");
         }
-        public IEnumerator Outer() { Log.Add("outer"); yield return Inner(); Log.Add("outer-after"); }
-        IEnumerator Inner() { Log.Add("inner"); yield return null; Log.Add("inner-end"); }
+        public IEnumerator Outer() { Notes.Add("outer"); yield return Inner(); Notes.Add("outer-after"); }
+        IEnumerator Inner() { Notes.Add("inner"); yield return null; Notes.Add("inner-end"); }
     }
 
     Waiter NewWaiter()
@@ -42,12 +42,12 @@ public class SchedulingTests : IDisposable
         w.Invoke("Ready", 0.1f);
         Assert.True(w.IsInvoking("Ready"));
         _w.Step(5);
-        Assert.Empty(w.Log);
+        Assert.Empty(w.Notes);
         _w.Step(2);
-        Assert.Single(w.Log);
+        Assert.Single(w.Notes);
         Assert.False(w.IsInvoking("Ready"));
         _w.Step(10);
-        Assert.Single(w.Log);
+        Assert.Single(w.Notes);
     }
 
     [Fact]
@@ -58,13 +58,13 @@ public class SchedulingTests : IDisposable
         w.Invoke("Other", 0.05f);
         w.CancelInvoke("Ready");
         _w.Step(10);
-        Assert.Equal(new[] { "Other" }, w.Log);
+        Assert.Equal(new[] { "Other" }, w.Notes);
 
         w.Invoke("Ready", 0.05f);
         w.Invoke("Other", 0.05f);
         w.CancelInvoke();
         _w.Step(10);
-        Assert.Equal(new[] { "Other" }, w.Log);
+        Assert.Equal(new[] { "Other" }, w.Notes);
     }
 
     [Fact]
@@ -76,13 +76,13 @@ public class SchedulingTests : IDisposable
         w.StartSequence(w.Scaled(0.1f));
         w.StartSequence(w.Real(0.1f));
         _w.Step(30);
-        Assert.Equal(new[] { "real@6" }, w.Log);
+        Assert.Equal(new[] { "real@6" }, w.Notes);
 
         Time.TimeScale = 1f;
         _w.Step(7);
-        Assert.Equal(3, w.Log.Count);
-        Assert.Contains(w.Log, l => l.StartsWith("scaled@"));
-        Assert.Contains(w.Log, l => l.StartsWith("Ready@"));
+        Assert.Equal(3, w.Notes.Count);
+        Assert.Contains(w.Notes, l => l.StartsWith("scaled@"));
+        Assert.Contains(w.Notes, l => l.StartsWith("Ready@"));
     }
 
     [Fact]
@@ -90,11 +90,11 @@ public class SchedulingTests : IDisposable
     {
         var w = NewWaiter();
         w.StartSequence(w.Frames());
-        Assert.Equal(new[] { "f@1" }, w.Log);
+        Assert.Equal(new[] { "f@1" }, w.Notes);
         _w.Step();
-        Assert.Equal(new[] { "f@1", "f@1" }, w.Log); // resumed in frame 1's sequence phase
+        Assert.Equal(new[] { "f@1", "f@1" }, w.Notes); // resumed in frame 1's sequence phase
         _w.Step();
-        Assert.Equal(new[] { "f@1", "f@1", "f@2" }, w.Log);
+        Assert.Equal(new[] { "f@1", "f@1", "f@2" }, w.Notes);
     }
 
     [Fact]
@@ -102,9 +102,9 @@ public class SchedulingTests : IDisposable
     {
         var w = NewWaiter();
         w.StartSequence(w.Outer());
-        Assert.Equal(new[] { "outer", "inner" }, w.Log);
+        Assert.Equal(new[] { "outer", "inner" }, w.Notes);
         _w.Step();
-        Assert.Equal(new[] { "outer", "inner", "inner-end", "outer-after" }, w.Log);
+        Assert.Equal(new[] { "outer", "inner", "inner-end", "outer-after" }, w.Notes);
     }
 
     [Fact]
@@ -116,14 +116,14 @@ public class SchedulingTests : IDisposable
         w.StopSequence(a);
         Assert.False(a.IsRunning);
         _w.Step(10);
-        Assert.Single(w.Log);
-        Assert.StartsWith("real@", w.Log[0]);
+        Assert.Single(w.Notes);
+        Assert.StartsWith("real@", w.Notes[0]);
 
         w.StartSequence(w.Scaled(0.05f));
         w.StartSequence(w.Real(0.05f));
         w.StopAllSequences();
         _w.Step(10);
-        Assert.Single(w.Log);
+        Assert.Single(w.Notes);
     }
 
     [Fact]
@@ -134,6 +134,6 @@ public class SchedulingTests : IDisposable
         w.GameObject.SetActive(false);
         w.GameObject.SetActive(true);
         _w.Step(10);
-        Assert.Empty(w.Log);
+        Assert.Empty(w.Notes);
     }
 }
