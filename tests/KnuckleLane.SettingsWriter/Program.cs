@@ -1,9 +1,8 @@
 using System.Globalization;
 using KnuckleLane.Engine;
 
-// A separate process for the settings store's durability test and its write benchmark:
+// A separate process for the settings store's durability test:
 //   write DIR COUNT   writes the keys of WrittenKeys one by one, printing each index once its write has returned
-//   bench DIR         times SettingsBenchmark.Writes writes in a scratch store under DIR
 switch (args)
 {
     case ["write", var dir, var count]:
@@ -18,12 +17,7 @@ switch (args)
             }
         }
         return 0;
-    case ["bench", var dir]:
-        var elapsed = SettingsBenchmark.Run(dir);
-        Console.Out.WriteLine(FormattableString.Invariant(
-            $"{SettingsBenchmark.Writes} settings writes: {elapsed.TotalSeconds:0.000} s"));
-        return 0;
     default:
-        Console.Error.WriteLine("usage: KnuckleLane.SettingsWriter write DIR COUNT | bench DIR");
+        Console.Error.WriteLine("usage: KnuckleLane.SettingsWriter write DIR COUNT");
         return 2;
 }
