@@ -14,7 +14,8 @@ public enum ForceMode
 /// <summary>
 /// A moving body: velocity, gravity and pushes. Each physics step a body that is not kinematic gains gravity,
 /// moves by its velocity and is then kept out of floors, walls and other bodies. Rotation is never simulated.
-/// Colliders on its object and on its children belong to it.
+/// Colliders on its object and on its children belong to it. A body has no on/off switch of its own: it takes
+/// part while its object is active; <see cref="IsKinematic"/> and <see cref="DetectCollisions"/> hold it back.
 /// </summary>
 public sealed class Rigidbody : Component
 {
@@ -30,6 +31,8 @@ public sealed class Rigidbody : Component
     /// <summary>Moved only by code: no gravity, no integration, pushes are ignored; it still pushes others.</summary>
     public bool IsKinematic { get; set; }
     public float Mass { get => _mass; set => _mass = value > 1e-6f ? value : 1e-6f; }
+    /// <summary>Linear damping per second: each step the velocity is divided by (1 + drag × step). Stops pushed props sliding forever.</summary>
+    public float Drag { get; set; }
 
     /// <summary>The body's world position (its object's).</summary>
     public Vector3 Position { get => Transform.Position; set => Transform.Position = value; }

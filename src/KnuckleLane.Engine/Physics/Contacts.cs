@@ -27,7 +27,7 @@ public sealed partial class PhysicsWorld
             {
                 ref var a = ref _entries[i];
                 ref var b = ref _entries[j];
-                if ((a.Body < 0 && b.Body < 0) || a.Body == b.Body && a.Body >= 0 || !Collide(a, b)) continue;
+                if ((a.Body < 0 && b.Body < 0) || (a.Body >= 0 && a.Body == b.Body) || !Collide(a, b)) continue;
                 var trigger = a.Trigger || b.Trigger;
                 var margin = trigger ? 0f : ContactOffset;
                 if (!a.Shape.BoundsOverlap(b.Shape, margin)) continue;

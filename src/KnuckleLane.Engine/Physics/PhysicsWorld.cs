@@ -94,6 +94,7 @@ public sealed partial class PhysicsWorld
             if (b.IsKinematic || !b.GameObject.ActiveInHierarchy) continue;
             var v = b.Velocity;
             if (b.UseGravity) v += g;
+            if (b.Drag > 0f) v /= 1f + b.Drag * dt;
             b.Velocity = v;
             if (v != Vector3.Zero) b.Transform.Position += v * dt;
         }

@@ -5,13 +5,11 @@ namespace KnuckleLane.Engine;
 /// <summary>Whether a query sees trigger colliders.</summary>
 public enum QueryTriggers { Include, Ignore }
 
-/// <summary>
-/// Queries see the colliders of active objects whose collider component is enabled, except those on a body
-/// with collisions off, filtered by layer mask and (by default included) triggers. They read the transforms
-/// as they are at the call, and list colliders in creation order; rays list hits nearest first. A rotation
-/// left at its default (all zero) means unrotated. The NonAlloc forms fill the caller's buffer and return
-/// how many they wrote, for use every frame.
-/// </summary>
+// Queries see the colliders of active objects whose collider component is enabled, except those on a body
+// with collisions off, filtered by layer mask and triggers (included unless asked otherwise). They read the
+// transforms as they are at the call and list colliders in creation order; rays list hits nearest first. A
+// rotation left at its default (all zero) means unrotated. The NonAlloc forms fill the caller's buffer and
+// return how many they wrote, for use every frame.
 public sealed partial class PhysicsWorld
 {
     Collider[] _overlapScratch = new Collider[64];

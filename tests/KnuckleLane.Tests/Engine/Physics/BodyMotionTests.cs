@@ -123,6 +123,21 @@ public sealed class BodyMotionTests : IDisposable
         Assert.Equal(new Vector3(5f, 3f, 0f), kinematic.Position);
     }
 
+    [Fact]
+    public void Drag_brings_a_pushed_body_to_a_stop()
+    {
+        Floor();
+        var dummy = Unit("Dummy", Vector3.Zero);
+        dummy.Drag = 5f;
+        dummy.Velocity = new Vector3(5f, 0f, 0f);
+
+        _world.StepSeconds(3f);
+
+        // each step keeps 1 / 1.1 of the speed: 0.1 m, then 0.1 / 1.1 m ... about 1 m in all
+        Assert.InRange(dummy.Position.X, 0.99f, 1.001f);
+        Assert.InRange(dummy.Velocity.X, 0f, 0.01f);
+    }
+
     [Theory]
     [InlineData(false, -0.01f)] // lands on the floor
     [InlineData(true, -5f)]     // its layer ignores the floor's: falls through
