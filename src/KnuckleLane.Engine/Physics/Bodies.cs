@@ -2,50 +2,70 @@ using System.Numerics;
 
 namespace KnuckleLane.Engine;
 
-/// <summary>A moving body: velocity, gravity and the explosion push. Rotation is never simulated.</summary>
+/// <summary>How a push changes a body's velocity.</summary>
+public enum ForceMode
+{
+    /// <summary>A change of momentum: the velocity changes by force / mass.</summary>
+    Impulse,
+    /// <summary>The velocity changes by the given amount whatever the mass.</summary>
+    VelocityChange,
+}
+
+/// <summary>
+/// A moving body: velocity, gravity and pushes. Each physics step a body that is not kinematic gains gravity,
+/// moves by its velocity and is then kept out of floors, walls and other bodies. Rotation is never simulated.
+/// Colliders on its object and on its children belong to it. A body has no on/off switch of its own: it takes
+/// part while its object is active; <see cref="IsKinematic"/> and <see cref="DetectCollisions"/> hold it back.
+/// </summary>
 public sealed class Rigidbody : Component
 {
+    float _mass = 1f;
+
+    /// <summary>Index in the world's body list during a step.</summary>
+    internal int StepIndex;
+
     public Vector3 Velocity { get; set; }
     public bool UseGravity { get; set; } = true;
+    /// <summary>Off: its colliders neither collide nor show up in queries; the body still moves.</summary>
     public bool DetectCollisions { get; set; } = true;
-    /// <summary>Moved only by code: no gravity, no integration, still pushes others.</summary>
+    /// <summary>Moved only by code: no gravity, no integration, pushes are ignored; it still pushes others.</summary>
     public bool IsKinematic { get; set; }
-    public float Mass { get; set; } = 1f;
+    public float Mass { get => _mass; set => _mass = value > 1e-6f ? value : 1e-6f; }
+    /// <summary>Linear damping per second: each step the velocity is divided by (1 + drag × step). Stops pushed props sliding forever.</summary>
+    public float Drag { get; set; }
 
-    public void AddExplosionForce(float force, Vector3 position, float radius, float upwardsModifier = 0f) { }
-}
+    /// <summary>The body's world position (its object's).</summary>
+    public Vector3 Position { get => Transform.Position; set => Transform.Position = value; }
 
-public abstract class Collider : Component
-{
-    public bool IsTrigger { get; set; }
-    public Vector3 Center { get; set; }
-    public Rigidbody? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>();
-}
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Impulse)
+    {
+        if (IsKinematic) return;
+        Velocity += mode == ForceMode.Impulse ? force / _mass : force;
+    }
 
-public sealed class BoxCollider : Collider
-{
-    public Vector3 Size { get; set; } = Vector3.One;
-}
+    /// <summary>
+    /// The push of a blast at <paramref name="position"/>: away from the point, full at the centre and falling
+    /// off linearly to nothing at <paramref name="radius"/> (a radius of 0 or less does not fall off). The
+    /// direction is taken from a centre <paramref name="upwardsModifier"/> below the point, which lifts the
+    /// body; the distance for the fall-off is measured from the point itself to the body's position.
+    /// </summary>
+    public void AddExplosionForce(float force, Vector3 position, float radius, float upwardsModifier = 0f,
+        ForceMode mode = ForceMode.Impulse)
+    {
+        var at = Position;
+        var falloff = 1f;
+        if (radius > 0f)
+        {
+            var dist = Vector3.Distance(at, position);
+            if (dist >= radius) return;
+            falloff = 1f - dist / radius;
+        }
+        var away = at - (position - Vector3.UnitY * upwardsModifier);
+        var len = away.Length();
+        var dir = len > 1e-6f ? away / len : Vector3.UnitY;
+        AddForce(dir * (force * falloff), mode);
+    }
 
-public sealed class SphereCollider : Collider
-{
-    public float Radius { get; set; } = 0.5f;
-}
-
-public sealed class CapsuleCollider : Collider
-{
-    public float Radius { get; set; } = 0.5f;
-    public float Height { get; set; } = 2f;
-    /// <summary>Axis of the capsule: 0 x, 1 y, 2 z.</summary>
-    public int Direction { get; set; } = 1;
-}
-
-/// <summary>A contact with another collider, as contact callbacks receive it.</summary>
-public sealed class Collision
-{
-    public Collision(Collider collider, Vector3 point, Vector3 normal) { Collider = collider; Point = point; Normal = normal; }
-    public Collider Collider { get; }
-    public GameObject GameObject => Collider.GameObject;
-    public Vector3 Point { get; }
-    public Vector3 Normal { get; }
+    protected internal override void Awake() => Runtime.Physics.Add(this);
+    protected internal override void OnDestroy() => Runtime.Physics.Remove(this);
 }
