@@ -9,5 +9,6 @@ public static class ProcessWideState
         HealthSystem.ResetListeners();
         GlobalGameSettings.Reset();
         Combat.InputManager.ResetStatics();
+        Flow.GameManager1.Reset();
     }
 }
