@@ -28,7 +28,12 @@ internal sealed class PointerRouter
     public void Down(Vector2 position, int id)
     {
         var p = Get(id);
-        if (p.Held) Up(p.Position, id); // a press that never saw its release ends first
+        if (p.Held)
+        {
+            // a press whose release never came ends first, without a click
+            p.Clicked = null;
+            Up(p.Position, id);
+        }
         p.Held = true;
         p.Dragging = false;
         p.Position = p.PressPosition = position;
