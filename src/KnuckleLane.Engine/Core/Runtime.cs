@@ -110,6 +110,7 @@ public sealed class Runtime : IDisposable
         Scheduler.RunDue();
         Animation.Update(Clock.FrameDelta);
         ForEachStarted("LateUpdate", static c => c.LateUpdate());
+        Audio.Update();
 
         DestroyDue();
         Scenes.EndOfFrame();
