@@ -10,5 +10,6 @@ public static class ProcessWideState
         GlobalGameSettings.Reset();
         Combat.InputManager.ResetStatics();
         Flow.GameManager1.Reset();
+        Presentation.GlobalAudioPlayer.Reset();
     }
 }
