@@ -36,6 +36,7 @@ public sealed class Runtime : IDisposable
         Animation = new AnimationSystem(this);
         Audio = new AudioSystem(this);
         Interface = new InterfaceSystem(this);
+        Pictures = new PictureLibrary();
         Input = new InputState();
         Settings = SettingsStore.InMemory();
     }
@@ -51,6 +52,7 @@ public sealed class Runtime : IDisposable
     public AnimationSystem Animation { get; }
     public AudioSystem Audio { get; }
     public InterfaceSystem Interface { get; }
+    public PictureLibrary Pictures { get; }
     public InputState Input { get; }
     internal Lifecycle Lifecycle { get; }
     internal Scheduler Scheduler { get; }
