@@ -16,6 +16,7 @@ public sealed class Joy_Stick_Handler : Component
     public float speed = 10f;
     /// <summary>The ring, carrying the <see cref="UIJoystick"/>; its first child is the knob.</summary>
     public GameObject? Joy_Stick_Outer;
+    /// <summary>The knob object, the ring's first child.</summary>
     public GameObject? Joy_Stick_Inner;
     /// <summary>Off until the level's start button is pressed, and while the game is paused.</summary>
     public bool Can_Use_Joystick;
