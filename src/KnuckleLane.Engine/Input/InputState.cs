@@ -28,6 +28,13 @@ public sealed class InputState
     public bool WasKeyPressed(string key) => _pressed.Contains(key);
     public bool WasKeyReleased(string key) => _released.Contains(key);
 
+    readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
+
+    /// <summary>A device axis by name ("PadLeftX", "PadLeftY"), -1..1; it holds its value until set again.</summary>
+    public void SetAxis(string axis, float value) => _axes[axis] = value;
+    /// <summary>The axis's last value; 0 for one never set.</summary>
+    public float GetAxis(string axis) => _axes.GetValueOrDefault(axis);
+
     /// <summary>Called by the host after each frame: pressed and released last one frame.</summary>
     public void EndFrame() { _pressed.Clear(); _released.Clear(); }
 }

@@ -1,0 +1,42 @@
+using KnuckleLane.Engine;
+using Raylib_cs;
+
+namespace KnuckleLane.Desktop.Window;
+
+/// <summary>
+/// Reports the keyboard and the first gamepad to the game by name: keys and pad buttons pressed or released this
+/// frame, and the left stick as two axes (+1 right, +1 up). A pad that goes away lets go of everything it held.
+/// </summary>
+sealed class DeviceInput
+{
+    const int Pad = 0;
+    bool _padConnected;
+
+    public void Poll(InputState input)
+    {
+        foreach (var (key, name) in KeyNames.Keys)
+        {
+            if (Raylib.IsKeyPressed(key)) input.KeyDown(name);
+            if (Raylib.IsKeyReleased(key)) input.KeyUp(name);
+        }
+
+        if (Raylib.IsGamepadAvailable(Pad))
+        {
+            _padConnected = true;
+            foreach (var (button, name) in KeyNames.PadButtons)
+            {
+                if (Raylib.IsGamepadButtonPressed(Pad, button)) input.KeyDown(name);
+                if (Raylib.IsGamepadButtonReleased(Pad, button)) input.KeyUp(name);
+            }
+            input.SetAxis(KeyNames.PadLeftX, Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX));
+            input.SetAxis(KeyNames.PadLeftY, -Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
+        }
+        else if (_padConnected)
+        {
+            _padConnected = false;
+            foreach (var (_, name) in KeyNames.PadButtons) input.KeyUp(name);
+            input.SetAxis(KeyNames.PadLeftX, 0f);
+            input.SetAxis(KeyNames.PadLeftY, 0f);
+        }
+    }
+}
