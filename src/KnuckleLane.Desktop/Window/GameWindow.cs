@@ -17,6 +17,7 @@ sealed class GameWindow : IDisposable
     const float LongestFrame = 0.1f;
 
     readonly SceneRenderer _scene;
+    readonly UiFonts _fonts;
     readonly DeviceInput _devices = new();
 
     public GameWindow(Log log)
@@ -29,6 +30,7 @@ sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(TargetFps);
         _scene = new SceneRenderer();
+        _fonts = new UiFonts(log);
         log.Info($"window open at {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}");
     }
 
@@ -67,6 +69,7 @@ sealed class GameWindow : IDisposable
     public void Dispose()
     {
         _scene.Dispose();
+        _fonts.Dispose();
         Raylib.CloseWindow();
     }
 }
