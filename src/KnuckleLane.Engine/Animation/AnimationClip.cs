@@ -1,5 +1,0 @@
-namespace KnuckleLane.Engine;
-
-public sealed class AnimationClip
-{
-}
