@@ -21,7 +21,6 @@ public sealed class AnimatorState
     public string Name { get; }
     public AnimationClip Clip { get; }
     public float Speed { get; }
-    public IReadOnlyList<AnimatorTransition> Exits => Transitions;
 
     /// <summary>A transition out of this state, tried in the order added.</summary>
     public AnimatorTransition To(AnimatorState destination)
@@ -54,5 +53,4 @@ public readonly struct AnimatorStateInfo
     public string Name => State.Name;
     /// <summary>Time in the state over the clip's length: 1 at the end of the first pass, counting on through loops.</summary>
     public float NormalizedTime { get; }
-    public bool IsName(string name) => State.Name == name;
 }

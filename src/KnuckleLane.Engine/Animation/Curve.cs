@@ -16,9 +16,6 @@ public sealed class Curve
         _track = new KeyTrack(mode, times, values, 1);
     }
 
-    /// <summary>The time of the last key.</summary>
-    public float EndTime => _track.EndTime;
-
     public float Evaluate(float time)
     {
         _track.Locate(time, out var key, out var u);

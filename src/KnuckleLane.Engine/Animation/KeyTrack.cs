@@ -34,8 +34,6 @@ internal sealed class KeyTrack
         if (_smooth) ComputeSlopes();
     }
 
-    public float EndTime => _times[^1];
-
     void ComputeSlopes()
     {
         for (var k = 1; k < _times.Length - 1; k++)

@@ -53,7 +53,6 @@ public sealed class LegacyAnimation : AnimatedComponent
     /// <summary>True while a clip plays: a looping clip until another starts, a clip played once until its end.</summary>
     public bool IsPlaying { get; private set; }
     public bool IsPlayingClip(string name) => IsPlaying && _clip!.Name == name;
-    public string? CurrentClip => _clip?.Name;
 
     /// <summary>Starts a clip from its beginning at full weight.</summary>
     public void Play(string name) => Begin(name, 0f);

@@ -1,7 +1,7 @@
 namespace KnuckleLane.Engine;
 
 /// <summary>A curve of a named float channel of a property clip; a <see cref="LegacyAnimation"/> binds the name to a setter.</summary>
-public sealed class FloatTrack
+internal sealed class FloatTrack
 {
     internal FloatTrack(string channel, Curve curve)
     {
@@ -33,8 +33,6 @@ public sealed class PropertyClip
     public string Name { get; }
     public float Length { get; }
     public bool Loop { get; }
-    public IReadOnlyList<TransformTrack> Curves => Tracks;
-    public IReadOnlyList<FloatTrack> Floats => FloatTracks;
 
     public PropertyClip Position(Interpolation mode, params VectorKey[] localPositions) => Track(TrackProperty.Position, mode, localPositions);
     public PropertyClip Scale(Interpolation mode, params VectorKey[] localScales) => Track(TrackProperty.Scale, mode, localScales);

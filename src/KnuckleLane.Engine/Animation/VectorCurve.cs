@@ -27,9 +27,6 @@ public sealed class VectorCurve
         _track = new KeyTrack(mode, times, values, 3);
     }
 
-    /// <summary>The time of the last key.</summary>
-    public float EndTime => _track.EndTime;
-
     public Vector3 Evaluate(float time)
     {
         _track.Locate(time, out var key, out var u);
