@@ -16,6 +16,9 @@ public sealed class IngameGui : Component
     public GameObject[] UI_Buttons_Game = Array.Empty<GameObject>();
     public GameObject? store_panel;
     public GameObject? vocals_sound;
+    public Text? power_text;
+    public Text? medic_text;
+    public Text? butt_kick_text;
 
     protected override void Awake()
     {
@@ -41,6 +44,19 @@ public sealed class IngameGui : Component
         vocals_sound?.SetActive(false);
         game_status = status;
         game_ended_bool = true;
+    }
+
+    /// <summary>Shows the three consumable counters.</summary>
+    public void set_items_gui_values(int power_value, int medic_pack_value, int butt_Kick)
+    {
+        Show(power_text, power_value);
+        Show(medic_text, medic_pack_value);
+        Show(butt_kick_text, butt_Kick);
+    }
+
+    static void Show(Text? label, int value)
+    {
+        if (label != null) label.Value = value.ToString(CultureInfo.InvariantCulture);
     }
 
     public void make_controls_false() => controls?.SetActive(false);
