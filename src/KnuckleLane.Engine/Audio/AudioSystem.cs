@@ -1,11 +1,82 @@
+using System.Numerics;
+
 namespace KnuckleLane.Engine;
 
-/// <summary>The audio model: sources play clips; the host turns what plays into sound.</summary>
+/// <summary>
+/// The audio model: the voices playing, advanced on the real clock at the end of each frame, so sound runs on
+/// while the time scale is 0 (a pause menu keeps its music, a click still sounds). Headless nothing is heard,
+/// but what plays is known. The host reads <see cref="Voices"/> after each frame and plays them.
+/// </summary>
 public sealed class AudioSystem
 {
     readonly Runtime _rt;
+    readonly List<Voice> _voices = new();
+    readonly List<AudioListener> _listeners = new();
+    float _volume = 1f;
+    long _nextVoice;
+
     internal AudioSystem(Runtime rt) => _rt = rt;
 
     /// <summary>Silences everything without stopping it.</summary>
     public bool Muted { get; set; }
+    public float Volume { get => _volume; set => _volume = MathEx.Clamp01(value); }
+
+    /// <summary>The voices playing, oldest first.</summary>
+    public IReadOnlyList<Voice> Voices => _voices;
+
+    /// <summary>The first active listener, or null.</summary>
+    public AudioListener? Listener => _listeners.Count > 0 ? _listeners[0] : null;
+
+    internal void Add(AudioListener l) => _listeners.Add(l);
+    internal void Remove(AudioListener l) => _listeners.Remove(l);
+
+    internal void Start(AudioSource source, AudioClip clip, float volumeScale, bool oneShot)
+    {
+        var v = new Voice(++_nextVoice, source, clip, volumeScale, oneShot, _rt.Clock.RealNow);
+        Refresh(v);
+        _voices.Add(v);
+    }
+
+    internal void Stop(AudioSource source, bool oneShots)
+    {
+        for (var i = _voices.Count - 1; i >= 0; i--)
+            if (_voices[i].Source == source && (oneShots || !_voices[i].OneShot)) _voices.RemoveAt(i);
+    }
+
+    internal bool IsPlaying(AudioSource source)
+    {
+        for (var i = 0; i < _voices.Count; i++) if (_voices[i].Source == source) return true;
+        return false;
+    }
+
+    /// <summary>Ends the voices whose clip has run out and refreshes the rest.</summary>
+    internal void Update()
+    {
+        for (var i = 0; i < _voices.Count; i++)
+        {
+            var v = _voices[i];
+            var played = _rt.Clock.RealNow - v.StartTime;
+            if (!v.Loop && played >= v.Clip.Length - 1e-6) { _voices.RemoveAt(i--); continue; }
+            Refresh(v);
+        }
+    }
+
+    void Refresh(Voice v)
+    {
+        var length = v.Clip.Length;
+        var played = _rt.Clock.RealNow - v.StartTime;
+        v.Time = length > 0f ? (float)(played % length) : 0f;
+        var source = v.Source;
+        v.Position = source.Transform.Position;
+        var gain = 1f;
+        v.Pan = 0f;
+        if (source.Spatial && Listener is { } listener)
+        {
+            var offset = v.Position - listener.Transform.Position;
+            var distance = offset.Length();
+            if (distance > source.MinDistance) gain = source.MinDistance / distance;
+            if (distance > 1e-6f) v.Pan = Vector3.Dot(offset / distance, listener.Transform.Right);
+        }
+        v.Volume = Muted || source.Mute ? 0f : _volume * source.Volume * v.VolumeScale * gain;
+    }
 }

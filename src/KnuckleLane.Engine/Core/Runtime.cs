@@ -23,6 +23,7 @@ public sealed class Runtime : IDisposable
     public Runtime(ulong seed = 0)
     {
         _current = this;
+        Layers.Reset(); // layer names are the content's, installed anew with each run
         Clock = new Clock(this);
         Trace = new Trace(this);
         Log = new Log(this);
@@ -36,6 +37,7 @@ public sealed class Runtime : IDisposable
         Animation = new AnimationSystem(this);
         Audio = new AudioSystem(this);
         Interface = new InterfaceSystem(this);
+        Pictures = new PictureLibrary();
         Input = new InputState();
         Settings = SettingsStore.InMemory();
     }
@@ -51,6 +53,7 @@ public sealed class Runtime : IDisposable
     public AnimationSystem Animation { get; }
     public AudioSystem Audio { get; }
     public InterfaceSystem Interface { get; }
+    public PictureLibrary Pictures { get; }
     public InputState Input { get; }
     internal Lifecycle Lifecycle { get; }
     internal Scheduler Scheduler { get; }
@@ -110,6 +113,7 @@ public sealed class Runtime : IDisposable
         Scheduler.RunDue();
         Animation.Update(Clock.FrameDelta);
         ForEachStarted("LateUpdate", static c => c.LateUpdate());
+        Audio.Update();
 
         DestroyDue();
         Scenes.EndOfFrame();

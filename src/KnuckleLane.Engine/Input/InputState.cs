@@ -4,7 +4,8 @@ namespace KnuckleLane.Engine;
 
 /// <summary>
 /// Keyboard keys by name, as the host or an input script reports them, and the virtual pad: named actions
-/// pressed and released and a direction stick, raised the way the on-screen controls raise them.
+/// pressed and released and a direction stick, raised the way the on-screen controls raise them; and the
+/// mouse and touches, as the interface's pointer input feeds them.
 /// </summary>
 public sealed class InputState
 {
@@ -35,6 +36,25 @@ public sealed class InputState
     /// <summary>The axis's last value; 0 for one never set.</summary>
     public float GetAxis(string axis) => _axes.GetValueOrDefault(axis);
 
+    /// <summary>The mouse pointer in reference units (y up); it keeps its last place when released.</summary>
+    public Vector2 PointerPosition { get; private set; }
+    public bool PointerHeld { get; private set; }
+    public bool PointerPressed { get; private set; }
+    public bool PointerReleased { get; private set; }
+    /// <summary>Fingers down (pointers other than the mouse); 0 on the desktop.</summary>
+    public int TouchCount { get; private set; }
+
+    internal void MouseMoved(Vector2 position) => PointerPosition = position;
+    internal void MousePressed(Vector2 position) { PointerPosition = position; PointerHeld = true; PointerPressed = true; }
+    internal void MouseReleased(Vector2 position) { PointerPosition = position; PointerHeld = false; PointerReleased = true; }
+    internal void TouchBegan() => TouchCount++;
+    internal void TouchEnded() => TouchCount--;
+
     /// <summary>Called by the host after each frame: pressed and released last one frame.</summary>
-    public void EndFrame() { _pressed.Clear(); _released.Clear(); }
+    public void EndFrame()
+    {
+        _pressed.Clear();
+        _released.Clear();
+        PointerPressed = PointerReleased = false;
+    }
 }

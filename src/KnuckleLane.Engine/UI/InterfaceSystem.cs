@@ -1,14 +1,119 @@
+using System.Numerics;
+
 namespace KnuckleLane.Engine;
 
-/// <summary>The interface model: canvases in a 1280x720 reference space, hit-tested front to back.</summary>
+/// <summary>
+/// The interface model: canvases in a 1280x720 reference space (y up, origin at the bottom-left corner),
+/// drawn back to front and hit-tested front to back. Pointer input arrives in reference units, from the host
+/// or an input script, and is routed at once to the handlers under it.
+/// </summary>
 public sealed class InterfaceSystem
 {
     public const float ReferenceWidth = 1280f;
     public const float ReferenceHeight = 720f;
 
     readonly Runtime _rt;
-    internal InterfaceSystem(Runtime rt) => _rt = rt;
+    readonly List<Canvas> _canvases = new();
+    readonly List<Graphic> _graphics = new();
+    readonly PointerRouter _router;
 
-    /// <summary>A pointer press and release on the active button whose object has this name; false when there is none.</summary>
-    public bool ClickButton(string objectName) => false;
+    internal InterfaceSystem(Runtime rt)
+    {
+        _rt = rt;
+        _router = new PointerRouter(rt, this);
+    }
+
+    /// <summary>Reference-space movement before a drag that would take a press away from the pressed object begins.</summary>
+    public float DragThreshold { get => _router.DragThreshold; set => _router.DragThreshold = value; }
+
+    internal void Add(Canvas c) => _canvases.Add(c);
+    internal void Remove(Canvas c) => _canvases.Remove(c);
+
+    /// <summary>
+    /// The graphics to draw this frame, back to front: canvases by sort order, and within a canvas each object
+    /// before its children and earlier siblings before later ones. Active, enabled graphics only; the list is
+    /// reused by the next call.
+    /// </summary>
+    public IReadOnlyList<Graphic> CollectGraphics()
+    {
+        _graphics.Clear();
+        SortCanvases();
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            if (c.IsActiveAndEnabled) Collect(c.GameObject, null, root: true);
+        }
+        return _graphics;
+    }
+
+    /// <summary>The front-most raycast target under a reference point, or null.</summary>
+    public Graphic? Raycast(Vector2 point)
+    {
+        var graphics = CollectGraphics();
+        for (var i = graphics.Count - 1; i >= 0; i--)
+            if (graphics[i].Catches(point)) return graphics[i];
+        return null;
+    }
+
+    public void PointerDown(Vector2 position, int pointerId = 0) => _router.Down(position, pointerId);
+    public void PointerMove(Vector2 position, int pointerId = 0) => _router.Move(position, pointerId);
+    public void PointerUp(Vector2 position, int pointerId = 0) => _router.Up(position, pointerId);
+
+    /// <summary>
+    /// A mouse press and release at the centre of the first active, interactable button (in creation order)
+    /// whose object has this name; false when there is none. Whatever is in front of the button there takes
+    /// the press, as it would from a real pointer.
+    /// </summary>
+    public bool ClickButton(string objectName)
+    {
+        var objects = _rt.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.IsDestroyed || o.Name != objectName || !o.ActiveInHierarchy) continue;
+            var button = o.GetComponent<Button>();
+            if (button == null || !button.IsActiveAndEnabled || !button.Interactable) continue;
+            var centre = UiRect.Of(o).ReferenceRect.Center;
+            PointerDown(centre);
+            PointerUp(centre);
+            return true;
+        }
+        return false;
+    }
+
+    void Collect(GameObject o, Rect? clip, bool root)
+    {
+        if (o.IsDestroyed || !o.ActiveSelf) return;
+        if (!root && o.GetComponent<Canvas>() != null) return; // a nested canvas draws by its own sort order
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic g || !g.Enabled || g.IsDestroyed) continue;
+            g.ClipRect = clip;
+            _graphics.Add(g);
+        }
+        var view = o.GetComponent<ScrollView>();
+        if (view is { Enabled: true, ClipsContent: true })
+        {
+            var r = UiRect.Of(o).ReferenceRect;
+            clip = clip is { } c ? c.Intersect(r) : r;
+        }
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i].GameObject, clip, root: false);
+    }
+
+    // insertion sort: stable, allocation-free, and the list is short and nearly always sorted already
+    void SortCanvases()
+    {
+        for (var i = 1; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            var j = i - 1;
+            for (; j >= 0 && After(_canvases[j], c); j--) _canvases[j + 1] = _canvases[j];
+            _canvases[j + 1] = c;
+        }
+    }
+
+    static bool After(Canvas a, Canvas b) =>
+        a.SortOrder != b.SortOrder ? a.SortOrder > b.SortOrder : a.GameObject.Id > b.GameObject.Id;
 }

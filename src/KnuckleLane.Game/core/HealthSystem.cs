@@ -62,6 +62,8 @@ public sealed class HealthSystem : Component
 
     void RefreshBar()
     {
-        if (!CompareTag("Player")) return;
+        if (!CompareTag("Player") || !Health_Bar.Exists()) return;
+        var image = Health_Bar!.GetComponent<Image>();
+        if (image != null) image.FillAmount = Fraction;
     }
 }

@@ -10,5 +10,10 @@ public static class ProcessWideState
         GlobalGameSettings.Reset();
         Combat.InputManager.ResetStatics();
         Flow.GameManager1.Reset();
+        Presentation.GlobalAudioPlayer.Reset();
+        Platform.Advertising.Reset();
+        Flow.GameManager.ResetLevel();
+        Flow.Fade_Manager_F.Reset();
+        Flow.tutorial.Reset();
     }
 }

@@ -105,6 +105,19 @@ public class HealthSystemTests : IDisposable
     }
 
     [Fact]
+    public void The_player_bar_fills_with_the_health_fraction()
+    {
+        var bar = new GameObject("bar") { Tag = "health_bar" };
+        var image = bar.AddComponent<Image>();
+        var (h, _) = Unit("Player", 8);
+        _w.Step();
+        h.SubstractHealth(2);
+        Assert.Equal(0.75f, image.FillAmount);
+        h.SubstractHealth(10);
+        Assert.Equal(0f, image.FillAmount);
+    }
+
+    [Fact]
     public void Starting_reports_the_health_once_and_a_player_finds_its_bar()
     {
         var bar = new GameObject("bar") { Tag = "health_bar" };

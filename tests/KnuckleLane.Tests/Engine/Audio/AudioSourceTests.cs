@@ -1,0 +1,125 @@
+using KnuckleLane.Engine;
+
+namespace KnuckleLane.Tests.Engine.Audio;
+
+public sealed class AudioSourceTests
+{
+    const float ClipSeconds = 0.5f; // 30 frames at 1/60 s
+    static AudioClip Clip(string name = "hit") => Synth.Clip(name, Synth.Tone(ClipSeconds, 440f));
+
+    static AudioSource Source(string name = "Speaker") => new GameObject(name).AddComponent<AudioSource>();
+
+    [Theory]
+    [InlineData("one-shot", 1f, false)]
+    [InlineData("one-shot", 0f, false)]   // real time: a pause does not hold a sound
+    [InlineData("play", 1f, false)]
+    [InlineData("play looping", 1f, true)]
+    [InlineData("play looping", 0f, true)]
+    public void A_sound_ends_after_its_clip_length_unless_it_loops(string how, float timeScale, bool stillPlaying)
+    {
+        using var world = new TestWorld();
+        var source = Source();
+        source.Clip = Clip();
+        source.Loop = how == "play looping";
+        world.Runtime.Clock.TimeScale = timeScale;
+        if (how == "one-shot") source.PlayOneShot(Clip());
+        else source.Play();
+
+        world.Step(29);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(29f / 60f, world.Runtime.Audio.Voices.Single().Time, 3);
+        world.Step(1);
+
+        Assert.Equal(stillPlaying, source.IsPlaying);
+        world.Step(60);
+        Assert.Equal(stillPlaying, source.IsPlaying);
+        Assert.Equal(stillPlaying ? 1 : 0, world.Runtime.Audio.Voices.Count);
+    }
+
+    [Theory]
+    [InlineData("stop")]
+    [InlineData("deactivate")]
+    [InlineData("disable")]
+    [InlineData("destroy")]
+    public void Stopping_deactivating_or_destroying_a_source_ends_all_it_plays(string how)
+    {
+        using var world = new TestWorld();
+        var other = Source("Other");
+        other.PlayOneShot(Clip());
+        var source = Source();
+        source.Clip = Clip("music");
+        source.Loop = true;
+        source.Play();
+        source.PlayOneShot(Clip());
+
+        switch (how)
+        {
+            case "stop": source.Stop(); break;
+            case "deactivate": source.GameObject.SetActive(false); break;
+            case "disable": source.Enabled = false; break;
+            case "destroy": GameObject.Destroy(source.GameObject); break;
+        }
+        world.Step();
+
+        Assert.False(source.IsPlaying);
+        Assert.Same(other, world.Runtime.Audio.Voices.Single().Source);
+    }
+
+    [Fact]
+    public void Play_restarts_the_main_clip_and_leaves_one_shots_playing()
+    {
+        using var world = new TestWorld();
+        var source = Source();
+        source.Clip = Clip("music");
+        source.Play();
+        source.PlayOneShot(Clip("shot"));
+        world.Step(10);
+
+        source.Play();
+
+        var voices = world.Runtime.Audio.Voices;
+        Assert.Equal(new[] { "shot", "music" }, voices.Select(v => v.Clip.Name));
+        Assert.Equal(0f, voices[1].Time);
+    }
+
+    [Fact]
+    public void A_source_plays_on_awake_only_when_asked_and_never_while_inactive()
+    {
+        using var world = new TestWorld();
+        var clip = Clip();
+        var eager = new GameObject("Eager").AddComponent<AudioSource>(s => { s.Clip = clip; s.PlayOnAwake = true; });
+        var quiet = new GameObject("Quiet").AddComponent<AudioSource>(s => s.Clip = clip);
+        var hidden = Source("Hidden");
+        hidden.GameObject.SetActive(false);
+        hidden.Clip = clip;
+        hidden.Play();
+        hidden.PlayOneShot(clip);
+
+        Assert.True(eager.IsPlaying);
+        Assert.False(quiet.IsPlaying);
+        Assert.False(hidden.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(false, false, 0.2f)]
+    [InlineData(true, false, 0f)]
+    [InlineData(false, true, 0f)]
+    public void Mute_silences_a_voice_without_stopping_it(bool systemMuted, bool sourceMuted, float expected)
+    {
+        using var world = new TestWorld();
+        var audio = world.Runtime.Audio;
+        audio.Volume = 0.8f;
+        var source = Source();
+        source.Volume = 0.5f;
+        source.PlayOneShot(Clip(), 0.5f);
+
+        audio.Muted = systemMuted;
+        source.Mute = sourceMuted;
+        world.Step();
+        Assert.Equal(expected, audio.Voices.Single().Volume, 4);
+
+        audio.Muted = source.Mute = false;
+        world.Step();
+        Assert.Equal(0.2f, audio.Voices.Single().Volume, 4);
+    }
+}
