@@ -1,19 +1,24 @@
+using System.Numerics;
 using KnuckleLane.Engine;
 using Raylib_cs;
 
 namespace KnuckleLane.Desktop.Window;
 
 /// <summary>
-/// Reports the keyboard and the first gamepad to the game by name: keys and pad buttons pressed or released this
-/// frame, and the left stick as two axes (+1 right, +1 up). A pad that goes away lets go of everything it held.
+/// Reports the devices to the game: the mouse as the interface's pointer (left button, reference units), keys
+/// and pad buttons pressed or released this frame by name, and the first pad's left stick as two axes (+1 right,
+/// +1 up). A pad that goes away lets go of everything it held.
 /// </summary>
 sealed class DeviceInput
 {
     const int Pad = 0;
     bool _padConnected;
+    Vector2 _mouse = new(float.NaN);
 
-    public void Poll(InputState input)
+    public void Poll(Runtime runtime, ScreenFit fit)
     {
+        Pointer(runtime.Interface, fit);
+        var input = runtime.Input;
         foreach (var (key, name) in KeyNames.Keys)
         {
             if (Raylib.IsKeyPressed(key)) input.KeyDown(name);
@@ -38,5 +43,14 @@ sealed class DeviceInput
             input.SetAxis(KeyNames.PadLeftX, 0f);
             input.SetAxis(KeyNames.PadLeftY, 0f);
         }
+    }
+
+    void Pointer(InterfaceSystem ui, ScreenFit fit)
+    {
+        var at = fit.ToReference(Raylib.GetMousePosition());
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) ui.PointerDown(at);
+        if (at != _mouse) ui.PointerMove(at);
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) ui.PointerUp(at);
+        _mouse = at;
     }
 }

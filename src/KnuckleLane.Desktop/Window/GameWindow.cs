@@ -18,6 +18,7 @@ sealed class GameWindow : IDisposable
 
     readonly SceneRenderer _scene;
     readonly UiFonts _fonts;
+    readonly InterfaceRenderer _interface;
     readonly DeviceInput _devices = new();
 
     public GameWindow(Log log)
@@ -31,6 +32,7 @@ sealed class GameWindow : IDisposable
         Raylib.SetTargetFPS(TargetFps);
         _scene = new SceneRenderer();
         _fonts = new UiFonts(log);
+        _interface = new InterfaceRenderer(_fonts);
         log.Info($"window open at {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}");
     }
 
@@ -42,13 +44,15 @@ sealed class GameWindow : IDisposable
         {
             var measured = Raylib.GetFrameTime();
             var frameTime = measured > 0f ? MathF.Min(measured, LongestFrame) : 1f / TargetFps;
-            _devices.Poll(runtime.Input);
+            var fit = ScreenFit.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            _devices.Poll(runtime, fit);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             session.Step(frameTime, measured > 0f ? measured : frameTime);
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
-            _scene.Draw(runtime, Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+            _scene.Draw(runtime, fit.Viewport);
+            _interface.Draw(runtime, fit);
             Raylib.EndDrawing();
         }
     }
@@ -68,6 +72,7 @@ sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        _interface.Dispose();
         _scene.Dispose();
         _fonts.Dispose();
         Raylib.CloseWindow();

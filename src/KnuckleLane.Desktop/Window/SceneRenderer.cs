@@ -31,7 +31,7 @@ sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws into <paramref name="view"/>, a rectangle of the window in pixels from its top left.</summary>
-    public void Draw(Runtime runtime, Rectangle view)
+    public void Draw(Runtime runtime, Engine.Rect view)
     {
         var camera = runtime.FindWithTag(CameraTag)?.GetComponent<Camera>();
         if (camera == null || !camera.IsActiveAndEnabled) return;
@@ -109,25 +109,23 @@ sealed unsafe class SceneRenderer : IDisposable
         {
             ref var item = ref list[i];
             SetCulling(Mirror.TurnsInsideOut(item.Model));
-            _material.Maps[(int)MaterialMapIndex.Albedo].Color = Bytes(item.Color);
+            _material.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.Bytes(item.Color);
             _lighting.SetEmission(item.Emission);
             Raylib.DrawMesh(_meshes[item.Mesh], _material, item.Model);
         }
     }
 
     /// <summary>The background: the camera's colour, deeper overhead and hazier toward the horizon.</summary>
-    static void Sky(Rectangle view, Engine.Color background)
+    static void Sky(Engine.Rect view, Engine.Color background)
     {
-        var overhead = Engine.Color.Lerp(background, new Engine.Color(background.R * 0.7f, background.G * 0.78f, background.B * 0.95f), 1f);
+        var overhead = new Engine.Color(background.R * 0.7f, background.G * 0.78f, background.B * 0.95f);
         var horizon = Engine.Color.Lerp(background, Engine.Color.White, 0.25f);
-        Raylib.DrawRectangleGradientV((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height, Bytes(overhead), Bytes(horizon));
+        Raylib.DrawRectangleGradientV((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height, Colors.Bytes(overhead), Colors.Bytes(horizon));
     }
 
     /// <summary>Culls the faces that point away from the eye for a mesh drawn as it is or turned inside out.</summary>
     static void SetCulling(bool insideOut) => Rlgl.SetCullFace(insideOut ? 0 : 1);
 
-    static Raylib_cs.Color Bytes(Engine.Color c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
-    static byte Byte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
 
     public void Dispose()
     {
