@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace KnuckleLane.Desktop.Window;
 
 /// <summary>
-/// The open window and what lives with it: the renderer, the devices and the sound. Frames run at up to 60 a
+/// The open window and what lives with it: the renderers, the fonts, the devices and the sound. Frames run at up to 60 a
 /// second on the measured frame time, clamped so a stall does not turn into one huge step.
 /// </summary>
 sealed class GameWindow : IDisposable
@@ -20,6 +20,7 @@ sealed class GameWindow : IDisposable
     readonly UiFonts _fonts;
     readonly InterfaceRenderer _interface;
     readonly DeviceInput _devices = new();
+    readonly SoundPlayer? _sound;
 
     public GameWindow(Log log)
     {
@@ -33,6 +34,7 @@ sealed class GameWindow : IDisposable
         _scene = new SceneRenderer();
         _fonts = new UiFonts(log);
         _interface = new InterfaceRenderer(_fonts);
+        _sound = SoundPlayer.Open(log);
         log.Info($"window open at {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}");
     }
 
@@ -48,6 +50,7 @@ sealed class GameWindow : IDisposable
             _devices.Poll(runtime, fit);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             session.Step(frameTime, measured > 0f ? measured : frameTime);
+            _sound?.Update(runtime.Audio);
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -72,6 +75,7 @@ sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        _sound?.Dispose();
         _interface.Dispose();
         _scene.Dispose();
         _fonts.Dispose();
