@@ -10,6 +10,10 @@ internal static class MessageTable
     static readonly Dictionary<(Type, string), Entry> Cache = new();
     const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
 
+    // the runtime's own components answer only through their public methods, so a message never lands in their internals
+    static BindingFlags FlagsFor(Type t) =>
+        t.Assembly == typeof(MessageTable).Assembly ? (Flags & ~BindingFlags.NonPublic) | BindingFlags.DeclaredOnly : Flags | BindingFlags.DeclaredOnly;
+
     static Entry Lookup(Type type, string name)
     {
         lock (Cache)
@@ -17,7 +21,7 @@ internal static class MessageTable
             if (Cache.TryGetValue((type, name), out var e)) return e;
             MethodInfo? none = null, one = null;
             for (var t = type; t != null && t != typeof(object); t = t.BaseType)
-                foreach (var m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))
+                foreach (var m in t.GetMethods(FlagsFor(t)))
                 {
                     if (m.Name != name || m.IsGenericMethodDefinition) continue;
                     var n = m.GetParameters().Length;

@@ -19,7 +19,8 @@ public static class PlainStageScene
         var floor = Box("floor", new(0f, -Thickness / 2f, 0f), new(Length, Thickness, Depth));
         floor.AddComponent<MeshRenderer>(r => { r.Size = new(Length, Thickness, Depth); r.Color = new(0.42f, 0.38f, 0.33f); });
 
-        Box("backWall", new(0f, WallHeight / 2f, -(Depth + Thickness) / 2f), new(Length, WallHeight, Thickness));
+        var wall = Box("backWall", new(0f, WallHeight / 2f, -(Depth + Thickness) / 2f), new(Length, WallHeight, Thickness));
+        wall.AddComponent<MeshRenderer>(r => { r.Size = new(Length, WallHeight, Thickness); r.Color = new(0.62f, 0.5f, 0.4f); });
         foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
             Box("areaRestrict", new(side * (Length + Thickness) / 2f, WallHeight / 2f, 0f), new(Thickness, WallHeight, Depth));
 

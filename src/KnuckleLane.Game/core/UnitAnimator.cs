@@ -1,0 +1,111 @@
+using System.Collections;
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Presentation;
+
+namespace KnuckleLane.Game.Core;
+
+/// <summary>
+/// The bridge between a unit's logic and its model's animation: forwards parameters, pushes the body, shows
+/// effects, and passes the model's animation events (the end of a step, the moment of contact) to the controller.
+/// Sits on the model, a child of the unit.
+/// </summary>
+public sealed class UnitAnimator : Component
+{
+    public DIRECTION currentDirection = DIRECTION.Right;
+    public Template? DustEffectLand;
+    public Template? DustEffectJump;
+    public Template? HitEffect;
+    public Template? DefendEffect;
+    public Animator? animator;
+    public bool isplayer;
+    public GameObject? Pos_For_Running_Kick;
+
+    GameObject Unit => Transform.Parent?.GameObject ?? GameObject;
+
+    protected override void Awake()
+    {
+        animator ??= GetComponent<Animator>();
+        isplayer = Transform.Parent != null && Transform.Parent.GameObject.CompareTag("Player");
+    }
+
+    public void SetAnimatorTrigger(string name) => animator?.SetTrigger(name);
+    public void SetAnimatorBool(string name, bool value) => animator?.SetBool(name, value);
+    public void SetAnimatorFloat(string name, float value) => animator?.SetFloat(name, value);
+    public void SetDirection(DIRECTION dir) => currentDirection = dir;
+
+    /// <summary>Pushes the unit horizontally along the facing it had when the push began; a negative force pushes back.</summary>
+    public void AddForce(float force) => StartSequence(Push(force));
+
+    IEnumerator Push(float force)
+    {
+        var startDir = (float)(int)currentDirection;
+        var body = Unit.GetComponent<Rigidbody>();
+        if (body == null) yield break;
+        var t = 0f;
+        while (t < 1f)
+        {
+            yield return Wait.PhysicsStep;
+            body.Velocity = new Vector3(startDir * MathEx.Lerp(force, body.Velocity.Y, MathEx.Sinerp(t)), 0f, 0f);
+            t += Time.FixedDeltaTime * 8f;
+            yield return null;
+        }
+    }
+
+    public void ShowHitEffect() => Spawn(HitEffect, nameof(HitEffect), new Vector3(0f, 1.6f, 0f));
+    public void ShowDefendEffect() => Spawn(DefendEffect, nameof(DefendEffect), new Vector3(0f, 1.3f, 1f));
+    public void ShowDustEffectLand() => Spawn(DustEffectLand, nameof(DustEffectLand), new Vector3(0f, 0.13f, 0f));
+    public void ShowDustEffectJump() => Spawn(DustEffectJump, nameof(DustEffectJump), new Vector3(0f, 0.13f, 0f));
+
+    void Spawn(Template? effect, string field, Vector3 offset)
+    {
+        if (effect == null) { Log.Error($"no {field} to show", GameObject); return; }
+        GameObject.Instantiate(effect, Transform.Position + offset, Quaternion.Identity);
+    }
+
+    public void PlaySFX(string name) => GlobalAudioPlayer.PlaySFXAtPosition(name, Transform.Position + Vector3.UnitY);
+
+    /// <summary>Animation event: shakes the main camera when it has a shake component.</summary>
+    public void CamShake(float intensity) => Camera.Main?.GetComponent<CamShake>()?.Shake(intensity);
+
+    /// <summary>Blinks the model faster and faster for 2 s after the delay, then removes the unit.</summary>
+    public IEnumerator Flicker(float delayBeforeStart)
+    {
+        yield return Wait.Seconds(delayBeforeStart);
+        var renderers = GetComponentsInChildren<Renderer>(includeInactive: true);
+        if (renderers.Count == 0)
+        {
+            GameObject.Destroy(Unit);
+            yield break;
+        }
+        var t = 0f;
+        while (t < 1f)
+        {
+            var f = MathEx.Lerp(15f, 35f, MathEx.Coserp(t));
+            var visible = MathF.Sin(f * Time.Now) > 0f;
+            foreach (var r in renderers) r.Visible = visible;
+            t += Time.DeltaTime * 0.5f;
+            yield return null;
+        }
+        foreach (var r in renderers) r.Visible = false;
+        GameObject.Destroy(Unit);
+    }
+
+    /// <summary>Animation event: the end of an attack or reaction. A player in a grab follow-up ignores it.</summary>
+    public void Ready()
+    {
+        if (isplayer && Unit.GetComponent<UnitState>()?.currentState == UNITSTATE.GRABCOMBO) return;
+        Controller("Ready")?.Ready();
+    }
+
+    /// <summary>Animation event: the moment the attack connects.</summary>
+    public void Check4Hit() => Controller("Check4Hit")?.CheckForHit();
+
+    IUnitController? Controller(string step)
+    {
+        var controller = Unit.GetComponent<IUnitController>();
+        if (controller == null)
+            Log.Error($"{step}: no {(isplayer ? "player" : "enemy")} controller on the unit", Unit);
+        return controller;
+    }
+}
