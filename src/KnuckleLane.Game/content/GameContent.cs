@@ -1,4 +1,5 @@
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Sounds;
 using KnuckleLane.Game.Core;
 
 namespace KnuckleLane.Game.Content;
@@ -10,6 +11,8 @@ public static class GameContent
     public static void Install(Runtime runtime)
     {
         ProcessWideState.Reset();
+        ControlsContent.Register(runtime);
+        SoundTable.Register(runtime);
         runtime.Scenes.Register("1", PlainStageScene.Build);
     }
 }
