@@ -15,6 +15,7 @@ public static class ProcessWideState
         Flow.GameManager.ResetLevel();
         Flow.Fade_Manager_F.Reset();
         Flow.tutorial.Reset();
+        Enemies.EnemyManager.Reset();
         Flow.game_starter.Reset();
     }
 }

@@ -1,6 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Combat;
+using KnuckleLane.Game.Enemies;
+using KnuckleLane.Game.Hud;
 using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Game.Core;
@@ -100,6 +103,28 @@ public sealed class UnitAnimator : Component
 
     /// <summary>Animation event: the moment the attack connects.</summary>
     public void Check4Hit() => Controller("Check4Hit")?.CheckForHit();
+
+    /// <summary>Animation event of the magic kick: the first enemy, alive, turns to this unit's facing and is held.</summary>
+    public void Set_Enemy_Pose_For_Magic_Kick()
+    {
+        if (GameObject.FindWithTag("Enemy")?.GetComponent<EnemyAI>() is not { isDead: false } enemy) return;
+        enemy.TurnToDir(currentDirection);
+        enemy.animator?.SetAnimatorTrigger("Grabed");
+    }
+
+    /// <summary>Animation event at the magic kick's end: root motion off, the controls back, hittable again.</summary>
+    public void Reset_After_Magic_Kick()
+    {
+        var state = Unit.GetComponent<UnitState>();
+        if (state?.Player_Animator != null) state.Player_Animator.ApplyRootMotion = false;
+        GameObject.FindWithTag("ingamegui")?.GetComponent<IngameGui>()?.Make_Ui_Buttons_True();
+        if (GameObject.FindWithTag("JoyStick")?.GetComponent<UIJoystick>() is { } stick)
+        {
+            stick.returnToStartPos = true;
+            stick.Stop_JoyStick_During_Grab = false;
+        }
+        if (Unit.GetComponent<PlayerCombat>() is { } combat) combat.Can_Get_Hit = true;
+    }
 
     IUnitController? Controller(string step)
     {

@@ -11,9 +11,13 @@ public static class UnitTrace
     public static void Attack(GameObject unit, string trigger, UNITSTATE state) =>
         unit.Runtime.Trace.Begin("attack").Obj("unit", unit).Str("trigger", trigger).Str("state", state.ToString()).End();
 
-    public static void Hit(GameObject? attacker, GameObject victim, string trigger, int damage, int hp) =>
-        victim.Runtime.Trace.Begin("hit").Obj("attacker", attacker).Obj("victim", victim).Str("trigger", trigger)
-            .Int("damage", damage).Int("hp", hp).End();
+    /// <summary>A blow delivered; <paramref name="hp"/> is what the victim has left, null for one without hit points.</summary>
+    public static void Hit(GameObject? attacker, GameObject victim, string trigger, int damage, int? hp)
+    {
+        var line = victim.Runtime.Trace.Begin("hit").Obj("attacker", attacker).Obj("victim", victim).Str("trigger", trigger)
+            .Int("damage", damage);
+        (hp is int left ? line.Int("hp", left) : line.Null("hp")).End();
+    }
 
     public static void Death(GameObject unit) => unit.Runtime.Trace.Begin("death").Obj("unit", unit).End();
 }

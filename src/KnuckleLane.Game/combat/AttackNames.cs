@@ -1,0 +1,29 @@
+namespace KnuckleLane.Game.Combat;
+
+/// <summary>The action names of the fighter's buttons and the attack triggers that rules test for.</summary>
+public static class AttackNames
+{
+    public const string Punch = "Punch";
+    public const string Kick = "Kick";
+    public const string Jump = "Jump";
+    public const string Defend = "Defend";
+    public const string GrabOpener = "GrabCombo";
+    public const string GrabFollowUp = "GRABCOMBO";
+    public const string MagicKick = "MAGICKICK";
+    public const string RunPunch = "runpunch";
+    public const string RunKick = "runKick1";
+    public const string PowerKillDash = "runkick";
+    public const string OneButton = "AllinOne";
+    public const string WeaponAttack = "WeaponAttack";
+
+    // grab triggers: the opener, the pull-in, the blows on the held enemy, the finishing knock-down
+    public const string GrabPull = "GRABCOMBOGRAB";
+    public const string GrabHit1 = "GRABCOMBOHIT1";
+    public const string GrabHit2 = "GRABCOMBOHIT2";
+    public const string GrabFinish = "GRABCOMBOHIT3KNOCK";
+    /// <summary>The fighter's idle trigger after a grab.</summary>
+    public const string GrabIdle = "idle_vemo";
+
+    /// <summary>A trigger of the held phase, while an enemy hangs in the fighter's grip.</summary>
+    public static bool IsHeldGrab(string trigger) => trigger is GrabPull or GrabHit1 or GrabHit2;
+}

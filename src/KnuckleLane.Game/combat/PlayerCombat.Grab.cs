@@ -1,0 +1,102 @@
+using System.Collections;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Enemies;
+using static KnuckleLane.Game.Combat.AttackNames;
+
+namespace KnuckleLane.Game.Combat;
+
+// The player side of the grab combo: the two presses, the releases and the safety nets of a stalled grab.
+public sealed partial class PlayerCombat
+{
+    /// <summary>"GrabCombo": seize the enemy in front.</summary>
+    void GrabOpenerPress()
+    {
+        Check_For_Grab_Make_Idle_ENEMY();
+        SetState(UNITSTATE.GrabCombo);
+        if (!grabCombo.IsEmpty) doAttack(grabCombo, UNITSTATE.GrabCombo, grabCombo.animTrigger);
+    }
+
+    /// <summary>"GRABCOMBO": begin the follow-ups, or queue the next one; true when the press was taken.</summary>
+    bool GrabFollowUpPress()
+    {
+        var s = State;
+        if (s is not (UNITSTATE.GRABCOMBO or UNITSTATE.PUNCH or UNITSTATE.KICK) && isGrounded)
+        {
+            Can_Get_Hit = false;
+            SetState(UNITSTATE.GRABCOMBO);
+            if (Stick is { } stick) stick.Stop_JoyStick_During_Grab = true;
+            StartComboStep(GRABCOMBO, queued: false, UNITSTATE.GRABCOMBO, GrabFollowUp, checkEmpty: true);
+            return true;
+        }
+        if (s == UNITSTATE.GRABCOMBO && !continueGRABCOMBO && isGrounded && attackNum < GRABCOMBO.Length - 1)
+        {
+            Queue(ref continueGRABCOMBO);
+            return true;
+        }
+        return false;
+    }
+
+    bool LastAttackHolds => lastAttack != null && IsHeldGrab(lastAttack.animTrigger);
+
+    /// <summary>Frees any enemy held by the grab combo; the fighter's own state stays as it is.</summary>
+    public void Check_For_Grab_Make_Idle_ENEMY()
+    {
+        if (!LastAttackHolds) return;
+        ReleaseHeldEnemies();
+    }
+
+    /// <summary>Animation event of the grab clips: the grab ends for both sides.</summary>
+    public void Check_For_Grab_Make_Idle_ENEMY_PLAYER()
+    {
+        if (!LastAttackHolds && lastAttack?.animTrigger != GrabOpener) return;
+        IdleAfterGrab();
+        ReleaseHeldEnemies();
+    }
+
+    /// <summary>
+    /// Started by every attack: 2 s of real time later, a grab still stuck in the held phase on the same step,
+    /// with nothing queued, is ended for both sides.
+    /// </summary>
+    public IEnumerator Check_For_Grab_Make_Idle_ENEMY_PLAYER_Reset_Time()
+    {
+        var started = lastAttack;
+        yield return Wait.RealSeconds(2f);
+        if (lastAttack != started || continueGRABCOMBO || started == null || !IsHeldGrab(started.animTrigger)) yield break;
+        IdleAfterGrab();
+        ReleaseHeldEnemies();
+    }
+
+    /// <summary>At the next physics step the fighter is hittable again and the joystick is handed back.</summary>
+    public IEnumerator Make_Joystic_Enable()
+    {
+        yield return Wait.PhysicsStep;
+        Can_Get_Hit = true;
+        if (Stick is not { } stick) yield break;
+        stick.Stop_JoyStick_During_Grab = false;
+        stick.returnToStartPos = true;
+    }
+
+    void IdleAfterGrab()
+    {
+        SetState(UNITSTATE.IDLE);
+        Trigger(GrabIdle);
+    }
+
+    /// <summary>Every living enemy whose AI a grab switched off goes back to idle with its AI on.</summary>
+    void ReleaseHeldEnemies()
+    {
+        foreach (var enemy in GameObject.FindGameObjectsWithTag("Enemy"))
+        {
+            var ai = enemy.GetComponent<EnemyAI>();
+            if (ai == null || ai.isDead || ai.enableAI) continue;
+            ai.enemyState = UNITSTATE.IDLE;
+            ai.animator?.SetAnimatorTrigger("Idle");
+            ai.animator?.SetAnimatorTrigger("IDLE_VEMO_ENEMY");
+            ingame_gui_Script?.Make_Ui_Buttons_True();
+            ai.enableAI = true;
+            ai.Allowed_Grab = true;
+        }
+        StartSequence(Make_Joystic_Enable());
+    }
+}

@@ -1,0 +1,135 @@
+using System.Collections;
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Enemies;
+using KnuckleLane.Game.Presentation;
+using static KnuckleLane.Game.Combat.AttackNames;
+
+namespace KnuckleLane.Game.Combat;
+
+// Finding the victims of a blow, and the searches that pick moves.
+public sealed partial class PlayerCombat
+{
+    readonly Collider[] _overlaps = new Collider[32];
+
+    /// <summary>The hit test of the current attack, at the moment it connects.</summary>
+    public void CheckForHit()
+    {
+        var a = lastAttack;
+        if (a == null) return;
+        var found = OverlapAttackBox(a, lastAttackDirection);
+        for (var i = 0; i < found; i++)
+            if (Deliver(a, _overlaps[i])) targetHit = true;
+        Array.Clear(_overlaps, 0, found);
+
+        if (found == 0)
+        {
+            // nothing there: whatever a dash or a grab took away comes back
+            if (Stick is { } stick)
+            {
+                stick.returnToStartPos = true;
+                stick.Stop_JoyStick_During_Grab = false;
+            }
+            Can_Get_Hit = true;
+            targetHit = false;
+            if (a.animTrigger is GrabOpener or GrabPull)
+            {
+                SetState(UNITSTATE.IDLE);
+                Trigger(GrabIdle);
+            }
+        }
+        if (lastAttackInput == WeaponAttack && targetHit) currentWeapon?.onHitSomething();
+    }
+
+    /// <summary>The box in front of the fighter on the side <paramref name="facing"/>, CollSize wide and high, hitZRange deep.</summary>
+    int OverlapAttackBox(DamageObject a, DIRECTION facing)
+    {
+        var centre = Transform.Position + new Vector3(a.collDistance * (int)facing, a.collHeight, 0f);
+        var half = new Vector3(a.CollSize / 2f, a.CollSize / 2f, hitZRange / 2f);
+        return Physics.OverlapBoxNonAlloc(centre, half, Quaternion.Identity, _overlaps, HitLayerMask);
+    }
+
+    /// <summary>Hits the collider's object when it can be hurt; true if it could.</summary>
+    bool Deliver(DamageObject a, Collider collider)
+    {
+        var victim = collider.GameObject;
+        var damagable = victim.GetComponent<IDamagable>();
+        if (damagable == null) return false;
+        damagable.Hit(a);
+        var hp = victim.GetComponent<HealthSystem>();
+        UnitTrace.Hit(GameObject, victim, a.animTrigger, a.damage, hp?.CurrentHp);
+        return true;
+    }
+
+    /// <summary>While the kick lasts, every object it meets is hit once.</summary>
+    IEnumerator JumpKickHits()
+    {
+        animator?.SetAnimatorBool("JumpKickActive", true);
+        var struck = new HashSet<GameObject>();
+        yield return Wait.Seconds(0.1f);
+        while (State == UNITSTATE.JUMPKICK)
+        {
+            var a = lastAttack;
+            var found = a != null ? OverlapAttackBox(a, currentDirection) : 0;
+            for (var i = 0; i < found; i++)
+            {
+                if (!struck.Add(_overlaps[i].GameObject)) continue;
+                if (Deliver(a!, _overlaps[i])) animator?.CamShake(0.1f);
+            }
+            Array.Clear(_overlaps, 0, found);
+            yield return null;
+        }
+    }
+
+    /// <summary>
+    /// An enemy on screen, facing the fighter, between 2 and 3 away along x. The first such enemy decides: too
+    /// close stops the search, too far lets the next one be looked at.
+    /// </summary>
+    public bool Give_Dist_From_Front_Enemy()
+    {
+        foreach (var enemy in GameObject.FindGameObjectsWithTag("Enemy"))
+        {
+            var ai = enemy.GetComponent<EnemyAI>();
+            if (ai == null || !OnScreen.IsVisible(ai.mesh) || ai.currentDirection == currentDirection) continue;
+            var d = MathF.Abs(enemy.Transform.Position.X - Transform.Position.X);
+            if (d > 2f && d < 3f) return true;
+            if (d <= 2f) return false;
+        }
+        return false;
+    }
+
+    /// <summary>Exactly one enemy, alive, on screen and walking.</summary>
+    public bool IS_One_Enemy()
+    {
+        var enemies = GameObject.FindGameObjectsWithTag("Enemy");
+        if (enemies.Count != 1) return false;
+        var ai = enemies[0].GetComponent<EnemyAI>();
+        return ai != null && !ai.isDead && OnScreen.IsVisible(ai.mesh) && ai.enemyState == UNITSTATE.WALK;
+    }
+
+    /// <summary>The nearest active enemy the fighter faces, within reach, lies on the ground.</summary>
+    public bool NearbyEnemyDown()
+    {
+        EnemyAI? nearest = null;
+        var best = GroundAttackDistance;
+        foreach (var enemy in EnemyManager.activeEnemies)
+        {
+            if (!enemy.Exists() || !isFacingTarget(enemy)) continue;
+            var d = Vector3.Distance(enemy.Transform.Position, Transform.Position);
+            if (d >= best) continue;
+            best = d;
+            nearest = enemy.GetComponent<EnemyAI>();
+        }
+        return nearest != null && nearest.enemyState == UNITSTATE.KNOCKDOWNGROUNDED;
+    }
+
+    /// <summary>At least two enemies and none facing the same way as the fighter.</summary>
+    public bool Active_EnemiesMorethanONE(List<GameObject> enemies)
+    {
+        if (enemies.Count <= 1) return false;
+        foreach (var enemy in enemies)
+            if (enemy.GetComponent<EnemyAI>()?.currentDirection == currentDirection) return false;
+        return true;
+    }
+}
