@@ -1,4 +1,6 @@
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Fighters;
+using KnuckleLane.Game.Content.Stage;
 using KnuckleLane.Game.Core;
 
 namespace KnuckleLane.Game.Content;
@@ -10,6 +12,10 @@ public static class GameContent
     public static void Install(Runtime runtime)
     {
         ProcessWideState.Reset();
-        runtime.Scenes.Register("1", PlainStageScene.Build);
+        StageLayers.Define();
+        DustEffects.Register(runtime);
+        FighterTemplates.Register(runtime);
+        CameraRig.Register(runtime, StreetStage.Sky);
+        runtime.Scenes.Register(LevelScene.Name, LevelScene.Build);
     }
 }
