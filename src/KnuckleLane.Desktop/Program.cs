@@ -9,6 +9,7 @@ public static class Program
     public const int BadArgumentsExit = 2;
     public const int DataFolderInUseExit = 3;
     public const int FileProblemExit = 1;
+    public const int NoDisplayExit = 4;
 
     public static int Main(string[] args)
     {

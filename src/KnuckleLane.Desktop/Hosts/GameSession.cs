@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content;
 using KnuckleLane.Game.Core;
@@ -63,6 +64,36 @@ public sealed class GameSession : IDisposable
         _script.Apply(Runtime, Runtime.Clock.FrameCount);
         Runtime.Frame(frameTime, realTime);
         Runtime.Input.EndFrame();
+    }
+
+    /// <summary>
+    /// Until disposed, SIGINT and SIGTERM ask the game to quit instead of killing the process, so an interrupted
+    /// run still ends its frame and closes its trace and log.
+    /// </summary>
+    public IDisposable QuitOnSignals() => new SignalQuit(Runtime);
+
+    sealed class SignalQuit : IDisposable
+    {
+        readonly PosixSignalRegistration _interrupt;
+        readonly PosixSignalRegistration _terminate;
+
+        public SignalQuit(Runtime runtime)
+        {
+            _interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+            _terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+
+            void Stop(PosixSignalContext signal)
+            {
+                signal.Cancel = true;
+                runtime.Quit();
+            }
+        }
+
+        public void Dispose()
+        {
+            _interrupt.Dispose();
+            _terminate.Dispose();
+        }
     }
 
     /// <summary>Flushes and closes the trace, the log and the settings store.</summary>

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace KnuckleLane.Desktop.Hosts;
 
 /// <summary>Runs the game without a window or audio, on fixed frames, as fast as the machine goes.</summary>
@@ -11,19 +9,11 @@ public static class HeadlessHost
     public static int Run(LaunchOptions options)
     {
         using var session = GameSession.Start(options);
-        // an interrupted soak still ends its frame and closes its trace and log
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var signals = session.QuitOnSignals();
         if (options.ScreenshotFile != null)
             session.Runtime.Log.Info($"headless: no window, so no screenshot is written to \"{options.ScreenshotFile}\"");
         RunToEnd(session);
         return 0;
-
-        void Stop(PosixSignalContext signal)
-        {
-            signal.Cancel = true;
-            session.Runtime.Quit();
-        }
     }
 
     internal static void RunToEnd(GameSession session)

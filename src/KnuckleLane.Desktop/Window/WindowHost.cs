@@ -1,3 +1,5 @@
+using KnuckleLane.Desktop.Hosts;
+
 namespace KnuckleLane.Desktop.Window;
 
 /// <summary>The Raylib window: draws the scene graph and the interface, feeds mouse, keyboard and gamepad.</summary>
@@ -5,7 +7,18 @@ public static class WindowHost
 {
     public static int Run(LaunchOptions options)
     {
-        Console.Error.WriteLine("KnuckleLane: the window is not available in this build; run with --headless");
-        return 1;
+        // without a display the native window code crashes the process, so never get that far
+        if (!Display.Available())
+        {
+            Console.Error.WriteLine(Display.Missing);
+            return Program.NoDisplayExit;
+        }
+        using var session = GameSession.Start(options);
+        using var signals = session.QuitOnSignals();
+        using var window = new GameWindow(session.Runtime.Log);
+        window.RunToEnd(session);
+        return options.ScreenshotFile == null || window.SaveScreenshot(options.ScreenshotFile, session.Runtime.Log)
+            ? 0
+            : Program.FileProblemExit;
     }
 }

@@ -23,6 +23,7 @@ public sealed class Runtime : IDisposable
     public Runtime(ulong seed = 0)
     {
         _current = this;
+        Layers.Reset(); // layer names are the content's, installed anew with each run
         Clock = new Clock(this);
         Trace = new Trace(this);
         Log = new Log(this);

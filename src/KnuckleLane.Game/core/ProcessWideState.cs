@@ -11,5 +11,9 @@ public static class ProcessWideState
         Combat.InputManager.ResetStatics();
         Flow.GameManager1.Reset();
         Presentation.GlobalAudioPlayer.Reset();
+        Platform.Advertising.Reset();
+        Flow.GameManager.ResetLevel();
+        Flow.Fade_Manager_F.Reset();
+        Flow.tutorial.Reset();
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using KnuckleLane.Desktop;
 
 namespace KnuckleLane.Tests.Desktop;
@@ -10,23 +9,8 @@ public sealed class ExecutableTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    (int ExitCode, string Stdout, string Stderr) Run(params string[] args)
-    {
-        var dll = Path.Combine(AppContext.BaseDirectory, "KnuckleLane.dll");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(dll);
-        foreach (var a in args) start.ArgumentList.Add(a);
-        start.Environment["XDG_DATA_HOME"] = _folder.Root;
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(60_000))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("the executable did not exit");
-        }
-        return (process.ExitCode, stdout.Result, stderr.Result);
-    }
+    (int ExitCode, string Stdout, string Stderr) Run(params string[] args) =>
+        GameProcess.Run(args, new Dictionary<string, string?> { ["XDG_DATA_HOME"] = _folder.Root });
 
     [Fact]
     public void Help_prints_the_usage_on_stdout_and_exits_0()

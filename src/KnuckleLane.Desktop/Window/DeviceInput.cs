@@ -1,0 +1,56 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using Raylib_cs;
+
+namespace KnuckleLane.Desktop.Window;
+
+/// <summary>
+/// Reports the devices to the game: the mouse as the interface's pointer (left button, reference units), keys
+/// and pad buttons pressed or released this frame by name, and the first pad's left stick as two axes (+1 right,
+/// +1 up). A pad that goes away lets go of everything it held.
+/// </summary>
+sealed class DeviceInput
+{
+    const int Pad = 0;
+    bool _padConnected;
+    Vector2 _mouse = new(float.NaN);
+
+    public void Poll(Runtime runtime, ScreenFit fit)
+    {
+        Pointer(runtime.Interface, fit);
+        var input = runtime.Input;
+        foreach (var (key, name) in KeyNames.Keys)
+        {
+            if (Raylib.IsKeyPressed(key)) input.KeyDown(name);
+            if (Raylib.IsKeyReleased(key)) input.KeyUp(name);
+        }
+
+        if (Raylib.IsGamepadAvailable(Pad))
+        {
+            _padConnected = true;
+            foreach (var (button, name) in KeyNames.PadButtons)
+            {
+                if (Raylib.IsGamepadButtonPressed(Pad, button)) input.KeyDown(name);
+                if (Raylib.IsGamepadButtonReleased(Pad, button)) input.KeyUp(name);
+            }
+            input.SetAxis(KeyNames.PadLeftX, Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX));
+            input.SetAxis(KeyNames.PadLeftY, -Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
+        }
+        else if (_padConnected)
+        {
+            _padConnected = false;
+            foreach (var (_, name) in KeyNames.PadButtons) input.KeyUp(name);
+            input.SetAxis(KeyNames.PadLeftX, 0f);
+            input.SetAxis(KeyNames.PadLeftY, 0f);
+        }
+    }
+
+    void Pointer(InterfaceSystem ui, ScreenFit fit)
+    {
+        var at = fit.ToReference(Raylib.GetMousePosition());
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) ui.PointerDown(at);
+        if (at != _mouse) ui.PointerMove(at);
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) ui.PointerUp(at);
+        _mouse = at;
+    }
+}

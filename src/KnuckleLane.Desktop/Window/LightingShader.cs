@@ -1,0 +1,169 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace KnuckleLane.Desktop.Window;
+
+/// <summary>
+/// The stage's light: a warm key from above and in front that casts the shadows, a cool fill from the other side,
+/// sky and ground ambient, a rim that keeps silhouettes readable, distance fog toward the background, emission and
+/// alpha. Directions are given in the game's world and mirrored on the way in.
+/// </summary>
+sealed unsafe class LightingShader : IDisposable
+{
+    /// <summary>Toward the key light, in the game's world.</summary>
+    public static readonly Vector3 KeyDirection = Vector3.Normalize(new(0.45f, 0.9f, 0.55f));
+    static readonly Vector3 FillDirection = Vector3.Normalize(new(-0.7f, 0.25f, 0.6f));
+    static readonly Vector3 KeyColor = new(1.25f, 1.1f, 0.92f);
+    static readonly Vector3 FillColor = new(0.3f, 0.38f, 0.55f);
+    static readonly Vector3 SkyColor = new(0.4f, 0.42f, 0.48f);
+    static readonly Vector3 GroundColor = new(0.3f, 0.23f, 0.18f);
+    const float FogStart = 14f;
+    const float FogEnd = 60f;
+
+    const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform mat4 lightViewProj;
+        out vec3 worldPos;
+        out vec3 worldNormal;
+        out vec4 lightPos;
+        void main() {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            worldPos = world.xyz;
+            worldNormal = mat3(matNormal) * vertexNormal;
+            lightPos = lightViewProj * world;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string Fragment = """
+        #version 330
+        in vec3 worldPos;
+        in vec3 worldNormal;
+        in vec4 lightPos;
+        uniform vec4 colDiffuse;
+        uniform float emission;
+        uniform vec3 viewPos;
+        uniform vec3 keyDir;
+        uniform vec3 keyColor;
+        uniform vec3 fillDir;
+        uniform vec3 fillColor;
+        uniform vec3 skyColor;
+        uniform vec3 groundColor;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform sampler2D shadowMap;
+        uniform float shadowTexel;
+        uniform vec3 stageCentre;
+        out vec4 finalColor;
+
+        float lightReach(float facing) {
+            vec3 p = lightPos.xyz / lightPos.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float bias = mix(0.0025, 0.0006, facing);
+            float sum = 0.0;
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
+                    sum += p.z - bias > texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r ? 0.0 : 1.0;
+            return sum / 9.0;
+        }
+
+        void main() {
+            vec3 n = normalize(worldNormal);
+            vec3 toEye = viewPos - worldPos;
+            vec3 v = normalize(toEye);
+            vec3 base = pow(colDiffuse.rgb, vec3(2.2));
+            float facing = dot(n, keyDir);
+            float key = max(facing, 0.0);
+            float reach = key > 0.0 ? lightReach(key) : 0.0;
+            float fill = max(dot(n, fillDir) * 0.7 + 0.3, 0.0);
+            vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
+            // walls and figures darken toward the ground they stand on
+            float contact = mix(1.0, mix(0.55, 1.0, smoothstep(0.0, 1.6, worldPos.y)), 1.0 - abs(n.y));
+            // the key light pools where the action is and falls off toward the edges of the stage
+            vec2 offCentre = worldPos.xz - stageCentre.xz;
+            float pool = mix(0.6, 1.0, exp(-dot(offCentre, offCentre) / 160.0));
+            float spec = pow(max(dot(n, normalize(keyDir + v)), 0.0), 36.0) * 0.22 * reach;
+            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.45;
+            vec3 color = base * ((ambient + fillColor * fill) * contact + keyColor * key * pool * mix(0.28, 1.0, reach))
+                + keyColor * spec + skyColor * rim * (0.35 + base);
+            color = mix(color, base * 1.6 + 0.05, emission);
+            float fog = smoothstep(fogRange.x, fogRange.y, length(toEye)) * 0.7;
+            color = mix(color, pow(fogColor, vec3(2.2)), fog);
+            color = color / (1.0 + color * 0.18);
+            finalColor = vec4(pow(color, vec3(1.0 / 2.2)), colDiffuse.a);
+        }
+        """;
+
+    /// <summary>What the shadow pass draws with: position only, no colour.</summary>
+    const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(1.0); }
+        """;
+
+    readonly int _emission, _viewPos, _fogColor, _lightViewProj, _shadowMap, _shadowTexel, _stageCentre;
+
+    public LightingShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        DepthShader = Raylib.LoadShaderFromMemory(DepthVertex, DepthFragment);
+        _emission = Location("emission");
+        _viewPos = Location("viewPos");
+        _fogColor = Location("fogColor");
+        _lightViewProj = Location("lightViewProj");
+        _shadowMap = Location("shadowMap");
+        _shadowTexel = Location("shadowTexel");
+        _stageCentre = Location("stageCentre");
+        Set("keyDir", Mirror.Point(KeyDirection));
+        Set("fillDir", Mirror.Point(FillDirection));
+        Set("keyColor", KeyColor);
+        Set("fillColor", FillColor);
+        Set("skyColor", SkyColor);
+        Set("groundColor", GroundColor);
+        Raylib.SetShaderValue(Shader, Location("fogRange"), new Vector2(FogStart, FogEnd), ShaderUniformDataType.Vec2);
+    }
+
+    public Shader Shader { get; }
+    public Shader DepthShader { get; }
+
+    int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+    void Set(string name, Vector3 value) => Raylib.SetShaderValue(Shader, Location(name), value, ShaderUniformDataType.Vec3);
+
+    /// <summary>
+    /// Per frame: where the eye is and what it looks at (drawing space), what the fog fades to, and the shadow map.
+    /// </summary>
+    public void BeginFrame(Vector3 eye, Vector3 focus, Engine.Color background, ShadowMap shadow)
+    {
+        Raylib.SetShaderValue(Shader, _stageCentre, focus, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _viewPos, eye, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogColor, new Vector3(background.R, background.G, background.B), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _shadowTexel, 1f / shadow.Size, ShaderUniformDataType.Float);
+        Raylib.SetShaderValueMatrix(Shader, _lightViewProj, shadow.ViewProjection);
+        // the shadow map sits in a slot of its own, clear of the material's textures
+        const int slot = 10;
+        Rlgl.ActiveTextureSlot(slot);
+        Rlgl.EnableTexture(shadow.DepthTexture);
+        Raylib.SetShaderValue(Shader, _shadowMap, slot, ShaderUniformDataType.Int);
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    public void SetEmission(float emission) => Raylib.SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Float);
+
+    public void Dispose()
+    {
+        Raylib.UnloadShader(Shader);
+        Raylib.UnloadShader(DepthShader);
+    }
+}

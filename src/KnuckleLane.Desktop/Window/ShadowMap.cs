@@ -1,0 +1,69 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace KnuckleLane.Desktop.Window;
+
+/// <summary>
+/// Depth seen from the key light over the part of the stage in view: an orthographic box centred a little ahead
+/// of the camera, moved in whole texels so shadow edges do not crawl while the camera follows.
+/// </summary>
+sealed class ShadowMap : IDisposable
+{
+    const float HalfExtent = 18f;
+    const float Reach = 40f;
+    const float Ahead = 11f;
+
+    readonly RenderTexture2D _target;
+
+    public ShadowMap(int size)
+    {
+        Size = size;
+        var fbo = Rlgl.LoadFramebuffer();
+        Rlgl.EnableFramebuffer(fbo);
+        var depth = Rlgl.LoadTextureDepth(size, size, false);
+        Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.DisableFramebuffer();
+        var texture = new Texture2D { Width = size, Height = size };
+        _target = new RenderTexture2D { Id = fbo, Texture = texture, Depth = texture with { Id = depth } };
+    }
+
+    public int Size { get; }
+    public uint DepthTexture => _target.Depth.Id;
+    public Matrix4x4 ViewProjection { get; private set; }
+    /// <summary>The point the map is centred on, where the light pools.</summary>
+    public Vector3 Focus { get; private set; }
+
+    /// <summary>Starts drawing depth for an eye at <paramref name="eye"/> looking along <paramref name="forward"/> (drawing space).</summary>
+    public void Begin(Vector3 eye, Vector3 forward, Vector3 towardLight)
+    {
+        var texel = 2f * HalfExtent / Size;
+        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, towardLight));
+        var up = Vector3.Cross(towardLight, right);
+        var focus = eye + forward * Ahead;
+        focus = right * Snap(Vector3.Dot(focus, right), texel) + up * Snap(Vector3.Dot(focus, up), texel)
+            + towardLight * Vector3.Dot(focus, towardLight);
+
+        Focus = focus;
+        var view = Raymath.MatrixLookAt(focus + towardLight * Reach, focus, up);
+        var projection = Raymath.MatrixOrtho(-HalfExtent, HalfExtent, -HalfExtent, HalfExtent, 1.0, 2.0 * Reach);
+        ViewProjection = View3D.ViewProjection(projection, view);
+
+        Raylib.BeginTextureMode(_target);
+        Rlgl.ClearScreenBuffers();
+        View3D.Begin(projection, view);
+    }
+
+    public static void End()
+    {
+        View3D.End();
+        Raylib.EndTextureMode();
+    }
+
+    static float Snap(float value, float step) => MathF.Round(value / step) * step;
+
+    public void Dispose()
+    {
+        Rlgl.UnloadTexture(_target.Depth.Id);
+        Rlgl.UnloadFramebuffer(_target.Id);
+    }
+}

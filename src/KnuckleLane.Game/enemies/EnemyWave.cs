@@ -1,0 +1,15 @@
+using KnuckleLane.Engine;
+
+namespace KnuckleLane.Game.Enemies;
+
+/// <summary>One wave of a level: its label, its stage section and the enemies it counts.</summary>
+public sealed class EnemyWave
+{
+    public string WaveName = "Wave";
+    public BoxCollider? AreaCollider;
+    public List<GameObject> EnemyList = new();
+    public int NumOfEnemies_In_Wave;
+
+    public bool waveComplete() => EnemyList.Count == 0;
+    public void RemoveEnemyFromWave(GameObject enemy) => EnemyList.Remove(enemy);
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Presentation;
+
+namespace KnuckleLane.Game.Enemies;
+
+/// <summary>A practice target: flinches and is pushed away from the attacker; it never breaks.</summary>
+public sealed class TrainingDummy : Component, IDamagable
+{
+    public string HitSound = "";
+    public Template[] Particles = Array.Empty<Template>();
+    public Animator? animator;
+    /// <summary>The push waiting for the next physics step.</summary>
+    public Vector3 addForce;
+
+    Rigidbody? _body;
+
+    protected override void Start()
+    {
+        animator ??= GetComponentInChildren<Animator>();
+        _body = GetComponent<Rigidbody>();
+    }
+
+    public void Hit(DamageObject d)
+    {
+        if (animator == null) return;
+        animator.SetTrigger("Hit");
+        GlobalAudioPlayer.PlaySFXAtPosition(HitSound, Transform.Position);
+        var s = d.inflictor.Exists() && d.inflictor!.Transform.Position.X < Transform.Position.X ? -1f : 1f;
+        addForce = new Vector3(-s * d.knockBackForce, 0f, 0f);
+        foreach (var effect in Particles) GameObject.Instantiate(effect, Transform.Position + Vector3.UnitY, Quaternion.Identity);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (addForce == Vector3.Zero || _body == null) return;
+        _body.Velocity = addForce;
+        addForce = Vector3.Zero;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using KnuckleLane.Desktop.Window;
+using KnuckleLane.Engine;
+
+namespace KnuckleLane.Tests.Desktop;
+
+/// <summary>The unit meshes and how primitives are made of them, and the mirror into the drawing library's space.</summary>
+public sealed class WindowMeshTests
+{
+    public static TheoryData<string> Meshes() => new(PrimitiveParts.AllMeshes.Select(k => k.ToString()));
+
+    [Theory]
+    [MemberData(nameof(Meshes))]
+    public void Every_triangle_winds_counter_clockwise_seen_from_outside(string name)
+    {
+        var kind = Enum.Parse<MeshKind>(name);
+        var mesh = PrimitiveParts.Build(kind);
+        Assert.True(mesh.Indices.Count > 0 && mesh.Indices.Count % 3 == 0);
+        for (var i = 0; i < mesh.Indices.Count; i += 3)
+        {
+            int a = mesh.Indices[i], b = mesh.Indices[i + 1], c = mesh.Indices[i + 2];
+            var p = mesh.Positions;
+            var face = Vector3.Cross(p[b] - p[a], p[c] - p[a]);
+            if (face.LengthSquared() < 1e-10f) continue; // the pole of a dome
+            var normal = mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c];
+            Assert.True(Vector3.Dot(face, normal) > 0f, $"{kind} triangle {i / 3} faces inward");
+        }
+        Assert.All(mesh.Normals, n => Assert.Equal(1f, n.Length(), 3));
+    }
+
+    [Theory]
+    [InlineData(Primitive.Box, 2f, 0.5f, 3f)]
+    [InlineData(Primitive.Sphere, 0.34f, 0.34f, 0.34f)]
+    [InlineData(Primitive.Cylinder, 1f, 4f, 0.5f)]
+    [InlineData(Primitive.Cone, 0.6f, 1.2f, 0.6f)]
+    [InlineData(Primitive.Capsule, 0.5f, 1.4f, 0.35f)]
+    [InlineData(Primitive.Capsule, 0.6f, 0.3f, 0.6f)] // shorter than wide: all ends
+    [InlineData(Primitive.Plane, 10f, 0f, 4f)]
+    public void A_primitive_fills_exactly_its_size_around_its_centre(Primitive shape, float x, float y, float z)
+    {
+        var size = new Vector3(x, y, z);
+        Span<MeshPart> parts = stackalloc MeshPart[PrimitiveParts.Most];
+        var n = PrimitiveParts.Of(shape, size, parts);
+
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (var i = 0; i < n; i++)
+            foreach (var p in PrimitiveParts.Build(parts[i].Mesh).Positions)
+            {
+                var q = Vector3.Transform(p, parts[i].Local);
+                min = Vector3.Min(min, q);
+                max = Vector3.Max(max, q);
+            }
+
+        AssertClose(-size / 2f, min);
+        AssertClose(size / 2f, max);
+    }
+
+    [Fact]
+    public void A_capsule_keeps_round_ends_however_tall_it_is()
+    {
+        Span<MeshPart> parts = stackalloc MeshPart[PrimitiveParts.Most];
+        var n = PrimitiveParts.Of(Primitive.Capsule, new Vector3(0.5f, 3f, 0.5f), parts);
+        var ends = 0;
+        for (var i = 0; i < n; i++)
+        {
+            if (parts[i].Mesh != MeshKind.Hemisphere) continue;
+            ends++;
+            var scale = parts[i].Local;
+            Assert.Equal(0.5f, MathF.Abs(scale.M22), 4); // as tall as it is wide
+        }
+        Assert.Equal(2, ends);
+    }
+
+    [Fact]
+    public void The_mirror_puts_the_worlds_plus_x_on_the_drawing_spaces_minus_x_and_turns_faces()
+    {
+        var world = Matrix4x4.CreateFromQuaternion(MathEx.Euler(0f, 30f, 0f)) * Matrix4x4.CreateTranslation(1f, 2f, 3f);
+        var model = Mirror.Model(Matrix4x4.Identity, world);
+
+        // column vectors: the translation sits in the last column
+        Assert.Equal(new Vector3(-1f, 2f, 3f), new Vector3(model.M14, model.M24, model.M34));
+        Assert.True(Mirror.TurnsInsideOut(model));
+        Assert.False(Mirror.TurnsInsideOut(Mirror.Model(Matrix4x4.CreateScale(-1f, 1f, 1f), world)));
+        Assert.Equal(new Vector3(-4f, 5f, 6f), Mirror.Point(new Vector3(4f, 5f, 6f)));
+    }
+
+    static void AssertClose(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+}

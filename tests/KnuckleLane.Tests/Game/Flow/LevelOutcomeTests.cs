@@ -1,0 +1,106 @@
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Flow;
+using KnuckleLane.Game.Hud;
+
+namespace KnuckleLane.Tests.Game.Flow;
+
+public class LevelOutcomeTests : IDisposable
+{
+    readonly TestWorld _w = new();
+    readonly GameManager _manager;
+    readonly IngameGui _gui;
+    readonly Fade_Manager_F _fade;
+    readonly Text _clock;
+    readonly GameObject _controls;
+    readonly List<bool> _outcomes = new();
+
+    sealed class OutcomeListener : Component
+    {
+        public List<bool> Outcomes = new();
+        public void game_ended(bool won) => Outcomes.Add(won);
+    }
+
+    public LevelOutcomeTests()
+    {
+        ProcessWideState.Reset();
+        _w.Runtime.Scenes.Register("1", _ => { });
+        _w.Runtime.Scenes.Load("1");
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<OutcomeListener>(l => l.Outcomes = _outcomes);
+        var hud = new GameObject("ingame", canvas.Transform) { Tag = "ingamegui" };
+        _controls = new GameObject("controls", hud.Transform);
+        _clock = new GameObject("clock", hud.Transform).AddComponent<Text>();
+        var fadeObject = new GameObject("fade", canvas.Transform);
+        fadeObject.AddComponent<Image>();
+        _fade = fadeObject.AddComponent<Fade_Manager_F>();
+        fadeObject.SetActive(false);
+        _gui = hud.AddComponent<IngameGui>(g => { g.time_text = _clock; g.controls = _controls; });
+        _manager = hud.AddComponent<GameManager>(m => m.fade_image = _fade);
+        hud.AddComponent<time_controller>();
+        _w.Step();
+    }
+
+    public void Dispose() { ProcessWideState.Reset(); _w.Dispose(); }
+
+    [Fact]
+    public void Victory_waits_while_an_enemy_remains_then_fades_for_a_second_and_announces_once()
+    {
+        var enemy = new GameObject("thug") { Tag = "Enemy" };
+        GameManager.waves_completed = true;
+        _w.StepSeconds(1f);
+        Assert.True(_controls.ActiveSelf);
+        Assert.Empty(_outcomes);
+
+        enemy.Tag = "dead";
+        _w.Step();
+        Assert.False(_controls.ActiveSelf);
+        Assert.False(GameManager.waves_completed);
+        _w.StepSeconds(0.9f);
+        Assert.Empty(_outcomes);
+        Assert.True(_fade.fadeImage!.Color.A > 0.8f);
+        _w.StepSeconds(0.2f);
+        Assert.Equal(new[] { true }, _outcomes);
+        Assert.True(GameManager.is_game_ended);
+        Assert.False(_fade.GameObject.ActiveSelf);
+        _w.StepSeconds(2f);
+        Assert.Single(_outcomes);
+    }
+
+    [Fact]
+    public void A_lost_level_is_announced_with_false_and_the_hud_records_it()
+    {
+        _manager.game_lost_called();
+        Assert.Equal(new[] { false }, _outcomes);
+        Assert.True(_gui.game_ended_bool);
+        Assert.False(_gui.game_status);
+    }
+
+    [Fact]
+    public void The_clock_stands_still_while_frozen_and_stops_at_the_outcome()
+    {
+        Assert.Equal("00:00", _clock.Value);
+        _w.StepSeconds(65f);
+        Assert.Equal("01:05", _clock.Value);
+        Time.TimeScale = 0f;
+        _w.StepSeconds(10f);
+        Assert.Equal("01:05", _clock.Value);
+        Time.TimeScale = 1f;
+        _manager.game_win_called();
+        _w.StepSeconds(5f);
+        Assert.StartsWith("01:0", _clock.Value);
+        Assert.Equal(_gui.time_taken_to_com_level, _gui.time_remain);
+    }
+
+    [Theory]
+    [InlineData(0f, "00:00")]
+    [InlineData(59.4f, "00:59")]
+    [InlineData(59.6f, "00:60")]
+    [InlineData(125f, "02:05")]
+    public void The_time_display_shows_minutes_and_rounded_seconds(float seconds, string shown)
+    {
+        _gui.time_remain = seconds;
+        _gui.update_time_gui();
+        Assert.Equal(shown, _clock.Value);
+    }
+}
