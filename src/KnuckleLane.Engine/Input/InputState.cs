@@ -18,6 +18,12 @@ public sealed class InputState
     public bool StickHeld { get; private set; }
     public void SetStick(Vector2 direction) { Stick = direction; StickHeld = direction != Vector2.Zero; }
 
+    readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
+
+    /// <summary>A pad axis by name ("PadLeftX", "PadLeftY"...), as the pad reports it; 0 when never set.</summary>
+    public void SetAxis(string name, float value) => _axes[name] = value;
+    public float GetAxis(string name) => _axes.TryGetValue(name, out var v) ? v : 0f;
+
     readonly HashSet<string> _down = new(StringComparer.Ordinal);
     readonly HashSet<string> _pressed = new(StringComparer.Ordinal);
     readonly HashSet<string> _released = new(StringComparer.Ordinal);
@@ -28,13 +34,6 @@ public sealed class InputState
     public bool IsKeyDown(string key) => _down.Contains(key);
     public bool WasKeyPressed(string key) => _pressed.Contains(key);
     public bool WasKeyReleased(string key) => _released.Contains(key);
-
-    readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
-
-    /// <summary>A device axis by name ("PadLeftX", "PadLeftY"), -1..1; it holds its value until set again.</summary>
-    public void SetAxis(string axis, float value) => _axes[axis] = value;
-    /// <summary>The axis's last value; 0 for one never set.</summary>
-    public float GetAxis(string axis) => _axes.GetValueOrDefault(axis);
 
     /// <summary>The mouse pointer in reference units (y up); it keeps its last place when released.</summary>
     public Vector2 PointerPosition { get; private set; }

@@ -1,5 +1,6 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content.Fighters;
+using KnuckleLane.Game.Content.Sounds;
 using KnuckleLane.Game.Content.Stage;
 using KnuckleLane.Game.Core;
 
@@ -13,8 +14,11 @@ public static class GameContent
     {
         ProcessWideState.Reset();
         StageLayers.Define();
+        ControlsContent.Register(runtime);
+        SoundTable.Register(runtime);
         DustEffects.Register(runtime);
         FighterTemplates.Register(runtime);
+        StreetStage.Register(runtime);
         CameraRig.Register(runtime, StreetStage.Sky);
         runtime.Scenes.Register(LevelScene.Name, LevelScene.Build);
     }

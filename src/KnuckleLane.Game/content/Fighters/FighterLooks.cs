@@ -19,8 +19,8 @@ public static class FighterLooks
 
     static void Headband(Transform head, FighterLook look)
     {
-        Shapes.Add(head, "headband", Cylinder, new(0f, 0.21f, -0.005f), new(0.245f, 0.05f, 0.255f), look.Accent);
-        Shapes.Add(head, "tail", Box, new(0.025f, 0.14f, -0.15f), new(0.035f, 0.16f, 0.015f), look.Accent, MathEx.Euler(-35f, 0f, 8f));
-        Shapes.Add(head, "tail", Box, new(-0.02f, 0.12f, -0.14f), new(0.035f, 0.13f, 0.015f), look.Accent, MathEx.Euler(-25f, 0f, -10f));
+        Meshes.Add(head, "headband", Cylinder, new(0f, 0.21f, -0.005f), new(0.245f, 0.05f, 0.255f), look.Accent);
+        Meshes.Add(head, "tail", Box, new(0.025f, 0.14f, -0.15f), new(0.035f, 0.16f, 0.015f), look.Accent, MathEx.Euler(-35f, 0f, 8f));
+        Meshes.Add(head, "tail", Box, new(-0.02f, 0.12f, -0.14f), new(0.035f, 0.13f, 0.015f), look.Accent, MathEx.Euler(-25f, 0f, -10f));
     }
 }

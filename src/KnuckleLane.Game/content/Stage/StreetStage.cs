@@ -46,9 +46,13 @@ public static class StreetStage
 
     static readonly Color[] BarrelColors = [new(0.24f, 0.38f, 0.55f), new(0.58f, 0.26f, 0.12f), new(0.3f, 0.45f, 0.25f)];
 
-    public static void Build()
+    /// <summary>The template of level 1's layout.</summary>
+    public const string Template = "layout_1";
+
+    public static void Register(Runtime runtime) => runtime.Templates.Register(Template, root => Build(root.Transform));
+
+    static void Build(Transform street)
     {
-        var street = new GameObject("street").Transform;
         Ground(street);
         Bounds(street);
         Shopfronts(street);
@@ -63,7 +67,7 @@ public static class StreetStage
         var road = Solid(street, "road", new(mid, -0.25f, 1.5f), new(length, 0.5f, 16f));
         road.AddComponent<MeshRenderer>(r => { r.Size = new(length, 0.5f, 16f); r.Color = Asphalt; });
         for (var x = SceneryFrom - 2f; x > SceneryTo; x -= 4.5f)
-            Shapes.Add(street, "lane mark", Box, new(x, 0.005f, 0.6f), new(2f, 0.01f, 0.14f), LaneMark);
+            Meshes.Add(street, "lane mark", Box, new(x, 0.005f, 0.6f), new(2f, 0.01f, 0.14f), LaneMark);
     }
 
     /// <summary>The end walls and the invisible edges of the road, all on the ground and wall layer.</summary>
@@ -73,8 +77,8 @@ public static class StreetStage
         foreach (var (end, outward) in (ReadOnlySpan<(float, float)>)[(StartEnd, 1f), (FarEnd, -1f)])
         {
             var wall = Solid(street, "areaRestrict", new(end + outward * thick / 2f, WallHeight / 2f, 0f), new(thick, WallHeight, 20f));
-            Shapes.Add(wall.Transform, "brick wall", Box, new(0f, -WallHeight / 2f + 1.3f, -1.5f), new(thick, 2.6f, 9f), Brick);
-            Shapes.Add(wall.Transform, "coping", Box, new(0f, -WallHeight / 2f + 2.65f, -1.5f), new(thick + 0.1f, 0.12f, 9.1f), Kerb);
+            Meshes.Add(wall.Transform, "brick wall", Box, new(0f, -WallHeight / 2f + 1.3f, -1.5f), new(thick, 2.6f, 9f), Brick);
+            Meshes.Add(wall.Transform, "coping", Box, new(0f, -WallHeight / 2f + 2.65f, -1.5f), new(thick + 0.1f, 0.12f, 9.1f), Kerb);
         }
         var length = StartEnd - FarEnd;
         var mid = (StartEnd + FarEnd) / 2f;
@@ -106,10 +110,10 @@ public static class StreetStage
     {
         var length = SceneryFrom - SceneryTo;
         var mid = (SceneryFrom + SceneryTo) / 2f;
-        Shapes.Add(street, "pavement", Box, new(mid, 0.06f, (KerbZ + ShopFace) / 2f), new(length, 0.12f, KerbZ - ShopFace), Pavement);
-        Shapes.Add(street, "kerb", Box, new(mid, 0.07f, KerbZ), new(length, 0.14f, 0.16f), Kerb);
-        Shapes.Add(street, "near pavement", Box, new(mid, 0.06f, NearKerbZ + 1.5f), new(length, 0.12f, 3f), Pavement);
-        Shapes.Add(street, "near kerb", Box, new(mid, 0.07f, NearKerbZ), new(length, 0.14f, 0.16f), Kerb);
+        Meshes.Add(street, "pavement", Box, new(mid, 0.06f, (KerbZ + ShopFace) / 2f), new(length, 0.12f, KerbZ - ShopFace), Pavement);
+        Meshes.Add(street, "kerb", Box, new(mid, 0.07f, KerbZ), new(length, 0.14f, 0.16f), Kerb);
+        Meshes.Add(street, "near pavement", Box, new(mid, 0.06f, NearKerbZ + 1.5f), new(length, 0.12f, 3f), Pavement);
+        Meshes.Add(street, "near kerb", Box, new(mid, 0.07f, NearKerbZ), new(length, 0.14f, 0.16f), Kerb);
 
         for (var x = SceneryFrom - 4f; x > SceneryTo; x -= 10f) StreetProps.Lamp(street, x, KerbZ - 0.35f);
 

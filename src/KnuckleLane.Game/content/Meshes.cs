@@ -4,7 +4,7 @@ using KnuckleLane.Engine;
 namespace KnuckleLane.Game.Content;
 
 /// <summary>Content is built from lit primitives: one child object with a mesh renderer.</summary>
-public static class Shapes
+public static class Meshes
 {
     public static GameObject Add(Transform parent, string name, Primitive shape, Vector3 at, Vector3 size, Color color,
         float emission = 0f) => Add(parent, name, shape, at, size, color, Quaternion.Identity, emission);
