@@ -14,7 +14,7 @@ public static class CameraRig
     public static void Register(Runtime runtime, Color sky) => runtime.Templates.Register(Template, root =>
     {
         root.Tag = "MC_gb";
-        root.AddComponent<CameraFollow>();
+        root.AddComponent<CameraFollow>(f => { f.distanceToTarget = 8.5f; f.heightOffset = -1.9f; });
         var camera = new GameObject("Main Camera", root.Transform) { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>(c => c.Background = sky);
         camera.AddComponent<AudioListener>();

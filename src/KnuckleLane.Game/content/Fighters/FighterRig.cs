@@ -18,8 +18,8 @@ public static class FighterRig
         Meshes.Add(hips, "belt", Primitive.Cylinder, new(0f, 0.07f, 0f), new(0.33f * b, 0.06f, 0.22f * b), look.Shoes);
 
         var torso = Meshes.Node(hips, Torso, new(0f, 0.08f, 0f));
-        Meshes.Add(torso, "waist", Primitive.Capsule, new(0f, 0.12f, 0f), new(0.3f * b, 0.3f, 0.2f * b), look.Top);
-        Meshes.Add(torso, "chest", Primitive.Capsule, new(0f, 0.31f, 0.01f), new(0.44f * b, 0.3f, 0.25f * b), look.Top);
+        Meshes.Add(torso, "waist", Primitive.Capsule, new(0f, 0.12f, 0f), new(0.32f * b, 0.32f, 0.24f * b), look.Top);
+        Meshes.Add(torso, "chest", Primitive.Capsule, new(0f, 0.31f, 0.015f), new(0.47f * b, 0.34f, 0.3f * b), look.Top);
 
         var head = Meshes.Node(torso, Head, new(0f, 0.46f, 0f));
         Meshes.Add(head, "neck", Primitive.Cylinder, new(0f, 0.03f, 0f), new(0.11f * b, 0.1f, 0.11f * b), look.Skin);
@@ -27,6 +27,7 @@ public static class FighterRig
         Meshes.Add(head, "hair", Primitive.Sphere, new(0f, 0.2f, -0.015f), new(0.235f, 0.22f, 0.245f), look.Hair);
         foreach (var x in (ReadOnlySpan<float>)[0.045f, -0.045f])
             Meshes.Add(head, "eye", Primitive.Sphere, new(x, 0.17f, 0.115f), new(0.03f, 0.03f, 0.02f), new(0.08f, 0.06f, 0.05f));
+        Meshes.Add(head, "nose", Primitive.Sphere, new(0f, 0.13f, 0.125f), new(0.04f, 0.05f, 0.05f), look.Skin);
         look.HeadDetail(head, look);
 
         foreach (var side in (ReadOnlySpan<Side>)[Side.Right, Side.Left])
@@ -47,7 +48,7 @@ public static class FighterRig
         Meshes.Add(lower, "forearm", Primitive.Capsule, new(0f, -0.13f, 0f), new(0.1f * b, 0.28f, 0.1f * b), look.Skin);
         Meshes.Add(lower, "wrap", Primitive.Cylinder, new(0f, -0.22f, 0f), new(0.105f * b, 0.07f, 0.105f * b), look.Accent);
         var hand = Meshes.Node(lower, Of(Hand, side), new(0f, -0.27f, 0f));
-        Meshes.Add(hand, "fist", Primitive.Sphere, new(0f, -0.045f, 0.01f), new(0.11f * b, 0.12f, 0.12f), look.Accent);
+        Meshes.Add(hand, "fist", Primitive.Sphere, new(0f, -0.035f, 0.015f), new(0.13f * b, 0.14f, 0.14f), look.Accent);
     }
 
     static void Leg(Transform hips, Side side, Vector3 hip, FighterLook look)

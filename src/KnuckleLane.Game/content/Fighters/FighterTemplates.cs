@@ -31,7 +31,12 @@ public static class FighterTemplates
         root.AddComponent<CapsuleCollider>(c => { c.Radius = Radius; c.Height = Height; c.Center = new(0f, Height / 2f, 0f); });
         root.AddComponent<HealthSystem>();
         var state = root.AddComponent<UnitState>();
-        root.AddComponent<PlayerMovement>(m => m.CollisionLayer = StageLayers.EnvironmentMask);
+        root.AddComponent<PlayerMovement>(m =>
+        {
+            m.CollisionLayer = StageLayers.EnvironmentMask;
+            // a jump to about head height rather than the default's second-floor window
+            m.JumpForce = 6f;
+        });
 
         // the unit looks along ±z; the model turns a quarter so that the fighter then faces along the street
         var model = new GameObject("model", root.Transform);

@@ -105,7 +105,7 @@ public static class StreetStage
         }
     }
 
-    /// <summary>The far pavement with its kerb, lamps and clutter, and the near one at the bottom of the view.</summary>
+    /// <summary>The far pavement with its kerb, lamps and clutter, and the bare near one at the bottom of the view.</summary>
     static void Pavements(Transform street)
     {
         var length = SceneryFrom - SceneryTo;
@@ -132,12 +132,6 @@ public static class StreetStage
                 case 2: StreetProps.TrashBags(street, back); break;
                 default: StreetProps.Hydrant(street, new(x, 0.12f, KerbZ - 0.5f)); break;
             }
-        }
-        for (var x = SceneryFrom - 11f; x > SceneryTo; x -= 13f, i++)
-        {
-            var near = new Vector3(x, 0.12f, NearKerbZ + 0.9f);
-            if (i % 2 == 0) StreetProps.Barrel(street, near, BarrelColors[i % BarrelColors.Length]);
-            else StreetProps.Crate(street, near, 0.8f, 15f);
         }
     }
 
