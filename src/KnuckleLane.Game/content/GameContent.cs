@@ -12,6 +12,7 @@ public static class GameContent
     {
         ProcessWideState.Reset();
         ControlsContent.Register(runtime);
+        Pictures.PanelPictures.Register(runtime.Pictures);
         SoundTable.Register(runtime);
         runtime.Scenes.Register("1", PlainStageScene.Build);
     }
