@@ -1,6 +1,6 @@
 namespace KnuckleLane.Bench;
 
-/// <summary>Measures the figures the README quotes: run with frame, startup, settings or all.</summary>
+/// <summary>Measures the figures the README quotes: run with frame, startup, settings, window or all.</summary>
 public static class Program
 {
     static readonly (string Name, Action Run)[] Benches =
@@ -8,6 +8,7 @@ public static class Program
         ("frame", FrameBench.Run),
         ("startup", StartupBench.Run),
         ("settings", SettingsBench.Run),
+        ("window", WindowBench.Run),
     ];
 
     public static int Main(string[] args)
@@ -15,7 +16,7 @@ public static class Program
         var which = args.Length == 0 ? "all" : args[0];
         if (args.Length > 1 || (which != "all" && !Array.Exists(Benches, b => b.Name == which)))
         {
-            Console.Error.WriteLine("usage: KnuckleLane.Bench frame|startup|settings|all");
+            Console.Error.WriteLine("usage: KnuckleLane.Bench frame|startup|settings|window|all");
             return 2;
         }
         foreach (var (name, run) in Benches)

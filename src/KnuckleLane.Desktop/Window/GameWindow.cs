@@ -13,24 +13,30 @@ sealed class GameWindow : IDisposable
     public const int Width = 1280;
     public const int Height = 720;
     const string Title = "KnuckleLane";
-    const int TargetFps = 60;
+    public const int TargetFps = 60;
     const float LongestFrame = 0.1f;
+    /// <summary>What the drawing library reports on stderr: its warnings and errors.</summary>
+    public const TraceLogLevel LibraryLogLevel = TraceLogLevel.Warning;
 
     readonly SceneRenderer _scene;
     readonly UiFonts _fonts;
     readonly InterfaceRenderer _interface;
     readonly DeviceInput _devices = new();
+    readonly FramePacer _pacer;
     readonly SoundPlayer? _sound;
 
-    public GameWindow(Log log)
+    /// <summary>Opens the window; a <paramref name="fpsCap"/> of 0 runs frames as fast as they come.</summary>
+    public GameWindow(Log log, int fpsCap = TargetFps)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetTraceLogLevel(LibraryLogLevel);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Width, Height, Title);
         Raylib.SetWindowMinSize(Width / 4, Height / 4);
         // Escape belongs to the game, not to closing the window
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(TargetFps);
+        // frames are paced here rather than by the library, which waits frame by frame and drifts below the rate
+        Raylib.SetTargetFPS(0);
+        _pacer = new FramePacer(fpsCap);
         _scene = new SceneRenderer();
         _fonts = new UiFonts(log);
         _interface = new InterfaceRenderer(_fonts);
@@ -41,23 +47,29 @@ sealed class GameWindow : IDisposable
     /// <summary>Runs frames until the game is finished, quits, or the window is closed.</summary>
     public void RunToEnd(GameSession session)
     {
-        var runtime = session.Runtime;
-        while (!session.Finished && !Raylib.WindowShouldClose())
-        {
-            var measured = Raylib.GetFrameTime();
-            var frameTime = measured > 0f ? MathF.Min(measured, LongestFrame) : 1f / TargetFps;
-            var fit = ScreenFit.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            _devices.Poll(runtime, fit);
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            session.Step(frameTime, measured > 0f ? measured : frameTime);
-            _sound?.Update(runtime.Audio);
+        while (RunFrame(session)) { }
+    }
 
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            _scene.Draw(runtime, fit.Viewport);
-            _interface.Draw(runtime, fit);
-            Raylib.EndDrawing();
-        }
+    /// <summary>Runs and draws one frame; false, without running one, once the game is finished or the window closed.</summary>
+    public bool RunFrame(GameSession session)
+    {
+        if (session.Finished || Raylib.WindowShouldClose()) return false;
+        var runtime = session.Runtime;
+        var measured = _pacer.StartFrame();
+        var frameTime = measured > 0f ? MathF.Min(measured, LongestFrame) : 1f / TargetFps;
+        var fit = ScreenFit.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        _devices.Poll(runtime, fit);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        session.Step(frameTime, measured > 0f ? measured : frameTime);
+        _sound?.Update(runtime.Audio);
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        _scene.Draw(runtime, fit.Viewport);
+        _interface.Draw(runtime, fit);
+        Raylib.EndDrawing();
+        _pacer.WaitForNextFrame();
+        return true;
     }
 
     /// <summary>Writes the last frame drawn as a PNG at exactly <paramref name="path"/>; false when it cannot.</summary>

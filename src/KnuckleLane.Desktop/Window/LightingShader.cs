@@ -95,6 +95,9 @@ sealed unsafe class LightingShader : IDisposable
             float fog = smoothstep(fogRange.x, fogRange.y, length(toEye)) * 0.7;
             color = mix(color, pow(fogColor, vec3(2.2)), fog);
             color = color / (1.0 + color * 0.18);
+            // a little richer than plain lighting leaves it
+            float luma = dot(color, vec3(0.2126, 0.7152, 0.0722));
+            color = max(mix(vec3(luma), color, 1.18), 0.0);
             finalColor = vec4(pow(color, vec3(1.0 / 2.2)), colDiffuse.a);
         }
         """;

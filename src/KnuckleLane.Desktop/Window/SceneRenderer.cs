@@ -16,6 +16,7 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly UnitMeshes _meshes = new();
     readonly LightingShader _lighting = new();
     readonly ShadowMap _shadow = new(ShadowSize);
+    readonly Vignette _vignette = new();
     Material _material;
     Material _depthMaterial;
     readonly List<MeshRenderer> _renderers = new(256);
@@ -59,6 +60,7 @@ sealed unsafe class SceneRenderer : IDisposable
         SetCulling(insideOut: false);
         View3D.End();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        _vignette.Draw(view);
     }
 
     void Collect(Runtime runtime, Vector3 eye)
@@ -131,6 +133,7 @@ sealed unsafe class SceneRenderer : IDisposable
     {
         Raylib.MemFree(_material.Maps);
         Raylib.MemFree(_depthMaterial.Maps);
+        _vignette.Dispose();
         _shadow.Dispose();
         _lighting.Dispose();
         _meshes.Dispose();

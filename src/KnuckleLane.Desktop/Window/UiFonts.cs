@@ -42,6 +42,8 @@ sealed unsafe class UiFonts : IDisposable
             return fonts;
         }
         var file = Path.Combine(Folder, name + ".ttf");
+        // the library warns about every stacked-accent capital taller than the size; the glyph count tells what matters
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         for (var i = 0; i < Sizes.Length; i++)
         {
             var font = Raylib.LoadFontEx(file, Sizes[i], codepoints, codepoints.Length);
@@ -58,6 +60,7 @@ sealed unsafe class UiFonts : IDisposable
             }
             fonts[i] = font;
         }
+        Raylib.SetTraceLogLevel(GameWindow.LibraryLogLevel);
         return fonts;
     }
 

@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using KnuckleLane.Desktop;
+using KnuckleLane.Desktop.Hosts;
+using KnuckleLane.Desktop.Window;
+
+namespace KnuckleLane.Bench;
+
+/// <summary>
+/// The plain stage in a real 1280x720 window (scripts/bench runs it under a virtual display when there is none):
+/// the frame rate held with the 60-a-second cap and how often a frame ran late, and the mean cost of a whole
+/// frame, drawing included, without the cap.
+/// </summary>
+static class WindowBench
+{
+    const int WarmUpFrames = 60;
+    const int TimedFrames = 600;
+
+    readonly record struct Timing(TimeSpan Elapsed, long Allocated, double[] FrameMs);
+
+    public static void Run()
+    {
+        if (!Display.Available())
+        {
+            Console.WriteLine("window: no display; run it through scripts/bench, which starts a virtual one");
+            return;
+        }
+        var capped = Measure(GameWindow.TargetFps);
+        var uncapped = Measure(0);
+        var frames = capped.FrameMs;
+        Array.Sort(frames);
+        var late = frames.Count(ms => ms > 1000.0 / GameWindow.TargetFps * 1.25);
+        Console.WriteLine(
+            $"window: {TimedFrames / capped.Elapsed.TotalSeconds:F1} FPS with the {GameWindow.TargetFps} FPS cap " +
+            $"(goal {GameWindow.TargetFps}; frame p50 {frames[frames.Length / 2]:F1} ms, p99 {frames[frames.Length * 99 / 100]:F1} ms, " +
+            $"{late} of {TimedFrames} over 20.8 ms); {uncapped.Elapsed.TotalMilliseconds / TimedFrames:F2} ms mean frame work " +
+            $"uncapped ({TimedFrames / uncapped.Elapsed.TotalSeconds:F0} FPS) on the plain stage at " +
+            $"{GameWindow.Width}x{GameWindow.Height}; {Environment.ProcessorCount} cores; " +
+            $"{(double)uncapped.Allocated / TimedFrames:F1} bytes allocated a frame");
+    }
+
+    static Timing Measure(int fpsCap)
+    {
+        var run = default(Timing);
+        ScratchFolder.Use(dir =>
+        {
+            using var session = GameSession.Start(new LaunchOptions { DataDir = dir, Frames = WarmUpFrames + TimedFrames });
+            session.Runtime.Log.Echo = false;
+            using var window = new GameWindow(session.Runtime.Log, fpsCap);
+            for (var i = 0; i < WarmUpFrames; i++) window.RunFrame(session);
+            var frameMs = new double[TimedFrames];
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            var clock = Stopwatch.StartNew();
+            var last = clock.Elapsed;
+            for (var n = 0; window.RunFrame(session); n++)
+            {
+                var now = clock.Elapsed;
+                frameMs[n] = (now - last).TotalMilliseconds;
+                last = now;
+            }
+            run = new Timing(clock.Elapsed, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, frameMs);
+        });
+        return run;
+    }
+}
