@@ -3,6 +3,7 @@ using KnuckleLane.Engine;
 using KnuckleLane.Game.Combat;
 using KnuckleLane.Game.Content.Pictures;
 using KnuckleLane.Game.Presentation;
+using static KnuckleLane.Game.Content.Ui.UiBuild;
 
 namespace KnuckleLane.Game.Content;
 
@@ -91,16 +92,5 @@ public static class ControlsPanel
             t.FontSize = 16f;
             t.Color = Color.Lerp(Color.White, b.Accent, 0.3f).WithAlpha(0.9f);
         });
-    }
-
-    static UiRect Rect(string name, Transform parent) => new GameObject(name, parent).AddComponent<UiRect>();
-
-    static UiRect Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var r = Rect(name, parent);
-        r.AnchorMin = r.AnchorMax = anchor;
-        r.AnchoredPosition = position;
-        r.SizeDelta = size;
-        return r;
     }
 }

@@ -15,6 +15,7 @@ public static class GameContent
         ProcessWideState.Reset();
         StageLayers.Define();
         ControlsContent.Register(runtime);
+        Pictures.PanelPictures.Register(runtime.Pictures);
         SoundTable.Register(runtime);
         DustEffects.Register(runtime);
         FighterTemplates.Register(runtime);

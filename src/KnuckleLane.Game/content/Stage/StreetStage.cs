@@ -14,7 +14,12 @@ public static class StreetStage
     /// <summary>The end walls' inner faces: the fighter starts near <see cref="StartEnd"/> and walks toward -x.</summary>
     public const float StartEnd = 30f;
     public const float FarEnd = -50f;
-    public const float RoadEdge = 3.6f;
+    /// <summary>
+    /// The invisible walls' inner faces. A fighter's wall probe reaches 0.3 to its side and up to 0.2 more ahead, so
+    /// walking along the band is free while any step in depth stops short of leaving it: beyond the band depth input
+    /// only counts when it also walks sideways, and a fighter standing there could not come straight back.
+    /// </summary>
+    public const float RoadEdge = 3.3f;
 
     public static readonly Vector3 FighterStart = new(24f, 0f, 0f);
     public static readonly Color Sky = new(0.36f, 0.42f, 0.66f);
