@@ -5,7 +5,7 @@ namespace KnuckleLane.Game.Content;
 
 /// <summary>
 /// The level camera: a rig tagged "MC_gb" that follows the fighters, and under it the main camera, which hears
-/// the scene and shakes along decaying wobbles.
+/// the scene, shakes along decaying wobbles, jolts on impacts and runs the brief slow motion of heavy blows.
 /// </summary>
 public static class CameraRig
 {
@@ -24,6 +24,9 @@ public static class CameraRig
             s.camShakeX = Wobble(-0.6f, 0.7f, -0.4f, 0.2f, -0.08f);
             s.camShakeZ = Wobble(0.2f, -0.15f, 0.1f, -0.05f, 0f);
         });
+        camera.AddComponent<CamSlowMotionDelay>();
+        // played each time it is switched on
+        camera.AddComponent<ImpactShake>().Enabled = false;
     });
 
     /// <summary>A shake curve over the shake's span (0 to 0.5): the given swings, evenly spaced, settling at 0.</summary>

@@ -1,4 +1,5 @@
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Enemies;
 using KnuckleLane.Game.Content.Fighters;
 using KnuckleLane.Game.Content.Sounds;
 using KnuckleLane.Game.Content.Stage;
@@ -17,8 +18,12 @@ public static class GameContent
         ControlsContent.Register(runtime);
         Pictures.PanelPictures.Register(runtime.Pictures);
         SoundTable.Register(runtime);
+        runtime.Resources.Register(GameSettings.ResourceName, new GameSettings());
         DustEffects.Register(runtime);
+        HitSparks.Register(runtime);
         FighterTemplates.Register(runtime);
+        EnemyNames.Register(runtime);
+        EnemyTemplates.Register(runtime);
         StreetStage.Register(runtime);
         CameraRig.Register(runtime, StreetStage.Sky);
         runtime.Scenes.Register(LevelScene.Name, LevelScene.Build);

@@ -9,7 +9,20 @@ public static class StageLayers
     public const string Environment = "Environment";
     public const int EnvironmentLayer = 8;
 
-    public static void Define() => Layers.Define(EnvironmentLayer, Environment);
+    /// <summary>The player's fighter: what enemies' attack boxes look for.</summary>
+    public const string Player = "Player";
+    public const int PlayerLayer = 9;
+
+    /// <summary>Enemies: what the fighter's attack boxes look for.</summary>
+    public const string Enemy = "Enemy";
+    public const int EnemyLayer = 10;
+
+    public static void Define()
+    {
+        Layers.Define(EnvironmentLayer, Environment);
+        Layers.Define(PlayerLayer, Player);
+        Layers.Define(EnemyLayer, Enemy);
+    }
 
     public static int EnvironmentMask => 1 << EnvironmentLayer;
 }

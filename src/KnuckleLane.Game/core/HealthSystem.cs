@@ -17,6 +17,8 @@ public sealed class HealthSystem : Component
     public float currentHp_Float;
     public float maxHp_Float;
 
+    const int FirstLevelEnemyHp = 10;
+
     /// <summary>Raised with the health fraction (0..1) and the unit whenever a unit's health is touched.</summary>
     public static event Action<float, GameObject>? onHealthChange;
 
@@ -26,6 +28,8 @@ public sealed class HealthSystem : Component
 
     protected override void Start()
     {
+        // the first level's enemies all go down alike, whatever they were made with
+        if (CompareTag("Enemy") && game_data.Instance.level_no == 1) MaxHp = CurrentHp = FirstLevelEnemyHp;
         onHealthChange?.Invoke(Fraction, GameObject);
         if (CompareTag("Player")) Health_Bar = GameObject.FindWithTag("health_bar");
     }

@@ -16,6 +16,7 @@ public static class ProcessWideState
         Flow.Fade_Manager_F.Reset();
         Flow.tutorial.Reset();
         Enemies.EnemyManager.Reset();
+        Enemies.EnemyActions.ResetListeners();
         Flow.game_starter.Reset();
     }
 }

@@ -2,11 +2,15 @@ using KnuckleLane.Engine;
 
 namespace KnuckleLane.Game.Core;
 
-/// <summary>The trace lines of fighting units: state changes, attacks, hits and deaths.</summary>
+/// <summary>The trace lines of fighting units: state changes, tactics, attacks, hits and deaths.</summary>
 public static class UnitTrace
 {
     public static void State(GameObject unit, UNITSTATE state) =>
         unit.Runtime.Trace.Begin("state").Obj("unit", unit).Str("tag", unit.Tag).Str("state", state.ToString()).End();
+
+    /// <summary>A tactic dealt to an enemy.</summary>
+    public static void Tactic(GameObject unit, Enemies.ENEMYTACTIC tactic) =>
+        unit.Runtime.Trace.Begin("tactic").Obj("unit", unit).Str("tactic", tactic.ToString()).End();
 
     public static void Attack(GameObject unit, string trigger, UNITSTATE state) =>
         unit.Runtime.Trace.Begin("attack").Obj("unit", unit).Str("trigger", trigger).Str("state", state.ToString()).End();

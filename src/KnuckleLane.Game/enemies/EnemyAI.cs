@@ -3,8 +3,11 @@ using KnuckleLane.Game.Core;
 
 namespace KnuckleLane.Game.Enemies;
 
-/// <summary>The behaviour placed on enemies: the AI switch and the parts other rules reach.</summary>
-public sealed class EnemyAI : EnemyActions
+/// <summary>
+/// The behaviour placed on enemies: the AI switch and the parts other rules reach. The parts: deciding every frame
+/// (Decisions), taking blows (Hit), going down, lying and dying (KnockDown).
+/// </summary>
+public sealed partial class EnemyAI : EnemyActions, IUnitController, IDamagable
 {
     /// <summary>While off the enemy is held idle.</summary>
     public bool enableAI;

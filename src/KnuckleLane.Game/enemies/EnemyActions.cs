@@ -7,9 +7,10 @@ namespace KnuckleLane.Game.Enemies;
 
 /// <summary>
 /// The enemy's base behaviour: its tuning, its view of the target and its state. Enemies keep their state in
-/// <see cref="enemyState"/>, not in a <see cref="UnitState"/>.
+/// <see cref="enemyState"/>, not in a <see cref="UnitState"/>. The parts: setting up (Setup), looking, walking
+/// and the probes (Movement), striking (Attack).
 /// </summary>
-public class EnemyActions : Component
+public partial class EnemyActions : Component
 {
     /// <summary>The unit the enemy fights; the object tagged "Player" when left empty.</summary>
     public GameObject? target;
@@ -61,7 +62,6 @@ public class EnemyActions : Component
     public float zSpreadMultiplier = 3f;
     public RANGE range = RANGE.ATTACKRANGE;
     public ENEMYTACTIC enemyTactic = ENEMYTACTIC.ENGAGE;
-    public UNITSTATE enemyState = UNITSTATE.IDLE;
     public DIRECTION currentDirection;
     public bool targetSpotted;
     public bool cliffSpotted;
@@ -101,8 +101,27 @@ public class EnemyActions : Component
     public float Min_Distance_To_MoveBack;
     public GameObject? min_Move_Pos_Obj;
 
-    /// <summary>Turns at once to look along world +z times the direction (Left looks along +z).</summary>
-    public void TurnToDir(DIRECTION dir) => Transform.Rotation = MathEx.LookRotation(Vector3.UnitZ * (int)dir);
+    UNITSTATE _state = UNITSTATE.IDLE;
+
+    /// <summary>The enemy's state; changes go to the trace.</summary>
+    public UNITSTATE enemyState
+    {
+        get => _state;
+        set
+        {
+            if (_state == value) return;
+            _state = value;
+            UnitTrace.State(GameObject, value);
+        }
+    }
+
+    /// <summary>Raised with the enemy's object when an enemy dies; the wave systems listen while they run.</summary>
+    public static event Action<GameObject>? OnUnitDestroy;
+
+    internal static void ResetListeners() => OnUnitDestroy = null;
+
+    /// <summary>Reports the death to whoever counts the kills.</summary>
+    public void DestroyUnit() => OnUnitDestroy?.Invoke(GameObject);
 
     /// <summary>Back to idle: an attack's forced knock-down is undone and the enemy stands still.</summary>
     public void Ready()
@@ -136,6 +155,7 @@ public class EnemyActions : Component
         updateVelocity = true;
     }
 
+    /// <summary>The only place the body's velocity is written.</summary>
     protected override void FixedUpdate()
     {
         if (!updateVelocity || rb == null) return;

@@ -2,9 +2,15 @@ using KnuckleLane.Engine;
 
 namespace KnuckleLane.Game.Enemies;
 
-/// <summary>The process-wide enemy lists; they outlive levels.</summary>
+/// <summary>
+/// The process-wide enemy lists, which outlive levels, and the dealing of tactics: only the first few enemies
+/// press the fighter, the others keep their distance.
+/// </summary>
 public static class EnemyManager
 {
+    /// <summary>How many enemies engage at once when no wave system sets the number.</summary>
+    public const int DefaultMaxAttackers = 3;
+
     /// <summary>Every enemy that has started, in start order; an enemy leaves it when it dies.</summary>
     public static List<GameObject> enemyList = new();
     /// <summary>The members of <see cref="enemyList"/> that still exist and are active, as of the last rebuild.</summary>
@@ -23,5 +29,52 @@ public static class EnemyManager
         activeEnemies.Clear();
         foreach (var enemy in enemyList)
             if (enemy.Exists() && enemy.ActiveInHierarchy) activeEnemies.Add(enemy);
+    }
+
+    public static int MaxEnemyAttacking() => DefaultMaxAttackers;
+
+    /// <summary>The first enemies, up to the cap, engage; the rest keep medium distance.</summary>
+    public static void SetEnemyTactics()
+    {
+        getActiveEnemies();
+        var cap = MaxEnemyAttacking();
+        for (var i = 0; i < activeEnemies.Count; i++)
+            Deal(activeEnemies[i], i < cap ? ENEMYTACTIC.ENGAGE : ENEMYTACTIC.KEEPMEDIUMDISTANCE);
+    }
+
+    /// <summary>A struck enemy joins the attack and the first other enemy in the list steps back.</summary>
+    public static void setAgressive(GameObject enemy)
+    {
+        Deal(enemy, ENEMYTACTIC.ENGAGE);
+        foreach (var other in activeEnemies)
+        {
+            if (other == enemy) continue;
+            Deal(other, ENEMYTACTIC.KEEPMEDIUMDISTANCE);
+            return;
+        }
+    }
+
+    public static void RemoveEnemyFromList(GameObject g)
+    {
+        enemyList.Remove(g);
+        SetEnemyTactics();
+    }
+
+    public static void DisableAllEnemyAIs()
+    {
+        getActiveEnemies();
+        foreach (var enemy in activeEnemies)
+            if (enemy.GetComponent<EnemyAI>() is { } ai) ai.enableAI = false;
+    }
+
+    public static void PlayerHasDied()
+    {
+        DisableAllEnemyAIs();
+        enemyList.Clear();
+    }
+
+    static void Deal(GameObject enemy, ENEMYTACTIC tactic)
+    {
+        if (enemy.Exists()) enemy.GetComponent<EnemyAI>()?.SetEnemyTactic(tactic);
     }
 }

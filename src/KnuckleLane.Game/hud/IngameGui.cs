@@ -13,6 +13,8 @@ public sealed class IngameGui : Component
     public bool game_status;
     public Text? time_text;
     public GameObject? controls;
+    /// <summary>The joystick's ring, which enemies freeze while they are held.</summary>
+    public GameObject? JoyStick_Obj_Outer;
     public GameObject[] UI_Buttons_Game = Array.Empty<GameObject>();
     public GameObject? store_panel;
     public GameObject? vocals_sound;

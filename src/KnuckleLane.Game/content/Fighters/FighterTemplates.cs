@@ -27,8 +27,8 @@ public static class FighterTemplates
     static void Build(GameObject root, FighterLook look, AnimatorController controller, (Template? Jump, Template? Land) dust)
     {
         root.Tag = "Player";
-        root.AddComponent<Rigidbody>();
-        root.AddComponent<CapsuleCollider>(c => { c.Radius = Radius; c.Height = Height; c.Center = new(0f, Height / 2f, 0f); });
+        root.Layer = StageLayers.PlayerLayer;
+        AddBody(root);
         root.AddComponent<HealthSystem>();
         var state = root.AddComponent<UnitState>();
         root.AddComponent<PlayerMovement>(m =>
@@ -44,12 +44,24 @@ public static class FighterTemplates
         FighterRig.Build(model.Transform, look);
         state.Player_Animator = model.AddComponent<Animator>(a => a.Controller = controller);
         model.AddComponent<UnitAnimator>(u => { u.DustEffectJump = dust.Jump; u.DustEffectLand = dust.Land; });
+        AddShadow(root.Transform, model.Transform);
+    }
 
-        var shadow = Meshes.Add(root.Transform, "shadow", Primitive.Sphere, Vector3.Zero, new(0.62f, 0.02f, 0.5f), new(0f, 0f, 0f, 0.45f));
+    /// <summary>The body and capsule every fighting unit stands in.</summary>
+    internal static void AddBody(GameObject root)
+    {
+        root.AddComponent<Rigidbody>();
+        root.AddComponent<CapsuleCollider>(c => { c.Radius = Radius; c.Height = Height; c.Center = new(0f, Height / 2f, 0f); });
+    }
+
+    /// <summary>A soft shadow on the ground under the rig's hips.</summary>
+    internal static void AddShadow(Transform unit, Transform model)
+    {
+        var shadow = Meshes.Add(unit, "shadow", Primitive.Sphere, Vector3.Zero, new(0.62f, 0.02f, 0.5f), new(0f, 0f, 0f, 0.45f));
         shadow.GetComponent<MeshRenderer>()!.CastShadow = false;
         shadow.AddComponent<SimpleBlobShadow>(s =>
         {
-            s.FollowBone = model.Transform.FindDeep(FighterJoints.Hips);
+            s.FollowBone = model.FindDeep(FighterJoints.Hips);
             s.GroundLayerMask = StageLayers.EnvironmentMask;
             s.Yoffset = 0.012f;
             s.DistanceScale = 5f;

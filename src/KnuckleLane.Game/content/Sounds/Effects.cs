@@ -34,6 +34,11 @@ static class Effects
         Gain(Envelope(Tone(0.26f, 1190f), 0.001f, 0.1f, 0f, 0.05f), 0.12f),
         Gain(Envelope(Band(Noise(0.05f, 41), 1500f, 6000f), 0.001f, 0.015f, 0.2f, 0.02f), 0.5f));
 
+    /// <summary>A last grunt: a buzzing voice that sinks, with breath over it.</summary>
+    public static float[] Groan() => Mix(
+        Gain(Envelope(LowPass(Tone(0.5f, 170f, Wave.Saw, 80f), 800f), 0.03f, 0.2f, 0.45f, 0.2f), 0.45f),
+        Gain(Envelope(Band(Noise(0.4f, 53), 400f, 1800f), 0.02f, 0.15f, 0.3f, 0.15f), 0.25f));
+
     public static float[] Click() => Mix(
         Gain(Envelope(Tone(0.04f, 1800f, Wave.Sine, 1200f), 0.001f, 0.02f, 0.2f, 0.015f), 0.45f),
         Gain(Envelope(Band(Noise(0.012f, 51), 2000f, 8000f), 0.0005f, 0.005f, 0.3f, 0.004f), 0.3f));

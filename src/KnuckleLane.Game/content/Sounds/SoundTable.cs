@@ -24,6 +24,9 @@ public static class SoundTable
         new("PunchHit", 0.05f, false, [Clip("PunchHit1", Effects.Hit(170f, 0.14f, 3000f, 31)), Clip("PunchHit2", Effects.Hit(190f, 0.13f, 3400f, 33))]),
         new("KickHit", 0.05f, false, [Clip("KickHit1", Effects.Hit(120f, 0.22f, 1800f, 35)), Clip("KickHit2", Effects.Hit(110f, 0.24f, 1600f, 37))]),
         new("DefendHit", 0.05f, false, [Clip("DefendHit", Effects.Block())]),
+        new("Drop", 0.1f, false, [Clip("Drop", Effects.Hit(72f, 0.36f, 900f, 45))]),
+        new("EnemyGroundPunchHit", 0.05f, false, [Clip("EnemyGroundPunchHit", Effects.Hit(140f, 0.2f, 2400f, 47))]),
+        new("EnemyDeath", 0.2f, false, [Clip("EnemyDeath", Effects.Groan())]),
         new("Click", 0f, false, [Clip("Click", Effects.Click())]),
         new("Music", 0f, true, [Clip("Music", Groove.Loop())]),
     ];

@@ -34,6 +34,9 @@ public sealed class SoundTableTests : IDisposable
     [InlineData("PunchHit")]
     [InlineData("KickHit")]
     [InlineData("DefendHit")]
+    [InlineData("Drop")]
+    [InlineData("EnemyGroundPunchHit")]
+    [InlineData("EnemyDeath")]
     [InlineData("Click")]
     public void Each_effect_plays_by_name_from_the_template_and_is_audible_without_clicks(string name)
     {

@@ -1,0 +1,31 @@
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+
+namespace KnuckleLane.Game.Content.Enemies;
+
+/// <summary>
+/// One enemy attack: its trigger and clip (a swing sound on the way, the hit test at the moment of contact, the ready
+/// step at the end), and the record every enemy that knows it gets a fresh copy of.
+/// </summary>
+sealed record EnemyMove(string Trigger, AnimationClip Clip, float ConnectAt, int Damage, float Size, float Reach,
+    float Height, string HitSound, bool KnockDown = false)
+{
+    public static EnemyMove Of(string trigger, AnimationClip clip, float connectAt, int damage, float size, float reach,
+        float height, string hitSound, bool knockDown = false)
+    {
+        clip.Event(connectAt * 0.6f, "PlaySFX", "Swing").Event(connectAt, "Check4Hit").Event(clip.Length, "Ready");
+        return new EnemyMove(trigger, clip, connectAt, damage, size, reach, height, hitSound, knockDown);
+    }
+
+    public DamageObject Record() => new(Damage, null)
+    {
+        animTrigger = Trigger,
+        duration = Clip.Length,
+        CollSize = Size,
+        collDistance = Reach,
+        collHeight = Height,
+        hitSFX = HitSound,
+        knockDown = KnockDown,
+        animationClip = Clip,
+    };
+}

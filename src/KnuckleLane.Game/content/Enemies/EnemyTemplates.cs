@@ -1,0 +1,126 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Fighters;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Enemies;
+
+namespace KnuckleLane.Game.Content.Enemies;
+
+/// <summary>
+/// The enemy templates: a unit tagged "Enemy" on the enemy layer with body, capsule, health and the enemy
+/// behaviour, and the model child (turned so that facing Left looks toward +x) with the rig on its "body" pivot,
+/// the animator and the animation bridge.
+/// </summary>
+public static class EnemyTemplates
+{
+    public const string Thug = "Thug";
+    public const string Punk = "Punk";
+    public const string Brawler = "Brawler";
+
+    public static readonly string[] All = [Thug, Punk, Brawler];
+
+    /// <summary>A kind of enemy: its look, what it knows, how tough it is and how it fights.</summary>
+    sealed record Kind(string Name, FighterLook Look, EnemyMove[] Moves, int Hp, Action<EnemyAI> Tune);
+
+    static readonly Kind[] Kinds =
+    [
+        // slow and heavy: few blocks, a haymaker that floors, a headbutt for anyone who crowds him
+        new(Thug, EnemyLooks.Thug, [EnemyAttackClips.Hook, EnemyAttackClips.Headbutt, EnemyAttackClips.Haymaker], 30, e =>
+        {
+            e.walkSpeed = 1.6f;
+            e.walkBackwardSpeed = 1f;
+            e.attackInterval = 1.6f;
+            e.defendChance = 10f;
+            e.KnockdownTimeout = 1.6f;
+            e.KnockbackForce = 3f;
+            e.Min_Distance_For_KnockDown = 0.75f;
+            e.Allow_Cross_Wall_Enemy = true;
+        }),
+        // quick and wary: random jabs and kicks, kicks at a jumping fighter, backs off when crowded
+        new(Punk, EnemyLooks.Punk, [EnemyAttackClips.Jab, EnemyAttackClips.FrontKick, EnemyAttackClips.LowKick], 18, e =>
+        {
+            e.walkSpeed = 2.3f;
+            e.walkBackwardSpeed = 1.7f;
+            e.attackInterval = 0.9f;
+            e.defendChance = 20f;
+            e.KnockdownTimeout = 1f;
+            e.KnockbackForce = 4.5f;
+            e.PickRandomAttack = true;
+            e.AttackPlayerAirborne = true;
+            e.Allow_Move_Back = true;
+            e.Min_Distance_To_MoveBack = 0.9f;
+        }),
+        // a boxer: guards often, even mid-combination, and works through four blows in turn
+        new(Brawler, EnemyLooks.Brawler, [EnemyAttackClips.Jab, EnemyAttackClips.Hook, EnemyAttackClips.Uppercut, EnemyAttackClips.Roundhouse], 24, e =>
+        {
+            e.attackInterval = 1.2f;
+            e.defendChance = 45f;
+            e.canDefendDuringAttack = true;
+            e.KnockdownTimeout = 1.2f;
+            e.Min_Distance_For_KnockDown = 0.6f;
+            e.Allow_Cross_Wall_Enemy = true;
+        }),
+    ];
+
+    public static void Register(Runtime runtime)
+    {
+        var effects = new Effects(runtime.Templates.Get(DustEffects.Land), runtime.Templates.Get(HitSparks.Defend),
+            runtime.Resources.Load<string>(EnemyNames.Resource));
+        foreach (var kind in Kinds)
+        {
+            var controller = EnemyAnimation.Build(kind.Moves);
+            runtime.Templates.Register(kind.Name, root => Build(root, kind, controller, effects));
+        }
+    }
+
+    readonly record struct Effects(Template? Dust, Template? Defend, string? Names);
+
+    static void Build(GameObject root, Kind kind, AnimatorController controller, Effects effects)
+    {
+        root.Tag = "Enemy";
+        root.Layer = StageLayers.EnemyLayer;
+        FighterTemplates.AddBody(root);
+        root.AddComponent<HealthSystem>(h => h.MaxHp = h.CurrentHp = kind.Hp);
+
+        var model = new GameObject("model", root.Transform);
+        model.Transform.LocalRotation = MathEx.Euler(0f, 90f, 0f);
+        FighterRig.Build(Meshes.Node(model.Transform, EnemyPoses.Body, Vector3.Zero), kind.Look);
+        model.AddComponent<Animator>(a => a.Controller = controller);
+        // where a power-kill dash ends, a step in front of the enemy
+        var kickSpot = Meshes.Node(model.Transform, "runningKickPoint", new(0f, 0f, 1.2f));
+        var bridge = model.AddComponent<UnitAnimator>(u =>
+        {
+            u.DustEffectLand = effects.Dust;
+            u.DefendEffect = effects.Defend;
+            u.Pos_For_Running_Kick = kickSpot.GameObject;
+        });
+        FighterTemplates.AddShadow(root.Transform, model.Transform);
+
+        var hand = model.Transform.FindDeep(FighterJoints.Of(FighterJoints.Hand, Side.Right));
+        root.AddComponent<EnemyAI>(e =>
+        {
+            e.animator = bridge;
+            e.GFX = model;
+            e.rb = root.GetComponent<Rigidbody>();
+            e.capsule = root.GetComponent<CapsuleCollider>();
+            e.mesh = model.Transform.FindDeep("chest")?.GameObject.GetComponent<Renderer>();
+            e.Hand_OBj = hand?.GameObject;
+            e.weaponBone = hand;
+            e.AttackList = Records(kind.Moves);
+            e.enableAI = true;
+            e.lookaheadDistance = 0.3f;
+            e.CollisionLayer = StageLayers.EnvironmentMask;
+            e.pickARandomName = true;
+            e.enemyNamesList = effects.Names;
+            kind.Tune(e);
+        });
+    }
+
+    /// <summary>Every enemy changes its attack records in place, so each gets its own.</summary>
+    static DamageObject[] Records(EnemyMove[] moves)
+    {
+        var records = new DamageObject[moves.Length];
+        for (var i = 0; i < moves.Length; i++) records[i] = moves[i].Record();
+        return records;
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+
+namespace KnuckleLane.Game.Enemies;
+
+// Facing the target, walking to a stand-off distance, and the floor, wall and cliff probes.
+public partial class EnemyActions
+{
+    /// <summary>Turns at once to look along world +z times the direction (Left looks along +z).</summary>
+    public void TurnToDir(DIRECTION dir) => Transform.Rotation = MathEx.LookRotation(Vector3.UnitZ * (int)dir);
+
+    /// <summary>Faces the side the target is on, turning at most <see cref="rotationSpeed"/> a second.</summary>
+    public void LookAtTarget(Transform? _target)
+    {
+        if (_target == null) return;
+        currentDirection = _target.Position.X < Transform.Position.X ? DIRECTION.Right : DIRECTION.Left;
+        animator?.SetDirection(currentDirection);
+        Transform.Rotation = TurnTowards(Transform.Forward, currentDirection, rotationSpeed * Time.DeltaTime);
+    }
+
+    /// <summary>A turn about world up toward the facing of <paramref name="dir"/>, by at most <paramref name="maxRadians"/>.</summary>
+    static Quaternion TurnTowards(Vector3 forward, DIRECTION dir, float maxRadians)
+    {
+        var yaw = MathF.Atan2(forward.X, forward.Z);
+        var goal = dir == DIRECTION.Left ? 0f : MathF.PI;
+        var delta = MathF.IEEERemainder(goal - yaw, MathF.Tau);
+        // a half turn goes by -x, where the enemy's model shows the camera its face
+        if (MathF.Abs(delta) > MathF.PI - 1e-3f) delta = MathF.Cos(yaw) >= 0f ? -MathF.PI : MathF.PI;
+        yaw += Math.Clamp(delta, -maxRadians, maxRadians);
+        return Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw);
+    }
+
+    /// <summary>
+    /// Walks toward the target's line until <paramref name="proximityRange"/> away, backs off along x when closer than
+    /// the range less <paramref name="movementMargin"/>, and stands in between or when the way is blocked.
+    /// </summary>
+    public void WalkTo(float proximityRange, float movementMargin)
+    {
+        if (!target.Exists()) return;
+        var goal = target!.Transform;
+        LookAtTarget(goal);
+        enemyState = UNITSTATE.WALK;
+        var z = enemyTactic == ENEMYTACTIC.ENGAGE ? Math.Clamp(ZSpread, 0f, attackRangeDistance) : ZSpread;
+        var dir = goal.Position - (Transform.Position + new Vector3(0f, 0f, z));
+
+        if (distance >= proximityRange)
+        {
+            moveDirection = new Vector3(dir.X, 0f, dir.Z);
+            if (WayIsClear())
+            {
+                Move(Unit(moveDirection), walkSpeed);
+                animator?.SetAnimatorFloat("MovementSpeed", BodySpeedSquared);
+                return;
+            }
+        }
+        if (distance <= proximityRange - movementMargin)
+        {
+            moveDirection = new Vector3(-dir.X, 0f, 0f);
+            if (WayIsClear())
+            {
+                Move(Unit(moveDirection), walkBackwardSpeed);
+                animator?.SetAnimatorFloat("MovementSpeed", -BodySpeedSquared);
+                return;
+            }
+        }
+        Move(Vector3.Zero, 0f);
+        animator?.SetAnimatorFloat("MovementSpeed", 0f);
+    }
+
+    float BodySpeedSquared => rb?.Velocity.LengthSquared() ?? 0f;
+
+    /// <summary>Grounded, no wall ahead and no cliff ahead, probed in that order.</summary>
+    bool WayIsClear() => IsGrounded() && !WallSpotted() && !PitfallSpotted();
+
+    static Vector3 Unit(Vector3 v) => v.LengthSquared() > 1e-12f ? Vector3.Normalize(v) : Vector3.Zero;
+
+    public bool IsGrounded()
+    {
+        if (capsule == null) return isGrounded = false;
+        var bounds = capsule.Bounds;
+        var end = bounds.Center - Vector3.UnitY * (bounds.Extents.Y - 0.1f);
+        return isGrounded = Physics.CheckCapsule(bounds.Center, end, capsule.Radius, CollisionLayer);
+    }
+
+    public bool WallSpotted()
+    {
+        if (capsule == null) return wallspotted = false;
+        var at = Transform.Position + capsule.Center + Unit(moveDirection) * lookaheadDistance;
+        return wallspotted = Physics.CheckSphere(at, capsule.Radius, CollisionLayer);
+    }
+
+    public bool PitfallSpotted()
+    {
+        if (ignoreCliffs || capsule == null) return cliffSpotted = false;
+        var ahead = Vector3.UnitX * ((capsule.Radius + lookaheadDistance) * Unit(moveDirection).X);
+        var from = Transform.Position + new Vector3(0f, 0.3f, 0f) + ahead;
+        return cliffSpotted = !Physics.Raycast(from, -Vector3.UnitY, 1f, CollisionLayer);
+    }
+
+    /// <summary>Root motion the model picked up this frame moves the unit instead.</summary>
+    protected override void LateUpdate()
+    {
+        var model = animator?.animator;
+        if (model == null || !model.ApplyRootMotion) return;
+        var offset = model.Transform.LocalPosition;
+        if (offset == Vector3.Zero) return;
+        Transform.Position += offset * (int)currentDirection;
+        model.Transform.LocalPosition = Vector3.Zero;
+    }
+}

@@ -1,0 +1,92 @@
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Combat;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Hud;
+
+namespace KnuckleLane.Game.Enemies;
+
+// Joining the fight: the coordinator's list, the depth spread, varied tuning, a name, the target and the masks.
+public partial class EnemyActions
+{
+    const string NoNamesLine =
+        "no list of names was found, please create 'EnemyNames.txt' that contains a list of enemy names and put it in the 'Resources' folder.";
+
+    static readonly char[] NameSeparators = ['\n', '\r'];
+
+    PlayerCombat? _targetCombat;
+    PlayerMovement? _targetMovement;
+
+    protected override void Start()
+    {
+        EnemyManager.enemyList.Add(GameObject);
+        ZSpread = EnemyManager.enemyList.Count - 1;
+        Invoke(nameof(SetZSpread), 0.1f);
+        if (randomizeValues) SetRandomValues();
+
+        ingameguiScript = GameObject.FindWithTag("ingamegui")?.GetComponent<IngameGui>();
+        Joystick = ingameguiScript?.JoyStick_Obj_Outer;
+        if (pickARandomName) enemyName = GetRandomName();
+
+        animator ??= GetComponentInChildren<UnitAnimator>();
+        rb ??= GetComponent<Rigidbody>();
+        capsule ??= GetComponent<CapsuleCollider>();
+        if (animator == null || rb == null || capsule == null)
+            Log.Error("the enemy lacks its animation bridge, body or capsule", GameObject);
+
+        target ??= GameObject.FindWithTag("Player");
+        min_Move_Pos_Obj = target?.GetComponent<UnitState>()?.move_Position;
+        _targetCombat = target?.GetComponent<PlayerCombat>();
+        _targetMovement = target?.GetComponent<PlayerMovement>();
+
+        EnemyManager.getActiveEnemies();
+        if (canDefendDuringAttack) defendableStates.Add(UNITSTATE.ATTACK);
+        HitLayerMask = Layers.GetMask("Player");
+        if (canHitEnemies) HitLayerMask |= Layers.GetMask("Enemy");
+        if (canHitDestroyableObjects) HitLayerMask |= Layers.GetMask(BreakableObject.LayerName);
+    }
+
+    /// <summary>Fans the enemies of one arrival out in depth around the target's line, the middle one on it.</summary>
+    public void SetZSpread()
+    {
+        var n = EnemyManager.enemyList.Count;
+        var d = (capsule?.Radius ?? 0f) * 2f;
+        ZSpread = zSpreadMultiplier * ((ZSpread - (n - 1) * 0.5f) * d);
+        if (ZSpread > attackRangeDistance) ZSpread = attackRangeDistance - 0.1f;
+    }
+
+    /// <summary>No two enemies of a template walk, wait and fall quite alike.</summary>
+    public void SetRandomValues()
+    {
+        walkSpeed *= Random.Range(0.8f, 1.2f);
+        walkBackwardSpeed *= Random.Range(0.8f, 1.2f);
+        attackInterval *= Random.Range(0.7f, 1.5f);
+        KnockdownTimeout *= Random.Range(0.7f, 1.5f);
+        KnockdownUpForce *= Random.Range(0.8f, 1.2f);
+        KnockbackForce *= Random.Range(0.7f, 1.5f);
+    }
+
+    /// <summary>A non-empty line of the names list, if one turns up within 100 draws; the last draw otherwise.</summary>
+    public string GetRandomName()
+    {
+        if (string.IsNullOrEmpty(enemyNamesList))
+        {
+            Log.Warning(NoNamesLine, GameObject);
+            return "";
+        }
+        var names = enemyNamesList.Split(NameSeparators);
+        var name = "";
+        for (var draws = 0; draws < 100 && name.Length == 0; draws++) name = names[Random.Range(0, names.Length)];
+        return name;
+    }
+
+    public void SetEnemyTactic(ENEMYTACTIC tactic)
+    {
+        enemyTactic = tactic;
+        UnitTrace.Tactic(GameObject, tactic);
+    }
+
+    /// <summary>The target can be struck: it is not in a move that makes it untouchable.</summary>
+    protected bool TargetCanGetHit => _targetCombat == null || _targetCombat.Can_Get_Hit;
+
+    protected bool TargetInJump => _targetMovement != null && _targetMovement.jumpInProgress;
+}
