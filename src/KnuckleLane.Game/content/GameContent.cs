@@ -1,5 +1,7 @@
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Effects;
 using KnuckleLane.Game.Content.Fighters;
+using KnuckleLane.Game.Content.Practice;
 using KnuckleLane.Game.Content.Sounds;
 using KnuckleLane.Game.Content.Stage;
 using KnuckleLane.Game.Core;
@@ -17,9 +19,13 @@ public static class GameContent
         ControlsContent.Register(runtime);
         SoundTable.Register(runtime);
         DustEffects.Register(runtime);
+        HitSparks.Register(runtime);
         FighterTemplates.Register(runtime);
         StreetStage.Register(runtime);
         CameraRig.Register(runtime, StreetStage.Sky);
+        TrainingDummies.Register(runtime);
+        BreakableProps.Register(runtime);
         runtime.Scenes.Register(LevelScene.Name, LevelScene.Build);
+        runtime.Scenes.Register(PracticeScene.Name, PracticeScene.Build);
     }
 }

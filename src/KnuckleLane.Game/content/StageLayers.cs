@@ -9,7 +9,20 @@ public static class StageLayers
     public const string Environment = "Environment";
     public const int EnvironmentLayer = 8;
 
-    public static void Define() => Layers.Define(EnvironmentLayer, Environment);
+    /// <summary>What the fighter's blows land on: enemies and practice targets.</summary>
+    public const string Enemy = "Enemy";
+    public const int EnemyLayer = 9;
+
+    /// <summary>Props that break under blows.</summary>
+    public const string DestroyableObject = Enemies.BreakableObject.LayerName;
+    public const int DestroyableObjectLayer = 10;
+
+    public static void Define()
+    {
+        Layers.Define(EnvironmentLayer, Environment);
+        Layers.Define(EnemyLayer, Enemy);
+        Layers.Define(DestroyableObjectLayer, DestroyableObject);
+    }
 
     public static int EnvironmentMask => 1 << EnvironmentLayer;
 }

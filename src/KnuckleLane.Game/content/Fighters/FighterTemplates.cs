@@ -20,6 +20,7 @@ public static class FighterTemplates
     public static void Register(Runtime runtime)
     {
         var controller = FighterAnimation.Build();
+        FighterCombatAnimation.Add(controller);
         var dust = (Jump: runtime.Templates.Get(DustEffects.Jump), Land: runtime.Templates.Get(DustEffects.Land));
         runtime.Templates.Register(Fighter1, root => Build(root, FighterLooks.Fighter1, controller, dust));
     }
@@ -44,6 +45,7 @@ public static class FighterTemplates
         FighterRig.Build(model.Transform, look);
         state.Player_Animator = model.AddComponent<Animator>(a => a.Controller = controller);
         model.AddComponent<UnitAnimator>(u => { u.DustEffectJump = dust.Jump; u.DustEffectLand = dust.Land; });
+        FighterAttacks.Equip(root, model, state);
 
         var shadow = Meshes.Add(root.Transform, "shadow", Primitive.Sphere, Vector3.Zero, new(0.62f, 0.02f, 0.5f), new(0f, 0f, 0f, 0.45f));
         shadow.GetComponent<MeshRenderer>()!.CastShadow = false;

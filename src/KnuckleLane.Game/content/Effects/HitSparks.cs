@@ -1,0 +1,45 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Presentation;
+
+namespace KnuckleLane.Game.Content.Effects;
+
+/// <summary>
+/// The sparks of a landed blow: "hit-white-1", a hot white star, and "hit-red-1", a wider red-orange burst.
+/// Both are a flash in the middle and a spray of streaks, glowing on their own.
+/// </summary>
+public static class HitSparks
+{
+    public const string White = "hit-white-1";
+    public const string Red = "hit-red-1";
+
+    readonly record struct Style(Color Flash, Color Core, Color Edge, int Shards, float Size, float Reach, float Life);
+
+    static readonly Style WhiteStyle = new(new(1f, 0.98f, 0.88f, 0.9f), new(1f, 1f, 0.92f), new(1f, 0.86f, 0.45f), 10, 0.22f, 0.55f, 0.24f);
+    static readonly Style RedStyle = new(new(1f, 0.55f, 0.3f, 0.8f), new(1f, 0.45f, 0.18f), new(0.9f, 0.1f, 0.08f), 14, 0.3f, 0.85f, 0.34f);
+
+    public static void Register(Runtime runtime)
+    {
+        runtime.Templates.Register(White, root => Build(root, WhiteStyle));
+        runtime.Templates.Register(Red, root => Build(root, RedStyle));
+    }
+
+    static void Build(GameObject root, Style s)
+    {
+        Glow(Meshes.Add(root.Transform, HitSpark.Flash, Primitive.Sphere, Vector3.Zero, new(s.Size, s.Size, s.Size), s.Flash, emission: 1f));
+        for (var i = 0; i < s.Shards; i++)
+        {
+            // streaks fanned round the view axis, every other one tipped toward or away from the camera
+            var angle = MathF.Tau * (i + 0.5f * (i % 2)) / s.Shards;
+            var dir = Vector3.Normalize(new Vector3(MathF.Cos(angle), MathF.Sin(angle), i % 2 == 0 ? 0.35f : -0.35f));
+            var length = s.Size * (i % 3 == 0 ? 1.4f : 0.9f);
+            var color = i % 2 == 0 ? s.Core : s.Edge;
+            var shard = Meshes.Add(root.Transform, "shard", Primitive.Box, dir * s.Size * 0.4f, new(0.035f, 0.035f, length), color,
+                MathEx.LookRotation(dir), emission: 1f);
+            Glow(shard);
+        }
+        root.AddComponent<HitSpark>(h => { h.LifeTime = s.Life; h.Reach = s.Reach; });
+    }
+
+    static void Glow(GameObject part) => part.GetComponent<MeshRenderer>()!.CastShadow = false;
+}
