@@ -103,7 +103,7 @@ public static class ControlsPanel
         {
             t.Value = b.Label ?? b.Action.ToUpperInvariant();
             t.FontSize = hasIcon ? 16f : 15f;
-            t.Color = hasIcon ? Color.Lerp(Color.White, b.Accent, 0.3f).WithAlpha(0.9f) : new Color(0.12f, 0.1f, 0.1f);
+            t.Color = Color.Lerp(Color.White, b.Accent, 0.3f).WithAlpha(0.9f);
         });
     }
 

@@ -24,9 +24,13 @@ public static class HitSparks
         runtime.Templates.Register(Red, root => Build(root, RedStyle));
     }
 
+    /// <summary>Where the burst sits from the point it is spawned at: chest high and out in front, toward the camera.</summary>
+    static readonly Vector3 Offset = new(0f, 0.35f, 0.5f);
+
     static void Build(GameObject root, Style s)
     {
-        Glow(Meshes.Add(root.Transform, HitSpark.Flash, Primitive.Sphere, Vector3.Zero, new(s.Size, s.Size, s.Size), s.Flash, emission: 1f));
+        var burst = Meshes.Node(root.Transform, "burst", Offset);
+        Glow(Meshes.Add(burst, HitSpark.Flash, Primitive.Sphere, Vector3.Zero, new(s.Size, s.Size, s.Size), s.Flash, emission: 1f));
         for (var i = 0; i < s.Shards; i++)
         {
             // streaks fanned round the view axis, every other one tipped toward or away from the camera
@@ -34,7 +38,7 @@ public static class HitSparks
             var dir = Vector3.Normalize(new Vector3(MathF.Cos(angle), MathF.Sin(angle), i % 2 == 0 ? 0.35f : -0.35f));
             var length = s.Size * (i % 3 == 0 ? 1.4f : 0.9f);
             var color = i % 2 == 0 ? s.Core : s.Edge;
-            var shard = Meshes.Add(root.Transform, "shard", Primitive.Box, dir * s.Size * 0.4f, new(0.035f, 0.035f, length), color,
+            var shard = Meshes.Add(burst, "shard", Primitive.Box, dir * s.Size * 0.4f, new(0.035f, 0.035f, length), color,
                 MathEx.LookRotation(dir), emission: 1f);
             Glow(shard);
         }
