@@ -50,7 +50,7 @@ public static class StrikeClips
     public static AnimationClip FrontKick()
     {
         var chamber = Guard with { Torso = new(0f, 14f, 0f), LeftFoot = new(0.26f, 0.46f, -10f) };
-        var snap = Guard with { Torso = new(-14f, 10f, 0f), LeftFoot = new(0.64f, 0.56f, -30f), RightFoot = new(-0.2f) };
+        var snap = Guard with { Torso = new(-14f, 10f, 0f), LeftFoot = new(0.8f, 0.7f, -30f), RightFoot = new(-0.2f) };
         return Blow("front kick", 0.42f, 0.17f, 0f, new(0f, Guard), new(0.09f, chamber), new(0.17f, snap), new(0.27f, chamber), new(0.42f, Guard));
     }
 
@@ -60,7 +60,7 @@ public static class StrikeClips
         var strike = Guard with
         {
             Torso = new(-20f, -52f, 0f), Head = new(-4f, 30f, 0f),
-            RightFoot = new(0.72f, 0.74f, -30f), LeftFoot = new(0.1f),
+            RightFoot = new(0.8f, 0.82f, -30f), LeftFoot = new(0.1f),
             RightArm = new(30f, 40f, 70f), LeftArm = new(70f, 10f, 110f),
         };
         return Blow("roundhouse", 0.46f, 0.21f, 0f, new(0f, Guard), new(0.11f, chamber), new(0.21f, strike), new(0.31f, chamber), new(0.46f, Guard));
