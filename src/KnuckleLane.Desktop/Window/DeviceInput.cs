@@ -6,7 +6,7 @@ namespace KnuckleLane.Desktop.Window;
 
 /// <summary>
 /// Reports the devices to the game: the mouse as the interface's pointer (left button, reference units), keys
-/// and pad buttons pressed or released this frame by name, and the first pad's left stick as two axes (+1 right,
+/// and pad buttons pressed or released this frame by name (a tap quicker than a frame is both), and the first pad's left stick as two axes (+1 right,
 /// +1 up). A pad that goes away lets go of everything it held.
 /// </summary>
 sealed class DeviceInput
@@ -19,11 +19,15 @@ sealed class DeviceInput
     {
         Pointer(runtime.Interface, fit);
         var input = runtime.Input;
-        foreach (var (key, name) in KeyNames.Keys)
+        // the press queue also holds taps that went down and up between two frames, which key states miss
+        for (int code; (code = Raylib.GetKeyPressed()) != 0;)
         {
-            if (Raylib.IsKeyPressed(key)) input.KeyDown(name);
-            if (Raylib.IsKeyReleased(key)) input.KeyUp(name);
+            if (KeyNames.Of(code) is not { } name) continue;
+            input.KeyDown(name);
+            if (!Raylib.IsKeyDown((KeyboardKey)code)) input.KeyUp(name);
         }
+        foreach (var (key, name) in KeyNames.Keys)
+            if (Raylib.IsKeyReleased(key)) input.KeyUp(name);
 
         if (Raylib.IsGamepadAvailable(Pad))
         {
