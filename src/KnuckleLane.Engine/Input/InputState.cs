@@ -18,6 +18,12 @@ public sealed class InputState
     public bool StickHeld { get; private set; }
     public void SetStick(Vector2 direction) { Stick = direction; StickHeld = direction != Vector2.Zero; }
 
+    readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
+
+    /// <summary>A pad axis by name ("PadLeftX", "PadLeftY"...), as the pad reports it; 0 when never set.</summary>
+    public void SetAxis(string name, float value) => _axes[name] = value;
+    public float GetAxis(string name) => _axes.TryGetValue(name, out var v) ? v : 0f;
+
     readonly HashSet<string> _down = new(StringComparer.Ordinal);
     readonly HashSet<string> _pressed = new(StringComparer.Ordinal);
     readonly HashSet<string> _released = new(StringComparer.Ordinal);

@@ -55,6 +55,9 @@ public sealed class InputManager : Component
         }
     }
 
+    /// <summary>The manager already known while it lives, else the first active one in the scene.</summary>
+    internal static InputManager? Current(InputManager? known) => known.Exists() ? known : FindObjectOfType<InputManager>();
+
     public void OnTouchScreenInputEvent(string action, BUTTONSTATE state)
     {
         onInputEvent?.Invoke(action, state);

@@ -1,4 +1,5 @@
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Sounds;
 using KnuckleLane.Game.Core;
 
 namespace KnuckleLane.Game.Content;
@@ -10,6 +11,9 @@ public static class GameContent
     public static void Install(Runtime runtime)
     {
         ProcessWideState.Reset();
+        ControlsContent.Register(runtime);
+        Pictures.PanelPictures.Register(runtime.Pictures);
+        SoundTable.Register(runtime);
         runtime.Scenes.Register("1", PlainStageScene.Build);
     }
 }

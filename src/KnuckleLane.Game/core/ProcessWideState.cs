@@ -15,5 +15,6 @@ public static class ProcessWideState
         Flow.GameManager.ResetLevel();
         Flow.Fade_Manager_F.Reset();
         Flow.tutorial.Reset();
+        Flow.game_starter.Reset();
     }
 }

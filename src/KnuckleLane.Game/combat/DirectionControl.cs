@@ -1,0 +1,6 @@
+using System.Numerics;
+
+namespace KnuckleLane.Game.Combat;
+
+/// <summary>One binding of a key, pad button or pad axis to a stick direction (y up, as on screen).</summary>
+public sealed record DirectionControl(string name, Vector2 direction);

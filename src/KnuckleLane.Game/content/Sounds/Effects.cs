@@ -1,0 +1,49 @@
+using KnuckleLane.Engine;
+using static KnuckleLane.Engine.Synth;
+
+namespace KnuckleLane.Game.Content.Sounds;
+
+/// <summary>The fight's sound effects, synthesised: thuds are falling sine tones over muffled noise, air is filtered noise.</summary>
+static class Effects
+{
+    /// <summary>A soft step; <paramref name="pitch"/> and the seed make variants.</summary>
+    public static float[] FootStep(float pitch, uint seed) => Mix(
+        Gain(Envelope(Tone(0.12f, 95f * pitch, Wave.Sine, 48f * pitch), 0.003f, 0.04f, 0.25f, 0.06f), 0.5f),
+        Gain(Envelope(LowPass(Noise(0.08f, seed), 700f), 0.001f, 0.03f, 0.15f, 0.04f), 0.45f));
+
+    public static float[] JumpWhoosh() => Mix(
+        Gain(Envelope(Band(Noise(0.3f, 7), 300f, 2200f), 0.12f, 0.1f, 0.4f, 0.08f), 0.9f),
+        Gain(Envelope(Tone(0.22f, 180f, Wave.Sine, 420f), 0.05f, 0.1f, 0.3f, 0.07f), 0.12f));
+
+    public static float[] Land() => Mix(
+        Gain(Envelope(Tone(0.2f, 130f, Wave.Sine, 40f), 0.002f, 0.08f, 0.3f, 0.1f), 0.8f),
+        Gain(Envelope(LowPass(Noise(0.12f, 11), 500f), 0.001f, 0.05f, 0.2f, 0.05f), 0.7f));
+
+    public static float[] Swing(uint seed) =>
+        Gain(Envelope(Band(Noise(0.18f, seed), 600f, 4000f), 0.05f, 0.06f, 0.3f, 0.06f), 0.9f);
+
+    /// <summary>A hit: a sharp crack over a falling body tone; the heavier, the lower and longer.</summary>
+    public static float[] Hit(float body, float length, float crackCutoff, uint seed) => Mix(
+        Gain(Envelope(LowPass(Noise(length * 0.5f, seed), crackCutoff), 0.001f, 0.02f, 0.2f, length * 0.3f), 0.45f),
+        Gain(Envelope(Tone(length, body, Wave.Sine, body * 0.36f), 0.001f, length * 0.35f, 0.3f, length * 0.5f), 0.5f));
+
+    /// <summary>A guard taking a blow: a short metallic ring over a tick.</summary>
+    public static float[] Block() => Mix(
+        Gain(Envelope(Tone(0.26f, 520f, Wave.Triangle), 0.001f, 0.2f, 0f, 0.05f), 0.3f),
+        Gain(Envelope(Tone(0.26f, 787f), 0.001f, 0.16f, 0f, 0.05f), 0.22f),
+        Gain(Envelope(Tone(0.26f, 1190f), 0.001f, 0.1f, 0f, 0.05f), 0.12f),
+        Gain(Envelope(Band(Noise(0.05f, 41), 1500f, 6000f), 0.001f, 0.015f, 0.2f, 0.02f), 0.5f));
+
+    public static float[] Click() => Mix(
+        Gain(Envelope(Tone(0.04f, 1800f, Wave.Sine, 1200f), 0.001f, 0.02f, 0.2f, 0.015f), 0.45f),
+        Gain(Envelope(Band(Noise(0.012f, 51), 2000f, 8000f), 0.0005f, 0.005f, 0.3f, 0.004f), 0.3f));
+
+    /// <summary>Keeps what lies between two cutoffs: a low-pass, minus a lower low-pass of it.</summary>
+    public static float[] Band(float[] s, float low, float high)
+    {
+        LowPass(s, high);
+        var under = LowPass((float[])s.Clone(), low);
+        for (var i = 0; i < s.Length; i++) s[i] -= under[i];
+        return s;
+    }
+}

@@ -1,0 +1,48 @@
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Presentation;
+
+namespace KnuckleLane.Game.Content.Sounds;
+
+/// <summary>The scene's named sounds and the template "AudioPlayer" that carries them.</summary>
+public static class SoundTable
+{
+    public const string Template = "AudioPlayer";
+
+    /// <summary>Name, minimum gap between positional repeats (s), loops, variants.</summary>
+    readonly record struct Row(string Name, float MinTimeBetweenCall, bool Loop, AudioClip[] Clips);
+
+    static Row[]? _rows;
+
+    // drawn once, on first use, and shared: clips never change
+    static Row[] Rows => _rows ??=
+    [
+        new("FootStep", 0.25f, false, [Clip("FootStep1", Effects.FootStep(1f, 3)), Clip("FootStep2", Effects.FootStep(0.9f, 5)), Clip("FootStep3", Effects.FootStep(1.1f, 9))]),
+        new("Jump", 0.1f, false, [Clip("Jump", Effects.JumpWhoosh())]),
+        new("Land", 0.1f, false, [Clip("Land", Effects.Land())]),
+        new("Swing", 0.05f, false, [Clip("Swing1", Effects.Swing(13)), Clip("Swing2", Effects.Swing(17))]),
+        new("PunchHit", 0.05f, false, [Clip("PunchHit1", Effects.Hit(170f, 0.14f, 3000f, 31)), Clip("PunchHit2", Effects.Hit(190f, 0.13f, 3400f, 33))]),
+        new("KickHit", 0.05f, false, [Clip("KickHit1", Effects.Hit(120f, 0.22f, 1800f, 35)), Clip("KickHit2", Effects.Hit(110f, 0.24f, 1600f, 37))]),
+        new("DefendHit", 0.05f, false, [Clip("DefendHit", Effects.Block())]),
+        new("Click", 0f, false, [Clip("Click", Effects.Click())]),
+        new("Music", 0f, true, [Clip("Music", Groove.Loop())]),
+    ];
+
+    static AudioClip Clip(string name, float[] samples) => Synth.Clip(name, samples);
+
+    /// <summary>A fresh table: the rows keep their own play times, the clips are shared.</summary>
+    public static AudioItem[] Items()
+    {
+        var rows = Rows;
+        var items = new AudioItem[rows.Length];
+        for (var i = 0; i < rows.Length; i++)
+            items[i] = new AudioItem { name = rows[i].Name, MinTimeBetweenCall = rows[i].MinTimeBetweenCall, loop = rows[i].Loop, clip = rows[i].Clips };
+        return items;
+    }
+
+    public static void Register(Runtime runtime) => runtime.Templates.Register(Template, root =>
+    {
+        root.AddComponent<AudioSource>();
+        root.AddComponent<AudioPlayer>(p => p.AudioList = Items());
+    });
+}
