@@ -35,13 +35,6 @@ public sealed class InputState
     public bool WasKeyPressed(string key) => _pressed.Contains(key);
     public bool WasKeyReleased(string key) => _released.Contains(key);
 
-    readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
-
-    /// <summary>A device axis by name ("PadLeftX", "PadLeftY"), -1..1; it holds its value until set again.</summary>
-    public void SetAxis(string axis, float value) => _axes[axis] = value;
-    /// <summary>The axis's last value; 0 for one never set.</summary>
-    public float GetAxis(string axis) => _axes.GetValueOrDefault(axis);
-
     /// <summary>The mouse pointer in reference units (y up); it keeps its last place when released.</summary>
     public Vector2 PointerPosition { get; private set; }
     public bool PointerHeld { get; private set; }
