@@ -45,8 +45,8 @@ public static class FighterTemplates
         state.Player_Animator = model.AddComponent<Animator>(a => a.Controller = controller);
         model.AddComponent<UnitAnimator>(u => { u.DustEffectJump = dust.Jump; u.DustEffectLand = dust.Land; });
 
-        var shadow = Meshes.Add(root.Transform, "shadow", Primitive.Sphere, Vector3.Zero, new(0.62f, 0.02f, 0.5f), new(0f, 0f, 0f, 0.45f));
-        shadow.GetComponent<MeshRenderer>()!.CastShadow = false;
+        var shadow = Meshes.Add(root.Transform, "shadow", Primitive.Sphere, Vector3.Zero, new(0.62f, 0.02f, 0.5f), new(0f, 0f, 0f, 0.45f))
+            .WithoutShadow();
         shadow.AddComponent<SimpleBlobShadow>(s =>
         {
             s.FollowBone = model.Transform.FindDeep(FighterJoints.Hips);
