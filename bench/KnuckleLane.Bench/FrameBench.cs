@@ -4,7 +4,7 @@ using KnuckleLane.Desktop.Hosts;
 
 namespace KnuckleLane.Bench;
 
-/// <summary>The mean cost of a headless frame of the plain stage with its unit.</summary>
+/// <summary>The mean cost of a headless frame of the level scene: the street, the standing fighter and the controls.</summary>
 static class FrameBench
 {
     const int WarmUpFrames = 5_000;
@@ -23,6 +23,6 @@ static class FrameBench
 
         Console.WriteLine(
             $"frame: {clock.Elapsed.TotalMilliseconds * 1000.0 / TimedFrames:F2} µs mean over {TimedFrames} headless frames " +
-            $"of the plain stage (goal well under 100 µs); {(double)allocated / TimedFrames:F1} bytes allocated a frame");
+            $"of the level scene (goal well under 100 µs); {(double)allocated / TimedFrames:F1} bytes allocated a frame");
     });
 }

@@ -1,5 +1,7 @@
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Fighters;
 using KnuckleLane.Game.Content.Sounds;
+using KnuckleLane.Game.Content.Stage;
 using KnuckleLane.Game.Core;
 
 namespace KnuckleLane.Game.Content;
@@ -11,9 +13,14 @@ public static class GameContent
     public static void Install(Runtime runtime)
     {
         ProcessWideState.Reset();
+        StageLayers.Define();
         ControlsContent.Register(runtime);
         Pictures.PanelPictures.Register(runtime.Pictures);
         SoundTable.Register(runtime);
-        runtime.Scenes.Register("1", PlainStageScene.Build);
+        DustEffects.Register(runtime);
+        FighterTemplates.Register(runtime);
+        StreetStage.Register(runtime);
+        CameraRig.Register(runtime, StreetStage.Sky);
+        runtime.Scenes.Register(LevelScene.Name, LevelScene.Build);
     }
 }

@@ -1,0 +1,58 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Combat;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Presentation;
+
+namespace KnuckleLane.Game.Content.Fighters;
+
+/// <summary>
+/// The player's fighters: a unit tagged "Player" with body, capsule, health, state and movement, and its model
+/// child carrying the rig, the animator and the animation bridge, with a blob shadow under it.
+/// </summary>
+public static class FighterTemplates
+{
+    public const string Fighter1 = "Fighter1";
+
+    const float Radius = 0.3f;
+    const float Height = 1.8f;
+
+    public static void Register(Runtime runtime)
+    {
+        var controller = FighterAnimation.Build();
+        var dust = (Jump: runtime.Templates.Get(DustEffects.Jump), Land: runtime.Templates.Get(DustEffects.Land));
+        runtime.Templates.Register(Fighter1, root => Build(root, FighterLooks.Fighter1, controller, dust));
+    }
+
+    static void Build(GameObject root, FighterLook look, AnimatorController controller, (Template? Jump, Template? Land) dust)
+    {
+        root.Tag = "Player";
+        root.AddComponent<Rigidbody>();
+        root.AddComponent<CapsuleCollider>(c => { c.Radius = Radius; c.Height = Height; c.Center = new(0f, Height / 2f, 0f); });
+        root.AddComponent<HealthSystem>();
+        var state = root.AddComponent<UnitState>();
+        root.AddComponent<PlayerMovement>(m =>
+        {
+            m.CollisionLayer = StageLayers.EnvironmentMask;
+            // a jump to about head height rather than the default's second-floor window
+            m.JumpForce = 6f;
+        });
+
+        // the unit looks along ±z; the model turns a quarter so that the fighter then faces along the street
+        var model = new GameObject("model", root.Transform);
+        model.Transform.LocalRotation = MathEx.Euler(0f, -90f, 0f);
+        FighterRig.Build(model.Transform, look);
+        state.Player_Animator = model.AddComponent<Animator>(a => a.Controller = controller);
+        model.AddComponent<UnitAnimator>(u => { u.DustEffectJump = dust.Jump; u.DustEffectLand = dust.Land; });
+
+        var shadow = Meshes.Add(root.Transform, "shadow", Primitive.Sphere, Vector3.Zero, new(0.62f, 0.02f, 0.5f), new(0f, 0f, 0f, 0.45f))
+            .WithoutShadow();
+        shadow.AddComponent<SimpleBlobShadow>(s =>
+        {
+            s.FollowBone = model.Transform.FindDeep(FighterJoints.Hips);
+            s.GroundLayerMask = StageLayers.EnvironmentMask;
+            s.Yoffset = 0.012f;
+            s.DistanceScale = 5f;
+        });
+    }
+}
