@@ -43,6 +43,14 @@ public static class ControlsPanel
         return panel.GameObject;
     }
 
+    /// <summary>The action buttons of a built panel, which the HUD hides and shows as a group.</summary>
+    public static GameObject[] ActionButtons(GameObject panel)
+    {
+        var list = new GameObject[Buttons.Length];
+        for (var i = 0; i < Buttons.Length; i++) list[i] = panel.Transform.Find(Buttons[i].Action + "_Button")!.GameObject;
+        return list;
+    }
+
     static void Joystick(Transform panel)
     {
         var root = Rect("Joy_Stick", panel);

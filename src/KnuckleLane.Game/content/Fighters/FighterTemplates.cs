@@ -13,6 +13,10 @@ namespace KnuckleLane.Game.Content.Fighters;
 public static class FighterTemplates
 {
     public const string Fighter1 = "Fighter1";
+    /// <summary>How many fighters there are; numbered from 1.</summary>
+    public const int Count = 4;
+
+    public static string Name(int number) => "Fighter" + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     const float Radius = 0.3f;
     const float Height = 1.8f;
