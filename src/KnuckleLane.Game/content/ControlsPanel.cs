@@ -3,6 +3,7 @@ using KnuckleLane.Engine;
 using KnuckleLane.Game.Combat;
 using KnuckleLane.Game.Content.Pictures;
 using KnuckleLane.Game.Presentation;
+using static KnuckleLane.Game.Content.Ui.UiBuild;
 
 namespace KnuckleLane.Game.Content;
 
@@ -47,6 +48,14 @@ public static class ControlsPanel
         foreach (var b in Buttons) Button(panel.Transform, b);
         foreach (var b in extras) Button(panel.Transform, b);
         return panel.GameObject;
+    }
+
+    /// <summary>The action buttons of a built panel, which the HUD hides and shows as a group.</summary>
+    public static GameObject[] ActionButtons(GameObject panel)
+    {
+        var list = new GameObject[Buttons.Length];
+        for (var i = 0; i < Buttons.Length; i++) list[i] = panel.Transform.Find(Buttons[i].Action + "_Button")!.GameObject;
+        return list;
     }
 
     static void Joystick(Transform panel)
@@ -105,16 +114,5 @@ public static class ControlsPanel
             t.FontSize = hasIcon ? 16f : 15f;
             t.Color = Color.Lerp(Color.White, b.Accent, 0.3f).WithAlpha(0.9f);
         });
-    }
-
-    static UiRect Rect(string name, Transform parent) => new GameObject(name, parent).AddComponent<UiRect>();
-
-    static UiRect Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var r = Rect(name, parent);
-        r.AnchorMin = r.AnchorMax = anchor;
-        r.AnchoredPosition = position;
-        r.SizeDelta = size;
-        return r;
     }
 }

@@ -17,6 +17,7 @@ public static class GameContent
         ProcessWideState.Reset();
         StageLayers.Define();
         ControlsContent.Register(runtime);
+        Pictures.PanelPictures.Register(runtime.Pictures);
         SoundTable.Register(runtime);
         DustEffects.Register(runtime);
         HitSparks.Register(runtime);

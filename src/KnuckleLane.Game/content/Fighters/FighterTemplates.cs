@@ -13,6 +13,10 @@ namespace KnuckleLane.Game.Content.Fighters;
 public static class FighterTemplates
 {
     public const string Fighter1 = "Fighter1";
+    /// <summary>How many fighters there are; numbered from 1.</summary>
+    public const int Count = 4;
+
+    public static string Name(int number) => "Fighter" + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     const float Radius = 0.3f;
     const float Height = 1.8f;
@@ -47,8 +51,8 @@ public static class FighterTemplates
         model.AddComponent<UnitAnimator>(u => { u.DustEffectJump = dust.Jump; u.DustEffectLand = dust.Land; });
         FighterAttacks.Equip(root, model, state);
 
-        var shadow = Meshes.Add(root.Transform, "shadow", Primitive.Sphere, Vector3.Zero, new(0.62f, 0.02f, 0.5f), new(0f, 0f, 0f, 0.45f));
-        shadow.GetComponent<MeshRenderer>()!.CastShadow = false;
+        var shadow = Meshes.Add(root.Transform, "shadow", Primitive.Sphere, Vector3.Zero, new(0.62f, 0.02f, 0.5f), new(0f, 0f, 0f, 0.45f))
+            .WithoutShadow();
         shadow.AddComponent<SimpleBlobShadow>(s =>
         {
             s.FollowBone = model.Transform.FindDeep(FighterJoints.Hips);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using KnuckleLane.Engine;
+using static KnuckleLane.Game.Content.Pictures.Paint;
 using static KnuckleLane.Game.Content.Pictures.Shapes;
 
 namespace KnuckleLane.Game.Content.Pictures;
@@ -36,13 +37,6 @@ public static class ControlPictures
     {
         foreach (var t in All) library.Register(t);
     }
-
-    static Color Rgba(int r, int g, int b, float a) => new(r / 255f, g / 255f, b / 255f, a);
-    static Color WhiteAt(float a) => Color.White.WithAlpha(a);
-
-    /// <summary>A colour running from top to bottom of a picture.</summary>
-    static Func<Vector2, float, Color> Vertical(Color top, Color bottom, float height) =>
-        (p, _) => Color.Lerp(top, bottom, p.Y / height);
 
     static Texture Disc(string name, bool pressed)
     {

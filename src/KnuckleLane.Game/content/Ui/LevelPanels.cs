@@ -1,0 +1,83 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Pictures;
+using KnuckleLane.Game.Flow;
+using KnuckleLane.Game.Hud;
+using KnuckleLane.Game.Menus;
+using static KnuckleLane.Game.Content.Ui.UiBuild;
+
+namespace KnuckleLane.Game.Content.Ui;
+
+/// <summary>The level's interface: the in-play HUD, the start panel over the frozen level, the hints and the fade.</summary>
+public static class LevelPanels
+{
+    public const string StartButton = "start_button";
+    static readonly Color Gold = new(1f, 0.86f, 0.45f);
+    static readonly Color Soft = new(0.92f, 0.94f, 1f, 0.92f);
+
+    /// <summary>The in-play panel with the clock and the item counters, wired into the HUD controller; the caller adds the controls.</summary>
+    public static GameObject Hud(Transform canvas, IngameGui gui)
+    {
+        var hud = Cover("ingame_panel", canvas);
+
+        var clockPlate = Rect("clock", hud.Transform, new(0.5f, 1f), new(0f, -44f), new(150f, 56f));
+        clockPlate.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = false; });
+        var clock = Label(clockPlate.Transform, "time", "00:00", 30f, Soft, new(0.5f, 0.5f), Vector2.Zero, new(150f, 56f));
+
+        var power = Counter(hud.Transform, "power", "POWER", -330f);
+        var medic = Counter(hud.Transform, "medic", "MEDIC", -200f);
+        var kicks = Counter(hud.Transform, "butt_kicks", "KICKS", -70f);
+
+        gui.time_text = clock;
+        gui.power_text = power;
+        gui.medic_text = medic;
+        gui.butt_kick_text = kicks;
+        return hud.GameObject;
+    }
+
+    static Text Counter(Transform hud, string name, string caption, float x)
+    {
+        var plate = Rect(name, hud, new(1f, 1f), new(x, -40f), new(116f, 52f));
+        plate.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = false; });
+        Label(plate.Transform, "caption", caption, 13f, Gold, new(0.5f, 1f), new(0f, -12f), new(116f, 18f));
+        return Label(plate.Transform, "count", "0", 24f, Soft, new(0.5f, 0f), new(0f, 18f), new(116f, 28f));
+    }
+
+    /// <summary>The panel over the frozen level, with the one start button; its click runs <paramref name="onStart"/>.</summary>
+    public static GameObject StartPanel(Transform canvas, int level, Action onStart)
+    {
+        var panel = Cover("level_start_panel", canvas);
+        panel.GameObject.AddComponent<Image>(i => i.Picture = PanelPictures.Vignette);
+        Label(panel.Transform, "title", $"LEVEL {level}", 64f, Gold, new(0.5f, 0.5f), new(0f, 120f), new(800f, 80f));
+        Label(panel.Transform, "hint", "Clear every wave of thugs to win", 24f, Soft, new(0.5f, 0.5f), new(0f, 56f), new(800f, 32f));
+
+        var button = Rect(StartButton, panel.Transform, new(0.5f, 0.5f), new(0f, -80f), new(420f, 104f));
+        var image = button.GameObject.AddComponent<Image>(i => i.Picture = PanelPictures.WideButton);
+        var b = button.GameObject.AddComponent<Button>(x => x.TargetGraphic = image);
+        b.OnClick.AddListener(onStart);
+        var label = Label(button.Transform, "label", "TAP TO START", 34f, Color.White, new(0.5f, 0.5f), new(0f, 2f), new(420f, 60f));
+        label.RaycastTarget = false;
+        return panel.GameObject;
+    }
+
+    /// <summary>The movement hint the tutorial shows on a first level start; it goes by itself after a few seconds.</summary>
+    public static GameObject MovementHint(Transform parent)
+    {
+        var hint = Rect("movement_hint", parent, new(0.5f, 0.5f), new(0f, 200f), new(620f, 70f));
+        hint.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = false; });
+        Label(hint.Transform, "text", "Drag the ring or use the arrow keys to move", 22f, Soft, new(0.5f, 0.5f), Vector2.Zero, new(600f, 60f));
+        hint.GameObject.AddComponent<diable_after>(d => d.disable_after = 6f);
+        hint.GameObject.SetActive(false);
+        return hint.GameObject;
+    }
+
+    /// <summary>The full-screen fade, off until a fade starts.</summary>
+    public static Fade_Manager_F Fade(Transform canvas)
+    {
+        var fade = Cover("fade", canvas);
+        fade.GameObject.AddComponent<Image>(i => { i.Color = Color.Clear; i.RaycastTarget = false; });
+        var f = fade.GameObject.AddComponent<Fade_Manager_F>();
+        fade.GameObject.SetActive(false);
+        return f;
+    }
+}
