@@ -53,8 +53,9 @@ public static class ControlsPanel
     /// <summary>The action buttons of a built panel, which the HUD hides and shows as a group.</summary>
     public static GameObject[] ActionButtons(GameObject panel)
     {
-        var list = new GameObject[Buttons.Length];
-        for (var i = 0; i < Buttons.Length; i++) list[i] = panel.Transform.Find(Buttons[i].Action + "_Button")!.GameObject;
+        var buttons = panel.GetComponentsInChildren<UIButton>(includeInactive: true);
+        var list = new GameObject[buttons.Count];
+        for (var i = 0; i < list.Length; i++) list[i] = buttons[i].GameObject;
         return list;
     }
 

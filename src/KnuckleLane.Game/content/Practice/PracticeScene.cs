@@ -1,6 +1,5 @@
 using System.Numerics;
 using KnuckleLane.Engine;
-using KnuckleLane.Game.Combat;
 using KnuckleLane.Game.Content.Fighters;
 using KnuckleLane.Game.Content.Sounds;
 using KnuckleLane.Game.Content.Stage;
@@ -55,11 +54,7 @@ public static class PracticeScene
         runtime.Instantiate(SoundTable.Template, Vector3.Zero, Quaternion.Identity);
         foreach (var (template, at) in Targets) runtime.Instantiate(template, at, Quaternion.Identity);
 
-        var canvas = new GameObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        var controls = ControlsPanel.Build(canvas.Transform, Extras);
-        controls.GetComponentInChildren<Joy_Stick_Handler>()!.Can_Use_Joystick = true;
-        PracticeHud.Build(canvas.Transform, controls);
+        PracticeHud.Build(Extras);
         new GameObject("store_item_controller") { Tag = "store_item_controller" }.AddComponent<store_item_controller>();
     }
 }

@@ -32,10 +32,7 @@ sealed class CombatWorld : IDisposable
         camera.Transform.Rotation = MathEx.LookRotation(-Vector3.UnitZ);
         camera.AddComponent<Camera>();
 
-        var canvas = new GameObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        var controls = ControlsPanel.Build(canvas.Transform);
-        PracticeHud.Build(canvas.Transform, controls);
+        PracticeHud.Build([]);
         new GameObject("store_item_controller") { Tag = "store_item_controller" }.AddComponent<store_item_controller>();
         Input = new GameObject("InputManager").AddComponent<InputManager>();
         Fighter = Runtime.Instantiate(FighterTemplates.Fighter1, Vector3.Zero, Quaternion.Identity)!;
