@@ -6,8 +6,9 @@ namespace KnuckleLane.Desktop.Window;
 
 /// <summary>
 /// Reports the devices to the game: the mouse as the interface's pointer (left button, reference units), keys
-/// and pad buttons pressed or released this frame by name, and the first pad's left stick as two axes (+1 right,
-/// +1 up). A pad that goes away lets go of everything it held.
+/// and pad buttons pressed or released this frame by name (a tap quicker than a frame is both), and the first
+/// pad's left stick as two axes as the pad reports them (+1 right, +1 down). A pad that goes away lets go of
+/// everything it held.
 /// </summary>
 sealed class DeviceInput
 {
@@ -19,11 +20,15 @@ sealed class DeviceInput
     {
         Pointer(runtime.Interface, fit);
         var input = runtime.Input;
-        foreach (var (key, name) in KeyNames.Keys)
+        // the press queue also holds taps that went down and up between two frames, which key states miss
+        for (int code; (code = Raylib.GetKeyPressed()) != 0;)
         {
-            if (Raylib.IsKeyPressed(key)) input.KeyDown(name);
-            if (Raylib.IsKeyReleased(key)) input.KeyUp(name);
+            if (KeyNames.Of(code) is not { } name) continue;
+            input.KeyDown(name);
+            if (!Raylib.IsKeyDown((KeyboardKey)code)) input.KeyUp(name);
         }
+        foreach (var (key, name) in KeyNames.Keys)
+            if (Raylib.IsKeyReleased(key)) input.KeyUp(name);
 
         if (Raylib.IsGamepadAvailable(Pad))
         {
@@ -34,7 +39,7 @@ sealed class DeviceInput
                 if (Raylib.IsGamepadButtonReleased(Pad, button)) input.KeyUp(name);
             }
             input.SetAxis(KeyNames.PadLeftX, Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX));
-            input.SetAxis(KeyNames.PadLeftY, -Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
+            input.SetAxis(KeyNames.PadLeftY, Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
         }
         else if (_padConnected)
         {

@@ -15,6 +15,7 @@ sealed class GameWindow : IDisposable
     const string Title = "KnuckleLane";
     public const int TargetFps = 60;
     const float LongestFrame = 0.1f;
+    const string FullscreenKey = "F11";
     /// <summary>What the drawing library reports on stderr: its warnings and errors.</summary>
     public const TraceLogLevel LibraryLogLevel = TraceLogLevel.Warning;
 
@@ -31,6 +32,7 @@ sealed class GameWindow : IDisposable
         Raylib.SetTraceLogLevel(LibraryLogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Width, Height, Title);
+        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException();
         Raylib.SetWindowMinSize(Width / 4, Height / 4);
         // Escape belongs to the game, not to closing the window
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -59,7 +61,7 @@ sealed class GameWindow : IDisposable
         var frameTime = measured > 0f ? MathF.Min(measured, LongestFrame) : 1f / TargetFps;
         var fit = ScreenFit.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         _devices.Poll(runtime, fit);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (runtime.Input.WasKeyPressed(FullscreenKey)) Raylib.ToggleBorderlessWindowed();
         session.Step(frameTime, measured > 0f ? measured : frameTime);
         _sound?.Update(runtime.Audio);
 
@@ -94,3 +96,6 @@ sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 }
+
+/// <summary>The display is there but no window with the graphics the game needs could be opened on it.</summary>
+sealed class WindowUnavailableException() : Exception("KnuckleLane: cannot open a window with OpenGL 3.3 on this display; run with --headless");

@@ -9,11 +9,14 @@ namespace KnuckleLane.Desktop.Window;
 /// <summary>
 /// Draws the interface over the 3D view: the graphics in the interface model's order (canvases by sort order,
 /// then the hierarchy), from the 1280x720 reference space into the window as the screen fit places it.
-/// Images with their fills, raw images, and labels in the shipped font; scroll views clip what they hold.
+/// Images with their fills, raw images, and labels in the shipped font (bold when large); scroll views clip
+/// what they hold.
 /// </summary>
 sealed unsafe class InterfaceRenderer : IDisposable
 {
     const float LineSpacing = 1.18f;
+    /// <summary>Labels this tall (reference units) and taller are titles, counters and button captions: drawn bold.</summary>
+    const float BoldFrom = 28f;
 
     readonly UiFonts _fonts;
     readonly TextureCache _textures = new();
@@ -127,7 +130,7 @@ sealed unsafe class InterfaceRenderer : IDisposable
         if (text.Value.Length == 0) return;
         var box = fit.ToWindow(text.ReferenceRect);
         var size = text.FontSize * fit.Scale;
-        var font = _fonts.For(size, bold: false);
+        var font = _fonts.For(size, bold: text.FontSize >= BoldFrom);
         var layout = _layouts.GetOrCreateValue(text);
         if (!layout.Matches(text.Value, size, box.Width, text.Wrap, font.Texture.Id))
             layout.Build(text.Value, size, box.Width, text.Wrap, font.Texture.Id, new FontAdvance(font, size));

@@ -15,6 +15,18 @@ public static class KeyNames
     public static readonly (KeyboardKey Key, string Name)[] Keys = Table<KeyboardKey>(KeyboardKey.Null, "");
     public static readonly (GamepadButton Button, string Name)[] PadButtons = Table<GamepadButton>(GamepadButton.Unknown, "Pad");
 
+    static readonly string?[] KeyByCode = ByCode(Keys);
+
+    /// <summary>The name of a key by its code, or null for a code the table does not name.</summary>
+    public static string? Of(int keyCode) => keyCode >= 0 && keyCode < KeyByCode.Length ? KeyByCode[keyCode] : null;
+
+    static string?[] ByCode((KeyboardKey Key, string Name)[] keys)
+    {
+        var names = new string?[keys.Max(k => (int)k.Key) + 1];
+        foreach (var (key, name) in keys) names[(int)key] = name;
+        return names;
+    }
+
     static (T, string)[] Table<T>(T none, string prefix) where T : struct, Enum =>
         Enum.GetValues<T>().Where(v => !v.Equals(none)).Select(v => (v, prefix + v)).ToArray();
 }

@@ -48,6 +48,8 @@ sealed unsafe class SceneRenderer : IDisposable
 
         var background = camera.Background;
         Sky(view, background);
+        // the sky is batched 2D drawing: it must go out before the viewport narrows to the 3D view
+        Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport((int)view.X, Raylib.GetRenderHeight() - (int)(view.Y + view.Height), (int)view.Width, (int)view.Height);
         var projection = Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, view.Width / view.Height, camera.Near, camera.Far);
         View3D.Begin(projection, Raymath.MatrixLookAt(eye, eye + forward, Mirror.Point(t.Up)));

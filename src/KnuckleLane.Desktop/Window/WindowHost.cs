@@ -15,10 +15,19 @@ public static class WindowHost
         }
         using var session = GameSession.Start(options);
         using var signals = session.QuitOnSignals();
-        using var window = new GameWindow(session.Runtime.Log);
-        window.RunToEnd(session);
-        return options.ScreenshotFile == null || window.SaveScreenshot(options.ScreenshotFile, session.Runtime.Log)
-            ? 0
-            : Program.FileProblemExit;
+        GameWindow window;
+        try { window = new GameWindow(session.Runtime.Log); }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return Program.NoDisplayExit;
+        }
+        using (window)
+        {
+            window.RunToEnd(session);
+            return options.ScreenshotFile == null || window.SaveScreenshot(options.ScreenshotFile, session.Runtime.Log)
+                ? 0
+                : Program.FileProblemExit;
+        }
     }
 }

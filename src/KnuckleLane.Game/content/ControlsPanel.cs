@@ -16,8 +16,11 @@ public static class ControlsPanel
 {
     public const string JoystickTag = "JoyStick";
 
-    /// <summary>One on-screen action button: its centre is measured from the screen's bottom-right corner.</summary>
-    readonly record struct ActionButton(string Action, string Icon, Color Accent, Vector2 FromCorner, float Size);
+    /// <summary>
+    /// One on-screen action button: its centre is measured from the screen's bottom-right corner. Without an icon
+    /// the label alone names it; without a label it shows its action.
+    /// </summary>
+    public readonly record struct ActionButton(string Action, string Icon, Color Accent, Vector2 FromCorner, float Size, string? Label = null);
 
     static readonly ActionButton[] Buttons =
     [
@@ -34,13 +37,26 @@ public static class ControlsPanel
     static readonly Color Faint = Color.White.WithAlpha(Joy_Stick_Handler.Faint);
 
     /// <summary>Builds the panel "Controls" under a canvas (or an object covering one) and gives its root.</summary>
-    public static GameObject Build(Transform canvasParent)
+    public static GameObject Build(Transform canvasParent) => Build(canvasParent, []);
+
+    /// <summary>The panel with <paramref name="extras"/> beside the standard buttons.</summary>
+    public static GameObject Build(Transform canvasParent, ReadOnlySpan<ActionButton> extras)
     {
         var panel = Rect("Controls", canvasParent);
         panel.Stretch();
         Joystick(panel.Transform);
         foreach (var b in Buttons) Button(panel.Transform, b);
+        foreach (var b in extras) Button(panel.Transform, b);
         return panel.GameObject;
+    }
+
+    /// <summary>The action buttons of a built panel, which the HUD hides and shows as a group.</summary>
+    public static GameObject[] ActionButtons(GameObject panel)
+    {
+        var buttons = panel.GetComponentsInChildren<UIButton>(includeInactive: true);
+        var list = new GameObject[buttons.Count];
+        for (var i = 0; i < list.Length; i++) list[i] = buttons[i].GameObject;
+        return list;
     }
 
     static void Joystick(Transform panel)
@@ -81,15 +97,22 @@ public static class ControlsPanel
             h.pressedPicture = ControlPictures.ButtonPressed;
         });
 
-        var icon = Rect("Icon", rect.Transform, anchor: new(0.5f, 0.5f), Vector2.Zero, new(b.Size * 0.5f, b.Size * 0.5f));
-        icon.GameObject.AddComponent<Image>(i => { i.Picture = b.Icon; i.RaycastTarget = false; });
+        var hasIcon = b.Icon != "";
+        if (hasIcon)
+        {
+            var icon = Rect("Icon", rect.Transform, anchor: new(0.5f, 0.5f), Vector2.Zero, new(b.Size * 0.5f, b.Size * 0.5f));
+            icon.GameObject.AddComponent<Image>(i => { i.Picture = b.Icon; i.RaycastTarget = false; });
+        }
 
-        var label = Rect("Label", rect.Transform, anchor: new(0.5f, 0f), new(0f, -2f), new(b.Size + 40f, 22f));
-        label.Pivot = new(0.5f, 1f);
+        // under an icon the label hangs below the button; alone it sits on it
+        var label = hasIcon
+            ? Rect("Label", rect.Transform, anchor: new(0.5f, 0f), new(0f, -2f), new(b.Size + 40f, 22f))
+            : Rect("Label", rect.Transform, anchor: new(0.5f, 0.5f), Vector2.Zero, new(b.Size * 0.8f, b.Size * 0.6f));
+        if (hasIcon) label.Pivot = new(0.5f, 1f);
         label.GameObject.AddComponent<Text>(t =>
         {
-            t.Value = b.Action.ToUpperInvariant();
-            t.FontSize = 16f;
+            t.Value = b.Label ?? b.Action.ToUpperInvariant();
+            t.FontSize = hasIcon ? 16f : 15f;
             t.Color = Color.Lerp(Color.White, b.Accent, 0.3f).WithAlpha(0.9f);
         });
     }

@@ -27,8 +27,7 @@ public static class DustEffects
             var r = radius * (i % 2 == 0 ? 1f : 1.25f);
             var s = size * (i % 2 == 0 ? 1f : 0.8f);
             var at = new Vector3(MathF.Cos(angle) * r, 0.04f, MathF.Sin(angle) * r * 0.6f);
-            Meshes.Add(root.Transform, "puff", Primitive.Sphere, at, new(s, s * 0.8f, s), Dust, emission: 0.35f)
-                .GetComponent<MeshRenderer>()!.CastShadow = false;
+            Meshes.Add(root.Transform, "puff", Primitive.Sphere, at, new(s, s * 0.8f, s), Dust, emission: 0.35f).WithoutShadow();
         }
         root.AddComponent<DustPuff>(p => { p.LifeTime = life; p.Spread = spread; });
     }

@@ -1,6 +1,8 @@
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Effects;
 using KnuckleLane.Game.Content.Enemies;
 using KnuckleLane.Game.Content.Fighters;
+using KnuckleLane.Game.Content.Practice;
 using KnuckleLane.Game.Content.Sounds;
 using KnuckleLane.Game.Content.Stage;
 using KnuckleLane.Game.Core;
@@ -26,6 +28,9 @@ public static class GameContent
         EnemyTemplates.Register(runtime);
         StreetStage.Register(runtime);
         CameraRig.Register(runtime, StreetStage.Sky);
+        TrainingDummies.Register(runtime);
+        BreakableProps.Register(runtime);
         runtime.Scenes.Register(LevelScene.Name, LevelScene.Build);
+        runtime.Scenes.Register(PracticeScene.Name, PracticeScene.Build);
     }
 }

@@ -25,6 +25,16 @@ public static class Meshes
         return part;
     }
 
+    /// <summary>
+    /// Leaves the mesh out of the shadow pass: for what lies on the ground or against the back of the stage, whose
+    /// shadow would fall where nobody sees it, and for what is too soft to cast one.
+    /// </summary>
+    public static GameObject WithoutShadow(this GameObject part)
+    {
+        part.GetComponent<MeshRenderer>()!.CastShadow = false;
+        return part;
+    }
+
     /// <summary>An empty object placed under a parent: a joint of a rig or a group of scenery.</summary>
     public static Transform Node(Transform parent, string name, Vector3 at)
     {

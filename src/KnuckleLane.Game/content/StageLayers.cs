@@ -9,19 +9,24 @@ public static class StageLayers
     public const string Environment = "Environment";
     public const int EnvironmentLayer = 8;
 
-    /// <summary>The player's fighter: what enemies' attack boxes look for.</summary>
-    public const string Player = "Player";
-    public const int PlayerLayer = 9;
-
-    /// <summary>Enemies: what the fighter's attack boxes look for.</summary>
+    /// <summary>What the fighter's blows land on: enemies and practice targets.</summary>
     public const string Enemy = "Enemy";
-    public const int EnemyLayer = 10;
+    public const int EnemyLayer = 9;
+
+    /// <summary>Props that break under blows.</summary>
+    public const string DestroyableObject = Game.Enemies.BreakableObject.LayerName;
+    public const int DestroyableObjectLayer = 10;
+
+    /// <summary>The player's fighter: what enemies' blows land on.</summary>
+    public const string Player = "Player";
+    public const int PlayerLayer = 11;
 
     public static void Define()
     {
         Layers.Define(EnvironmentLayer, Environment);
-        Layers.Define(PlayerLayer, Player);
         Layers.Define(EnemyLayer, Enemy);
+        Layers.Define(DestroyableObjectLayer, DestroyableObject);
+        Layers.Define(PlayerLayer, Player);
     }
 
     public static int EnvironmentMask => 1 << EnvironmentLayer;

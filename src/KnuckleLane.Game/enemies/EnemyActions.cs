@@ -111,7 +111,8 @@ public partial class EnemyActions : Component
         {
             if (_state == value) return;
             _state = value;
-            UnitTrace.State(GameObject, value);
+            // a state authored before the enemy is on its object is not a change of the run
+            if (GameObject != null) UnitTrace.State(GameObject, value);
         }
     }
 

@@ -21,7 +21,7 @@ public sealed class game_starter : Component
     /// <summary>Fighter templates by fighter number; entry 0 is not used by the selection.</summary>
     public Template?[] fighters = Array.Empty<Template?>();
     /// <summary>Stage layouts; the last one belongs to level 21 alone.</summary>
-    public Template[] levels = Array.Empty<Template>();
+    public Template?[] levels = Array.Empty<Template?>();
     public bool once_called;
     public GameObject? ads_obj;
     public IngameGui? gui_script;
@@ -67,8 +67,9 @@ public sealed class game_starter : Component
     void SpawnLayout()
     {
         var index = LayoutIndex(game_data.Instance.level_no, levels.Length, Random);
-        if (index < 0 || index >= levels.Length) { Log.Error($"no stage layout {index}", GameObject); return; }
-        GameObject.Instantiate(levels[index], Vector3.Zero, Quaternion.Identity);
+        var layout = index >= 0 && index < levels.Length ? levels[index] : null;
+        if (layout == null) { Log.Error($"no stage layout {index}", GameObject); return; }
+        GameObject.Instantiate(layout, Vector3.Zero, Quaternion.Identity);
     }
 
     /// <summary>Level 21 takes the last layout; above 3 any but the last, at random; otherwise the level's own.</summary>

@@ -68,8 +68,10 @@ public sealed class HeadlessRunTests : IDisposable
             "0 press Punch\n2 release Punch\n3 stick 1 0\nnot a command\n5 click Start\n8 key Space\n10 stick 0 0\n");
         byte[] TraceOfRun(string name)
         {
+            // each run starts from the same fresh data folder, as the stored progress is part of the input
             var trace = _folder.PathOf(name);
-            Assert.Equal(0, HeadlessHost.Run(Headless with { Frames = 30, Seed = 7, InputFile = script, TraceFile = trace }));
+            var data = _folder.PathOf(name + "-data");
+            Assert.Equal(0, HeadlessHost.Run(Headless with { Frames = 30, Seed = 7, InputFile = script, TraceFile = trace, DataDir = data }));
             return File.ReadAllBytes(trace);
         }
 

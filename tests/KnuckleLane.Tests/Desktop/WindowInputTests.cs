@@ -29,4 +29,13 @@ public sealed class WindowInputTests
         Assert.DoesNotContain("PadUnknown", names);
         Assert.All(KeyNames.PadButtons, b => Assert.StartsWith("Pad", b.Name));
     }
+
+    [Fact]
+    public void Key_codes_from_the_press_queue_find_their_names()
+    {
+        Assert.All(KeyNames.Keys, k => Assert.Equal(k.Name, KeyNames.Of((int)k.Key)));
+        Assert.Null(KeyNames.Of(0));
+        Assert.Null(KeyNames.Of(-1));
+        Assert.Null(KeyNames.Of(100_000));
+    }
 }

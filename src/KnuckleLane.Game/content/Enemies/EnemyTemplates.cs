@@ -1,5 +1,6 @@
 using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Effects;
 using KnuckleLane.Game.Content.Fighters;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Enemies;

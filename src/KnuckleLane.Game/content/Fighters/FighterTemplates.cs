@@ -13,6 +13,10 @@ namespace KnuckleLane.Game.Content.Fighters;
 public static class FighterTemplates
 {
     public const string Fighter1 = "Fighter1";
+    /// <summary>How many fighters there are; numbered from 1.</summary>
+    public const int Count = 4;
+
+    public static string Name(int number) => "Fighter" + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     const float Radius = 0.3f;
     const float Height = 1.8f;
@@ -20,6 +24,7 @@ public static class FighterTemplates
     public static void Register(Runtime runtime)
     {
         var controller = FighterAnimation.Build();
+        FighterCombatAnimation.Add(controller);
         var dust = (Jump: runtime.Templates.Get(DustEffects.Jump), Land: runtime.Templates.Get(DustEffects.Land));
         runtime.Templates.Register(Fighter1, root => Build(root, FighterLooks.Fighter1, controller, dust));
     }
@@ -44,6 +49,7 @@ public static class FighterTemplates
         FighterRig.Build(model.Transform, look);
         state.Player_Animator = model.AddComponent<Animator>(a => a.Controller = controller);
         model.AddComponent<UnitAnimator>(u => { u.DustEffectJump = dust.Jump; u.DustEffectLand = dust.Land; });
+        FighterAttacks.Equip(root, model, state);
         AddShadow(root.Transform, model.Transform);
     }
 
@@ -57,8 +63,8 @@ public static class FighterTemplates
     /// <summary>A soft shadow on the ground under the rig's hips.</summary>
     internal static void AddShadow(Transform unit, Transform model)
     {
-        var shadow = Meshes.Add(unit, "shadow", Primitive.Sphere, Vector3.Zero, new(0.62f, 0.02f, 0.5f), new(0f, 0f, 0f, 0.45f));
-        shadow.GetComponent<MeshRenderer>()!.CastShadow = false;
+        var shadow = Meshes.Add(unit, "shadow", Primitive.Sphere, Vector3.Zero, new(0.62f, 0.02f, 0.5f), new(0f, 0f, 0f, 0.45f))
+            .WithoutShadow();
         shadow.AddComponent<SimpleBlobShadow>(s =>
         {
             s.FollowBone = model.FindDeep(FighterJoints.Hips);

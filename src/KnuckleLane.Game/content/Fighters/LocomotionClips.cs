@@ -7,11 +7,11 @@ public static class LocomotionClips
 {
     const string FootStep = "FootStep";
 
-    static readonly ArmPose RearGuard = new(45f, 12f, 125f);
-    static readonly ArmPose LeadGuard = new(62f, 6f, 100f);
+    internal static readonly ArmPose RearGuard = new(45f, 12f, 125f);
+    internal static readonly ArmPose LeadGuard = new(62f, 6f, 100f);
 
     /// <summary>The guard stance: knees soft, left foot leading, fists up by the chin.</summary>
-    static readonly Pose Guard = new(0.93f, new(8f, 20f, 0f), new(-6f, -16f, 0f),
+    internal static readonly Pose Guard = new(0.93f, new(8f, 20f, 0f), new(-6f, -16f, 0f),
         new FootPlace(-0.17f), new FootPlace(0.2f), RearGuard, LeadGuard);
 
     public static AnimationClip Idle() => PoseClip.Build("idle", 1.8f, true,

@@ -27,6 +27,12 @@ static class Effects
         Gain(Envelope(LowPass(Noise(length * 0.5f, seed), crackCutoff), 0.001f, 0.02f, 0.2f, length * 0.3f), 0.45f),
         Gain(Envelope(Tone(length, body, Wave.Sine, body * 0.36f), 0.001f, length * 0.35f, 0.3f, length * 0.5f), 0.5f));
 
+    /// <summary>Wood giving way: a dull knock under a splintering crackle.</summary>
+    public static float[] Break(uint seed) => Mix(
+        Gain(Envelope(Tone(0.3f, 150f, Wave.Sine, 55f), 0.001f, 0.1f, 0.25f, 0.12f), 0.55f),
+        Gain(Envelope(Band(Noise(0.34f, seed), 900f, 5200f), 0.001f, 0.05f, 0.35f, 0.2f), 0.6f),
+        Gain(Envelope(LowPass(Noise(0.1f, seed + 1), 1200f), 0.001f, 0.03f, 0.2f, 0.05f), 0.5f));
+
     /// <summary>A guard taking a blow: a short metallic ring over a tick.</summary>
     public static float[] Block() => Mix(
         Gain(Envelope(Tone(0.26f, 520f, Wave.Triangle), 0.001f, 0.2f, 0f, 0.05f), 0.3f),

@@ -23,6 +23,7 @@ public static class SoundTable
         new("Swing", 0.05f, false, [Clip("Swing1", Effects.Swing(13)), Clip("Swing2", Effects.Swing(17))]),
         new("PunchHit", 0.05f, false, [Clip("PunchHit1", Effects.Hit(170f, 0.14f, 3000f, 31)), Clip("PunchHit2", Effects.Hit(190f, 0.13f, 3400f, 33))]),
         new("KickHit", 0.05f, false, [Clip("KickHit1", Effects.Hit(120f, 0.22f, 1800f, 35)), Clip("KickHit2", Effects.Hit(110f, 0.24f, 1600f, 37))]),
+        new("Break", 0.05f, false, [Clip("Break1", Effects.Break(61)), Clip("Break2", Effects.Break(67))]),
         new("DefendHit", 0.05f, false, [Clip("DefendHit", Effects.Block())]),
         new("Drop", 0.1f, false, [Clip("Drop", Effects.Hit(72f, 0.36f, 900f, 45))]),
         new("EnemyGroundPunchHit", 0.05f, false, [Clip("EnemyGroundPunchHit", Effects.Hit(140f, 0.2f, 2400f, 47))]),

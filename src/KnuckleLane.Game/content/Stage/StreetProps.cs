@@ -24,21 +24,21 @@ public static class StreetProps
     {
         var h = style.Height;
         var shop = Meshes.Node(parent, "shop", new(x, 0f, face));
-        Meshes.Add(shop, "wall", Box, new(0f, h / 2f, -0.5f), new(width, h, 1f), style.Wall);
-        Meshes.Add(shop, "cornice", Box, new(0f, h, -0.4f), new(width + 0.1f, 0.25f, 1.3f), Trim);
-        Meshes.Add(shop, "sill", Box, new(width * 0.12f, 0.45f, 0.05f), new(width * 0.58f, 0.3f, 0.12f), Trim);
-        Meshes.Add(shop, "window", Box, new(width * 0.12f, 1.4f, 0.02f), new(width * 0.55f, 1.6f, 0.05f), Glass, emission: 0.55f);
-        Meshes.Add(shop, "door", Box, new(-width * 0.34f, 1.1f, 0.03f), new(0.95f, 2.2f, 0.06f), Door);
+        Meshes.Add(shop, "wall", Box, new(0f, h / 2f, -0.5f), new(width, h, 1f), style.Wall).WithoutShadow();
+        Meshes.Add(shop, "cornice", Box, new(0f, h, -0.4f), new(width + 0.1f, 0.25f, 1.3f), Trim).WithoutShadow();
+        Meshes.Add(shop, "sill", Box, new(width * 0.12f, 0.45f, 0.05f), new(width * 0.58f, 0.3f, 0.12f), Trim).WithoutShadow();
+        Meshes.Add(shop, "window", Box, new(width * 0.12f, 1.4f, 0.02f), new(width * 0.55f, 1.6f, 0.05f), Glass, emission: 0.55f).WithoutShadow();
+        Meshes.Add(shop, "door", Box, new(-width * 0.34f, 1.1f, 0.03f), new(0.95f, 2.2f, 0.06f), Door).WithoutShadow();
         Meshes.Add(shop, "awning", Box, new(0f, 2.62f, 0.55f), new(width * 0.92f, 0.08f, 1.15f), style.Awning, MathEx.Euler(16f, 0f, 0f));
-        Meshes.Add(shop, "sign", Box, new(width * 0.05f, 3.2f, 0.05f), new(width * 0.6f, 0.55f, 0.1f), style.Sign, emission: 0.7f);
+        Meshes.Add(shop, "sign", Box, new(width * 0.05f, 3.2f, 0.05f), new(width * 0.6f, 0.55f, 0.1f), style.Sign, emission: 0.7f).WithoutShadow();
         // the upper floor: a row of windows, every third one lit
-        var windows = Math.Max(1, (int)(width / 2.2f));
+        var windows = Math.Max(1, (int)(width / 2.8f));
         for (var i = 0; i < windows && h > 4.4f; i++)
         {
             var wx = (i + 0.5f) * width / windows - width / 2f;
             var lit = (index + i) % 3 == 0;
             Meshes.Add(shop, "upper window", Box, new(wx, h - 1.15f, 0.02f), new(0.8f, 1.05f, 0.05f), lit ? Glass : DarkGlass,
-                emission: lit ? 0.45f : 0f);
+                emission: lit ? 0.45f : 0f).WithoutShadow();
         }
     }
 
@@ -49,16 +49,14 @@ public static class StreetProps
         Meshes.Add(lamp, "base", Cylinder, new(0f, 0.3f, 0f), new(0.26f, 0.36f, 0.26f), Iron);
         Meshes.Add(lamp, "pole", Cylinder, new(0f, 2.3f, 0f), new(0.12f, 4.2f, 0.12f), Iron);
         Meshes.Add(lamp, "arm", Box, new(0f, 4.35f, 0.4f), new(0.07f, 0.07f, 0.9f), Iron);
-        Meshes.Add(lamp, "head", Box, new(0f, 4.25f, 0.8f), new(0.3f, 0.14f, 0.42f), Iron);
-        Meshes.Add(lamp, "bulb", Box, new(0f, 4.16f, 0.8f), new(0.24f, 0.05f, 0.34f), LampLight, emission: 1f);
+        Meshes.Add(lamp, "head", Box, new(0f, 4.22f, 0.8f), new(0.28f, 0.12f, 0.4f), LampLight, emission: 0.9f);
         Meshes.Add(lamp, "light pool", Cylinder, new(0f, 0.015f, 1.2f), new(3.2f, 0.01f, 2.6f), LampLight.WithAlpha(0.13f), emission: 0.6f);
     }
 
     public static void Crate(Transform parent, Vector3 at, float size, float turn)
     {
         var crate = Meshes.Add(parent, "crate", Box, at + Vector3.UnitY * (size / 2f), new(size, size, size), Wood, MathEx.Euler(0f, turn, 0f));
-        foreach (var y in (ReadOnlySpan<float>)[-0.3f, 0.3f])
-            Meshes.Add(crate.Transform, "slat", Box, new(0f, y * size, 0f), new(size * 1.02f, size * 0.12f, size * 1.02f), WoodDark);
+        Meshes.Add(crate.Transform, "slat", Box, Vector3.Zero, new(size * 1.02f, size * 0.14f, size * 1.02f), WoodDark);
     }
 
     public static void Barrel(Transform parent, Vector3 at, Color color)
@@ -86,11 +84,11 @@ public static class StreetProps
     /// <summary>A tall block far behind the street, with a few lit floors across its face.</summary>
     public static void Tower(Transform parent, Vector3 at, Vector3 size, Color color, int litFloors)
     {
-        var tower = Meshes.Add(parent, "tower", Box, at + Vector3.UnitY * (size.Y / 2f), size, color);
+        var tower = Meshes.Add(parent, "tower", Box, at + Vector3.UnitY * (size.Y / 2f), size, color).WithoutShadow();
         for (var i = 0; i < litFloors; i++)
         {
             var y = size.Y * 0.8f * ((i + 1f) / (litFloors + 1f) - 0.5f);
-            Meshes.Add(tower.Transform, "lit floor", Box, new(0f, y, size.Z / 2f), new(size.X * 0.8f, 0.25f, 0.05f), Glass, emission: 0.5f);
+            Meshes.Add(tower.Transform, "lit floor", Box, new(0f, y, size.Z / 2f), new(size.X * 0.8f, 0.25f, 0.05f), Glass, emission: 0.5f).WithoutShadow();
         }
     }
 }

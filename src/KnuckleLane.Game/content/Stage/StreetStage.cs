@@ -25,8 +25,8 @@ public static class StreetStage
     public static readonly Color Sky = new(0.36f, 0.42f, 0.66f);
 
     // the scenery runs past the end walls so the view never shows the edge of the world
-    const float SceneryFrom = StartEnd + 16f;
-    const float SceneryTo = FarEnd - 16f;
+    const float SceneryFrom = StartEnd + 12f;
+    const float SceneryTo = FarEnd - 12f;
     const float ShopFace = -6f;
     const float KerbZ = -3.45f;
     const float NearKerbZ = 4.1f;
@@ -70,9 +70,9 @@ public static class StreetStage
         var length = SceneryFrom - SceneryTo;
         var mid = (SceneryFrom + SceneryTo) / 2f;
         var road = Solid(street, "road", new(mid, -0.25f, 1.5f), new(length, 0.5f, 16f));
-        road.AddComponent<MeshRenderer>(r => { r.Size = new(length, 0.5f, 16f); r.Color = Asphalt; });
-        for (var x = SceneryFrom - 2f; x > SceneryTo; x -= 4.5f)
-            Meshes.Add(street, "lane mark", Box, new(x, 0.005f, 0.6f), new(2f, 0.01f, 0.14f), LaneMark);
+        road.AddComponent<MeshRenderer>(r => { r.Size = new(length, 0.5f, 16f); r.Color = Asphalt; r.CastShadow = false; });
+        for (var x = SceneryFrom - 2f; x > SceneryTo; x -= 8f)
+            Meshes.Add(street, "lane mark", Box, new(x, 0.005f, 0.6f), new(3f, 0.01f, 0.14f), LaneMark).WithoutShadow();
     }
 
     /// <summary>The end walls and the invisible edges of the road, all on the ground and wall layer.</summary>
@@ -82,8 +82,11 @@ public static class StreetStage
         foreach (var (end, outward) in (ReadOnlySpan<(float, float)>)[(StartEnd, 1f), (FarEnd, -1f)])
         {
             var wall = Solid(street, "areaRestrict", new(end + outward * thick / 2f, WallHeight / 2f, 0f), new(thick, WallHeight, 20f));
-            Meshes.Add(wall.Transform, "brick wall", Box, new(0f, -WallHeight / 2f + 1.3f, -1.5f), new(thick, 2.6f, 9f), Brick);
-            Meshes.Add(wall.Transform, "coping", Box, new(0f, -WallHeight / 2f + 2.65f, -1.5f), new(thick + 0.1f, 0.12f, 9.1f), Kerb);
+            // the brick wall runs from the shop fronts over the road to the near kerb
+            var across = NearKerbZ + 0.5f - ShopFace;
+            var centre = (NearKerbZ + 0.5f + ShopFace) / 2f;
+            Meshes.Add(wall.Transform, "brick wall", Box, new(0f, -WallHeight / 2f + 1.3f, centre), new(thick, 2.6f, across), Brick);
+            Meshes.Add(wall.Transform, "coping", Box, new(0f, -WallHeight / 2f + 2.65f, centre), new(thick + 0.1f, 0.12f, across + 0.1f), Kerb);
         }
         var length = StartEnd - FarEnd;
         var mid = (StartEnd + FarEnd) / 2f;
@@ -115,12 +118,12 @@ public static class StreetStage
     {
         var length = SceneryFrom - SceneryTo;
         var mid = (SceneryFrom + SceneryTo) / 2f;
-        Meshes.Add(street, "pavement", Box, new(mid, 0.06f, (KerbZ + ShopFace) / 2f), new(length, 0.12f, KerbZ - ShopFace), Pavement);
-        Meshes.Add(street, "kerb", Box, new(mid, 0.07f, KerbZ), new(length, 0.14f, 0.16f), Kerb);
-        Meshes.Add(street, "near pavement", Box, new(mid, 0.06f, NearKerbZ + 1.5f), new(length, 0.12f, 3f), Pavement);
-        Meshes.Add(street, "near kerb", Box, new(mid, 0.07f, NearKerbZ), new(length, 0.14f, 0.16f), Kerb);
+        Meshes.Add(street, "pavement", Box, new(mid, 0.06f, (KerbZ + ShopFace) / 2f), new(length, 0.12f, KerbZ - ShopFace), Pavement).WithoutShadow();
+        Meshes.Add(street, "kerb", Box, new(mid, 0.07f, KerbZ), new(length, 0.14f, 0.16f), Kerb).WithoutShadow();
+        Meshes.Add(street, "near pavement", Box, new(mid, 0.06f, NearKerbZ + 1.5f), new(length, 0.12f, 3f), Pavement).WithoutShadow();
+        Meshes.Add(street, "near kerb", Box, new(mid, 0.07f, NearKerbZ), new(length, 0.14f, 0.16f), Kerb).WithoutShadow();
 
-        for (var x = SceneryFrom - 4f; x > SceneryTo; x -= 10f) StreetProps.Lamp(street, x, KerbZ - 0.35f);
+        for (var x = SceneryFrom - 4f; x > SceneryTo; x -= 13f) StreetProps.Lamp(street, x, KerbZ - 0.35f);
 
         var i = 0;
         for (var x = SceneryFrom - 8f; x > SceneryTo; x -= 7f, i++)
@@ -148,7 +151,7 @@ public static class StreetStage
             var width = 7f + (i * 5 % 7);
             var height = 9f + (i * 7 % 13);
             var shade = 0.2f + (i % 3) * 0.03f;
-            StreetProps.Tower(street, new(x - width / 2f, 0f, -24f - (i % 3) * 4f), new(width, height, 4f), new(shade, shade, shade + 0.1f), 1 + i % 3);
+            StreetProps.Tower(street, new(x - width / 2f, 0f, -24f - (i % 3) * 4f), new(width, height, 4f), new(shade, shade, shade + 0.1f), i % 2);
             x -= width + 1f;
         }
     }

@@ -3,6 +3,7 @@ using KnuckleLane.Engine;
 using KnuckleLane.Game.Content.Pictures;
 using KnuckleLane.Game.Flow;
 using KnuckleLane.Game.Hud;
+using KnuckleLane.Game.Menus;
 using static KnuckleLane.Game.Content.Ui.UiBuild;
 
 namespace KnuckleLane.Game.Content.Ui;
@@ -14,11 +15,10 @@ public static class LevelPanels
     static readonly Color Gold = new(1f, 0.86f, 0.45f);
     static readonly Color Soft = new(0.92f, 0.94f, 1f, 0.92f);
 
-    /// <summary>The HUD object tagged "ingamegui" with the clock and the item counters; the caller adds the controls.</summary>
-    public static IngameGui Hud(Transform canvas)
+    /// <summary>The in-play panel with the clock and the item counters, wired into the HUD controller; the caller adds the controls.</summary>
+    public static GameObject Hud(Transform canvas, IngameGui gui)
     {
         var hud = Cover("ingame_panel", canvas);
-        hud.GameObject.Tag = "ingamegui";
 
         var clockPlate = Rect("clock", hud.Transform, new(0.5f, 1f), new(0f, -44f), new(150f, 56f));
         clockPlate.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = false; });
@@ -28,13 +28,11 @@ public static class LevelPanels
         var medic = Counter(hud.Transform, "medic", "MEDIC", -200f);
         var kicks = Counter(hud.Transform, "butt_kicks", "KICKS", -70f);
 
-        return hud.GameObject.AddComponent<IngameGui>(g =>
-        {
-            g.time_text = clock;
-            g.power_text = power;
-            g.medic_text = medic;
-            g.butt_kick_text = kicks;
-        });
+        gui.time_text = clock;
+        gui.power_text = power;
+        gui.medic_text = medic;
+        gui.butt_kick_text = kicks;
+        return hud.GameObject;
     }
 
     static Text Counter(Transform hud, string name, string caption, float x)
@@ -62,12 +60,13 @@ public static class LevelPanels
         return panel.GameObject;
     }
 
-    /// <summary>The movement hint the tutorial shows on a first level start.</summary>
-    public static GameObject MovementHint(Transform canvas)
+    /// <summary>The movement hint the tutorial shows on a first level start; it goes by itself after a few seconds.</summary>
+    public static GameObject MovementHint(Transform parent)
     {
-        var hint = Rect("movement_hint", canvas, new(0.5f, 0.5f), new(0f, 200f), new(620f, 70f));
+        var hint = Rect("movement_hint", parent, new(0.5f, 0.5f), new(0f, 200f), new(620f, 70f));
         hint.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = false; });
         Label(hint.Transform, "text", "Drag the ring or use the arrow keys to move", 22f, Soft, new(0.5f, 0.5f), Vector2.Zero, new(600f, 60f));
+        hint.GameObject.AddComponent<diable_after>(d => d.disable_after = 6f);
         hint.GameObject.SetActive(false);
         return hint.GameObject;
     }

@@ -111,6 +111,8 @@ public sealed class PlayerMovementTests
     public void While_guarding_the_fighter_does_not_move_but_keeps_turning_toward_its_facing()
     {
         using var w = new MovementWorld();
+        // guarding without the defend button: the combat controller, which would end it, stays out
+        w.Fighter.GetComponent<PlayerCombat>()!.Enabled = false;
         w.State.SetState(UNITSTATE.DEFEND);
         Assert.True(Vector3.Distance(Vector3.UnitZ, w.Fighter.Transform.Forward) < 1e-4f, "starts facing right");
 

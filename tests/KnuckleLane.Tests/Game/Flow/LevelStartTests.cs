@@ -38,7 +38,7 @@ public class LevelStartTests : IDisposable
             s.level_start_panel = panel;
             s.ingame_panel = hud;
             s.fighters = new Template?[] { null, rt.Templates.Get("Fighter1"), rt.Templates.Get("Fighter2"), rt.Templates.Get("Fighter3"), rt.Templates.Get("Fighter4") };
-            s.levels = Enumerable.Range(0, 6).Select(i => rt.Templates.Get($"layout_{i}")!).ToArray();
+            s.levels = Enumerable.Range(0, 6).Select(i => rt.Templates.Get($"layout_{i}")).ToArray();
         });
     }
 

@@ -1,0 +1,53 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Presentation;
+
+namespace KnuckleLane.Game.Content.Effects;
+
+/// <summary>
+/// The sparks of a landed blow: "hit-white-1", a hot white star, and "hit-red-1", a wider red-orange burst; and
+/// "DefendEffect", the small blue burst of a blow taken on the guard. All are a flash in the middle and a spray of
+/// streaks, glowing on their own.
+/// </summary>
+public static class HitSparks
+{
+    public const string White = Game.Enemies.EnemyAI.WhiteSpark;
+    public const string Red = Game.Enemies.EnemyAI.RedSpark;
+    public const string Defend = "DefendEffect";
+
+    readonly record struct Style(Color Flash, Color Core, Color Edge, int Shards, float Size, float Reach, float Life);
+
+    static readonly Style WhiteStyle = new(new(1f, 0.98f, 0.88f, 0.9f), new(1f, 1f, 0.92f), new(1f, 0.86f, 0.45f), 10, 0.22f, 0.55f, 0.24f);
+    static readonly Style RedStyle = new(new(1f, 0.55f, 0.3f, 0.8f), new(1f, 0.45f, 0.18f), new(0.9f, 0.1f, 0.08f), 14, 0.3f, 0.85f, 0.34f);
+    static readonly Style DefendStyle = new(new(0.6f, 0.85f, 1f, 0.85f), new(0.85f, 0.95f, 1f), new(0.35f, 0.6f, 1f), 8, 0.26f, 0.45f, 0.22f);
+
+    public static void Register(Runtime runtime)
+    {
+        runtime.Templates.Register(White, root => Build(root, WhiteStyle));
+        runtime.Templates.Register(Red, root => Build(root, RedStyle));
+        runtime.Templates.Register(Defend, root => Build(root, DefendStyle));
+    }
+
+    /// <summary>Where the burst sits from the point it is spawned at: chest high and out in front, toward the camera.</summary>
+    static readonly Vector3 Offset = new(0f, 0.35f, 0.5f);
+
+    static void Build(GameObject root, Style s)
+    {
+        var burst = Meshes.Node(root.Transform, "burst", Offset);
+        Glow(Meshes.Add(burst, HitSpark.Flash, Primitive.Sphere, Vector3.Zero, new(s.Size, s.Size, s.Size), s.Flash, emission: 1f));
+        for (var i = 0; i < s.Shards; i++)
+        {
+            // streaks fanned round the view axis, every other one tipped toward or away from the camera
+            var angle = MathF.Tau * (i + 0.5f * (i % 2)) / s.Shards;
+            var dir = Vector3.Normalize(new Vector3(MathF.Cos(angle), MathF.Sin(angle), i % 2 == 0 ? 0.35f : -0.35f));
+            var length = s.Size * (i % 3 == 0 ? 1.4f : 0.9f);
+            var color = i % 2 == 0 ? s.Core : s.Edge;
+            var shard = Meshes.Add(burst, "shard", Primitive.Box, dir * s.Size * 0.4f, new(0.035f, 0.035f, length), color,
+                MathEx.LookRotation(dir), emission: 1f);
+            Glow(shard);
+        }
+        root.AddComponent<HitSpark>(h => { h.LifeTime = s.Life; h.Reach = s.Reach; });
+    }
+
+    static void Glow(GameObject part) => part.GetComponent<MeshRenderer>()!.CastShadow = false;
+}

@@ -1,0 +1,14 @@
+using KnuckleLane.Engine;
+
+namespace KnuckleLane.Game.Menus;
+
+/// <summary>Hides its object a while after each time it becomes active.</summary>
+public sealed class diable_after : Component
+{
+    /// <summary>Seconds of scaled time.</summary>
+    public float disable_after = 1.5f;
+
+    protected override void OnEnable() => Invoke(nameof(disable), disable_after);
+
+    public void disable() => GameObject.SetActive(false);
+}

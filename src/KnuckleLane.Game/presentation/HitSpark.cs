@@ -1,0 +1,66 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+
+namespace KnuckleLane.Game.Presentation;
+
+/// <summary>
+/// The burst where a blow lands: the child named "flash" pops up and fades at once, the other children are shards
+/// that streak outward from the centre, shrinking and fading; then the object goes.
+/// </summary>
+public sealed class HitSpark : Component
+{
+    public const string Flash = "flash";
+
+    public float LifeTime = 0.3f;
+    /// <summary>How far a shard streaks out.</summary>
+    public float Reach = 0.7f;
+    /// <summary>The flash's size at its peak, its start being 1.</summary>
+    public float FlashGrowth = 3f;
+    /// <summary>The part of the life the flash lasts.</summary>
+    public float FlashShare = 0.45f;
+
+    MeshRenderer? _flash;
+    Color _flashColor;
+    MeshRenderer[] _shards = Array.Empty<MeshRenderer>();
+    Vector3[] _starts = Array.Empty<Vector3>();
+    Color[] _colors = Array.Empty<Color>();
+    float _t;
+
+    protected override void Start()
+    {
+        var all = GetComponentsInChildren<MeshRenderer>();
+        _flash = all.Find(r => r.GameObject.Name == Flash);
+        if (_flash != null) { all.Remove(_flash); _flashColor = _flash.Color; }
+        _shards = all.ToArray();
+        _starts = new Vector3[_shards.Length];
+        _colors = new Color[_shards.Length];
+        for (var i = 0; i < _shards.Length; i++)
+        {
+            _starts[i] = _shards[i].Transform.LocalPosition;
+            _colors[i] = _shards[i].Color;
+        }
+    }
+
+    protected override void Update()
+    {
+        _t += Time.DeltaTime / LifeTime;
+        var t = MathEx.Clamp01(_t);
+        var ease = 1f - (1f - t) * (1f - t) * (1f - t);
+        if (_flash != null)
+        {
+            var f = MathEx.Clamp01(t / FlashShare);
+            _flash.Transform.LocalScale = Vector3.One * MathEx.Lerp(1f, FlashGrowth, MathEx.Sinerp(f));
+            _flash.Color = _flashColor.WithAlpha(_flashColor.A * (1f - f) * (1f - f));
+        }
+        for (var i = 0; i < _shards.Length; i++)
+        {
+            var start = _starts[i];
+            var outward = start.LengthSquared() > 1e-6f ? Vector3.Normalize(start) : Vector3.Zero;
+            var shard = _shards[i];
+            shard.Transform.LocalPosition = start + outward * (Reach * ease);
+            shard.Transform.LocalScale = Vector3.One * (1f - t * 0.85f);
+            shard.Color = _colors[i].WithAlpha(_colors[i].A * (1f - t));
+        }
+        if (_t >= 1f) GameObject.Destroy(GameObject);
+    }
+}

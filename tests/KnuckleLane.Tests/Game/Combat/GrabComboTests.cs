@@ -1,0 +1,121 @@
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Combat;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Enemies;
+
+namespace KnuckleLane.Tests.Game.Combat;
+
+public class GrabComboTests
+{
+    /// <summary>A follow-up press on an enemy held in the fighter's grip (its AI off, as the grab leaves it).</summary>
+    static EnemyAI HoldAndPull(CombatWorld w)
+    {
+        var enemy = w.Enemy(0.7f);
+        enemy.enableAI = false;
+        enemy.Allowed_Grab = false;
+        w.Tap("GRABCOMBO");
+        return enemy;
+    }
+
+    static void AssertReleased(EnemyAI enemy)
+    {
+        Assert.True(enemy.enableAI);
+        Assert.True(enemy.Allowed_Grab);
+        Assert.Equal(UNITSTATE.IDLE, enemy.enemyState);
+    }
+
+    [Fact]
+    public void The_first_follow_up_suspends_the_joystick_and_the_fighters_vulnerability()
+    {
+        using var w = new CombatWorld();
+        HoldAndPull(w);
+
+        Assert.Equal(UNITSTATE.GRABCOMBO, w.State);
+        Assert.Equal([AttackNames.GrabPull], w.Attacks());
+        Assert.False(w.Combat.Can_Get_Hit);
+        Assert.True(w.Joystick.Stop_JoyStick_During_Grab);
+    }
+
+    [Fact]
+    public void Steady_presses_play_the_follow_ups_in_order_and_the_finisher_makes_the_fighter_hittable()
+    {
+        using var w = new CombatWorld();
+        // the stand-in enemy takes no damage, so the chain must not wait for blows that land
+        w.Combat.comboContinueOnHit = false;
+        HoldAndPull(w);
+        for (var i = 0; i < 3; i++)
+        {
+            w.StepSeconds(0.2f);
+            w.Tap("GRABCOMBO");
+            w.StepSeconds(0.3f);
+        }
+
+        Assert.Equal([AttackNames.GrabPull, AttackNames.GrabHit1, AttackNames.GrabHit2, AttackNames.GrabFinish], w.Attacks());
+        Assert.True(w.Combat.Can_Get_Hit);
+    }
+
+    [Theory]
+    [InlineData("Jump")]
+    [InlineData("Defend")]
+    public void Jumping_or_guarding_in_the_held_phase_releases_the_enemy_at_once_and_leaves_the_fighter_as_he_is(string action)
+    {
+        using var w = new CombatWorld();
+        var enemy = HoldAndPull(w);
+
+        w.Press(action);
+
+        AssertReleased(enemy);
+        Assert.Equal(UNITSTATE.GRABCOMBO, w.State);
+        w.Step(2); // the joystick comes back at the next physics step
+        Assert.False(w.Joystick.Stop_JoyStick_During_Grab);
+    }
+
+    [Theory]
+    [InlineData("Punch")]
+    [InlineData("Kick")]
+    public void A_follow_up_press_while_punching_or_kicking_does_nothing(string first)
+    {
+        using var w = new CombatWorld();
+        w.Tap(first);
+        var state = w.State;
+
+        w.Tap("GRABCOMBO");
+
+        Assert.Single(w.Attacks());
+        Assert.Equal(state, w.State);
+        Assert.True(w.Combat.Can_Get_Hit);
+    }
+
+    [Fact]
+    public void A_grab_stalled_by_a_pause_releases_the_enemy_after_two_seconds_of_real_time()
+    {
+        using var w = new CombatWorld();
+        var enemy = HoldAndPull(w);
+        Time.TimeScale = 0f;
+
+        w.StepSeconds(0f);
+        for (var i = 0; i < 110; i++) w.Step(); // 1.83 s of real time, no game time
+        Assert.False(enemy.enableAI);
+        for (var i = 0; i < 12; i++) w.Step();
+
+        AssertReleased(enemy);
+        Assert.Equal(UNITSTATE.IDLE, w.State);
+        Time.TimeScale = 1f;
+        w.Step(2);
+        Assert.True(w.Combat.Can_Get_Hit);
+        Assert.False(w.Joystick.Stop_JoyStick_During_Grab);
+    }
+
+    [Fact]
+    public void A_pull_with_nothing_pressed_after_it_ends_the_grab_for_both_sides_when_its_clip_does()
+    {
+        using var w = new CombatWorld();
+        var enemy = HoldAndPull(w);
+
+        w.StepSeconds(0.7f);
+
+        AssertReleased(enemy);
+        Assert.Equal(UNITSTATE.IDLE, w.State);
+        Assert.Equal("Idle", w.Animator.CurrentStateName);
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Enemies;
+using static KnuckleLane.Game.Content.Fighters.FighterAttacks;
+
+namespace KnuckleLane.Tests.Game.Combat;
+
+public class PowerKillDashTests
+{
+    static CombatWorld WithCharges(int charges)
+    {
+        var w = new CombatWorld();
+        Settings.SetInt(StoreKeys.Intant_Power_Kill, charges);
+        w.Runtime.FindObjectOfType<store_item_controller>()!.calculate_variable_values();
+        return w;
+    }
+
+    [Fact]
+    public void Without_charges_the_dash_opens_the_item_store_and_does_not_move_the_fighter()
+    {
+        using var w = WithCharges(0);
+        w.Enemy(4f);
+        var startX = w.Fighter.Transform.Position.X;
+
+        w.Tap("runkick");
+        w.StepSeconds(0.5f);
+
+        Assert.True(w.Hud.store_panel!.ActiveSelf);
+        Assert.Equal(startX, w.Fighter.Transform.Position.X);
+        Assert.Empty(w.Attacks());
+        Assert.Equal(0, Settings.GetInt(StoreKeys.Intant_Power_Kill));
+    }
+
+    [Fact]
+    public void A_target_off_screen_makes_the_press_do_nothing_and_spends_no_charge()
+    {
+        using var w = WithCharges(1);
+        w.Enemy(20f);
+
+        w.Tap("runkick");
+        w.StepSeconds(0.5f);
+
+        Assert.False(w.Combat.IS_Allow_Move);
+        Assert.Empty(w.Attacks());
+        Assert.Equal(1, Settings.GetInt(StoreKeys.Intant_Power_Kill));
+        Assert.True(w.Combat.Can_Get_Hit);
+    }
+
+    [Fact]
+    public void The_dash_spends_its_charge_flies_to_the_enemy_and_kicks_and_the_next_press_finds_none_left()
+    {
+        using var w = WithCharges(1);
+        var enemy = w.Enemy(5f);
+        var point = enemy.animator!.Pos_For_Running_Kick!.Transform.Position;
+
+        w.Tap("runkick");
+        Assert.Equal(0, Settings.GetInt(StoreKeys.Intant_Power_Kill));
+        Assert.True(w.Joystick.Stop_JoyStick_During_Grab);
+        Assert.False(w.Combat.Can_Get_Hit);
+        w.Step(4);
+
+        Assert.Equal([RunKick], w.Attacks());
+        Assert.True(Vector2.Distance(new(point.X, point.Z), new(w.Fighter.Transform.Position.X, w.Fighter.Transform.Position.Z)) < 0.25f);
+        Assert.Equal("0", w.Hud.power_text!.Value);
+
+        Assert.True(w.StepUntilIdle());
+        w.Tap("runkick");
+        Assert.True(w.Hud.store_panel!.ActiveSelf);
+        Assert.Equal(0, Settings.GetInt(StoreKeys.Intant_Power_Kill));
+    }
+
+    [Fact]
+    public void Facing_away_from_the_target_the_dash_turns_about_and_the_kick_pushes_toward_it()
+    {
+        using var w = WithCharges(2);
+        w.Enemy(-4f);
+        var facing = w.Combat.currentDirection;
+
+        w.Tap("runkick");
+        Assert.True(w.Combat.is_DirectionChanged);
+        Assert.NotEqual(facing, w.Combat.currentDirection);
+        w.Step(4);
+
+        // the kick flips the facing back and pushes the other way
+        Assert.False(w.Combat.is_DirectionChanged);
+        Assert.Equal(facing, w.Combat.currentDirection);
+    }
+}
