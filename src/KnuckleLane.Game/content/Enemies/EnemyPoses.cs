@@ -21,7 +21,7 @@ static class EnemyPoses
 
     /// <summary>Straight, as the rig lies when the pivot lays it down: arms spread on the ground, toes up.</summary>
     public static readonly Pose Flat = new(0.98f, new(0f, 0f, 0f), new(0f, 0f, 0f),
-        new FootPlace(-0.04f), new FootPlace(0.08f), new ArmPose(15f, 42f, 20f), new ArmPose(10f, 38f, 30f));
+        new FootPlace(-0.04f), new FootPlace(0.08f), new ArmPose(8f, 45f, 6f), new ArmPose(5f, 40f, 10f));
 
     /// <summary>The pivot at a time: tilted back by <paramref name="Back"/> degrees and lifted by <paramref name="Rise"/>.</summary>
     public readonly record struct Tilt(float Time, float Back, float Rise = 0f);

@@ -1,0 +1,127 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Enemies;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Enemies;
+
+namespace KnuckleLane.Tests.Game.Enemies;
+
+public class EnemyDecisionTests
+{
+    // the default ranges: strike within 1.4 in x and under 1 in depth, close to 3 in x, mid below 4.5 straight
+    [Theory]
+    [InlineData(1.4f, 0.9f, false, RANGE.ATTACKRANGE)]
+    [InlineData(1.4f, 1.0f, false, RANGE.CLOSERANGE)]
+    [InlineData(1.5f, 0f, false, RANGE.CLOSERANGE)]
+    [InlineData(2.9f, 0f, false, RANGE.CLOSERANGE)]
+    [InlineData(3.0f, 3.3f, false, RANGE.MIDRANGE)]
+    [InlineData(3.0f, 3.4f, false, RANGE.FARRANGE)]
+    [InlineData(-0.5f, 0.5f, false, RANGE.ATTACKRANGE)]
+    [InlineData(-0.5f, 0.5f, true, RANGE.MOVEBACK)]
+    [InlineData(-0.5f, 1.0f, true, RANGE.CLOSERANGE)]
+    public void The_target_is_classified_by_its_distance_along_x_and_in_depth(float dx, float dz, bool moveBack, RANGE expected)
+    {
+        using var w = new EnemyWorld();
+        var enemy = w.Spawn(EnemyTemplates.Thug, 6f, tune: e =>
+        {
+            e.Allow_Move_Back = moveBack;
+            e.Min_Distance_To_MoveBack = 0.9f;
+        });
+        w.Step();
+        enemy.Transform.Position = new(dx, 0f, dz);
+
+        Assert.Equal(expected, enemy.GetDistanceToTarget());
+    }
+
+    [Theory]
+    [InlineData(ENEMYTACTIC.ENGAGE, 2.5f, 1.4f)]
+    [InlineData(ENEMYTACTIC.ENGAGE, -1f, 0f)]
+    [InlineData(ENEMYTACTIC.KEEPMEDIUMDISTANCE, 2.5f, 2.5f)]
+    [InlineData(ENEMYTACTIC.KEEPMEDIUMDISTANCE, -1f, -1f)]
+    public void An_engaging_enemy_aims_no_deeper_off_the_line_than_its_reach_and_others_keep_their_spread(
+        ENEMYTACTIC tactic, float spread, float aimedOff)
+    {
+        using var w = new EnemyWorld();
+        var enemy = w.Spawn(EnemyTemplates.Thug, 6f);
+        w.Step();
+        enemy.enemyTactic = tactic;
+        enemy.ZSpread = spread;
+        enemy.GetDistanceToTarget();
+
+        enemy.WalkTo(enemy.attackRangeDistance, 0f);
+
+        // the walk heads for the fighter's spot moved off his line by the spread: it points the other way in depth
+        Assert.Equal(UNITSTATE.WALK, enemy.enemyState);
+        Assert.Equal(-6f, enemy.moveDirection.X, 3);
+        Assert.Equal(-aimedOff, enemy.moveDirection.Z, 3);
+    }
+
+    // medium distance is 3 with a margin of 1: walk up from 3 on, back off from 2 down, stand in between
+    [Theory]
+    [InlineData(4f, 1)]
+    [InlineData(2.6f, 0)]
+    [InlineData(2.2f, 0)]
+    [InlineData(1.8f, -1)]
+    public void A_stand_off_walk_approaches_backs_off_or_stands_inside_its_dead_band(float start, int toward)
+    {
+        using var w = new EnemyWorld();
+        var enemy = w.Spawn(EnemyTemplates.Punk, -start, tune: e => e.enemyTactic = ENEMYTACTIC.KEEPMEDIUMDISTANCE);
+
+        w.StepSeconds(0.1f);
+
+        var closer = start - MathF.Abs(enemy.Transform.Position.X);
+        Assert.Equal(toward, MathF.Abs(closer) < 1e-4f ? 0 : MathF.Sign(closer));
+        var speed = enemy.GetComponentInChildren<Animator>()!.GetFloat("MovementSpeed");
+        Assert.Equal(toward, MathF.Sign(speed));
+    }
+
+    [Fact]
+    public void In_range_before_its_interval_an_enemy_stands_ready_every_frame_and_strikes_once_it_has_passed()
+    {
+        using var w = new EnemyWorld();
+        var enemy = w.Spawn(EnemyTemplates.Thug, -1.2f);
+        w.Step(2);
+        enemy.lastAttackTime = Time.Now;
+        var at = enemy.Transform.Position;
+
+        while (Time.Now - enemy.lastAttackTime < enemy.attackInterval - 0.05f)
+        {
+            w.Step();
+            Assert.Equal(UNITSTATE.IDLE, enemy.enemyState);
+        }
+        Assert.Equal(at.X, enemy.Transform.Position.X, 4);
+        Assert.Empty(w.TraceLines("attack"));
+
+        w.StepSeconds(0.1f);
+        Assert.Equal(UNITSTATE.ATTACK, enemy.enemyState);
+        Assert.Single(w.TraceLines("attack"));
+    }
+
+    [Fact]
+    public void A_cycling_list_strikes_with_each_attack_in_turn_and_the_fired_record_is_the_one_that_lands()
+    {
+        using var w = new EnemyWorld();
+        // a target out of sight: the enemy faces it and otherwise leaves the strikes to the test
+        var far = new GameObject("far away");
+        far.Transform.Position = new(-30f, 0f, 0f);
+        var enemy = w.Spawn(EnemyTemplates.Brawler, 3f, tune: e => e.target = far);
+        var victim = Victim.At(w, new Vector3(2f, 0f, 0f));
+        w.Step();
+
+        var fired = new List<string>();
+        for (var i = 0; i <= enemy.AttackList.Length; i++)
+        {
+            enemy.ATTACK();
+            fired.Add(enemy.lastAttack!.animTrigger);
+            enemy.CheckForHit();
+            Assert.Same(enemy.lastAttack, victim.Received[^1]);
+            w.StepSeconds(enemy.lastAttack.duration - 0.05f);
+            Assert.Equal(UNITSTATE.ATTACK, enemy.enemyState);
+            w.StepSeconds(0.1f);
+            Assert.Equal(UNITSTATE.IDLE, enemy.enemyState);
+        }
+
+        var list = enemy.AttackList.Select(a => a.animTrigger).ToList();
+        Assert.Equal([.. list, list[0]], fired);
+    }
+}

@@ -1,0 +1,149 @@
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Enemies;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Enemies;
+using KnuckleLane.Game.Presentation;
+using static KnuckleLane.Game.Combat.AttackNames;
+
+namespace KnuckleLane.Tests.Game.Enemies;
+
+public class EnemyHitTests
+{
+    /// <summary>An enemy out of the fighter's sight, so its own decisions stay out of the way.</summary>
+    static EnemyAI Enemy(EnemyWorld w, float defendChance = 0f, string template = EnemyTemplates.Thug)
+    {
+        var enemy = w.Spawn(template, 12f, tune: e =>
+        {
+            e.defendChance = defendChance;
+            e.KnockdownTimeout = 1f;
+        });
+        w.Step();
+        return enemy;
+    }
+
+    static int Hp(EnemyAI enemy) => enemy.GetComponent<HealthSystem>()!.CurrentHp;
+
+    [Theory]
+    [InlineData("Punch1", false, 100f, true)]
+    [InlineData("Punch1", true, 100f, false)]
+    [InlineData("Punch1", false, 0f, false)]
+    [InlineData(MagicKick, false, 100f, false)]
+    [InlineData(GrabFinish, false, 100f, false)]
+    public void A_blow_is_blocked_by_chance_unless_it_overrides_the_guard_or_is_a_grab_or_magic_blow(
+        string trigger, bool unblockable, float defendChance, bool blocked)
+    {
+        using var w = new EnemyWorld();
+        var enemy = Enemy(w, defendChance);
+        var hp = Hp(enemy);
+
+        enemy.Hit(w.Blow(trigger, damage: 2, unblockable: unblockable));
+
+        Assert.Equal(blocked ? UNITSTATE.DEFEND : UNITSTATE.HIT, enemy.enemyState);
+        Assert.Equal(blocked ? hp : hp - 2, Hp(enemy));
+        // a guard ends with its own clip, a flinch after the recovery time
+        Assert.True(w.StepUntil(enemy, UNITSTATE.IDLE, 0.7f));
+    }
+
+    [Fact]
+    public void A_flinch_pushes_the_enemy_away_from_the_fighter_and_a_heavy_blow_slows_the_game_for_half_a_second()
+    {
+        using var w = new EnemyWorld();
+        var enemy = Enemy(w);
+        var x = enemy.Transform.Position.X;
+        var blow = w.Blow("Punch3");
+        blow.slowMotionEffect = true;
+
+        enemy.Hit(blow);
+
+        Assert.Equal(0.2f, Time.TimeScale);
+        w.Step((int)(0.5f / TestWorld.FrameTime) - 1);
+        Assert.Equal(0.2f, Time.TimeScale);
+        w.Step(2);
+        Assert.Equal(1f, Time.TimeScale);
+        w.StepSeconds(0.2f);
+        Assert.True(enemy.Transform.Position.X > x + 0.1f);
+        Assert.Equal(DIRECTION.Right, enemy.currentDirection);
+    }
+
+    [Fact]
+    public void A_knocked_down_enemy_lies_until_its_timeout_and_stands_up()
+    {
+        using var w = new EnemyWorld();
+        var enemy = Enemy(w);
+        var impact = Camera.Main!.GetComponent<ImpactShake>()!;
+
+        enemy.Hit(w.Blow("Punch3", knockDown: true));
+        Assert.True(impact.Enabled);
+        Assert.Equal(UNITSTATE.KNOCKDOWN, enemy.enemyState);
+        Assert.True(w.StepUntil(enemy, UNITSTATE.KNOCKDOWNGROUNDED, 2f));
+        var landed = Time.Now;
+        Assert.True(enemy.Transform.Position.X > 13f); // thrown away from the fighter
+        Assert.True(w.StepUntil(enemy, UNITSTATE.STANDUP, 3f));
+        Assert.InRange(Time.Now - landed, 0.5f + enemy.KnockdownTimeout, 0.6f + enemy.KnockdownTimeout);
+        Assert.True(w.StepUntil(enemy, UNITSTATE.IDLE, enemy.standUpTime + 0.1f));
+        Assert.Equal(1, enemy.knockdownCounter);
+    }
+
+    [Fact]
+    public void A_lying_enemy_ignores_standing_blows_and_a_ground_attack_hurts_it_and_restarts_its_wait()
+    {
+        using var w = new EnemyWorld(level: 6);
+        var enemy = Enemy(w);
+        enemy.Hit(w.Blow("Punch3", knockDown: true));
+        Assert.True(w.StepUntil(enemy, UNITSTATE.KNOCKDOWNGROUNDED, 2f));
+        var hp = Hp(enemy);
+
+        enemy.Hit(w.Blow("Kick1", damage: 3));
+        Assert.Equal((UNITSTATE.KNOCKDOWNGROUNDED, hp), (enemy.enemyState, Hp(enemy)));
+
+        w.StepSeconds(0.7f);
+        enemy.Hit(w.Blow("GroundPunch", damage: 3, ground: true));
+        Assert.Equal((UNITSTATE.GROUNDHIT, hp - 3), (enemy.enemyState, Hp(enemy)));
+        w.StepSeconds(enemy.KnockdownTimeout + enemy.standUpTime - 0.1f);
+        Assert.Equal(UNITSTATE.GROUNDHIT, enemy.enemyState);
+        w.StepSeconds(0.2f);
+        Assert.Equal(UNITSTATE.IDLE, enemy.enemyState);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    public void Up_to_the_fifth_level_an_enemy_dies_on_landing_from_its_second_fall(int level, bool dies)
+    {
+        using var w = new EnemyWorld(level);
+        var enemy = Enemy(w);
+        enemy.Hit(w.Blow("Punch3", knockDown: true));
+        Assert.True(w.StepUntil(enemy, UNITSTATE.IDLE, 5f));
+
+        enemy.Hit(w.Blow("Punch3", knockDown: true));
+        Assert.True(w.StepUntil(enemy, dies ? UNITSTATE.DEATH : UNITSTATE.KNOCKDOWNGROUNDED, 2f));
+
+        Assert.Equal(dies, enemy.isDead);
+        Assert.Equal(dies ? 1 : 0, w.TraceLines("death").Count);
+        // the mercy rule kills without emptying the hit points, so the unit keeps its tag until it is gone
+        Assert.Equal("Enemy", enemy.Tag);
+        if (!dies) Assert.True(w.StepUntil(enemy, UNITSTATE.STANDUP, 2f));
+    }
+
+    [Fact]
+    public void A_killed_enemy_leaves_the_blows_layer_falls_blinks_out_and_is_reported_once()
+    {
+        using var w = new EnemyWorld();
+        var enemy = Enemy(w);
+        var reported = new List<GameObject>();
+        EnemyActions.OnUnitDestroy += reported.Add;
+
+        enemy.Hit(w.Blow("Punch1", damage: 50));
+
+        Assert.Equal((UNITSTATE.DEATH, "dead", 0), (enemy.enemyState, enemy.Tag, enemy.GameObject.Layer));
+        Assert.Equal([enemy.GameObject], reported);
+        w.Step();
+        Assert.Equal("Death", enemy.GetComponentInChildren<Animator>()!.CurrentStateName);
+        w.StepSeconds(3.85f);
+        Assert.False(enemy.GameObject.IsDestroyed);
+        Assert.Equal(UNITSTATE.DEATH, enemy.enemyState);
+        w.StepSeconds(0.2f);
+        Assert.True(enemy.GameObject.IsDestroyed);
+    }
+}

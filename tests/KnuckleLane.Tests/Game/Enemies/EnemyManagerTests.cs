@@ -1,0 +1,95 @@
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Enemies;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Enemies;
+
+namespace KnuckleLane.Tests.Game.Enemies;
+
+public class EnemyManagerTests
+{
+    const ENEMYTACTIC E = ENEMYTACTIC.ENGAGE;
+    const ENEMYTACTIC M = ENEMYTACTIC.KEEPMEDIUMDISTANCE;
+
+    /// <summary>Four enemies started in one frame, out of the fighter's sight, tactics dealt as a wave start deals them.</summary>
+    static List<EnemyAI> Four(EnemyWorld w)
+    {
+        var enemies = new List<EnemyAI>();
+        foreach (var template in (string[])[EnemyTemplates.Thug, EnemyTemplates.Punk, EnemyTemplates.Brawler, EnemyTemplates.Thug])
+            enemies.Add(w.Spawn(template, -20f - enemies.Count, tune: e => e.defendChance = 0f));
+        w.Step();
+        EnemyManager.SetEnemyTactics();
+        return enemies;
+    }
+
+    static ENEMYTACTIC[] Tactics(List<EnemyAI> enemies) => enemies.Select(e => e.enemyTactic).ToArray();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Three_engage_and_the_fourth_keeps_its_distance_until_it_is_struck_and_the_first_steps_back(bool byBlow)
+    {
+        using var w = new EnemyWorld();
+        var enemies = Four(w);
+        Assert.Equal([E, E, E, M], Tactics(enemies));
+        Assert.Equal(EnemyManager.DefaultMaxAttackers, EnemyManager.MaxEnemyAttacking());
+
+        if (byBlow) enemies[3].Hit(w.Blow("Punch1"));
+        else EnemyManager.setAgressive(enemies[3].GameObject);
+
+        Assert.Equal([M, E, E, E], Tactics(enemies));
+    }
+
+    [Fact]
+    public void A_death_takes_the_enemy_off_the_list_and_deals_the_tactics_again()
+    {
+        using var w = new EnemyWorld();
+        var enemies = Four(w);
+
+        enemies[1].Hit(w.Blow("Punch1", damage: 99));
+
+        Assert.True(enemies[1].isDead);
+        Assert.DoesNotContain(enemies[1].GameObject, EnemyManager.enemyList);
+        Assert.Equal([E, E, E], Tactics([enemies[0], enemies[2], enemies[3]]));
+        Assert.Equal(4 + 3, w.TraceLines("tactic").Count);
+    }
+
+    [Fact]
+    public void The_fighters_death_switches_every_enemy_off_and_forgets_them()
+    {
+        using var w = new EnemyWorld();
+        var enemies = Four(w);
+
+        EnemyManager.PlayerHasDied();
+
+        Assert.All(enemies, e => Assert.False(e.enableAI));
+        Assert.Empty(EnemyManager.enemyList);
+    }
+
+    [Theory]
+    [InlineData(EnemyTemplates.Thug, 1)]
+    [InlineData(EnemyTemplates.Punk, 1)]
+    [InlineData(EnemyTemplates.Thug, 2)]
+    [InlineData(EnemyTemplates.Punk, 6)]
+    public void In_the_first_level_every_enemy_starts_with_ten_hit_points_elsewhere_with_its_own(string template, int level)
+    {
+        using var w = new EnemyWorld(level);
+        var health = w.Spawn(template, -20f).GetComponent<HealthSystem>()!;
+        var authored = health.MaxHp;
+        w.Step();
+
+        var expected = level == 1 ? 10 : authored;
+        Assert.Equal((expected, expected), (health.MaxHp, health.CurrentHp));
+    }
+
+    [Fact]
+    public void Enemies_started_together_fan_out_in_depth_around_the_fighters_line()
+    {
+        using var w = new EnemyWorld();
+        var enemies = Four(w);
+        w.StepSeconds(0.15f);
+
+        var spreads = enemies.Select(e => e.ZSpread).ToArray();
+        // four at 0.6 apart, three times over, centred: -2.7, -0.9, 0.9, and the last capped inside the reach
+        Assert.Equal([-2.7f, -0.9f, 0.9f, enemies[3].attackRangeDistance - 0.1f], spreads.Select(s => MathF.Round(s, 4)).ToArray());
+    }
+}

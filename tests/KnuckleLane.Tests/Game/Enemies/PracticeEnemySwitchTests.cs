@@ -1,0 +1,62 @@
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Content;
+using KnuckleLane.Game.Content.Enemies;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Enemies;
+
+namespace KnuckleLane.Tests.Game.Enemies;
+
+public class PracticeEnemySwitchTests : IDisposable
+{
+    readonly TestWorld _w = new();
+    readonly StringWriter _trace = new();
+
+    public PracticeEnemySwitchTests()
+    {
+        _w.Runtime.Trace.Open(_trace);
+        GameContent.Install(_w.Runtime);
+        _w.Runtime.Scenes.Load("practice");
+        _w.Step(3);
+    }
+
+    public void Dispose() { ProcessWideState.Reset(); _w.Dispose(); }
+
+    void PressE()
+    {
+        _w.Runtime.Input.KeyDown("E");
+        _w.Step();
+        _w.Runtime.Input.EndFrame();
+        _w.Runtime.Input.KeyUp("E");
+        _w.Step();
+    }
+
+    List<string> Enemies() => _w.Runtime.FindAllWithTag("Enemy").Select(e => e.Name).ToList();
+
+    [Fact]
+    public void The_practice_enemies_are_off_until_E_and_each_press_switches_them_on_or_off()
+    {
+        Assert.Empty(Enemies());
+        PressE();
+        Assert.Equal(EnemyTemplates.All, Enemies());
+        // and as a wave would, a moment later the tactics are dealt
+        _w.StepSeconds(0.2f);
+        Assert.Equal(3, _trace.ToString().Split('\n').Count(l => l.Contains("\"type\":\"tactic\"", StringComparison.Ordinal)));
+        PressE();
+        Assert.Empty(Enemies());
+    }
+
+    [Fact]
+    public void Switching_them_on_again_brings_back_whoever_fell()
+    {
+        PressE();
+        var punk = _w.Runtime.FindAllWithTag("Enemy").Single(e => e.Name == EnemyTemplates.Punk);
+        punk.GetComponent<EnemyAI>()!.Death();
+        PressE();
+        PressE();
+
+        var now = _w.Runtime.FindAllWithTag("Enemy");
+        Assert.Equal(EnemyTemplates.All.Order(), now.Select(e => e.Name).Order());
+        Assert.True(punk.IsDestroyed);
+        Assert.All(now, e => Assert.False(e.GetComponent<EnemyAI>()!.isDead));
+    }
+}
