@@ -65,18 +65,19 @@ public static class EnemyTemplates
 
     public static void Register(Runtime runtime)
     {
-        var effects = new Effects(runtime.Templates.Get(DustEffects.Land), runtime.Templates.Get(HitSparks.Defend),
+        var parts = new SharedParts(runtime.Templates.Get(DustEffects.Land), runtime.Templates.Get(HitSparks.Defend),
             runtime.Resources.Load<string>(EnemyNames.Resource));
         foreach (var kind in Kinds)
         {
             var controller = EnemyAnimation.Build(kind.Moves);
-            runtime.Templates.Register(kind.Name, root => Build(root, kind, controller, effects));
+            runtime.Templates.Register(kind.Name, root => Build(root, kind, controller, parts));
         }
     }
 
-    readonly record struct Effects(Template? Dust, Template? Defend, string? Names);
+    /// <summary>What every enemy takes from the runtime: its dust and guard effects and the names list.</summary>
+    readonly record struct SharedParts(Template? Dust, Template? Defend, string? Names);
 
-    static void Build(GameObject root, Kind kind, AnimatorController controller, Effects effects)
+    static void Build(GameObject root, Kind kind, AnimatorController controller, SharedParts parts)
     {
         root.Tag = "Enemy";
         root.Layer = StageLayers.EnemyLayer;
@@ -91,8 +92,8 @@ public static class EnemyTemplates
         var kickSpot = Meshes.Node(model.Transform, "runningKickPoint", new(0f, 0f, 1.2f));
         var bridge = model.AddComponent<UnitAnimator>(u =>
         {
-            u.DustEffectLand = effects.Dust;
-            u.DefendEffect = effects.Defend;
+            u.DustEffectLand = parts.Dust;
+            u.DefendEffect = parts.Defend;
             u.Pos_For_Running_Kick = kickSpot.GameObject;
         });
         FighterTemplates.AddShadow(root.Transform, model.Transform);
@@ -112,7 +113,7 @@ public static class EnemyTemplates
             e.lookaheadDistance = 0.3f;
             e.CollisionLayer = StageLayers.EnvironmentMask;
             e.pickARandomName = true;
-            e.enemyNamesList = effects.Names;
+            e.enemyNamesList = parts.Names;
             kind.Tune(e);
         });
     }
