@@ -25,6 +25,7 @@ public static class FighterTemplates
     {
         var controller = FighterAnimation.Build();
         FighterCombatAnimation.Add(controller);
+        FighterReactions.Add(controller);
         var dust = (Jump: runtime.Templates.Get(DustEffects.Jump), Land: runtime.Templates.Get(DustEffects.Land));
         runtime.Templates.Register(Fighter1, root => Build(root, FighterLooks.Fighter1, controller, dust));
     }
@@ -50,6 +51,7 @@ public static class FighterTemplates
         state.Player_Animator = model.AddComponent<Animator>(a => a.Controller = controller);
         model.AddComponent<UnitAnimator>(u => { u.DustEffectJump = dust.Jump; u.DustEffectLand = dust.Land; });
         FighterAttacks.Equip(root, model, state);
+        FighterReactions.Equip(model);
         AddShadow(root.Transform, model.Transform);
     }
 

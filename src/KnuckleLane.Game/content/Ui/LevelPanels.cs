@@ -24,6 +24,12 @@ public static class LevelPanels
         clockPlate.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = false; });
         var clock = Label(clockPlate.Transform, "time", "00:00", 30f, Soft, new(0.5f, 0.5f), Vector2.Zero, new(150f, 56f));
 
+        var bar = Rect("level_progress", hud.Transform, new(0.5f, 1f), new(0f, -86f), new(260f, 12f));
+        bar.GameObject.AddComponent<Image>(i => { i.Color = new(0f, 0f, 0f, 0.55f); i.RaycastTarget = false; });
+        var fill = Cover("level_bar", bar.Transform);
+        fill.GameObject.Tag = "level_bar";
+        fill.GameObject.AddComponent<Image>(i => { i.Color = Gold; i.Fill = FillMethod.Horizontal; i.FillAmount = 0f; i.RaycastTarget = false; });
+
         var power = Counter(hud.Transform, "power", "POWER", -330f);
         var medic = Counter(hud.Transform, "medic", "MEDIC", -200f);
         var kicks = Counter(hud.Transform, "butt_kicks", "KICKS", -70f);
