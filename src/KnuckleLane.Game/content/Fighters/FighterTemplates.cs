@@ -47,7 +47,8 @@ public static class FighterTemplates
         // the unit looks along ±z; the model turns a quarter so that the fighter then faces along the street
         var model = new GameObject("model", root.Transform);
         model.Transform.LocalRotation = MathEx.Euler(0f, -90f, 0f);
-        FighterRig.Build(model.Transform, look);
+        // the rig hangs on a body pivot, as the enemies' does, so the falls both share can tip the whole body
+        FighterRig.Build(Meshes.Node(model.Transform, Enemies.EnemyPoses.Body, Vector3.Zero), look);
         state.Player_Animator = model.AddComponent<Animator>(a => a.Controller = controller);
         model.AddComponent<UnitAnimator>(u => { u.DustEffectJump = dust.Jump; u.DustEffectLand = dust.Land; });
         FighterAttacks.Equip(root, model, state);
