@@ -12,12 +12,14 @@ namespace KnuckleLane.Desktop.Hosts;
 public sealed class GameSession : IDisposable
 {
     readonly InputScript _script;
+    readonly AutoplayBot? _bot;
 
     GameSession(LaunchOptions options, Runtime runtime, InputScript script)
     {
         Options = options;
         Runtime = runtime;
         _script = script;
+        if (options.Autoplay) _bot = new AutoplayBot(runtime);
     }
 
     public LaunchOptions Options { get; }
@@ -62,6 +64,7 @@ public sealed class GameSession : IDisposable
     public void Step(float frameTime, float realTime)
     {
         _script.Apply(Runtime, Runtime.Clock.FrameCount);
+        _bot?.Step(Runtime.Clock.FrameCount);
         Runtime.Frame(frameTime, realTime);
         Runtime.Input.EndFrame();
     }

@@ -45,18 +45,19 @@ public sealed class GameObject
         return c;
     }
 
+    /// <summary>Adds a component and sets it up before it wakes; it already knows its object while being set up.</summary>
     public T AddComponent<T>(Action<T> configure) where T : Component, new()
     {
         var c = new T();
-        configure(c);
-        Attach(c);
+        Attach(c, configure);
         return c;
     }
 
-    void Attach(Component c)
+    void Attach<T>(T c, Action<T>? configure = null) where T : Component
     {
         c.GameObject = this;
         _components.Add(c);
+        configure?.Invoke(c);
         Runtime.Register(c);
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Presentation;
 
@@ -10,11 +11,31 @@ namespace KnuckleLane.Game.Content;
 public static class CameraRig
 {
     public const string Template = "GameCamera";
+    const float Distance = 8.5f;
+    const float Height = 1.9f;
+
+    /// <summary>
+    /// Where enemies come from, relative to the followed fighter: off screen ahead (the street's -x, the screen's
+    /// right) at three depths, within an enemy's sight so that they walk in; the rig carries them along the street.
+    /// </summary>
+    static readonly Vector3[] EnemyEntries = [new(-8f, 0f, -1.6f), new(-8.8f, 0f, 0.2f), new(-8.3f, 0f, 1.8f)];
+
+    /// <summary>Where the rig sits when it follows a fighter standing at <paramref name="fighter"/>.</summary>
+    public static Vector3 FollowSpot(Vector3 fighter) => fighter + new Vector3(0f, Height, Distance);
 
     public static void Register(Runtime runtime, Color sky) => runtime.Templates.Register(Template, root =>
     {
         root.Tag = "MC_gb";
-        root.AddComponent<CameraFollow>(f => { f.distanceToTarget = 8.5f; f.heightOffset = -1.9f; });
+        var follow = root.AddComponent<CameraFollow>(f => { f.distanceToTarget = Distance; f.heightOffset = -Height; });
+        // the rig's view never turns, so points placed under it now keep their place relative to the fighter
+        root.Transform.Rotation = CameraFollow.ViewRotation(follow.viewAngle);
+        follow.Position_For_Enemy = new GameObject[EnemyEntries.Length];
+        for (var i = 0; i < EnemyEntries.Length; i++)
+        {
+            var point = new GameObject("enemy_entry", root.Transform);
+            point.Transform.Position = root.Transform.Position - FollowSpot(Vector3.Zero) + EnemyEntries[i];
+            follow.Position_For_Enemy[i] = point;
+        }
         var camera = new GameObject("Main Camera", root.Transform) { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>(c => c.Background = sky);
         camera.AddComponent<AudioListener>();

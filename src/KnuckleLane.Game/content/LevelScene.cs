@@ -2,6 +2,7 @@ using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Combat;
 using KnuckleLane.Game.Content.Fighters;
+using KnuckleLane.Game.Content.Levels;
 using KnuckleLane.Game.Content.Sounds;
 using KnuckleLane.Game.Content.Stage;
 using KnuckleLane.Game.Content.Ui;
@@ -23,8 +24,8 @@ public static class LevelScene
 
     public static void Build(Runtime runtime)
     {
-        var rig = runtime.Instantiate(CameraRig.Template, Vector3.Zero, Quaternion.Identity)!;
-        rig.SetActive(false);
+        // the rig starts where it will follow the fighter from, so its enemy entry points are right from the start
+        var rig = runtime.Instantiate(CameraRig.Template, CameraRig.FollowSpot(StreetStage.FighterStart), Quaternion.Identity)!;
         runtime.Instantiate(SoundTable.Template, Vector3.Zero, Quaternion.Identity);
         new GameObject("store_item_controller") { Tag = "store_item_controller" }.AddComponent<store_item_controller>();
 
@@ -43,6 +44,8 @@ public static class LevelScene
         var hint = LevelPanels.MovementHint(hud.Transform);
         canvas.AddComponent<tutorial>(t => t.movement_hint = hint);
 
+        Waves(runtime, canvas, gui, controls);
+
         game_starter? starter = null;
         var startPanel = LevelPanels.StartPanel(canvas.Transform, game_data.Instance.level_no, () => starter!.start_the_game());
         startPanel.SetActive(false);
@@ -59,6 +62,40 @@ public static class LevelScene
             s.levels = Layouts(runtime);
         });
     }
+
+    /// <summary>
+    /// The wave director with the level table, and along the street a trigger for each later wave that opens once
+    /// the wave before it is cleared: the fight moves on as the fighter walks on.
+    /// </summary>
+    static void Waves(Runtime runtime, GameObject canvas, IngameGui gui, GameObject controls)
+    {
+        var prefabs = new List<Template>();
+        foreach (var name in LevelTable.EnemiesFor(game_data.Instance.level_no))
+            if (runtime.Templates.Get(name) is { } t) prefabs.Add(t);
+        new GameObject("wave_system") { Tag = "wavesystem" }.AddComponent<EnemyWave_System>(w =>
+        {
+            w.LEVELS = LevelTable.Build();
+            w.Enemy_Prefabs = prefabs.ToArray();
+            w.Level_Complete_Bar = canvas.Transform.FindDeep("level_bar")?.GameObject;
+            w.Joystick = controls.Transform.FindDeep("Joy_stick")?.GameObject;
+            w.ingameguiScript = gui;
+        });
+        for (var wave = 1; wave < LevelTable.MostWaves; wave++)
+        {
+            var gate = new GameObject("wave_gate");
+            var trigger = new GameObject("wave_area", gate.Transform);
+            // from the wave's line to the street's end, so a fighter already past the line opens it as it opens
+            var line = StreetStage.FighterStart.X - WaveSpacing * wave;
+            trigger.Transform.Position = new Vector3((line + StreetStage.FarEnd) / 2f, 1.5f, 0f);
+            trigger.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(line - StreetStage.FarEnd, 3f, 8f); });
+            trigger.AddComponent<AreaColliderTrigger>();
+            var index = wave;
+            gate.AddComponent<AreaTriggerGate>(g => { g.waveIndex = index; g.trigger = trigger; });
+        }
+    }
+
+    /// <summary>How far along the street each later wave waits.</summary>
+    const float WaveSpacing = 14f;
 
     /// <summary>By fighter number; entry 0 is not a fighter.</summary>
     static Template?[] Fighters(Runtime runtime)

@@ -31,7 +31,9 @@ public static class EnemyManager
             if (enemy.Exists() && enemy.ActiveInHierarchy) activeEnemies.Add(enemy);
     }
 
-    public static int MaxEnemyAttacking() => DefaultMaxAttackers;
+    /// <summary>The area wave component's cap, or the default when the level has none.</summary>
+    public static int MaxEnemyAttacking() =>
+        Runtime.HasCurrent ? Runtime.Current.FindObjectOfType<EnemyWaveSystem>()?.MaxAttackers ?? DefaultMaxAttackers : DefaultMaxAttackers;
 
     /// <summary>The first enemies, up to the cap, engage; the rest keep medium distance.</summary>
     public static void SetEnemyTactics()

@@ -60,9 +60,11 @@ public sealed class CameraFollow : Component
         if (!(CurrentAreaCollider != null && UseWaveAreaCollider))
             Transform.Position = new Vector3(x, y, z) + AdditionalOffset;
 
-        // a half turn about (0, 180, viewAngle): looks along -z, pitched slightly down
-        Transform.Rotation = Quaternion.Normalize(new Quaternion(0f, 180f, viewAngle, 0f));
+        Transform.Rotation = ViewRotation(viewAngle);
     }
+
+    /// <summary>A half turn about (0, 180, viewAngle): looks along -z, pitched slightly down, whatever the fighter does.</summary>
+    public static Quaternion ViewRotation(float viewAngle) => Quaternion.Normalize(new Quaternion(0f, 180f, viewAngle, 0f));
 
     Vector3 Middle()
     {

@@ -25,6 +25,7 @@ public static class FighterTemplates
     {
         var controller = FighterAnimation.Build();
         FighterCombatAnimation.Add(controller);
+        FighterReactions.Add(controller);
         var dust = (Jump: runtime.Templates.Get(DustEffects.Jump), Land: runtime.Templates.Get(DustEffects.Land));
         runtime.Templates.Register(Fighter1, root => Build(root, FighterLooks.Fighter1, controller, dust));
     }
@@ -46,10 +47,12 @@ public static class FighterTemplates
         // the unit looks along ±z; the model turns a quarter so that the fighter then faces along the street
         var model = new GameObject("model", root.Transform);
         model.Transform.LocalRotation = MathEx.Euler(0f, -90f, 0f);
-        FighterRig.Build(model.Transform, look);
+        // the rig hangs on a body pivot, as the enemies' does, so the falls both share can tip the whole body
+        FighterRig.Build(Meshes.Node(model.Transform, Enemies.EnemyPoses.Body, Vector3.Zero), look);
         state.Player_Animator = model.AddComponent<Animator>(a => a.Controller = controller);
         model.AddComponent<UnitAnimator>(u => { u.DustEffectJump = dust.Jump; u.DustEffectLand = dust.Land; });
         FighterAttacks.Equip(root, model, state);
+        FighterReactions.Equip(model);
         AddShadow(root.Transform, model.Transform);
     }
 

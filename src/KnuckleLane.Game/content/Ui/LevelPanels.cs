@@ -24,6 +24,15 @@ public static class LevelPanels
         clockPlate.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = false; });
         var clock = Label(clockPlate.Transform, "time", "00:00", 30f, Soft, new(0.5f, 0.5f), Vector2.Zero, new(150f, 56f));
 
+        var bar = Rect("level_progress", hud.Transform, new(0.5f, 1f), new(0f, -86f), new(260f, 12f));
+        bar.GameObject.AddComponent<Image>(i => { i.Color = new(0f, 0f, 0f, 0.55f); i.RaycastTarget = false; });
+        var fill = Cover("level_bar", bar.Transform);
+        fill.GameObject.Tag = "level_bar";
+        fill.GameObject.AddComponent<Image>(i => { i.Color = Gold; i.Fill = FillMethod.Horizontal; i.FillAmount = 0f; i.RaycastTarget = false; });
+
+        PlayerBar(hud.Transform);
+        EnemyBar(hud.Transform);
+
         var power = Counter(hud.Transform, "power", "POWER", -330f);
         var medic = Counter(hud.Transform, "medic", "MEDIC", -200f);
         var kicks = Counter(hud.Transform, "butt_kicks", "KICKS", -70f);
@@ -33,6 +42,36 @@ public static class LevelPanels
         gui.medic_text = medic;
         gui.butt_kick_text = kicks;
         return hud.GameObject;
+    }
+
+    static readonly Color Health = new(0.38f, 0.9f, 0.42f);
+    static readonly Color EnemyHealth = new(0.95f, 0.3f, 0.25f);
+
+    /// <summary>Top left: the fighter's bar, an image filled by the fighter's health (tagged "health_bar").</summary>
+    static void PlayerBar(Transform hud)
+    {
+        var plate = Rect("player_health", hud, new(0f, 1f), new(190f, -44f), new(340f, 56f));
+        plate.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = false; });
+        var name = Label(plate.Transform, "name", "YOU", 14f, Gold, new(0f, 1f), new(50f, -13f), new(80f, 18f));
+        var back = Rect("back", plate.Transform, new(0.5f, 0f), new(0f, 18f), new(300f, 14f));
+        back.GameObject.AddComponent<Image>(i => { i.Color = new(0f, 0f, 0f, 0.6f); i.RaycastTarget = false; });
+        var fill = Cover("health_bar", back.Transform);
+        fill.GameObject.Tag = "health_bar";
+        fill.GameObject.AddComponent<Image>(i => { i.Color = Health; i.Fill = FillMethod.Horizontal; i.RaycastTarget = false; });
+        plate.GameObject.AddComponent<UIHUDHealthBar>(b => { b.isPlayer = true; b.nameField = name; });
+    }
+
+    /// <summary>Under the player's: the bar of the enemy last struck, with its name; hidden until it is struck.</summary>
+    static void EnemyBar(Transform hud)
+    {
+        var holder = Rect("enemy_health", hud, new(0f, 1f), new(190f, -102f), new(300f, 40f));
+        var name = Label(holder.Transform, "name", "", 14f, Soft, new(0f, 1f), new(150f, -8f), new(300f, 18f));
+        var slider = Rect("bar", holder.Transform, new(0.5f, 0f), new(0f, 8f), new(300f, 12f));
+        slider.GameObject.AddComponent<Image>(i => { i.Color = new(0f, 0f, 0f, 0.6f); i.RaycastTarget = false; });
+        var fill = Cover("fill", slider.Transform);
+        fill.GameObject.AddComponent<Image>(i => { i.Color = EnemyHealth; i.RaycastTarget = false; });
+        var s = slider.GameObject.AddComponent<Slider>(x => { x.Interactable = false; x.FillRect = fill; x.Value = 1f; });
+        holder.GameObject.AddComponent<UIHUDHealthBar>(b => { b.HpSlider = s; b.nameField = name; });
     }
 
     static Text Counter(Transform hud, string name, string caption, float x)

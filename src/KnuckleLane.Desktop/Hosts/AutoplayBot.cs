@@ -1,0 +1,98 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Enemies;
+
+namespace KnuckleLane.Desktop.Hosts;
+
+/// <summary>
+/// Plays through the same input the player has: presses the start button when a level waits for it, walks to
+/// the nearest enemy (or on down the street when none is left), strikes, and guards now and then.
+/// An attract mode in the window, a soak driver headless.
+/// </summary>
+public sealed class AutoplayBot
+{
+    const string StartButton = "start_button";
+    /// <summary>Close enough along the street to strike, and in depth to be in the blow's box.</summary>
+    const float Reach = 1.1f;
+    const float DepthReach = 0.35f;
+    const int StrikeEvery = 14;
+    const int GuardFrames = 24;
+
+    readonly Runtime _rt;
+    string? _held;
+    int _nextStrike;
+    int _guardUntil = -1;
+    bool _kick;
+
+    public AutoplayBot(Runtime runtime) => _rt = runtime;
+
+    /// <summary>Decides this frame's input, before the frame runs.</summary>
+    public void Step(int frame)
+    {
+        ReleaseHeld(frame);
+        if (_rt.Find(StartButton) != null) { _rt.Interface.ClickButton(StartButton); return; }
+        var fighter = _rt.FindWithTag("Player");
+        if (fighter == null) return;
+        var me = fighter.Transform.Position;
+        var enemy = Nearest(me);
+        if (enemy == null)
+        {
+            _rt.Input.SetStick(new Vector2(1f, 0f)); // on down the street, where the next wave waits
+            return;
+        }
+
+        var to = enemy.Transform.Position - me;
+        if (MathF.Abs(to.X) > Reach || MathF.Abs(to.Z) > DepthReach)
+        {
+            // the stick is a screen direction: world x grows toward the screen's left, depth toward the viewer
+            var x = MathF.Abs(to.X) > Reach * 0.6f ? -MathF.Sign(to.X) : 0f;
+            var y = MathF.Abs(to.Z) > DepthReach * 0.5f ? -MathF.Sign(to.Z) : 0f;
+            _rt.Input.SetStick(new Vector2(x == 0f && y == 0f ? -MathF.Sign(to.X) : x, y));
+            return;
+        }
+
+        _rt.Input.SetStick(Vector2.Zero);
+        if (frame < _guardUntil) return;
+        var attacking = enemy.GetComponent<EnemyAI>()?.enemyState == UNITSTATE.ATTACK;
+        if (attacking && _rt.Random.Range(0, 100) < 25)
+        {
+            Hold("Defend", frame, GuardFrames);
+            _guardUntil = frame + GuardFrames;
+            return;
+        }
+        if (frame < _nextStrike) return;
+        Hold(_kick ? "Kick" : "Punch", frame, 1);
+        _kick = _rt.Random.Range(0, 4) == 0;
+        _nextStrike = frame + StrikeEvery;
+    }
+
+    GameObject? Nearest(Vector3 from)
+    {
+        GameObject? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var o in _rt.Objects)
+        {
+            if (o.IsDestroyed || o.Tag != "Enemy" || !o.ActiveInHierarchy) continue;
+            var d = Vector3.DistanceSquared(o.Transform.Position, from);
+            if (d < bestDistance) { bestDistance = d; best = o; }
+        }
+        return best;
+    }
+
+    int _releaseAt;
+
+    void Hold(string action, int frame, int frames)
+    {
+        _rt.Input.RaiseAction(action, true);
+        _held = action;
+        _releaseAt = frame + frames;
+    }
+
+    void ReleaseHeld(int frame)
+    {
+        if (_held == null || frame < _releaseAt) return;
+        _rt.Input.RaiseAction(_held, false);
+        _held = null;
+    }
+}

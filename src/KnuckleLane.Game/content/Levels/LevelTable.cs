@@ -1,0 +1,64 @@
+using KnuckleLane.Game.Content.Enemies;
+using KnuckleLane.Game.Enemies;
+
+namespace KnuckleLane.Game.Content.Levels;
+
+/// <summary>
+/// The wave table of levels 1 to 12, from a gentle first street to hard crowds: how many enemies each wave
+/// counts and how many are on the stage at once (never more than a wave's quota, or replacements overshoot).
+/// </summary>
+public static class LevelTable
+{
+    public const int Levels = 12;
+
+    static readonly (int AtOnce, int[] Waves)[] Records =
+    [
+        (1, [2, 3]),
+        (2, [2, 3, 3]),
+        (2, [3, 4, 3]),
+        (2, [3, 4, 4]),
+        (3, [3, 4, 5]),
+        (3, [4, 5, 5]),
+        (3, [4, 5, 6]),
+        (3, [5, 5, 6, 4]),
+        (4, [4, 6, 6, 5]),
+        (4, [5, 6, 7, 5]),
+        (4, [6, 7, 7, 6]),
+        (5, [5, 7, 8, 8]),
+    ];
+
+    /// <summary>By level number; entry 0 is not a level.</summary>
+    public static Waves_Info[] Build()
+    {
+        var table = new Waves_Info[Levels + 1];
+        table[0] = new Waves_Info();
+        for (var level = 1; level <= Levels; level++)
+        {
+            var (atOnce, quotas) = Records[level - 1];
+            var waves = new EnemyWave[quotas.Length];
+            for (var w = 0; w < quotas.Length; w++)
+                waves[w] = new EnemyWave { WaveName = $"Wave {w + 1}", NumOfEnemies_In_Wave = quotas[w] };
+            table[level] = new Waves_Info { Waves = waves, NumOf_MaxAttackers = atOnce };
+        }
+        return table;
+    }
+
+    /// <summary>Who comes at the fighter: thugs and punks first, brawlers joining from level 3, then more of them.</summary>
+    public static string[] EnemiesFor(int level) => level switch
+    {
+        <= 2 => [EnemyTemplates.Thug, EnemyTemplates.Punk],
+        <= 5 => [EnemyTemplates.Thug, EnemyTemplates.Punk, EnemyTemplates.Brawler],
+        _ => [EnemyTemplates.Thug, EnemyTemplates.Punk, EnemyTemplates.Brawler, EnemyTemplates.Brawler],
+    };
+
+    /// <summary>The number of waves the longest level has, so the street carries a trigger for each later wave.</summary>
+    public static int MostWaves
+    {
+        get
+        {
+            var most = 0;
+            foreach (var r in Records) most = Math.Max(most, r.Waves.Length);
+            return most;
+        }
+    }
+}

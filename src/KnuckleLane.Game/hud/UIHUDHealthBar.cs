@@ -1,0 +1,57 @@
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Enemies;
+
+namespace KnuckleLane.Game.Hud;
+
+/// <summary>
+/// A health bar that follows the health changes of every unit: the player's bar shows the fighter, an enemy
+/// bar shows the enemy last struck, with its name, and hides 2 s after that enemy falls.
+/// </summary>
+public sealed class UIHUDHealthBar : Component
+{
+    public Text? nameField;
+    public Image? playerPortrait;
+    public Slider? HpSlider;
+    public bool isPlayer;
+
+    protected override void OnEnable() => HealthSystem.onHealthChange += UpdateHealth;
+    protected override void OnDisable() => HealthSystem.onHealthChange -= UpdateHealth;
+
+    protected override void Start()
+    {
+        if (!isPlayer) Invoke(nameof(HideOnDestroy), Time.DeltaTime);
+        else if (playerPortrait != null) SetPlayerPortraitAndName();
+    }
+
+    public void SetPlayerPortraitAndName()
+    {
+        var health = GameObject.FindWithTag("Player")?.GetComponent<HealthSystem>();
+        if (health == null) return;
+        if (playerPortrait != null) playerPortrait.Picture = health.HUDPortrait;
+        if (nameField != null) nameField.Value = health.PlayerName ?? "";
+    }
+
+    public void UpdateHealth(float percentage, GameObject unit)
+    {
+        if (unit.CompareTag("Player"))
+        {
+            if (isPlayer && HpSlider != null) HpSlider.Value = percentage;
+            return;
+        }
+        // a fallen enemy is re-tagged before its last health change arrives, so "dead" still counts as an enemy here
+        if (isPlayer || !(unit.CompareTag("Enemy") || unit.CompareTag("dead")) || HpSlider == null) return;
+        // a unit reports its full health when it starts: the bar waits for the first damage
+        if (percentage >= 1f && !HpSlider.GameObject.ActiveSelf) return;
+        HpSlider.GameObject.SetActive(true);
+        HpSlider.Value = percentage;
+        if (nameField != null) nameField.Value = unit.GetComponent<EnemyActions>()?.enemyName ?? "";
+        if (percentage == 0f) Invoke(nameof(HideOnDestroy), 2f);
+    }
+
+    public void HideOnDestroy()
+    {
+        HpSlider?.GameObject.SetActive(false);
+        if (nameField != null) nameField.Value = "";
+    }
+}
