@@ -29,13 +29,7 @@ public static class LevelScene
         runtime.Instantiate(SoundTable.Template, Vector3.Zero, Quaternion.Identity);
         new GameObject("store_item_controller") { Tag = "store_item_controller" }.AddComponent<store_item_controller>();
 
-        var canvas = new GameObject("Canvas") { Tag = "ingamegui" };
-        canvas.AddComponent<Canvas>();
-        var gui = canvas.AddComponent<IngameGui>();
-        var hud = LevelPanels.Hud(canvas.Transform, gui);
-        var controls = ControlsPanel.Build(hud.Transform);
-        gui.controls = controls;
-        gui.UI_Buttons_Game = ControlsPanel.ActionButtons(controls);
+        var (canvas, gui, hud, controls) = LevelPanels.InPlay(default);
         hud.SetActive(false);
 
         var fade = LevelPanels.Fade(canvas.Transform);

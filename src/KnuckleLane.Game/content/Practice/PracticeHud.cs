@@ -18,14 +18,8 @@ public static class PracticeHud
 
     public static IngameGui Build(ReadOnlySpan<ControlsPanel.ActionButton> extras)
     {
-        var canvas = new GameObject("Canvas") { Tag = "ingamegui" };
-        canvas.AddComponent<Canvas>();
-        var gui = canvas.AddComponent<IngameGui>();
-        var hud = LevelPanels.Hud(canvas.Transform, gui);
-        var controls = ControlsPanel.Build(hud.Transform, extras);
+        var (canvas, gui, _, controls) = LevelPanels.InPlay(extras);
         controls.GetComponentInChildren<Combat.Joy_Stick_Handler>()!.Can_Use_Joystick = true;
-        gui.controls = controls;
-        gui.UI_Buttons_Game = ControlsPanel.ActionButtons(controls);
         gui.store_panel = StorePanel(canvas.Transform);
         return gui;
     }

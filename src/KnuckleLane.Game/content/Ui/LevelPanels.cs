@@ -15,7 +15,21 @@ public static class LevelPanels
     static readonly Color Gold = new(1f, 0.86f, 0.45f);
     static readonly Color Soft = new(0.92f, 0.94f, 1f, 0.92f);
 
-    /// <summary>The in-play panel with the clock and the item counters, wired into the HUD controller; the caller adds the controls.</summary>
+    /// <summary>The level's canvas (tagged "ingamegui") with the HUD controller, its in-play panel and the controls on it.</summary>
+    public static (GameObject Canvas, IngameGui Gui, GameObject Panel, GameObject Controls) InPlay(ReadOnlySpan<ControlsPanel.ActionButton> extras)
+    {
+        var canvas = new GameObject("Canvas") { Tag = "ingamegui" };
+        canvas.AddComponent<Canvas>();
+        var gui = canvas.AddComponent<IngameGui>();
+        var panel = Hud(canvas.Transform, gui);
+        var controls = ControlsPanel.Build(panel.Transform, extras);
+        gui.controls = controls;
+        gui.UI_Buttons_Game = ControlsPanel.ActionButtons(controls);
+        gui.JoyStick_Obj_Outer = controls.Transform.FindDeep("Joy_stick")?.GameObject;
+        return (canvas, gui, panel, controls);
+    }
+
+    /// <summary>The in-play panel with the clock, the bars and the item counters, wired into the HUD controller.</summary>
     public static GameObject Hud(Transform canvas, IngameGui gui)
     {
         var hud = Cover("ingame_panel", canvas);
