@@ -10,14 +10,14 @@ struct DrawItem
     public MeshKind Mesh;
     public Color Color;
     public float Emission;
-    public bool CastShadow;
     public float Distance;
 }
 
 /// <summary>A reusable list of draws; it grows to the busiest frame seen and then stays.</summary>
 sealed class DrawList
 {
-    static readonly IComparer<DrawItem> FarFirst = Comparer<DrawItem>.Create(static (a, b) => b.Distance.CompareTo(a.Distance));
+    // a delegate made once: sorting through a comparer object would wrap its method in a new one every call
+    static readonly Comparison<DrawItem> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
 
     DrawItem[] _items = new DrawItem[256];
 
@@ -33,5 +33,5 @@ sealed class DrawList
     }
 
     /// <summary>Back to front, so blended draws cover what lies behind them.</summary>
-    public void SortFarToNear() => Array.Sort(_items, 0, Count, FarFirst);
+    public void SortFarToNear() => _items.AsSpan(0, Count).Sort(FarFirst);
 }

@@ -4,19 +4,13 @@ using Raylib_cs;
 namespace KnuckleLane.Desktop.Window;
 
 /// <summary>
-/// The stage's light: a warm key from above and in front that casts the shadows, a cool fill from the other side,
-/// sky and ground ambient, a rim that keeps silhouettes readable, distance fog toward the background, emission and
-/// alpha. Directions are given in the game's world and mirrored on the way in.
+/// The stage's light (<see cref="Lighting"/>): a key that casts the shadows, a fill from the other side, sky and
+/// ground ambient, a rim that keeps silhouettes readable, distance fog, emission and alpha. Directions are given in
+/// the game's world and mirrored on the way in.
 /// </summary>
 sealed unsafe class LightingShader : IDisposable
 {
-    /// <summary>Toward the key light, in the game's world.</summary>
-    public static readonly Vector3 KeyDirection = Vector3.Normalize(new(0.45f, 0.9f, 0.55f));
     static readonly Vector3 FillDirection = Vector3.Normalize(new(-0.7f, 0.25f, 0.6f));
-    static readonly Vector3 KeyColor = new(1.25f, 1.1f, 0.92f);
-    static readonly Vector3 FillColor = new(0.3f, 0.38f, 0.55f);
-    static readonly Vector3 SkyColor = new(0.4f, 0.42f, 0.48f);
-    static readonly Vector3 GroundColor = new(0.3f, 0.23f, 0.18f);
     const float FogStart = 14f;
     const float FogEnd = 60f;
 
@@ -56,6 +50,7 @@ sealed unsafe class LightingShader : IDisposable
         uniform vec3 groundColor;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
+        uniform float fogDensity;
         uniform sampler2D shadowMap;
         uniform float shadowTexel;
         uniform vec3 stageCentre;
@@ -92,7 +87,7 @@ sealed unsafe class LightingShader : IDisposable
             vec3 color = base * ((ambient + fillColor * fill) * contact + keyColor * key * pool * mix(0.28, 1.0, reach))
                 + keyColor * spec + skyColor * rim * (0.35 + base);
             color = mix(color, base * 1.6 + 0.05, emission);
-            float fog = smoothstep(fogRange.x, fogRange.y, length(toEye)) * 0.7;
+            float fog = smoothstep(fogRange.x, fogRange.y, length(toEye)) * fogDensity;
             color = mix(color, pow(fogColor, vec3(2.2)), fog);
             color = color / (1.0 + color * 0.18);
             // a little richer than plain lighting leaves it
@@ -116,7 +111,8 @@ sealed unsafe class LightingShader : IDisposable
         void main() { finalColor = vec4(1.0); }
         """;
 
-    readonly int _emission, _viewPos, _fogColor, _lightViewProj, _shadowMap, _shadowTexel, _stageCentre;
+    readonly int _emission, _viewPos, _lightViewProj, _shadowMap, _shadowTexel, _stageCentre;
+    readonly int _keyDir, _keyColor, _fillColor, _skyColor, _groundColor, _fogColor, _fogDensity;
 
     public LightingShader()
     {
@@ -124,17 +120,18 @@ sealed unsafe class LightingShader : IDisposable
         DepthShader = Raylib.LoadShaderFromMemory(DepthVertex, DepthFragment);
         _emission = Location("emission");
         _viewPos = Location("viewPos");
-        _fogColor = Location("fogColor");
         _lightViewProj = Location("lightViewProj");
         _shadowMap = Location("shadowMap");
         _shadowTexel = Location("shadowTexel");
         _stageCentre = Location("stageCentre");
-        Set("keyDir", Mirror.Point(KeyDirection));
-        Set("fillDir", Mirror.Point(FillDirection));
-        Set("keyColor", KeyColor);
-        Set("fillColor", FillColor);
-        Set("skyColor", SkyColor);
-        Set("groundColor", GroundColor);
+        _keyDir = Location("keyDir");
+        _keyColor = Location("keyColor");
+        _fillColor = Location("fillColor");
+        _skyColor = Location("skyColor");
+        _groundColor = Location("groundColor");
+        _fogColor = Location("fogColor");
+        _fogDensity = Location("fogDensity");
+        Set(Location("fillDir"), Mirror.Point(FillDirection));
         Raylib.SetShaderValue(Shader, Location("fogRange"), new Vector2(FogStart, FogEnd), ShaderUniformDataType.Vec2);
     }
 
@@ -142,16 +139,24 @@ sealed unsafe class LightingShader : IDisposable
     public Shader DepthShader { get; }
 
     int Location(string name) => Raylib.GetShaderLocation(Shader, name);
-    void Set(string name, Vector3 value) => Raylib.SetShaderValue(Shader, Location(name), value, ShaderUniformDataType.Vec3);
+    void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+    void Set(int location, Engine.Color c) => Set(location, new Vector3(c.R, c.G, c.B));
 
     /// <summary>
-    /// Per frame: where the eye is and what it looks at (drawing space), what the fog fades to, and the shadow map.
+    /// Per frame: where the eye is, what it looks at and toward the key light (drawing space), the stage's light, and
+    /// the shadow map.
     /// </summary>
-    public void BeginFrame(Vector3 eye, Vector3 focus, Engine.Color background, ShadowMap shadow)
+    public void BeginFrame(Vector3 eye, Vector3 focus, Vector3 towardKey, in Engine.Lighting light, ShadowMap shadow)
     {
-        Raylib.SetShaderValue(Shader, _stageCentre, focus, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _viewPos, eye, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogColor, new Vector3(background.R, background.G, background.B), ShaderUniformDataType.Vec3);
+        Set(_stageCentre, focus);
+        Set(_viewPos, eye);
+        Set(_keyDir, towardKey);
+        Set(_keyColor, light.KeyColor);
+        Set(_fillColor, light.FillColor);
+        Set(_skyColor, light.SkyAmbient);
+        Set(_groundColor, light.GroundAmbient);
+        Set(_fogColor, light.FogColor);
+        Raylib.SetShaderValue(Shader, _fogDensity, light.FogDensity, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _shadowTexel, 1f / shadow.Size, ShaderUniformDataType.Float);
         Raylib.SetShaderValueMatrix(Shader, _lightViewProj, shadow.ViewProjection);
         // the shadow map sits in a slot of its own, clear of the material's textures

@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace KnuckleLane.Desktop.Window;
 
 /// <summary>
-/// Draws the scene graph as the main camera sees it: every active, visible mesh renderer, shadows from the key
-/// light, opaque draws first and blended ones after them from back to front. It only reads the game's state.
+/// Draws the scene graph as the main camera sees it, lit by the stage's scene lighting: the mesh renderers in view,
+/// shadows from the key light, opaque draws first and blended ones after them from back to front. It only reads the
+/// game's state.
 /// </summary>
 sealed unsafe class SceneRenderer : IDisposable
 {
@@ -19,9 +20,7 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly Vignette _vignette = new();
     Material _material;
     Material _depthMaterial;
-    readonly List<MeshRenderer> _renderers = new(256);
-    readonly DrawList _opaque = new();
-    readonly DrawList _blended = new();
+    readonly DrawCollector _draws = new();
 
     public SceneRenderer()
     {
@@ -37,27 +36,28 @@ sealed unsafe class SceneRenderer : IDisposable
         var camera = runtime.FindWithTag(CameraTag)?.GetComponent<Camera>();
         if (camera == null || !camera.IsActiveAndEnabled) return;
 
+        var light = SceneLighting.FirstActive(runtime)?.Light ?? Lighting.ForSky(camera.Background);
+        var towardLight = Vector3.Normalize(light.KeyDirection);
+        _draws.Collect(runtime, camera, towardLight);
         var t = camera.Transform;
         var eye = Mirror.Point(t.Position);
         var forward = Mirror.Point(t.Forward);
-        Collect(runtime, eye);
 
-        _shadow.Begin(eye, forward, Mirror.Point(LightingShader.KeyDirection));
+        _shadow.Begin(eye, forward, Mirror.Point(towardLight));
         DrawShadowCasters();
         ShadowMap.End();
 
-        var background = camera.Background;
-        Sky(view, background);
+        Sky(view, light);
         // the sky is batched 2D drawing: it must go out before the viewport narrows to the 3D view
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport((int)view.X, Raylib.GetRenderHeight() - (int)(view.Y + view.Height), (int)view.Width, (int)view.Height);
         var projection = Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, view.Width / view.Height, camera.Near, camera.Far);
         View3D.Begin(projection, Raymath.MatrixLookAt(eye, eye + forward, Mirror.Point(t.Up)));
-        _lighting.BeginFrame(eye, _shadow.Focus, background, _shadow);
-        Draw(_opaque);
-        _blended.SortFarToNear();
+        _lighting.BeginFrame(eye, _shadow.Focus, Mirror.Point(towardLight), light, _shadow);
+        Draw(_draws.Opaque);
+        _draws.Blended.SortFarToNear();
         Rlgl.DisableDepthMask();
-        Draw(_blended);
+        Draw(_draws.Blended);
         Rlgl.EnableDepthMask();
         SetCulling(insideOut: false);
         View3D.End();
@@ -65,42 +65,12 @@ sealed unsafe class SceneRenderer : IDisposable
         _vignette.Draw(view);
     }
 
-    void Collect(Runtime runtime, Vector3 eye)
-    {
-        _opaque.Clear();
-        _blended.Clear();
-        _renderers.Clear();
-        runtime.CollectAll(_renderers);
-        Span<MeshPart> parts = stackalloc MeshPart[PrimitiveParts.Most];
-        foreach (var r in _renderers)
-        {
-            if (!r.Visible || !r.IsActiveAndEnabled || r.Color.A <= 0f) continue;
-            var world = r.Transform.LocalToWorld;
-            var blended = r.Color.A < 1f;
-            var distance = Vector3.Distance(eye, Mirror.Point(world.Translation));
-            var n = PrimitiveParts.Of(r.Shape, r.Size, parts);
-            for (var i = 0; i < n; i++)
-            {
-                var item = new DrawItem
-                {
-                    Model = Mirror.Model(parts[i].Local, world),
-                    Mesh = parts[i].Mesh,
-                    Color = r.Color,
-                    Emission = r.Emission,
-                    CastShadow = r.CastShadow && !blended,
-                    Distance = distance,
-                };
-                (blended ? _blended : _opaque).Add(item);
-            }
-        }
-    }
-
     void DrawShadowCasters()
     {
-        for (var i = 0; i < _opaque.Count; i++)
+        var casters = _draws.Casters;
+        for (var i = 0; i < casters.Count; i++)
         {
-            ref var item = ref _opaque[i];
-            if (!item.CastShadow) continue;
+            ref var item = ref casters[i];
             // back faces into the map: lit surfaces then never shadow themselves
             SetCulling(!Mirror.TurnsInsideOut(item.Model));
             Raylib.DrawMesh(_meshes[item.Mesh], _depthMaterial, item.Model);
@@ -119,13 +89,10 @@ sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>The background: the camera's colour, deeper overhead and hazier toward the horizon.</summary>
-    static void Sky(Engine.Rect view, Engine.Color background)
-    {
-        var overhead = new Engine.Color(background.R * 0.7f, background.G * 0.78f, background.B * 0.95f);
-        var horizon = Engine.Color.Lerp(background, Engine.Color.White, 0.25f);
-        Raylib.DrawRectangleGradientV((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height, Colors.Bytes(overhead), Colors.Bytes(horizon));
-    }
+    /// <summary>The background of the 3D view: the stage's sky, from its top down to the horizon.</summary>
+    static void Sky(Engine.Rect view, in Lighting light) =>
+        Raylib.DrawRectangleGradientV((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height,
+            Colors.Bytes(light.SkyTop), Colors.Bytes(light.SkyBottom));
 
     /// <summary>Culls the faces that point away from the eye for a mesh drawn as it is or turned inside out.</summary>
     static void SetCulling(bool insideOut) => Rlgl.SetCullFace(insideOut ? 0 : 1);

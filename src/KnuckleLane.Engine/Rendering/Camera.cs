@@ -17,7 +17,8 @@ public sealed class Camera : Component
     public float Aspect { get; set; } = 16f / 9f;
     public float Near { get; set; } = 0.3f;
     public float Far { get; set; } = 500f;
-    public Color Background { get; set; } = new(0.45f, 0.62f, 0.8f);
+    public Color Background { get; set; } = DefaultBackground;
+    public static readonly Color DefaultBackground = new(0.45f, 0.62f, 0.8f);
 
     /// <summary>The first active, enabled camera on an object tagged "MainCamera", in creation order.</summary>
     public static Camera? Main

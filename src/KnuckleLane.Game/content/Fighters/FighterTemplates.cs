@@ -27,7 +27,12 @@ public static class FighterTemplates
         FighterCombatAnimation.Add(controller);
         FighterReactions.Add(controller);
         var dust = (Jump: runtime.Templates.Get(DustEffects.Jump), Land: runtime.Templates.Get(DustEffects.Land));
-        runtime.Templates.Register(Fighter1, root => Build(root, FighterLooks.Fighter1, controller, dust));
+        foreach (var fighter in FighterProfile.All)
+            runtime.Templates.Register(fighter.Template, root =>
+            {
+                Build(root, fighter.Look, controller, dust);
+                fighter.Tune(root.GetComponent<PlayerMovement>()!);
+            });
     }
 
     static void Build(GameObject root, FighterLook look, AnimatorController controller, (Template? Jump, Template? Land) dust)

@@ -1,0 +1,85 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+
+namespace KnuckleLane.Desktop.Window;
+
+/// <summary>
+/// Gathers a frame's draws from the scene graph: every active, visible mesh renderer whose world box the camera
+/// sees goes to the opaque or the blended list, and every shadow caster whose shadow may fall in view to the
+/// casters, so neither pass spends time on what cannot reach the picture.
+/// </summary>
+sealed class DrawCollector
+{
+    /// <summary>A key light lower than this is taken at this height when sweeping shadows, so they still end.</summary>
+    const float LowestLight = 0.2f;
+
+    readonly List<MeshRenderer> _renderers = new(256);
+
+    public DrawList Opaque { get; } = new();
+    public DrawList Blended { get; } = new();
+    public DrawList Casters { get; } = new();
+
+    /// <summary>Collects what <paramref name="camera"/> sees, with the key light toward <paramref name="towardLight"/> (world frame).</summary>
+    public void Collect(Runtime runtime, Camera camera, Vector3 towardLight)
+    {
+        Opaque.Clear();
+        Blended.Clear();
+        Casters.Clear();
+        _renderers.Clear();
+        runtime.CollectAll(_renderers);
+        var eye = camera.Transform.Position;
+        Span<MeshPart> parts = stackalloc MeshPart[PrimitiveParts.Most];
+        foreach (var r in _renderers)
+        {
+            if (!r.Visible || !r.IsActiveAndEnabled || r.Color.A <= 0f) continue;
+            var world = r.Transform.LocalToWorld;
+            var centre = world.Translation;
+            var extents = Extents(world, r.Size);
+            var blended = r.Color.A < 1f;
+            var seen = camera.IsVisible(centre, extents);
+            var casts = r.CastShadow && !blended && ShadowMayShow(camera, centre, extents, towardLight);
+            if (!seen && !casts) continue;
+            var distance = Vector3.Distance(eye, centre);
+            var n = PrimitiveParts.Of(r.Shape, r.Size, parts);
+            for (var i = 0; i < n; i++)
+            {
+                var item = new DrawItem
+                {
+                    Model = Mirror.Model(parts[i].Local, world),
+                    Mesh = parts[i].Mesh,
+                    Color = r.Color,
+                    Emission = r.Emission,
+                    Distance = distance,
+                };
+                if (seen) (blended ? Blended : Opaque).Add(item);
+                if (casts) Casters.Add(item);
+            }
+        }
+    }
+
+    /// <summary>Half sizes along the world axes of a box of <paramref name="size"/> placed by <paramref name="world"/> (row vectors).</summary>
+    static Vector3 Extents(in Matrix4x4 world, Vector3 size)
+    {
+        var h = size / 2f;
+        return new Vector3(
+            MathF.Abs(world.M11) * h.X + MathF.Abs(world.M21) * h.Y + MathF.Abs(world.M31) * h.Z,
+            MathF.Abs(world.M12) * h.X + MathF.Abs(world.M22) * h.Y + MathF.Abs(world.M32) * h.Z,
+            MathF.Abs(world.M13) * h.X + MathF.Abs(world.M23) * h.Y + MathF.Abs(world.M33) * h.Z);
+    }
+
+    /// <summary>Whether the box, or the shadow its top throws down the key light onto the ground, reaches into view.</summary>
+    static bool ShadowMayShow(Camera camera, Vector3 centre, Vector3 extents, Vector3 towardLight)
+    {
+        var min = centre - extents;
+        var max = centre + extents;
+        if (max.Y > 0f)
+        {
+            var drop = new Vector3(towardLight.X, 0f, towardLight.Z) * (max.Y / MathF.Max(towardLight.Y, LowestLight));
+            var footMin = new Vector3(min.X, 0f, min.Z) - drop;
+            var footMax = new Vector3(max.X, 0f, max.Z) - drop;
+            min = Vector3.Min(min, footMin);
+            max = Vector3.Max(max, footMax);
+        }
+        return camera.IsVisible((min + max) / 2f, (max - min) / 2f);
+    }
+}

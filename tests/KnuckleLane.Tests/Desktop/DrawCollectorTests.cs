@@ -1,0 +1,105 @@
+using System.Numerics;
+using KnuckleLane.Desktop.Window;
+using KnuckleLane.Engine;
+
+namespace KnuckleLane.Tests.Desktop;
+
+using Camera = KnuckleLane.Engine.Camera;
+
+/// <summary>Which meshes the renderer gathers for the view and for the shadow pass.</summary>
+public sealed class DrawCollectorTests : IDisposable
+{
+    // the game's side-on view: 10 units back from z = 0, where the view is about 6.5 units to either side
+    static readonly Vector3 TowardLight = Vector3.Normalize(new(0.45f, 0.9f, 0.55f));
+
+    readonly TestWorld _w = new();
+    readonly Camera _camera;
+    readonly DrawCollector _draws = new();
+
+    public DrawCollectorTests()
+    {
+        var o = new GameObject("Camera") { Tag = Camera.MainCameraTag };
+        o.Transform.Position = new Vector3(0f, 1f, 10f);
+        o.Transform.Rotation = MathEx.LookRotation(-Vector3.UnitZ);
+        _camera = o.AddComponent<Camera>();
+    }
+
+    public void Dispose() => _w.Dispose();
+
+    static MeshRenderer Post(Vector3 at, bool castShadow = true, float alpha = 1f)
+    {
+        var o = new GameObject("post");
+        o.Transform.Position = at;
+        return o.AddComponent<MeshRenderer>(r =>
+        {
+            r.Size = new Vector3(0.5f, 4f, 0.5f);
+            r.CastShadow = castShadow;
+            r.Color = Color.White.WithAlpha(alpha);
+        });
+    }
+
+    public static TheoryData<string, Vector3, bool, bool> Placements() => new()
+    {
+        // name, centre, drawn in view, drawn into the shadow map
+        { "in front of the camera", new(0f, 2f, 0f), true, true },
+        { "partly in view at the screen's left edge", new(6.6f, 2f, 0f), true, true },
+        { "behind the camera", new(0f, 2f, 14f), false, false },
+        { "far beyond the screen's right edge", new(-30f, 2f, 0f), false, false },
+        // the key light is up, in front and to world +x: shadows fall toward -x and -z
+        { "past the left edge, its shadow falling into view", new(8f, 2f, 0f), false, true },
+        { "past the right edge, its shadow falling away", new(-9f, 2f, 0f), false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void A_mesh_is_drawn_where_it_or_its_shadow_can_show(string name, Vector3 at, bool inView, bool casts)
+    {
+        Post(at);
+
+        _draws.Collect(_w.Runtime, _camera, TowardLight);
+
+        Assert.True(inView == (_draws.Opaque.Count == 1), name);
+        Assert.True(casts == (_draws.Casters.Count == 1), name);
+        Assert.Equal(0, _draws.Blended.Count);
+    }
+
+    [Fact]
+    public void Hidden_translucent_and_shadowless_meshes_go_only_where_they_belong()
+    {
+        Post(new(8f, 2f, 0f), castShadow: false);
+        Post(new(0f, 2f, 0f), alpha: 0.5f);
+        Post(new(1f, 2f, 0f)).Visible = false;
+        Post(new(-1f, 2f, 0f)).GameObject.SetActive(false);
+        Post(new(2f, 2f, 0f), alpha: 0f);
+
+        _draws.Collect(_w.Runtime, _camera, TowardLight);
+
+        Assert.Equal(0, _draws.Opaque.Count);
+        Assert.Equal(1, _draws.Blended.Count);
+        Assert.Equal(0, _draws.Casters.Count);
+    }
+
+    [Fact]
+    public void A_turned_mesh_is_judged_by_its_turned_box()
+    {
+        // lying along x, a post whose centre is well past the left edge still reaches into view
+        Post(new(8.2f, 0.3f, 0f)).Transform.Rotation = MathEx.Euler(0f, 0f, 90f);
+
+        _draws.Collect(_w.Runtime, _camera, TowardLight);
+
+        Assert.Equal(1, _draws.Opaque.Count);
+    }
+
+    [Fact]
+    public void The_blended_draws_sort_from_far_to_near()
+    {
+        foreach (var z in (ReadOnlySpan<float>)[-3f, 2f, -20f, 0f]) Post(new(0f, 2f, z), alpha: 0.5f);
+
+        _draws.Collect(_w.Runtime, _camera, TowardLight);
+        _draws.Blended.SortFarToNear();
+
+        var distances = Enumerable.Range(0, _draws.Blended.Count).Select(i => _draws.Blended[i].Distance).ToArray();
+        Assert.Equal(4, distances.Length);
+        Assert.Equal(distances.OrderDescending(), distances);
+    }
+}
