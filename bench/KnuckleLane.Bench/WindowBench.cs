@@ -6,7 +6,7 @@ using KnuckleLane.Desktop.Window;
 namespace KnuckleLane.Bench;
 
 /// <summary>
-/// The plain stage in a real 1280x720 window (scripts/bench runs it under a virtual display when there is none):
+/// A fight with 8 enemies on the street in a real 1280x720 window (scripts/bench runs it under a virtual display when there is none):
 /// the frame rate held with the 60-a-second cap and how often a frame ran late, and the mean cost of a whole
 /// frame, drawing included, without the cap.
 /// </summary>
@@ -14,6 +14,7 @@ static class WindowBench
 {
     const int WarmUpFrames = 60;
     const int TimedFrames = 600;
+    const int FightingEnemies = 8;
 
     readonly record struct Timing(TimeSpan Elapsed, long Allocated, double[] FrameMs);
 
@@ -33,7 +34,7 @@ static class WindowBench
             $"window: {TimedFrames / capped.Elapsed.TotalSeconds:F1} FPS with the {GameWindow.TargetFps} FPS cap " +
             $"(goal {GameWindow.TargetFps}; frame p50 {frames[frames.Length / 2]:F1} ms, p99 {frames[frames.Length * 99 / 100]:F1} ms, " +
             $"{late} of {TimedFrames} over 20.8 ms); {uncapped.Elapsed.TotalMilliseconds / TimedFrames:F2} ms mean frame work " +
-            $"uncapped ({TimedFrames / uncapped.Elapsed.TotalSeconds:F0} FPS) on the plain stage at " +
+            $"uncapped ({TimedFrames / uncapped.Elapsed.TotalSeconds:F0} FPS) in a fight with {FightingEnemies} enemies at " +
             $"{GameWindow.Width}x{GameWindow.Height}; {Environment.ProcessorCount} cores; " +
             $"{(double)uncapped.Allocated / TimedFrames:F1} bytes allocated a frame");
     }
@@ -45,6 +46,7 @@ static class WindowBench
         {
             using var session = GameSession.Start(new LaunchOptions { DataDir = dir, Frames = WarmUpFrames + TimedFrames });
             session.Runtime.Log.Echo = false;
+            BenchFight.Begin(session, FightingEnemies);
             using var window = new GameWindow(session.Runtime.Log, fpsCap);
             for (var i = 0; i < WarmUpFrames; i++) window.RunFrame(session);
             var frameMs = new double[TimedFrames];
