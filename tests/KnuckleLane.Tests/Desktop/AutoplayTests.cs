@@ -1,0 +1,51 @@
+using KnuckleLane.Desktop;
+using KnuckleLane.Desktop.Hosts;
+using KnuckleLane.Game.Core;
+
+namespace KnuckleLane.Tests.Desktop;
+
+public sealed class AutoplayTests : IDisposable
+{
+    /// <summary>The bot wins the first level in 1600 to 1900 frames; a fighter left alone is lost by about 1950.</summary>
+    const int Frames = 3000;
+
+    readonly TempFolder _folder = new();
+
+    public AutoplayTests() => ProcessWideState.Reset();
+
+    public void Dispose()
+    {
+        ProcessWideState.Reset();
+        _folder.Dispose();
+    }
+
+    /// <summary>The level's announced outcomes in a headless run of the first level.</summary>
+    string[] Outcomes(LaunchOptions options)
+    {
+        var trace = _folder.PathOf("trace.jsonl");
+        var run = options with { Headless = true, Frames = Frames, Level = 1, DataDir = _folder.PathOf("data"), TraceFile = trace };
+        Assert.Equal(0, HeadlessHost.Run(run));
+        return File.ReadLines(trace)
+            .Where(l => l.Contains("\"type\":\"message\",\"name\":\"game_ended\""))
+            .Select(l => l[(l.LastIndexOf(':') + 1)..^1])
+            .ToArray();
+    }
+
+    [Theory]
+    [InlineData(1UL)]
+    [InlineData(2UL)]
+    [InlineData(3UL)]
+    [InlineData(4UL)]
+    [InlineData(5UL)]
+    public void The_bot_wins_the_first_level(ulong seed)
+    {
+        Assert.Equal(["true"], Outcomes(new LaunchOptions { Autoplay = true, Seed = seed }));
+    }
+
+    [Fact]
+    public void A_fighter_left_alone_after_the_start_loses_the_first_level()
+    {
+        var script = _folder.Write("input.txt", "1 click start_button\n");
+        Assert.Equal(["false"], Outcomes(new LaunchOptions { InputFile = script, Seed = 1 }));
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Content;
+using KnuckleLane.Game.Content.Stage;
+using KnuckleLane.Game.Content.Ui;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Enemies;
+
+namespace KnuckleLane.Tests.Game.Levels;
+
+/// <summary>The first level as shipped: one enemy at a time, a wave of 2 then a wave of 3 further down the street.</summary>
+public sealed class LevelWavesTests : IDisposable
+{
+    readonly TestWorld _w = new();
+    readonly StringWriter _trace = new() { NewLine = "\n" };
+
+    public LevelWavesTests()
+    {
+        Rt.Trace.Open(_trace);
+        GameContent.Install(Rt);
+        game_data.Instance.level_no = 1;
+        Rt.Scenes.Load(LevelScene.Name);
+        _w.Step(3);
+        Assert.True(Rt.Interface.ClickButton(LevelPanels.StartButton));
+        _w.StepSeconds(0.5f);
+    }
+
+    public void Dispose()
+    {
+        ProcessWideState.Reset();
+        _w.Dispose();
+    }
+
+    Runtime Rt => _w.Runtime;
+    EnemyWave_System Director => Rt.FindObjectOfType<EnemyWave_System>()!;
+    Image Bar => Rt.FindWithTag("level_bar")!.GetComponent<Image>()!;
+    GameObject Fighter => Rt.FindWithTag("Player")!;
+
+    List<GameObject> Living() => Rt.FindAllWithTag("Enemy");
+
+    void DefeatOne()
+    {
+        Living()[0].GetComponent<HealthSystem>()!.SubstractHealth(1000);
+        _w.Step();
+    }
+
+    /// <summary>Well past the line of the second wave, short of the street's far end.</summary>
+    void WalkOn() => Fighter.Transform.Position = StreetStage.FighterStart - new Vector3(20f, 0f, 0f);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_second_wave_waits_for_the_fighter_at_its_line_and_the_last_defeat_wins_the_level(bool alreadyPast)
+    {
+        Assert.Equal(0f, Bar.FillAmount);
+        Assert.Single(Living());
+        if (alreadyPast)
+        {
+            WalkOn();
+            _w.StepSeconds(0.5f);
+            Assert.Single(Living()); // the next wave's trigger stays shut while this wave lasts
+        }
+
+        DefeatOne();
+        Assert.Equal(0.2f, Bar.FillAmount, 1e-4f);
+        DefeatOne();
+        if (!alreadyPast)
+        {
+            _w.StepSeconds(3f);
+            Assert.Empty(Living());
+            Assert.Equal(0, Director.enemies_Spawned);
+            WalkOn();
+        }
+        _w.StepSeconds(0.5f);
+
+        Assert.Equal(1, Director.currentWave);
+        Assert.Single(Living());
+        for (var i = 0; i < 3; i++) DefeatOne();
+        Assert.Empty(Living());
+        Assert.Equal(1f, Bar.FillAmount);
+
+        _w.StepSeconds(6f);
+        Assert.Single(_trace.ToString().Split('\n'), l => l.Contains("\"type\":\"message\",\"name\":\"game_ended\",\"arg\":true"));
+        Assert.Equal(0, Rt.Log.ErrorCount);
+    }
+}

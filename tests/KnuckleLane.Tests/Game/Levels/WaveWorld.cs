@@ -1,0 +1,76 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Content;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Enemies;
+
+namespace KnuckleLane.Tests.Game.Levels;
+
+/// <summary>
+/// The wave director on its own under the level's camera rig, with a level bar and stand-in enemies that do
+/// nothing but wait to be defeated; the level in play and the table are the test's.
+/// </summary>
+sealed class WaveWorld : IDisposable
+{
+    const string Target = "wave_target";
+    readonly TestWorld _w;
+
+    public WaveWorld(int level, Waves_Info[] levels, bool handPointer = false, ulong seed = 0)
+    {
+        _w = new TestWorld(seed);
+        var rt = _w.Runtime;
+        GameContent.Install(rt);
+        game_data.Instance.level_no = level;
+        // the enemy's behaviour stays switched off: only its death report is wanted
+        rt.Templates.Register(Target, root =>
+        {
+            root.Tag = "Enemy";
+            root.AddComponent<EnemyActions>().Enabled = false;
+        });
+        rt.Instantiate(CameraRig.Template, Vector3.Zero, Quaternion.Identity);
+        if (handPointer) new GameObject("hand_pointer").AddComponent<HandPointer>();
+        // authored empty, as on the level's HUD
+        Bar = new GameObject("level_bar").AddComponent<Image>(i => { i.Fill = FillMethod.Horizontal; i.FillAmount = 0f; });
+        Director = new GameObject("wave_system") { Tag = "wavesystem" }.AddComponent<EnemyWave_System>(d =>
+        {
+            d.LEVELS = levels;
+            d.Enemy_Prefabs = [rt.Templates.Get(Target)!];
+            d.Level_Complete_Bar = Bar.GameObject;
+        });
+        Step();
+    }
+
+    public Runtime Runtime => _w.Runtime;
+    public EnemyWave_System Director { get; }
+    public Image Bar { get; }
+
+    /// <summary>A table whose every level has the one record given.</summary>
+    public static Waves_Info[] Table(int atOnce, params int[] quotas)
+    {
+        var waves = new EnemyWave[quotas.Length];
+        for (var i = 0; i < quotas.Length; i++) waves[i] = new EnemyWave { NumOfEnemies_In_Wave = quotas[i] };
+        return [new Waves_Info(), new Waves_Info { Waves = waves, NumOf_MaxAttackers = atOnce }];
+    }
+
+    public List<GameObject> Living() =>
+        Runtime.Objects.Where(o => !o.IsDestroyed && o.CompareTag("Enemy")).ToList();
+
+    /// <summary>Defeats one of the living enemies as a real one dies: re-tagged, reported, removed.</summary>
+    public void DefeatOne()
+    {
+        var enemy = Living()[0];
+        enemy.Tag = "dead";
+        enemy.GetComponent<EnemyActions>()!.DestroyUnit();
+        GameObject.Destroy(enemy);
+        Step();
+    }
+
+    public void Step(int frames = 1) => _w.Step(frames);
+    public void StepSeconds(float seconds) => _w.StepSeconds(seconds);
+
+    public void Dispose()
+    {
+        ProcessWideState.Reset();
+        _w.Dispose();
+    }
+}
