@@ -61,10 +61,11 @@ sealed unsafe class LightingShader : IDisposable
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float bias = mix(0.0025, 0.0006, facing);
             float sum = 0.0;
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++)
-                    sum += p.z - bias > texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r ? 0.0 : 1.0;
-            return sum / 9.0;
+            // four taps between texels: soft enough edges at under half the cost of nine on a software rasteriser
+            for (int x = -1; x <= 1; x += 2)
+                for (int y = -1; y <= 1; y += 2)
+                    sum += p.z - bias > texture(shadowMap, p.xy + vec2(x, y) * 0.6 * shadowTexel).r ? 0.0 : 1.0;
+            return sum / 4.0;
         }
 
         void main() {

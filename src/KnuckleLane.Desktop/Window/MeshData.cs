@@ -52,7 +52,8 @@ sealed class MeshData
     }
 
     /// <summary>Diameter 1, centred.</summary>
-    public static MeshData Sphere(int rings = 16, int segments = 28)
+    // tessellation kept modest: a software rasteriser pays for every triangle of every fighter part
+    public static MeshData Sphere(int rings = 10, int segments = 20)
     {
         var m = new MeshData();
         m.Dome(rings, segments, 0f, MathF.PI);
@@ -60,7 +61,7 @@ sealed class MeshData
     }
 
     /// <summary>The upper half of the unit-diameter sphere, open at y = 0: the end of a capsule.</summary>
-    public static MeshData Hemisphere(int rings = 8, int segments = 28)
+    public static MeshData Hemisphere(int rings = 5, int segments = 20)
     {
         var m = new MeshData();
         m.Dome(rings, segments, 0f, MathF.PI / 2f);
@@ -68,7 +69,7 @@ sealed class MeshData
     }
 
     /// <summary>Diameter 1, height 1, centred, with caps.</summary>
-    public static MeshData Cylinder(int segments = 28)
+    public static MeshData Cylinder(int segments = 20)
     {
         var m = new MeshData();
         m.Side(segments, 0.5f, 0.5f);
@@ -78,7 +79,7 @@ sealed class MeshData
     }
 
     /// <summary>Base diameter 1 at y = -0.5, tip at y = 0.5.</summary>
-    public static MeshData Cone(int segments = 28)
+    public static MeshData Cone(int segments = 20)
     {
         var m = new MeshData();
         m.Side(segments, 0.5f, 0f);

@@ -13,6 +13,13 @@ public static class FighterRig
     public static void Build(Transform model, FighterLook look)
     {
         var b = look.Build;
+        BuildParts(model, look, b);
+        // units stand on blob shadows; their many parts casting too would double what the renderer draws
+        foreach (var r in model.GameObject.GetComponentsInChildren<MeshRenderer>(true)) r.CastShadow = false;
+    }
+
+    static void BuildParts(Transform model, FighterLook look, float b)
+    {
         var hips = Meshes.Node(model, Hips, new(0f, HipsHeight, 0f));
         Meshes.Add(hips, "pelvis", Primitive.Capsule, new(0f, -0.02f, 0f), new(0.34f * b, 0.22f, 0.22f * b), look.Trousers);
         Meshes.Add(hips, "belt", Primitive.Cylinder, new(0f, 0.07f, 0f), new(0.33f * b, 0.06f, 0.22f * b), look.Shoes);
