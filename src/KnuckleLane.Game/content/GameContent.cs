@@ -19,7 +19,7 @@ public static class GameContent
         SoundTable.Register(runtime);
         DustEffects.Register(runtime);
         FighterTemplates.Register(runtime);
-        StreetStage.Register(runtime);
+        StageLayouts.Register(runtime);
         CameraRig.Register(runtime, StreetStage.Sky);
         runtime.Scenes.Register(LevelScene.Name, LevelScene.Build);
     }
