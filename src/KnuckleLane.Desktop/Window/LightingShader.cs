@@ -39,7 +39,8 @@ sealed unsafe class LightingShader : IDisposable
         in vec3 worldPos;
         in vec3 worldNormal;
         in vec4 lightPos;
-        uniform vec4 colDiffuse;
+        // the surface's colour with its red, green and blue already in linear light
+        uniform vec4 surface;
         uniform float emission;
         uniform vec3 viewPos;
         uniform vec3 keyDir;
@@ -48,7 +49,7 @@ sealed unsafe class LightingShader : IDisposable
         uniform vec3 fillColor;
         uniform vec3 skyColor;
         uniform vec3 groundColor;
-        uniform vec3 fogColor;
+        uniform vec3 fogLinear;
         uniform vec2 fogRange;
         uniform float fogDensity;
         uniform sampler2D shadowMap;
@@ -72,7 +73,7 @@ sealed unsafe class LightingShader : IDisposable
             vec3 n = normalize(worldNormal);
             vec3 toEye = viewPos - worldPos;
             vec3 v = normalize(toEye);
-            vec3 base = pow(colDiffuse.rgb, vec3(2.2));
+            vec3 base = surface.rgb;
             float facing = dot(n, keyDir);
             float key = max(facing, 0.0);
             float reach = key > 0.0 ? lightReach(key) : 0.0;
@@ -84,17 +85,18 @@ sealed unsafe class LightingShader : IDisposable
             vec2 offCentre = worldPos.xz - stageCentre.xz;
             float pool = mix(0.6, 1.0, exp(-dot(offCentre, offCentre) / 160.0));
             float spec = pow(max(dot(n, normalize(keyDir + v)), 0.0), 36.0) * 0.22 * reach;
-            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.45;
+            float edge = 1.0 - max(dot(n, v), 0.0);
+            float rim = edge * edge * edge * 0.45;
             vec3 color = base * ((ambient + fillColor * fill) * contact + keyColor * key * pool * mix(0.28, 1.0, reach))
                 + keyColor * spec + skyColor * rim * (0.35 + base);
             color = mix(color, base * 1.6 + 0.05, emission);
             float fog = smoothstep(fogRange.x, fogRange.y, length(toEye)) * fogDensity;
-            color = mix(color, pow(fogColor, vec3(2.2)), fog);
+            color = mix(color, fogLinear, fog);
             color = color / (1.0 + color * 0.18);
             // a little richer than plain lighting leaves it
             float luma = dot(color, vec3(0.2126, 0.7152, 0.0722));
             color = max(mix(vec3(luma), color, 1.18), 0.0);
-            finalColor = vec4(pow(color, vec3(1.0 / 2.2)), colDiffuse.a);
+            finalColor = vec4(pow(color, vec3(1.0 / 2.2)), surface.a);
         }
         """;
 
@@ -112,13 +114,16 @@ sealed unsafe class LightingShader : IDisposable
         void main() { finalColor = vec4(1.0); }
         """;
 
-    readonly int _emission, _viewPos, _lightViewProj, _shadowMap, _shadowTexel, _stageCentre;
+    const float Gamma = 2.2f;
+
+    readonly int _surface, _emission, _viewPos, _lightViewProj, _shadowMap, _shadowTexel, _stageCentre;
     readonly int _keyDir, _keyColor, _fillColor, _skyColor, _groundColor, _fogColor, _fogDensity;
 
     public LightingShader()
     {
         Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
         DepthShader = Raylib.LoadShaderFromMemory(DepthVertex, DepthFragment);
+        _surface = Location("surface");
         _emission = Location("emission");
         _viewPos = Location("viewPos");
         _lightViewProj = Location("lightViewProj");
@@ -130,7 +135,7 @@ sealed unsafe class LightingShader : IDisposable
         _fillColor = Location("fillColor");
         _skyColor = Location("skyColor");
         _groundColor = Location("groundColor");
-        _fogColor = Location("fogColor");
+        _fogColor = Location("fogLinear");
         _fogDensity = Location("fogDensity");
         Set(Location("fillDir"), Mirror.Point(FillDirection));
         Raylib.SetShaderValue(Shader, Location("fogRange"), new Vector2(FogStart, FogEnd), ShaderUniformDataType.Vec2);
@@ -156,7 +161,7 @@ sealed unsafe class LightingShader : IDisposable
         Set(_fillColor, light.FillColor);
         Set(_skyColor, light.SkyAmbient);
         Set(_groundColor, light.GroundAmbient);
-        Set(_fogColor, light.FogColor);
+        Set(_fogColor, Linear(light.FogColor));
         Raylib.SetShaderValue(Shader, _fogDensity, light.FogDensity, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _shadowTexel, 1f / shadow.Size, ShaderUniformDataType.Float);
         Raylib.SetShaderValueMatrix(Shader, _lightViewProj, shadow.ViewProjection);
@@ -168,7 +173,17 @@ sealed unsafe class LightingShader : IDisposable
         Rlgl.ActiveTextureSlot(0);
     }
 
-    public void SetEmission(float emission) => Raylib.SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Float);
+    /// <summary>Per draw: the surface's colour and the light it gives off itself.</summary>
+    public void SetSurface(Engine.Color color, float emission)
+    {
+        var c = Linear(color);
+        Raylib.SetShaderValue(Shader, _surface, new Vector4(c, color.A), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>A display colour in linear light, worked out once here rather than for every pixel.</summary>
+    static Vector3 Linear(Engine.Color c) =>
+        new(MathF.Pow(Math.Clamp(c.R, 0f, 1f), Gamma), MathF.Pow(Math.Clamp(c.G, 0f, 1f), Gamma), MathF.Pow(Math.Clamp(c.B, 0f, 1f), Gamma));
 
     public void Dispose()
     {

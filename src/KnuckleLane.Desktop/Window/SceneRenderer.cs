@@ -83,8 +83,7 @@ sealed unsafe class SceneRenderer : IDisposable
         {
             ref var item = ref list[i];
             SetCulling(Mirror.TurnsInsideOut(item.Model));
-            _material.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.Bytes(item.Color);
-            _lighting.SetEmission(item.Emission);
+            _lighting.SetSurface(item.Color, item.Emission);
             Raylib.DrawMesh(_meshes[item.Mesh], _material, item.Model);
         }
     }

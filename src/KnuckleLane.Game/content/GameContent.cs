@@ -26,7 +26,7 @@ public static class GameContent
         FighterTemplates.Register(runtime);
         EnemyNames.Register(runtime);
         EnemyTemplates.Register(runtime);
-        StreetStage.Register(runtime);
+        StageLayouts.Register(runtime);
         CameraRig.Register(runtime, StreetStage.Sky);
         TrainingDummies.Register(runtime);
         BreakableProps.Register(runtime);

@@ -5,9 +5,9 @@ using static KnuckleLane.Engine.Primitive;
 namespace KnuckleLane.Game.Content.Stage;
 
 /// <summary>
-/// The level's street at dusk: a road along x between a kerb of shops and a near pavement, fenced off at both
-/// ends by the "areaRestrict" walls, with towers far behind. The fighting band is -3 &lt; z &lt; 3; invisible walls
-/// just outside it keep a fighter on the road.
+/// The frame every stage layout shares: a road along x between a row of facades and a near pavement, fenced off at
+/// both ends by the "areaRestrict" walls, with the distance far behind. The fighting band is -3 &lt; z &lt; 3;
+/// invisible walls just outside it keep a fighter on the road. A <see cref="StageTheme"/> dresses it.
 /// </summary>
 public static class StreetStage
 {
@@ -22,71 +22,57 @@ public static class StreetStage
     public const float RoadEdge = 3.3f;
 
     public static readonly Vector3 FighterStart = new(24f, 0f, 0f);
+    /// <summary>The camera's own background, for a scene without a stage.</summary>
     public static readonly Color Sky = new(0.36f, 0.42f, 0.66f);
 
+    /// <summary>The template of level 1's layout, the street at dusk.</summary>
+    public static readonly string Template = StageLayouts.Template(1);
+
     // the scenery runs past the end walls so the view never shows the edge of the world
-    const float SceneryFrom = StartEnd + 12f;
-    const float SceneryTo = FarEnd - 12f;
-    const float ShopFace = -6f;
-    const float KerbZ = -3.45f;
+    public const float SceneryFrom = StartEnd + 12f;
+    public const float SceneryTo = FarEnd - 12f;
+    /// <summary>Where the facades stand, the far kerb and the near kerb.</summary>
+    public const float Face = -6f;
+    public const float KerbZ = -3.45f;
     const float NearKerbZ = 4.1f;
     const float WallHeight = 6f;
+    const float PropSpacing = 7f;
 
-    static readonly Color Asphalt = new(0.24f, 0.24f, 0.27f);
-    static readonly Color Pavement = new(0.52f, 0.5f, 0.48f);
-    static readonly Color Kerb = new(0.66f, 0.64f, 0.6f);
-    static readonly Color LaneMark = new(0.82f, 0.8f, 0.7f);
-    static readonly Color Brick = new(0.45f, 0.2f, 0.16f);
+    static readonly float[] FacadeWidths = [7f, 5.5f, 8f, 6.5f, 6f, 9f, 5f];
 
-    static readonly ShopStyle[] Shops =
-    [
-        new(new(0.62f, 0.28f, 0.22f), new(0.95f, 0.35f, 0.3f), new(0.2f, 0.45f, 0.35f), 5.2f),
-        new(new(0.3f, 0.46f, 0.5f), new(0.35f, 0.85f, 0.95f), new(0.75f, 0.2f, 0.2f), 4.2f),
-        new(new(0.8f, 0.72f, 0.55f), new(1f, 0.75f, 0.25f), new(0.25f, 0.3f, 0.55f), 6.4f),
-        new(new(0.42f, 0.4f, 0.45f), new(0.9f, 0.45f, 0.85f), new(0.85f, 0.6f, 0.15f), 5.6f),
-        new(new(0.55f, 0.35f, 0.28f), new(0.5f, 0.95f, 0.5f), new(0.3f, 0.3f, 0.32f), 4.6f),
-    ];
-
-    static readonly float[] ShopWidths = [7f, 5.5f, 8f, 6.5f, 6f, 9f, 5f];
-
-    static readonly Color[] BarrelColors = [new(0.24f, 0.38f, 0.55f), new(0.58f, 0.26f, 0.12f), new(0.3f, 0.45f, 0.25f)];
-
-    /// <summary>The template of level 1's layout.</summary>
-    public const string Template = "layout_1";
-
-    public static void Register(Runtime runtime) => runtime.Templates.Register(Template, root => Build(root.Transform));
-
-    static void Build(Transform street)
+    public static void Build(Transform street, StageTheme theme)
     {
-        Ground(street);
-        Bounds(street);
-        Shopfronts(street);
-        Pavements(street);
-        Skyline(street);
+        street.GameObject.AddComponent<SceneLighting>(l => l.Light = theme.Light);
+        Ground(street, theme);
+        Bounds(street, theme);
+        Facades(street, theme);
+        Pavements(street, theme);
+        theme.Backdrop(street, SceneryFrom + 10f, SceneryTo - 10f);
     }
 
-    static void Ground(Transform street)
+    static void Ground(Transform street, StageTheme theme)
     {
         var length = SceneryFrom - SceneryTo;
         var mid = (SceneryFrom + SceneryTo) / 2f;
         var road = Solid(street, "road", new(mid, -0.25f, 1.5f), new(length, 0.5f, 16f));
-        road.AddComponent<MeshRenderer>(r => { r.Size = new(length, 0.5f, 16f); r.Color = Asphalt; r.CastShadow = false; });
+        road.AddComponent<MeshRenderer>(r => { r.Size = new(length, 0.5f, 16f); r.Color = theme.Road; r.CastShadow = false; });
+        if (theme.LaneMark is not { } mark) return;
         for (var x = SceneryFrom - 2f; x > SceneryTo; x -= 8f)
-            Meshes.Add(street, "lane mark", Box, new(x, 0.005f, 0.6f), new(3f, 0.01f, 0.14f), LaneMark).WithoutShadow();
+            Meshes.Add(street, "lane mark", Box, new(x, 0.005f, 0.6f), new(3f, 0.01f, 0.14f), mark).WithoutShadow();
     }
 
     /// <summary>The end walls and the invisible edges of the road, all on the ground and wall layer.</summary>
-    static void Bounds(Transform street)
+    static void Bounds(Transform street, StageTheme theme)
     {
         const float thick = 0.5f;
         foreach (var (end, outward) in (ReadOnlySpan<(float, float)>)[(StartEnd, 1f), (FarEnd, -1f)])
         {
             var wall = Solid(street, "areaRestrict", new(end + outward * thick / 2f, WallHeight / 2f, 0f), new(thick, WallHeight, 20f));
-            // the brick wall runs from the shop fronts over the road to the near kerb
-            var across = NearKerbZ + 0.5f - ShopFace;
-            var centre = (NearKerbZ + 0.5f + ShopFace) / 2f;
-            Meshes.Add(wall.Transform, "brick wall", Box, new(0f, -WallHeight / 2f + 1.3f, centre), new(thick, 2.6f, across), Brick);
-            Meshes.Add(wall.Transform, "coping", Box, new(0f, -WallHeight / 2f + 2.65f, centre), new(thick + 0.1f, 0.12f, across + 0.1f), Kerb);
+            // the visible wall runs from the facades over the road to the near kerb
+            var across = NearKerbZ + 0.5f - Face;
+            var centre = (NearKerbZ + 0.5f + Face) / 2f;
+            Meshes.Add(wall.Transform, "end wall", Box, new(0f, -WallHeight / 2f + 1.3f, centre), new(thick, 2.6f, across), theme.EndWall);
+            Meshes.Add(wall.Transform, "coping", Box, new(0f, -WallHeight / 2f + 2.65f, centre), new(thick + 0.1f, 0.12f, across + 0.1f), theme.Coping);
         }
         var length = StartEnd - FarEnd;
         var mid = (StartEnd + FarEnd) / 2f;
@@ -102,57 +88,32 @@ public static class StreetStage
         return solid;
     }
 
-    static void Shopfronts(Transform street)
+    static void Facades(Transform street, StageTheme theme)
     {
         var x = SceneryFrom;
         for (var i = 0; x > SceneryTo; i++)
         {
-            var width = ShopWidths[i % ShopWidths.Length];
-            StreetProps.Shop(street, x - width / 2f, ShopFace, width, Shops[i % Shops.Length], i);
+            var width = FacadeWidths[i % FacadeWidths.Length];
+            theme.Facade(street, x - width / 2f, Face, width, theme.Facades[i % theme.Facades.Length], i);
             x -= width;
         }
     }
 
-    /// <summary>The far pavement with its kerb, lamps and clutter, and the bare near one at the bottom of the view.</summary>
-    static void Pavements(Transform street)
+    /// <summary>The far pavement with its kerb, its kerbside props and its clutter, and the bare near one at the bottom of the view.</summary>
+    static void Pavements(Transform street, StageTheme theme)
     {
         var length = SceneryFrom - SceneryTo;
         var mid = (SceneryFrom + SceneryTo) / 2f;
-        Meshes.Add(street, "pavement", Box, new(mid, 0.06f, (KerbZ + ShopFace) / 2f), new(length, 0.12f, KerbZ - ShopFace), Pavement).WithoutShadow();
-        Meshes.Add(street, "kerb", Box, new(mid, 0.07f, KerbZ), new(length, 0.14f, 0.16f), Kerb).WithoutShadow();
-        Meshes.Add(street, "near pavement", Box, new(mid, 0.06f, NearKerbZ + 1.5f), new(length, 0.12f, 3f), Pavement).WithoutShadow();
-        Meshes.Add(street, "near kerb", Box, new(mid, 0.07f, NearKerbZ), new(length, 0.14f, 0.16f), Kerb).WithoutShadow();
+        Meshes.Add(street, "pavement", Box, new(mid, 0.06f, (KerbZ + Face) / 2f), new(length, 0.12f, KerbZ - Face), theme.Pavement).WithoutShadow();
+        Meshes.Add(street, "kerb", Box, new(mid, 0.07f, KerbZ), new(length, 0.14f, 0.16f), theme.Kerb).WithoutShadow();
+        Meshes.Add(street, "near pavement", Box, new(mid, 0.06f, NearKerbZ + 1.5f), new(length, 0.12f, 3f), theme.Pavement).WithoutShadow();
+        Meshes.Add(street, "near kerb", Box, new(mid, 0.07f, NearKerbZ), new(length, 0.14f, 0.16f), theme.Kerb).WithoutShadow();
 
-        for (var x = SceneryFrom - 4f; x > SceneryTo; x -= 13f) StreetProps.Lamp(street, x, KerbZ - 0.35f);
+        var n = 0;
+        for (var x = SceneryFrom - 4f; x > SceneryTo; x -= theme.KerbPropSpacing) theme.KerbProp(street, new(x, 0.12f, KerbZ - 0.35f), n++);
 
         var i = 0;
-        for (var x = SceneryFrom - 8f; x > SceneryTo; x -= 7f, i++)
-        {
-            var back = new Vector3(x, 0.12f, ShopFace + 0.6f + (i % 2) * 0.3f);
-            switch (i % 4)
-            {
-                case 0:
-                    StreetProps.Crate(street, back, 0.75f, 8f);
-                    StreetProps.Crate(street, back + new Vector3(0.8f, 0f, 0.1f), 0.7f, -12f);
-                    StreetProps.Crate(street, back + new Vector3(0.4f, 0.75f, 0.05f), 0.6f, 20f);
-                    break;
-                case 1: StreetProps.Barrel(street, back, BarrelColors[i % BarrelColors.Length]); break;
-                case 2: StreetProps.TrashBags(street, back); break;
-                default: StreetProps.Hydrant(street, new(x, 0.12f, KerbZ - 0.5f)); break;
-            }
-        }
-    }
-
-    static void Skyline(Transform street)
-    {
-        var i = 0;
-        for (var x = SceneryFrom + 10f; x > SceneryTo - 10f; i++)
-        {
-            var width = 7f + (i * 5 % 7);
-            var height = 9f + (i * 7 % 13);
-            var shade = 0.2f + (i % 3) * 0.03f;
-            StreetProps.Tower(street, new(x - width / 2f, 0f, -24f - (i % 3) * 4f), new(width, height, 4f), new(shade, shade, shade + 0.1f), i % 2);
-            x -= width + 1f;
-        }
+        for (var x = SceneryFrom - 8f; x > SceneryTo; x -= PropSpacing, i++)
+            theme.BackProps[i % theme.BackProps.Length](street, new(x, 0.12f, Face + 0.6f + (i % 2) * 0.3f), i);
     }
 }

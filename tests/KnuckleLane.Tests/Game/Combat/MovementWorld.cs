@@ -23,13 +23,13 @@ sealed class MovementWorld : IDisposable
         protected internal override void FixedUpdate() => Steps++;
     }
 
-    public MovementWorld(Vector3 start = default)
+    public MovementWorld(Vector3 start = default, string fighter = FighterTemplates.Fighter1)
     {
         GameContent.Install(Runtime);
         var floor = new GameObject("floor") { Layer = StageLayers.EnvironmentLayer };
         floor.Transform.Position = new(0f, -0.5f, 0f);
         floor.AddComponent<BoxCollider>(c => c.Size = new(60f, 1f, 30f));
-        Fighter = Runtime.Instantiate(FighterTemplates.Fighter1, start, Quaternion.Identity)!;
+        Fighter = Runtime.Instantiate(fighter, start, Quaternion.Identity)!;
         _input = new GameObject("InputManager").AddComponent<InputManager>();
         _steps = new GameObject("steps").AddComponent<StepCounter>();
         _w.Step();
