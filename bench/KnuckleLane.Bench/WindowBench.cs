@@ -6,7 +6,7 @@ using KnuckleLane.Desktop.Window;
 namespace KnuckleLane.Bench;
 
 /// <summary>
-/// A fight with 8 enemies on the street in a real 1280x720 window (scripts/bench runs it under a virtual display when there is none):
+/// The street in a real 1280x720 window, with the fighter alone and in a fight with 8 enemies (scripts/bench runs it under a virtual display when there is none):
 /// the frame rate held with the 60-a-second cap and how often a frame ran late, and the mean cost of a whole
 /// frame, drawing included, without the cap.
 /// </summary>
@@ -25,8 +25,14 @@ static class WindowBench
             Console.WriteLine("window: no display; run it through scripts/bench, which starts a virtual one");
             return;
         }
-        var capped = Measure(GameWindow.TargetFps);
-        var uncapped = Measure(0);
+        foreach (var enemies in (ReadOnlySpan<int>)[0, FightingEnemies]) Report(enemies);
+    }
+
+    /// <summary>The fighter alone on the street, or in a fight with that many enemies.</summary>
+    static void Report(int enemies)
+    {
+        var capped = Measure(GameWindow.TargetFps, enemies);
+        var uncapped = Measure(0, enemies);
         var frames = capped.FrameMs;
         Array.Sort(frames);
         var late = frames.Count(ms => ms > 1000.0 / GameWindow.TargetFps * 1.25);
@@ -34,19 +40,19 @@ static class WindowBench
             $"window: {TimedFrames / capped.Elapsed.TotalSeconds:F1} FPS with the {GameWindow.TargetFps} FPS cap " +
             $"(goal {GameWindow.TargetFps}; frame p50 {frames[frames.Length / 2]:F1} ms, p99 {frames[frames.Length * 99 / 100]:F1} ms, " +
             $"{late} of {TimedFrames} over 20.8 ms); {uncapped.Elapsed.TotalMilliseconds / TimedFrames:F2} ms mean frame work " +
-            $"uncapped ({TimedFrames / uncapped.Elapsed.TotalSeconds:F0} FPS) in a fight with {FightingEnemies} enemies at " +
+            $"uncapped ({TimedFrames / uncapped.Elapsed.TotalSeconds:F0} FPS) {(enemies == 0 ? "with the fighter alone" : $"in a fight with {enemies} enemies")} at " +
             $"{GameWindow.Width}x{GameWindow.Height}; {Environment.ProcessorCount} cores; " +
             $"{(double)uncapped.Allocated / TimedFrames:F1} bytes allocated a frame");
     }
 
-    static Timing Measure(int fpsCap)
+    static Timing Measure(int fpsCap, int enemies)
     {
         var run = default(Timing);
         ScratchFolder.Use(dir =>
         {
             using var session = GameSession.Start(new LaunchOptions { DataDir = dir, Frames = WarmUpFrames + TimedFrames });
             session.Runtime.Log.Echo = false;
-            BenchFight.Begin(session, FightingEnemies);
+            BenchFight.Begin(session, enemies);
             using var window = new GameWindow(session.Runtime.Log, fpsCap);
             for (var i = 0; i < WarmUpFrames; i++) window.RunFrame(session);
             var frameMs = new double[TimedFrames];
