@@ -51,6 +51,7 @@ public sealed class EnemyWave_System : Component
         foreach (var w in r.Waves) totalEnemies_This_Level += w.NumOfEnemies_In_Wave;
         totalEnemies_Left_InLevel = totalEnemies_This_Level;
         EnemyActions.OnUnitDestroy += onUnitDestroy;
+        TraceWave();
         HandPointer()?.DeActivateHandPointer();
         var rig = Camera.Main?.Transform.Parent?.GameObject.GetComponent<CameraFollow>();
         if (rig != null) Enemy_Spawn_Points = rig.Position_For_Enemy;
@@ -107,10 +108,14 @@ public sealed class EnemyWave_System : Component
             enemies_Spawned = 0;
             currentWave++;
             totalEnemiesLeft_IN_Wave = totalEnemiesInThis_Wave = waves[currentWave].NumOfEnemies_In_Wave;
+            TraceWave();
             if (HandPointer() != null) Check_For_EnemySpawn(true);
         }
         else if (totalEnemies_Left_InLevel == 0) Invoke(nameof(make_game_win), 3f);
     }
+
+    void TraceWave() => Runtime.Trace.Begin("wave").Int("level", current_LevelNumber).Int("wave", currentWave)
+        .Int("enemies", totalEnemiesInThis_Wave).End();
 
     /// <summary>A death may end a grab or a dash that had taken the joystick and the buttons away.</summary>
     internal static void ReleaseControls(GameObject? joystick, IngameGui? gui)
