@@ -4,7 +4,7 @@ using KnuckleLane.Desktop.Hosts;
 
 namespace KnuckleLane.Bench;
 
-/// <summary>The mean cost of a headless frame of the level scene: the street, the standing fighter and the controls.</summary>
+/// <summary>The mean cost of a headless frame of a level in play: the street, the standing fighter, the HUD and the controls.</summary>
 static class FrameBench
 {
     const int WarmUpFrames = 5_000;
@@ -13,6 +13,7 @@ static class FrameBench
     public static void Run() => ScratchFolder.Use(dir =>
     {
         using var session = GameSession.Start(new LaunchOptions { Headless = true, DataDir = dir });
+        BenchFight.Begin(session, enemies: 0);
         for (var i = 0; i < WarmUpFrames; i++) session.Step(HeadlessHost.FrameTime, HeadlessHost.FrameTime);
 
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -23,6 +24,6 @@ static class FrameBench
 
         Console.WriteLine(
             $"frame: {clock.Elapsed.TotalMilliseconds * 1000.0 / TimedFrames:F2} µs mean over {TimedFrames} headless frames " +
-            $"of the level scene (goal well under 100 µs); {(double)allocated / TimedFrames:F1} bytes allocated a frame");
+            $"of a level in play (goal well under 100 µs); {(double)allocated / TimedFrames:F1} bytes allocated a frame");
     });
 }

@@ -35,10 +35,17 @@ public sealed class IngameGui : Component
         if (game_ended_bool) return;
         var minutes = MathF.Floor(time_remain / 60f);
         var seconds = time_remain % 60f;
-        if (time_text != null)
+        // the label is written anew only when what it shows changes: the clock runs every frame
+        var shown = (int)minutes * 100 + (int)MathF.Round(seconds, MidpointRounding.AwayFromZero);
+        if (time_text != null && (shown != _shownTime || time_text.Value.Length == 0))
+        {
+            _shownTime = shown;
             time_text.Value = minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture);
+        }
         time_taken_to_com_level = time_remain;
     }
+
+    int _shownTime = -1;
 
     /// <summary>The level's outcome, announced once by the level manager.</summary>
     public void game_ended(bool status)
