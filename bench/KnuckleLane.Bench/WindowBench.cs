@@ -6,8 +6,8 @@ using KnuckleLane.Desktop.Window;
 namespace KnuckleLane.Bench;
 
 /// <summary>
-/// The street in a real 1280x720 window, with the fighter alone and in a fight with 8 enemies (scripts/bench runs it under a virtual display when there is none):
-/// the frame rate held with the 60-a-second cap and how often a frame ran late, and the mean cost of a whole
+/// The street in a real 1280x720 window, with the fighter alone and in a fight with 8 enemies (scripts/bench runs
+/// it under a virtual display when there is none): the frame rate held with the 60-a-second cap and how often a frame ran late, and the mean cost of a whole
 /// frame, drawing included, without the cap.
 /// </summary>
 static class WindowBench
@@ -16,7 +16,7 @@ static class WindowBench
     const int TimedFrames = 600;
     const int FightingEnemies = 8;
 
-    readonly record struct Timing(TimeSpan Elapsed, long Allocated, double[] FrameMs);
+    readonly record struct Timing(TimeSpan Elapsed, TimeSpan Processor, long Allocated, double[] FrameMs);
 
     public static void Run()
     {
@@ -40,7 +40,8 @@ static class WindowBench
             $"window: {TimedFrames / capped.Elapsed.TotalSeconds:F1} FPS with the {GameWindow.TargetFps} FPS cap " +
             $"(goal {GameWindow.TargetFps}; frame p50 {frames[frames.Length / 2]:F1} ms, p99 {frames[frames.Length * 99 / 100]:F1} ms, " +
             $"{late} of {TimedFrames} over 20.8 ms); {uncapped.Elapsed.TotalMilliseconds / TimedFrames:F2} ms mean frame work " +
-            $"uncapped ({TimedFrames / uncapped.Elapsed.TotalSeconds:F0} FPS) {(enemies == 0 ? "with the fighter alone" : $"in a fight with {enemies} enemies")} at " +
+            $"uncapped ({TimedFrames / uncapped.Elapsed.TotalSeconds:F0} FPS; {uncapped.Processor.TotalMilliseconds / TimedFrames:F1} ms of " +
+            $"processor time a frame over all threads) {(enemies == 0 ? "with the fighter alone" : $"in a fight with {enemies} enemies")} at " +
             $"{GameWindow.Width}x{GameWindow.Height}; {Environment.ProcessorCount} cores; " +
             $"{(double)uncapped.Allocated / TimedFrames:F1} bytes allocated a frame");
     }
@@ -56,8 +57,11 @@ static class WindowBench
             using var window = new GameWindow(session.Runtime.Log, fpsCap);
             for (var i = 0; i < WarmUpFrames; i++) window.RunFrame(session);
             var frameMs = new double[TimedFrames];
+            // made before the allocation count starts and read after it ends: the clock and the process figures allocate
+            var clock = new Stopwatch();
+            var processorBefore = Process.GetCurrentProcess().TotalProcessorTime;
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            var clock = Stopwatch.StartNew();
+            clock.Start();
             var last = clock.Elapsed;
             for (var n = 0; window.RunFrame(session); n++)
             {
@@ -65,7 +69,8 @@ static class WindowBench
                 frameMs[n] = (now - last).TotalMilliseconds;
                 last = now;
             }
-            run = new Timing(clock.Elapsed, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, frameMs);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            run = new Timing(clock.Elapsed, Process.GetCurrentProcess().TotalProcessorTime - processorBefore, allocated, frameMs);
         });
         return run;
     }

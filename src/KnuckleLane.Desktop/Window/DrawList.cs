@@ -16,8 +16,9 @@ struct DrawItem
 /// <summary>A reusable list of draws; it grows to the busiest frame seen and then stays.</summary>
 sealed class DrawList
 {
-    // a delegate made once: sorting through a comparer object would wrap its method in a new one every call
+    // delegates made once: sorting through a comparer object would wrap its method in a new one every call
     static readonly Comparison<DrawItem> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
+    static readonly Comparison<DrawItem> NearFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
 
     DrawItem[] _items = new DrawItem[256];
 
@@ -34,4 +35,7 @@ sealed class DrawList
 
     /// <summary>Back to front, so blended draws cover what lies behind them.</summary>
     public void SortFarToNear() => _items.AsSpan(0, Count).Sort(FarFirst);
+
+    /// <summary>Front to back, so the depth test turns away hidden pixels before they are lit.</summary>
+    public void SortNearToFar() => _items.AsSpan(0, Count).Sort(NearFirst);
 }

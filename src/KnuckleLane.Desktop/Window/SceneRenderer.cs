@@ -6,8 +6,8 @@ namespace KnuckleLane.Desktop.Window;
 
 /// <summary>
 /// Draws the scene graph as the main camera sees it, lit by the stage's scene lighting: the mesh renderers in view,
-/// shadows from the key light, opaque draws first and blended ones after them from back to front. It only reads the
-/// game's state.
+/// shadows from the key light, opaque draws first from front to back and blended ones after them from back to
+/// front. It only reads the game's state.
 /// </summary>
 sealed unsafe class SceneRenderer : IDisposable
 {
@@ -54,6 +54,7 @@ sealed unsafe class SceneRenderer : IDisposable
         var projection = Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, view.Width / view.Height, camera.Near, camera.Far);
         View3D.Begin(projection, Raymath.MatrixLookAt(eye, eye + forward, Mirror.Point(t.Up)));
         _lighting.BeginFrame(eye, _shadow.Focus, Mirror.Point(towardLight), light, _shadow);
+        _draws.Opaque.SortNearToFar();
         Draw(_draws.Opaque);
         _draws.Blended.SortFarToNear();
         Rlgl.DisableDepthMask();

@@ -91,15 +91,25 @@ public sealed class DrawCollectorTests : IDisposable
     }
 
     [Fact]
-    public void The_blended_draws_sort_from_far_to_near()
+    public void Opaque_draws_sort_from_near_to_far_and_blended_ones_from_far_to_near()
     {
-        foreach (var z in (ReadOnlySpan<float>)[-3f, 2f, -20f, 0f]) Post(new(0f, 2f, z), alpha: 0.5f);
+        foreach (var z in (ReadOnlySpan<float>)[-3f, 2f, -20f, 0f])
+        {
+            Post(new(0f, 2f, z));
+            Post(new(1f, 2f, z), alpha: 0.5f);
+        }
 
         _draws.Collect(_w.Runtime, _camera, TowardLight);
+        _draws.Opaque.SortNearToFar();
         _draws.Blended.SortFarToNear();
 
-        var distances = Enumerable.Range(0, _draws.Blended.Count).Select(i => _draws.Blended[i].Distance).ToArray();
-        Assert.Equal(4, distances.Length);
-        Assert.Equal(distances.OrderDescending(), distances);
+        var opaque = Distances(_draws.Opaque);
+        var blended = Distances(_draws.Blended);
+        Assert.Equal(4, opaque.Length);
+        Assert.Equal(opaque.Order(), opaque);
+        Assert.Equal(4, blended.Length);
+        Assert.Equal(blended.OrderDescending(), blended);
     }
+
+    static float[] Distances(DrawList list) => Enumerable.Range(0, list.Count).Select(i => list[i].Distance).ToArray();
 }

@@ -28,12 +28,13 @@ public static class StreetStage
     /// <summary>The template of level 1's layout, the street at dusk.</summary>
     public static readonly string Template = StageLayouts.Template(1);
 
-    // the scenery runs past the end walls so the view never shows the edge of the world
-    public const float SceneryFrom = StartEnd + 12f;
-    public const float SceneryTo = FarEnd - 12f;
-    /// <summary>Where the facades stand, the far kerb and the near kerb.</summary>
-    public const float Face = -6f;
+    /// <summary>The far kerb's line: props that stand at the kerb rather than against the facades stand by it.</summary>
     public const float KerbZ = -3.45f;
+
+    // the scenery runs past the end walls so the view never shows the edge of the world
+    const float SceneryFrom = StartEnd + 12f;
+    const float SceneryTo = FarEnd - 12f;
+    const float Face = -6f;
     const float NearKerbZ = 4.1f;
     const float WallHeight = 6f;
     const float PropSpacing = 7f;
