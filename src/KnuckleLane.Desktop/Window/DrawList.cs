@@ -8,6 +8,7 @@ struct DrawItem
 {
     public Matrix4x4 Model;
     public MeshKind Mesh;
+    public float Ends;
     public Color Color;
     public float Emission;
     public float Distance;
