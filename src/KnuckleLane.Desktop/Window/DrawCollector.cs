@@ -28,7 +28,6 @@ sealed class DrawCollector
         _renderers.Clear();
         runtime.CollectAll(_renderers);
         var eye = camera.Transform.Position;
-        Span<MeshPart> parts = stackalloc MeshPart[PrimitiveParts.Most];
         foreach (var r in _renderers)
         {
             if (!r.Visible || !r.IsActiveAndEnabled || r.Color.A <= 0f) continue;
@@ -40,20 +39,18 @@ sealed class DrawCollector
             var casts = r.CastShadow && !blended && ShadowMayShow(camera, centre, extents, towardLight);
             if (!seen && !casts) continue;
             var distance = Vector3.Distance(eye, centre);
-            var n = PrimitiveParts.Of(r.Shape, r.Size, parts);
-            for (var i = 0; i < n; i++)
+            var part = PrimitiveParts.Of(r.Shape, r.Size);
+            var item = new DrawItem
             {
-                var item = new DrawItem
-                {
-                    Model = Mirror.Model(parts[i].Local, world),
-                    Mesh = parts[i].Mesh,
-                    Color = r.Color,
-                    Emission = r.Emission,
-                    Distance = distance,
-                };
-                if (seen) (blended ? Blended : Opaque).Add(item);
-                if (casts) Casters.Add(item);
-            }
+                Model = Mirror.Model(part.Local, world),
+                Mesh = part.Mesh,
+                Ends = part.Ends,
+                Color = r.Color,
+                Emission = r.Emission,
+                Distance = distance,
+            };
+            if (seen) (blended ? Blended : Opaque).Add(item);
+            if (casts) Casters.Add(item);
         }
     }
 

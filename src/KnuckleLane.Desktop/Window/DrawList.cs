@@ -8,6 +8,7 @@ struct DrawItem
 {
     public Matrix4x4 Model;
     public MeshKind Mesh;
+    public float Ends;
     public Color Color;
     public float Emission;
     public float Distance;
@@ -18,7 +19,6 @@ sealed class DrawList
 {
     // delegates made once: sorting through a comparer object would wrap its method in a new one every call
     static readonly Comparison<DrawItem> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
-    static readonly Comparison<DrawItem> NearFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
 
     DrawItem[] _items = new DrawItem[256];
 
@@ -35,7 +35,4 @@ sealed class DrawList
 
     /// <summary>Back to front, so blended draws cover what lies behind them.</summary>
     public void SortFarToNear() => _items.AsSpan(0, Count).Sort(FarFirst);
-
-    /// <summary>Front to back, so the depth test turns away hidden pixels before they are lit.</summary>
-    public void SortNearToFar() => _items.AsSpan(0, Count).Sort(NearFirst);
 }

@@ -173,12 +173,13 @@ sealed unsafe class LightingShader : IDisposable
         Rlgl.ActiveTextureSlot(0);
     }
 
-    /// <summary>Per draw: the surface's colour and the light it gives off itself.</summary>
+    /// <summary>Per draw, with the shader bound: the surface's colour and the light it gives off itself.</summary>
     public void SetSurface(Engine.Color color, float emission)
     {
-        var c = Linear(color);
-        Raylib.SetShaderValue(Shader, _surface, new Vector4(c, color.A), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Float);
+        // straight to the bound program: going through the shader would bind it again for every draw
+        var surface = new Vector4(Linear(color), color.A);
+        Rlgl.SetUniform(_surface, &surface, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.SetUniform(_emission, &emission, (int)ShaderUniformDataType.Float, 1);
     }
 
     /// <summary>A display colour in linear light, worked out once here rather than for every pixel.</summary>

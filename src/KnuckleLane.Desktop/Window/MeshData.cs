@@ -53,18 +53,26 @@ sealed class MeshData
 
     /// <summary>Diameter 1, centred.</summary>
     // tessellation kept modest: a software rasteriser pays for every triangle of every fighter part
-    public static MeshData Sphere(int rings = 10, int segments = 20)
+    public static MeshData Sphere(int rings = 8, int segments = 16)
     {
         var m = new MeshData();
-        m.Dome(rings, segments, 0f, MathF.PI);
+        m.Rows(rings, segments, 0f, MathF.PI, 0f, 1f);
+        m.Grid(0, rings, segments);
         return m;
     }
 
-    /// <summary>The upper half of the unit-diameter sphere, open at y = 0: the end of a capsule.</summary>
-    public static MeshData Hemisphere(int rings = 5, int segments = 20)
+    /// <summary>
+    /// Diameter 1, height 1, centred: a body between two round ends, each taking <paramref name="ends"/> of the
+    /// height as its own half (1 is all ends). One mesh, so a capsule costs a single draw.
+    /// </summary>
+    public static MeshData Capsule(float ends, int rings = 4, int segments = 16)
     {
         var m = new MeshData();
-        m.Dome(rings, segments, 0f, MathF.PI / 2f);
+        var centre = (1f - ends) / 2f;
+        m.Rows(rings, segments, 0f, MathF.PI / 2f, centre, ends);
+        m.Rows(rings, segments, MathF.PI / 2f, MathF.PI, -centre, ends);
+        // the band between the two equators is the body
+        m.Grid(0, 2 * rings + 1, segments);
         return m;
     }
 
@@ -87,20 +95,23 @@ sealed class MeshData
         return m;
     }
 
-    /// <summary>Latitude bands of the radius-0.5 sphere from polar angle <paramref name="from"/> to <paramref name="to"/>.</summary>
-    void Dome(int rings, int segments, float from, float to)
+    /// <summary>
+    /// Rows of latitude, polar angle <paramref name="from"/> to <paramref name="to"/> inclusive, of the radius-0.5
+    /// sphere squashed to <paramref name="height"/> along y and centred at <paramref name="centreY"/>.
+    /// </summary>
+    void Rows(int rings, int segments, float from, float to, float centreY, float height)
     {
-        var first = VertexCount;
         for (var r = 0; r <= rings; r++)
         {
             var polar = from + (to - from) * r / rings;
             for (var s = 0; s <= segments; s++)
             {
                 var n = Around(s, segments) * MathF.Sin(polar) + Vector3.UnitY * MathF.Cos(polar);
-                Add(0.5f * n, n);
+                // a squashed sphere's normal leans toward its poles: it is the unit sphere's, with y over the squash
+                Add(new Vector3(0.5f * n.X, centreY + 0.5f * height * n.Y, 0.5f * n.Z),
+                    Vector3.Normalize(new Vector3(n.X, n.Y / height, n.Z)));
             }
         }
-        Grid(first, rings, segments);
     }
 
     /// <summary>The slanted or straight wall between radius 0.5 at y = -0.5 and <paramref name="topRadius"/> at y = 0.5.</summary>

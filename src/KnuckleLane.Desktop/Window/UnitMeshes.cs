@@ -2,18 +2,29 @@ using Raylib_cs;
 
 namespace KnuckleLane.Desktop.Window;
 
-/// <summary>The unit meshes on the graphics card, made once when the window opens.</summary>
+/// <summary>
+/// The meshes on the graphics card: one of each kind made when the window opens, and a capsule made the first time
+/// its share of round ends is asked for and kept from then on.
+/// </summary>
 sealed unsafe class UnitMeshes : IDisposable
 {
-    readonly Mesh[] _meshes;
+    static readonly MeshKind[] Kinds = Enum.GetValues<MeshKind>();
+
+    readonly Mesh[] _meshes = new Mesh[Kinds.Length];
+    readonly Dictionary<float, Mesh> _capsules = new();
 
     public UnitMeshes()
     {
-        _meshes = new Mesh[PrimitiveParts.AllMeshes.Length];
-        foreach (var kind in PrimitiveParts.AllMeshes) _meshes[(int)kind] = Upload(PrimitiveParts.Build(kind));
+        foreach (var kind in Kinds)
+            if (kind != MeshKind.Capsule) _meshes[(int)kind] = Upload(PrimitiveParts.Build(kind, 0f));
     }
 
-    public Mesh this[MeshKind kind] => _meshes[(int)kind];
+    public Mesh For(MeshKind kind, float ends)
+    {
+        if (kind != MeshKind.Capsule) return _meshes[(int)kind];
+        if (!_capsules.TryGetValue(ends, out var mesh)) _capsules[ends] = mesh = Upload(MeshData.Capsule(ends));
+        return mesh;
+    }
 
     static Mesh Upload(MeshData data)
     {
@@ -37,6 +48,8 @@ sealed unsafe class UnitMeshes : IDisposable
 
     public void Dispose()
     {
-        foreach (var m in _meshes) Raylib.UnloadMesh(m);
+        foreach (var kind in Kinds)
+            if (kind != MeshKind.Capsule) Raylib.UnloadMesh(_meshes[(int)kind]);
+        foreach (var m in _capsules.Values) Raylib.UnloadMesh(m);
     }
 }

@@ -91,7 +91,7 @@ public sealed class DrawCollectorTests : IDisposable
     }
 
     [Fact]
-    public void Opaque_draws_sort_from_near_to_far_and_blended_ones_from_far_to_near()
+    public void Blended_draws_sort_from_far_to_near()
     {
         foreach (var z in (ReadOnlySpan<float>)[-3f, 2f, -20f, 0f])
         {
@@ -100,13 +100,10 @@ public sealed class DrawCollectorTests : IDisposable
         }
 
         _draws.Collect(_w.Runtime, _camera, TowardLight);
-        _draws.Opaque.SortNearToFar();
         _draws.Blended.SortFarToNear();
 
-        var opaque = Distances(_draws.Opaque);
         var blended = Distances(_draws.Blended);
-        Assert.Equal(4, opaque.Length);
-        Assert.Equal(opaque.Order(), opaque);
+        Assert.Equal(4, _draws.Opaque.Count);
         Assert.Equal(4, blended.Length);
         Assert.Equal(blended.OrderDescending(), blended);
     }

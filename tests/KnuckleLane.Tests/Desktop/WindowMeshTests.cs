@@ -7,21 +7,26 @@ namespace KnuckleLane.Tests.Desktop;
 /// <summary>The unit meshes and how primitives are made of them, and the mirror into the drawing library's space.</summary>
 public sealed class WindowMeshTests
 {
-    public static TheoryData<string> Meshes() => new(PrimitiveParts.AllMeshes.Select(k => k.ToString()));
-
     [Theory]
-    [MemberData(nameof(Meshes))]
-    public void Every_triangle_winds_counter_clockwise_seen_from_outside(string name)
+    [InlineData("Box", 0f)]
+    [InlineData("Sphere", 0f)]
+    [InlineData("Capsule", 0.3f)]
+    [InlineData("Capsule", 1f)] // all ends: the body between them is flat
+    [InlineData("Cylinder", 0f)]
+    [InlineData("Cone", 0f)]
+    [InlineData("Plane", 0f)]
+    public void Every_triangle_winds_counter_clockwise_seen_from_outside(string name, float ends)
     {
+        // by name: the mesh kinds are internal to the window
         var kind = Enum.Parse<MeshKind>(name);
-        var mesh = PrimitiveParts.Build(kind);
+        var mesh = PrimitiveParts.Build(kind, ends);
         Assert.True(mesh.Indices.Count > 0 && mesh.Indices.Count % 3 == 0);
         for (var i = 0; i < mesh.Indices.Count; i += 3)
         {
             int a = mesh.Indices[i], b = mesh.Indices[i + 1], c = mesh.Indices[i + 2];
             var p = mesh.Positions;
             var face = Vector3.Cross(p[b] - p[a], p[c] - p[a]);
-            if (face.LengthSquared() < 1e-10f) continue; // the pole of a dome
+            if (face.LengthSquared() < 1e-10f) continue; // the pole of a dome, or a body of no height
             var normal = mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c];
             Assert.True(Vector3.Dot(face, normal) > 0f, $"{kind} triangle {i / 3} faces inward");
         }
@@ -39,37 +44,32 @@ public sealed class WindowMeshTests
     public void A_primitive_fills_exactly_its_size_around_its_centre(Primitive shape, float x, float y, float z)
     {
         var size = new Vector3(x, y, z);
-        Span<MeshPart> parts = stackalloc MeshPart[PrimitiveParts.Most];
-        var n = PrimitiveParts.Of(shape, size, parts);
-
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
-        for (var i = 0; i < n; i++)
-            foreach (var p in PrimitiveParts.Build(parts[i].Mesh).Positions)
-            {
-                var q = Vector3.Transform(p, parts[i].Local);
-                min = Vector3.Min(min, q);
-                max = Vector3.Max(max, q);
-            }
+        foreach (var q in Placed(shape, size))
+        {
+            min = Vector3.Min(min, q);
+            max = Vector3.Max(max, q);
+        }
 
         AssertClose(-size / 2f, min);
         AssertClose(size / 2f, max);
     }
 
-    [Fact]
-    public void A_capsule_keeps_round_ends_however_tall_it_is()
+    [Theory]
+    [InlineData(0.5f, 3f)]
+    [InlineData(0.5f, 0.6f)]
+    [InlineData(0.3f, 0.3f)] // all ends: a ball
+    public void A_capsule_keeps_round_ends_however_tall_it_is(float diameter, float height)
     {
-        Span<MeshPart> parts = stackalloc MeshPart[PrimitiveParts.Most];
-        var n = PrimitiveParts.Of(Primitive.Capsule, new Vector3(0.5f, 3f, 0.5f), parts);
-        var ends = 0;
-        for (var i = 0; i < n; i++)
-        {
-            if (parts[i].Mesh != MeshKind.Hemisphere) continue;
-            ends++;
-            var scale = parts[i].Local;
-            Assert.Equal(0.5f, MathF.Abs(scale.M22), 4); // as tall as it is wide
-        }
-        Assert.Equal(2, ends);
+        var radius = diameter / 2f;
+        var top = new Vector3(0f, height / 2f - radius, 0f);
+        var surface = Placed(Primitive.Capsule, new Vector3(diameter, height, diameter)).ToList();
+        // everything beyond where the top end begins lies on its ball, and the ball is covered to its pole
+        var end = surface.Where(p => p.Y > top.Y + 1e-4f).ToList();
+        Assert.NotEmpty(end);
+        Assert.All(end, p => Assert.Equal(radius, Vector3.Distance(p, top), 4));
+        Assert.Contains(surface, p => Vector3.Distance(p, top + Vector3.UnitY * radius) < 1e-4f);
     }
 
     [Fact]
@@ -83,6 +83,13 @@ public sealed class WindowMeshTests
         Assert.True(Mirror.TurnsInsideOut(model));
         Assert.False(Mirror.TurnsInsideOut(Mirror.Model(Matrix4x4.CreateScale(-1f, 1f, 1f), world)));
         Assert.Equal(new Vector3(-4f, 5f, 6f), Mirror.Point(new Vector3(4f, 5f, 6f)));
+    }
+
+    /// <summary>The surface points of <paramref name="shape"/> at <paramref name="size"/>, in its object's space.</summary>
+    static IEnumerable<Vector3> Placed(Primitive shape, Vector3 size)
+    {
+        var part = PrimitiveParts.Of(shape, size);
+        return PrimitiveParts.Build(part.Mesh, part.Ends).Positions.Select(p => Vector3.Transform(p, part.Local));
     }
 
     static void AssertClose(Vector3 expected, Vector3 actual) =>
