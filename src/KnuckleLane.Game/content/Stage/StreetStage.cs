@@ -69,6 +69,8 @@ public static class StreetStage
         foreach (var (end, outward) in (ReadOnlySpan<(float, float)>)[(StartEnd, 1f), (FarEnd, -1f)])
         {
             var wall = Solid(street, "areaRestrict", new(end + outward * thick / 2f, WallHeight / 2f, 0f), new(thick, WallHeight, 20f));
+            // found by tag by the fighter thrown against the stage's end
+            wall.Tag = "areaRestrict";
             // the visible wall runs from the facades over the road to the near kerb
             var across = NearKerbZ + 0.5f - Face;
             var centre = (NearKerbZ + 0.5f + Face) / 2f;

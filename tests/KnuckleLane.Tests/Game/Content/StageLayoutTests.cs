@@ -47,7 +47,7 @@ public sealed class StageLayoutTests : IDisposable
         Assert.InRange(fighter.Transform.Position.Y, -0.01f, 0.01f);
         var solids = stage.GetComponentsInChildren<BoxCollider>();
         Assert.All(solids, c => Assert.Equal(StageLayers.EnvironmentLayer, c.GameObject.Layer));
-        Assert.Equal(2, solids.Count(c => c.Name == "areaRestrict"));
+        Assert.Equal(2, solids.Count(c => c.Name == "areaRestrict" && c.GameObject.CompareTag("areaRestrict")));
         Assert.Equal(2, solids.Count(c => c.Name == "roadEdge"));
 
         // into the depth both ways, then toward the start's end wall
