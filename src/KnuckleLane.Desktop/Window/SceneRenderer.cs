@@ -11,7 +11,7 @@ namespace KnuckleLane.Desktop.Window;
 /// </summary>
 sealed unsafe class SceneRenderer : IDisposable
 {
-    const int ShadowSize = 2048;
+    const int ShadowSize = 1024;
     const string CameraTag = "MainCamera";
 
     readonly UnitMeshes _meshes = new();

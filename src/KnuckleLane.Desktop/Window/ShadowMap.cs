@@ -9,7 +9,7 @@ namespace KnuckleLane.Desktop.Window;
 /// </summary>
 sealed class ShadowMap : IDisposable
 {
-    const float HalfExtent = 18f;
+    const float HalfExtent = 12f;
     const float Reach = 40f;
     const float Ahead = 11f;
 
