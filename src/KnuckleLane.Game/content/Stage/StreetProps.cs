@@ -12,7 +12,6 @@ public static class StreetProps
     static readonly Color Door = new(0.22f, 0.14f, 0.1f);
     static readonly Color Trim = new(0.3f, 0.28f, 0.27f);
     public static readonly Color Iron = new(0.14f, 0.15f, 0.17f);
-    public static readonly Color LampLight = new(1f, 0.88f, 0.6f);
     static readonly Color Wood = new(0.6f, 0.42f, 0.22f);
     static readonly Color WoodDark = new(0.4f, 0.26f, 0.12f);
 

@@ -5,6 +5,7 @@ namespace KnuckleLane.Game.Content.Stage.Themes;
 /// <summary>The street at dusk: shops with lit windows and bright signs, lamps on the kerb, towers far behind.</summary>
 public static class DuskStreet
 {
+    static readonly Color LampLight = new(1f, 0.88f, 0.6f);
     static readonly Color[] BarrelColors = [new(0.24f, 0.38f, 0.55f), new(0.58f, 0.26f, 0.12f), new(0.3f, 0.45f, 0.25f)];
 
     public static readonly StageTheme Theme = new(
@@ -31,7 +32,7 @@ public static class DuskStreet
             (p, at, _) => StreetProps.TrashBags(p, at),
             (p, at, _) => StreetProps.Hydrant(p, at with { Z = StreetStage.KerbZ - 0.5f }),
         ],
-        KerbProp: (p, at, _) => StreetProps.Lamp(p, at, StreetProps.LampLight),
+        KerbProp: (p, at, _) => StreetProps.Lamp(p, at, LampLight),
         KerbPropSpacing: 13f,
         Backdrop: (p, from, to) => StreetProps.Skyline(p, from, to, new(0.2f, 0.2f, 0.3f), StreetProps.Glass));
 }

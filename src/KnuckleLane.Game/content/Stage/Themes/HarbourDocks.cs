@@ -6,7 +6,7 @@ namespace KnuckleLane.Game.Content.Stage.Themes;
 
 /// <summary>
 /// The harbour docks on a grey evening: warehouses with roller doors and stacked containers along a concrete quay,
-/// bollards and coiled ropes, flood lamps, cranes over the water behind.
+/// bollards and coiled ropes, flood lamps, and cranes rising behind.
 /// </summary>
 public static class HarbourDocks
 {
@@ -15,7 +15,6 @@ public static class HarbourDocks
     static readonly Color FloodLight = new(0.85f, 0.92f, 1f);
     static readonly Color Steel = new(0.35f, 0.37f, 0.4f);
     static readonly Color Rope = new(0.72f, 0.6f, 0.38f);
-    static readonly Color Water = new(0.16f, 0.26f, 0.32f);
     static readonly Color CraneRed = new(0.78f, 0.25f, 0.12f);
     static readonly Color[] Containers =
         [new(0.72f, 0.16f, 0.12f), new(0.13f, 0.36f, 0.62f), new(0.2f, 0.5f, 0.3f), new(0.9f, 0.5f, 0.1f), new(0.55f, 0.55f, 0.58f)];
@@ -53,7 +52,7 @@ public static class HarbourDocks
         ],
         KerbProp: FloodLamp,
         KerbPropSpacing: 15f,
-        Backdrop: Waterfront);
+        Backdrop: Cranes);
 
     /// <summary>A warehouse bay: a banded wall, a roller door with a lamp over it, a painted bay sign and a roof edge.</summary>
     static void Warehouse(Transform parent, float x, float face, float width, FacadeStyle style, int index)
@@ -112,16 +111,14 @@ public static class HarbourDocks
         Meshes.Add(parent, "rope coil", Cylinder, at + new Vector3(0f, 0.3f, 0f), new(0.7f, 0.14f, 0.7f), Rope);
     }
 
-    /// <summary>The sea behind the sheds, a far shore, and cranes standing over the water.</summary>
-    static void Waterfront(Transform parent, float from, float to)
+    /// <summary>Over the sheds' roofs: the cranes along the quay behind, and the towers on the far shore.</summary>
+    static void Cranes(Transform parent, float from, float to)
     {
-        var length = from - to;
-        Meshes.Add(parent, "water", Box, new((from + to) / 2f, -0.4f, -60f), new(length + 80f, 0.2f, 100f), Water).WithoutShadow();
-        StreetProps.Skyline(parent, from, to, new(0.42f, 0.46f, 0.52f), new(0.95f, 0.92f, 0.8f), ground: -0.4f);
+        StreetProps.Skyline(parent, from, to, new(0.42f, 0.46f, 0.52f), new(0.95f, 0.92f, 0.8f));
         for (var x = from - 6f; x > to; x -= 26f) Crane(parent, new(x, 0f, -16f));
     }
 
-    /// <summary>A gantry crane: two legs, a cross beam and a boom out over the water.</summary>
+    /// <summary>A gantry crane: two legs, a cross beam and a boom reaching out behind.</summary>
     static void Crane(Transform parent, Vector3 at)
     {
         var crane = Meshes.Node(parent, "crane", at);
