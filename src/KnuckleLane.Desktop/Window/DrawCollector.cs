@@ -19,8 +19,11 @@ sealed class DrawCollector
     public DrawList Blended { get; } = new();
     public DrawList Casters { get; } = new();
 
-    /// <summary>Collects what <paramref name="camera"/> sees, with the key light toward <paramref name="towardLight"/> (world frame).</summary>
-    public void Collect(Runtime runtime, Camera camera, Vector3 towardLight)
+    /// <summary>
+    /// Collects what <paramref name="camera"/> sees in a view <paramref name="viewHeight"/> pixels high, with the key
+    /// light toward <paramref name="towardLight"/> (world frame); round meshes get the detail their size on screen needs.
+    /// </summary>
+    public void Collect(Runtime runtime, Camera camera, Vector3 towardLight, float viewHeight)
     {
         Opaque.Clear();
         Blended.Clear();
@@ -28,6 +31,8 @@ sealed class DrawCollector
         _renderers.Clear();
         runtime.CollectAll(_renderers);
         var eye = camera.Transform.Position;
+        // pixels across, per unit of size per unit of distance
+        var focal = viewHeight / (2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f));
         foreach (var r in _renderers)
         {
             if (!r.Visible || !r.IsActiveAndEnabled || r.Color.A <= 0f) continue;
@@ -40,11 +45,12 @@ sealed class DrawCollector
             if (!seen && !casts) continue;
             var distance = Vector3.Distance(eye, centre);
             var part = PrimitiveParts.Of(r.Shape, r.Size);
+            var model = Mirror.Model(part.Local, world);
             var item = new DrawItem
             {
-                Model = Mirror.Model(part.Local, world),
-                Mesh = part.Mesh,
-                Ends = part.Ends,
+                Model = model,
+                Mesh = PrimitiveParts.AtSize(part.Mesh, 2f * MathF.Max(extents.X, MathF.Max(extents.Y, extents.Z)) * focal / MathF.Max(distance, camera.Near)),
+                InsideOut = Mirror.TurnsInsideOut(model),
                 Color = r.Color,
                 Emission = r.Emission,
                 Distance = distance,

@@ -3,15 +3,19 @@ using KnuckleLane.Engine;
 
 namespace KnuckleLane.Desktop.Window;
 
-/// <summary>One mesh to draw: its model matrix in drawing space, look, and distance from the eye.</summary>
+/// <summary>One mesh to draw: its model matrix in drawing space (row vectors), look, and distance from the eye.</summary>
 struct DrawItem
 {
     public Matrix4x4 Model;
-    public MeshKind Mesh;
-    public float Ends;
+    public MeshKey Mesh;
+    /// <summary>The model mirrors the mesh, so its outward faces wind the other way on screen.</summary>
+    public bool InsideOut;
     public Color Color;
     public float Emission;
     public float Distance;
+
+    /// <summary>Whether both are drawn from the same mesh with the same faces culled, so one call can draw them.</summary>
+    public readonly bool SharesMesh(in DrawItem other) => Mesh == other.Mesh && InsideOut == other.InsideOut;
 }
 
 /// <summary>A reusable list of draws; it grows to the busiest frame seen and then stays.</summary>
@@ -19,6 +23,8 @@ sealed class DrawList
 {
     // delegates made once: sorting through a comparer object would wrap its method in a new one every call
     static readonly Comparison<DrawItem> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
+    static readonly Comparison<DrawItem> ByMesh = static (a, b) =>
+        a.Mesh != b.Mesh ? a.Mesh.CompareTo(b.Mesh) : a.InsideOut.CompareTo(b.InsideOut);
 
     DrawItem[] _items = new DrawItem[256];
 
@@ -35,4 +41,15 @@ sealed class DrawList
 
     /// <summary>Back to front, so blended draws cover what lies behind them.</summary>
     public void SortFarToNear() => _items.AsSpan(0, Count).Sort(FarFirst);
+
+    /// <summary>Draws of the same mesh side by side, so each run of them goes out in one call.</summary>
+    public void SortByMesh() => _items.AsSpan(0, Count).Sort(ByMesh);
+
+    /// <summary>How many draws from <paramref name="first"/> on share its mesh.</summary>
+    public int RunFrom(int first)
+    {
+        var end = first + 1;
+        while (end < Count && _items[end].SharesMesh(_items[first])) end++;
+        return end - first;
+    }
 }

@@ -39,7 +39,7 @@ sealed class GameWindow : IDisposable
         // frames are paced here rather than by the library, which waits frame by frame and drifts below the rate
         Raylib.SetTargetFPS(0);
         _pacer = new FramePacer(fpsCap);
-        _scene = new SceneRenderer();
+        _scene = new SceneRenderer(log);
         _fonts = new UiFonts(log);
         _interface = new InterfaceRenderer(_fonts);
         _sound = SoundPlayer.Open(log);

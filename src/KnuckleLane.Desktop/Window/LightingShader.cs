@@ -14,34 +14,47 @@ sealed unsafe class LightingShader : IDisposable
     const float FogStart = 14f;
     const float FogEnd = 60f;
 
-    const string Vertex = """
+    /// <summary>Each copy's model, surface and emission arrive as instance attributes (<see cref="InstanceBuffer"/>).</summary>
+    static readonly string Instanced = $$"""
         #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 2) in vec3 vertexNormal;
+        layout(location = {{InstanceBuffer.ModelLocation}}) in mat4 instanceModel;
+        layout(location = {{InstanceBuffer.SurfaceLocation}}) in vec4 instanceSurface;
+        layout(location = {{InstanceBuffer.EmissionLocation}}) in float instanceEmission;
+        uniform mat4 viewProj;
+        """;
+
+    static readonly string Vertex = $$"""
+        {{Instanced}}
         uniform mat4 lightViewProj;
         out vec3 worldPos;
         out vec3 worldNormal;
         out vec4 lightPos;
+        flat out vec4 surface;
+        flat out float emission;
         void main() {
-            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            vec4 world = instanceModel * vec4(vertexPosition, 1.0);
+            mat3 m = mat3(instanceModel);
+            // normals go through the model's cofactors: its inverse transpose up to a scale the pixel normalises away
+            mat3 cofactors = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            worldNormal = cofactors * vertexNormal * sign(dot(m[0], cross(m[1], m[2])));
             worldPos = world.xyz;
-            worldNormal = mat3(matNormal) * vertexNormal;
             lightPos = lightViewProj * world;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            surface = instanceSurface;
+            emission = instanceEmission;
+            gl_Position = viewProj * world;
         }
         """;
 
-    const string Fragment = """
+    const string Fragment = $$"""
         #version 330
         in vec3 worldPos;
         in vec3 worldNormal;
         in vec4 lightPos;
         // the surface's colour with its red, green and blue already in linear light
-        uniform vec4 surface;
-        uniform float emission;
+        flat in vec4 surface;
+        flat in float emission;
         uniform vec3 viewPos;
         uniform vec3 keyDir;
         uniform vec3 keyColor;
@@ -52,21 +65,17 @@ sealed unsafe class LightingShader : IDisposable
         uniform vec3 fogLinear;
         uniform vec2 fogRange;
         uniform float fogDensity;
-        uniform sampler2D shadowMap;
-        uniform float shadowTexel;
+        uniform sampler2DShadow shadowMap;
+        uniform bool shadowOff;
         uniform vec3 stageCentre;
         out vec4 finalColor;
+        {{ViewVignette.Glsl}}
 
         float lightReach(float facing) {
             vec3 p = lightPos.xyz / lightPos.w * 0.5 + 0.5;
-            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float bias = mix(0.0025, 0.0006, facing);
-            float sum = 0.0;
-            // four taps between texels: soft enough edges at under half the cost of nine on a software rasteriser
-            for (int x = -1; x <= 1; x += 2)
-                for (int y = -1; y <= 1; y += 2)
-                    sum += p.z - bias > texture(shadowMap, p.xy + vec2(x, y) * 0.6 * shadowTexel).r ? 0.0 : 1.0;
-            return sum / 4.0;
+            if (shadowOff || p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            // one comparing lookup, filtered over the four nearest texels by the sampler
+            return texture(shadowMap, vec3(p.xy, p.z - mix(0.0025, 0.0006, facing)));
         }
 
         void main() {
@@ -96,16 +105,14 @@ sealed unsafe class LightingShader : IDisposable
             // a little richer than plain lighting leaves it
             float luma = dot(color, vec3(0.2126, 0.7152, 0.0722));
             color = max(mix(vec3(luma), color, 1.18), 0.0);
-            finalColor = vec4(pow(color, vec3(1.0 / 2.2)), surface.a);
+            finalColor = vec4(vignette(pow(color, vec3(1.0 / 2.2))), surface.a);
         }
         """;
 
     /// <summary>What the shadow pass draws with: position only, no colour.</summary>
-    const string DepthVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        uniform mat4 mvp;
-        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+    static readonly string DepthVertex = $$"""
+        {{Instanced}}
+        void main() { gl_Position = viewProj * (instanceModel * vec4(vertexPosition, 1.0)); }
         """;
 
     const string DepthFragment = """
@@ -114,21 +121,18 @@ sealed unsafe class LightingShader : IDisposable
         void main() { finalColor = vec4(1.0); }
         """;
 
-    const float Gamma = 2.2f;
-
-    readonly int _surface, _emission, _viewPos, _lightViewProj, _shadowMap, _shadowTexel, _stageCentre;
+    readonly int _viewPos, _lightViewProj, _shadowMap, _shadowOff, _stageCentre, _viewRect;
     readonly int _keyDir, _keyColor, _fillColor, _skyColor, _groundColor, _fogColor, _fogDensity;
 
     public LightingShader()
     {
         Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
         DepthShader = Raylib.LoadShaderFromMemory(DepthVertex, DepthFragment);
-        _surface = Location("surface");
-        _emission = Location("emission");
         _viewPos = Location("viewPos");
         _lightViewProj = Location("lightViewProj");
         _shadowMap = Location("shadowMap");
-        _shadowTexel = Location("shadowTexel");
+        _shadowOff = Location("shadowOff");
+        _viewRect = Location("viewRect");
         _stageCentre = Location("stageCentre");
         _keyDir = Location("keyDir");
         _keyColor = Location("keyColor");
@@ -150,10 +154,11 @@ sealed unsafe class LightingShader : IDisposable
 
     /// <summary>
     /// Per frame: where the eye is, what it looks at and toward the key light (drawing space), the stage's light, and
-    /// the shadow map.
+    /// the shadow map, and the view's rectangle in window pixels from the bottom left.
     /// </summary>
-    public void BeginFrame(Vector3 eye, Vector3 focus, Vector3 towardKey, in Engine.Lighting light, ShadowMap shadow)
+    public void BeginFrame(Vector3 eye, Vector3 focus, Vector3 towardKey, in Engine.Lighting light, ShadowMap shadow, Vector4 viewRect)
     {
+        Raylib.SetShaderValue(Shader, _viewRect, viewRect, ShaderUniformDataType.Vec4);
         Set(_stageCentre, focus);
         Set(_viewPos, eye);
         Set(_keyDir, towardKey);
@@ -161,9 +166,9 @@ sealed unsafe class LightingShader : IDisposable
         Set(_fillColor, light.FillColor);
         Set(_skyColor, light.SkyAmbient);
         Set(_groundColor, light.GroundAmbient);
-        Set(_fogColor, Linear(light.FogColor));
+        Set(_fogColor, Colors.Linear(light.FogColor));
         Raylib.SetShaderValue(Shader, _fogDensity, light.FogDensity, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, _shadowTexel, 1f / shadow.Size, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _shadowOff, shadow.Compares ? 0 : 1, ShaderUniformDataType.Int);
         Raylib.SetShaderValueMatrix(Shader, _lightViewProj, shadow.ViewProjection);
         // the shadow map sits in a slot of its own, clear of the material's textures
         const int slot = 10;
@@ -172,19 +177,6 @@ sealed unsafe class LightingShader : IDisposable
         Raylib.SetShaderValue(Shader, _shadowMap, slot, ShaderUniformDataType.Int);
         Rlgl.ActiveTextureSlot(0);
     }
-
-    /// <summary>Per draw, with the shader bound: the surface's colour and the light it gives off itself.</summary>
-    public void SetSurface(Engine.Color color, float emission)
-    {
-        // straight to the bound program: going through the shader would bind it again for every draw
-        var surface = new Vector4(Linear(color), color.A);
-        Rlgl.SetUniform(_surface, &surface, (int)ShaderUniformDataType.Vec4, 1);
-        Rlgl.SetUniform(_emission, &emission, (int)ShaderUniformDataType.Float, 1);
-    }
-
-    /// <summary>A display colour in linear light, worked out once here rather than for every pixel.</summary>
-    static Vector3 Linear(Engine.Color c) =>
-        new(MathF.Pow(Math.Clamp(c.R, 0f, 1f), Gamma), MathF.Pow(Math.Clamp(c.G, 0f, 1f), Gamma), MathF.Pow(Math.Clamp(c.B, 0f, 1f), Gamma));
 
     public void Dispose()
     {

@@ -14,10 +14,10 @@ static class Mirror
     public static Vector3 Point(Vector3 p) => new(-p.X, p.Y, p.Z);
 
     /// <summary>
-    /// The drawing library's model matrix (column vectors) for a part placed at <paramref name="local"/> in an
-    /// object whose world matrix (row vectors) is <paramref name="world"/>.
+    /// The model matrix in drawing space (row vectors, so its memory is the column-major order a shader reads) for a
+    /// part placed at <paramref name="local"/> in an object whose world matrix is <paramref name="world"/>.
     /// </summary>
-    public static Matrix4x4 Model(in Matrix4x4 local, in Matrix4x4 world) => Matrix4x4.Transpose(local * world * FlipX);
+    public static Matrix4x4 Model(in Matrix4x4 local, in Matrix4x4 world) => local * world * FlipX;
 
     /// <summary>True when the model turns the mesh inside out, so its outward faces wind the other way on screen.</summary>
     public static bool TurnsInsideOut(in Matrix4x4 model) => model.GetDeterminant() < 0f;

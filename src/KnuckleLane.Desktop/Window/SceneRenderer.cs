@@ -6,8 +6,8 @@ namespace KnuckleLane.Desktop.Window;
 
 /// <summary>
 /// Draws the scene graph as the main camera sees it, lit by the stage's scene lighting: the mesh renderers in view,
-/// shadows from the key light, opaque draws first from front to back and blended ones after them from back to
-/// front. It only reads the game's state.
+/// shadows from the key light, opaque draws first, then the sky where nothing covers it, then blended ones from
+/// back to front. It only reads the game's state.
 /// </summary>
 sealed unsafe class SceneRenderer : IDisposable
 {
@@ -16,12 +16,18 @@ sealed unsafe class SceneRenderer : IDisposable
 
     readonly UnitMeshes _meshes = new();
     readonly LightingShader _lighting = new();
-    readonly ShadowMap _shadow = new(ShadowSize);
-    readonly Vignette _vignette = new();
+    readonly ShadowMap _shadow;
+    readonly SkyShader _sky = new();
     readonly DrawCollector _draws = new();
-    readonly MeshPass _pass;
+    readonly MeshPass _shadowPass, _opaquePass, _blendedPass;
 
-    public SceneRenderer() => _pass = new MeshPass(_meshes, _lighting);
+    public SceneRenderer(Log log)
+    {
+        _shadow = new ShadowMap(ShadowSize, log);
+        _shadowPass = new MeshPass(_meshes, _lighting.DepthShader);
+        _opaquePass = new MeshPass(_meshes, _lighting.Shader);
+        _blendedPass = new MeshPass(_meshes, _lighting.Shader);
+    }
 
     /// <summary>Draws into <paramref name="view"/>, a rectangle of the window in pixels from its top left.</summary>
     public void Draw(Runtime runtime, Engine.Rect view)
@@ -31,40 +37,38 @@ sealed unsafe class SceneRenderer : IDisposable
 
         var light = SceneLighting.FirstActive(runtime)?.Light ?? Lighting.ForSky(camera.Background);
         var towardLight = Vector3.Normalize(light.KeyDirection);
-        _draws.Collect(runtime, camera, towardLight);
+        _draws.Collect(runtime, camera, towardLight, view.Height);
         var t = camera.Transform;
         var eye = Mirror.Point(t.Position);
         var forward = Mirror.Point(t.Forward);
 
         _shadow.Begin(eye, forward, Mirror.Point(towardLight));
-        _pass.Draw(_draws.Casters, depth: true);
+        _draws.Casters.SortByMesh();
+        _shadowPass.Draw(_draws.Casters, backFaces: true);
         ShadowMap.End();
 
-        Sky(view, light);
-        // the sky is batched 2D drawing: it must go out before the viewport narrows to the 3D view
-        Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport((int)view.X, Raylib.GetRenderHeight() - (int)(view.Y + view.Height), (int)view.Width, (int)view.Height);
         var projection = Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, view.Width / view.Height, camera.Near, camera.Far);
         View3D.Begin(projection, Raymath.MatrixLookAt(eye, eye + forward, Mirror.Point(t.Up)));
-        _lighting.BeginFrame(eye, _shadow.Focus, Mirror.Point(towardLight), light, _shadow);
-        _pass.Draw(_draws.Opaque, depth: false);
+        var viewRect = ViewVignette.Rect(view, Raylib.GetRenderHeight());
+        _lighting.BeginFrame(eye, _shadow.Focus, Mirror.Point(towardLight), light, _shadow, viewRect);
+        _draws.Opaque.SortByMesh();
+        _opaquePass.Draw(_draws.Opaque);
+        _sky.Draw(light, viewRect);
         _draws.Blended.SortFarToNear();
         Rlgl.DisableDepthMask();
-        _pass.Draw(_draws.Blended, depth: false);
+        _blendedPass.Draw(_draws.Blended);
         Rlgl.EnableDepthMask();
         View3D.End();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        _vignette.Draw(view);
     }
-
-    /// <summary>The background of the 3D view: the stage's sky, from its top down to the horizon.</summary>
-    static void Sky(Engine.Rect view, in Lighting light) =>
-        Raylib.DrawRectangleGradientV((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height,
-            Colors.Bytes(light.SkyTop), Colors.Bytes(light.SkyBottom));
 
     public void Dispose()
     {
-        _vignette.Dispose();
+        _blendedPass.Dispose();
+        _opaquePass.Dispose();
+        _shadowPass.Dispose();
+        _sky.Dispose();
         _shadow.Dispose();
         _lighting.Dispose();
         _meshes.Dispose();

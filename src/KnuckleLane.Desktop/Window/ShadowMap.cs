@@ -15,7 +15,7 @@ sealed class ShadowMap : IDisposable
 
     readonly RenderTexture2D _target;
 
-    public ShadowMap(int size)
+    public ShadowMap(int size, Engine.Log log)
     {
         Size = size;
         var fbo = Rlgl.LoadFramebuffer();
@@ -25,7 +25,12 @@ sealed class ShadowMap : IDisposable
         Rlgl.DisableFramebuffer();
         var texture = new Texture2D { Width = size, Height = size };
         _target = new RenderTexture2D { Id = fbo, Texture = texture, Depth = texture with { Id = depth } };
+        Compares = DepthCompare.TryEnable(depth);
+        if (!Compares) log.Warning("shadows off: the system graphics library cannot set the shadow map to compare depths");
     }
+
+    /// <summary>Whether the map can be sampled with a comparison; without it the stage is drawn unshadowed.</summary>
+    public bool Compares { get; }
 
     public int Size { get; }
     public uint DepthTexture => _target.Depth.Id;

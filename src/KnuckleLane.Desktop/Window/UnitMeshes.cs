@@ -3,26 +3,16 @@ using Raylib_cs;
 namespace KnuckleLane.Desktop.Window;
 
 /// <summary>
-/// The meshes on the graphics card: one of each kind made when the window opens, and a capsule made the first time
-/// its share of round ends is asked for and kept from then on.
+/// The meshes on the graphics card, each made the first time it is asked for and kept from then on: every kind at
+/// every detail, and a capsule for each share of round ends.
 /// </summary>
 sealed unsafe class UnitMeshes : IDisposable
 {
-    static readonly MeshKind[] Kinds = Enum.GetValues<MeshKind>();
+    readonly Dictionary<MeshKey, Mesh> _meshes = new();
 
-    readonly Mesh[] _meshes = new Mesh[Kinds.Length];
-    readonly Dictionary<float, Mesh> _capsules = new();
-
-    public UnitMeshes()
+    public Mesh For(MeshKey key)
     {
-        foreach (var kind in Kinds)
-            if (kind != MeshKind.Capsule) _meshes[(int)kind] = Upload(PrimitiveParts.Build(kind, 0f));
-    }
-
-    public Mesh For(MeshKind kind, float ends)
-    {
-        if (kind != MeshKind.Capsule) return _meshes[(int)kind];
-        if (!_capsules.TryGetValue(ends, out var mesh)) _capsules[ends] = mesh = Upload(MeshData.Capsule(ends));
+        if (!_meshes.TryGetValue(key, out var mesh)) _meshes[key] = mesh = Upload(PrimitiveParts.Build(key));
         return mesh;
     }
 
@@ -48,8 +38,6 @@ sealed unsafe class UnitMeshes : IDisposable
 
     public void Dispose()
     {
-        foreach (var kind in Kinds)
-            if (kind != MeshKind.Capsule) Raylib.UnloadMesh(_meshes[(int)kind]);
-        foreach (var m in _capsules.Values) Raylib.UnloadMesh(m);
+        foreach (var mesh in _meshes.Values) Raylib.UnloadMesh(mesh);
     }
 }

@@ -12,6 +12,8 @@ public sealed class DrawCollectorTests : IDisposable
     // the game's side-on view: 10 units back from z = 0, where the view is about 6.5 units to either side
     static readonly Vector3 TowardLight = Vector3.Normalize(new(0.45f, 0.9f, 0.55f));
 
+    const float ViewHeight = 720f;
+
     readonly TestWorld _w = new();
     readonly Camera _camera;
     readonly DrawCollector _draws = new();
@@ -56,7 +58,7 @@ public sealed class DrawCollectorTests : IDisposable
     {
         Post(at);
 
-        _draws.Collect(_w.Runtime, _camera, TowardLight);
+        _draws.Collect(_w.Runtime, _camera, TowardLight, ViewHeight);
 
         Assert.True(inView == (_draws.Opaque.Count == 1), name);
         Assert.True(casts == (_draws.Casters.Count == 1), name);
@@ -72,7 +74,7 @@ public sealed class DrawCollectorTests : IDisposable
         Post(new(-1f, 2f, 0f)).GameObject.SetActive(false);
         Post(new(2f, 2f, 0f), alpha: 0f);
 
-        _draws.Collect(_w.Runtime, _camera, TowardLight);
+        _draws.Collect(_w.Runtime, _camera, TowardLight, ViewHeight);
 
         Assert.Equal(0, _draws.Opaque.Count);
         Assert.Equal(1, _draws.Blended.Count);
@@ -85,7 +87,7 @@ public sealed class DrawCollectorTests : IDisposable
         // lying along x, a post whose centre is well past the left edge still reaches into view
         Post(new(8.2f, 0.3f, 0f)).Transform.Rotation = MathEx.Euler(0f, 0f, 90f);
 
-        _draws.Collect(_w.Runtime, _camera, TowardLight);
+        _draws.Collect(_w.Runtime, _camera, TowardLight, ViewHeight);
 
         Assert.Equal(1, _draws.Opaque.Count);
     }
@@ -99,13 +101,48 @@ public sealed class DrawCollectorTests : IDisposable
             Post(new(1f, 2f, z), alpha: 0.5f);
         }
 
-        _draws.Collect(_w.Runtime, _camera, TowardLight);
+        _draws.Collect(_w.Runtime, _camera, TowardLight, ViewHeight);
         _draws.Blended.SortFarToNear();
 
         var blended = Distances(_draws.Blended);
         Assert.Equal(4, _draws.Opaque.Count);
         Assert.Equal(4, blended.Length);
         Assert.Equal(blended.OrderDescending(), blended);
+    }
+
+    [Theory]
+    [InlineData(0.05f, 0f, "Coarse")] // an eye at the fight's depth
+    [InlineData(0.3f, 0f, "Medium")] // a head
+    [InlineData(0.3f, -40f, "Coarse")] // a head far down the street
+    [InlineData(2f, 0f, "Fine")] // a tree's crown
+    public void A_round_mesh_is_divided_as_finely_as_its_size_on_screen_needs(float diameter, float z, string expected)
+    {
+        var ball = Post(new(0f, 1f, z));
+        ball.Shape = Primitive.Sphere;
+        ball.Size = new Vector3(diameter);
+
+        _draws.Collect(_w.Runtime, _camera, TowardLight, ViewHeight);
+
+        Assert.Equal(1, _draws.Opaque.Count);
+        // by name: the details are internal to the window
+        Assert.Equal(expected, _draws.Opaque[0].Mesh.Detail.ToString());
+    }
+
+    [Fact]
+    public void Flat_sided_meshes_of_any_size_share_one_mesh_and_sort_into_one_run()
+    {
+        foreach (var (x, size) in (ReadOnlySpan<(float, float)>)[(0f, 0.05f), (1f, 3f), (-1f, 0.5f)])
+        {
+            Post(new(x, 2f, 0f)).Size = new Vector3(size);
+            Post(new(x, 2f, -1f)).Shape = Primitive.Sphere;
+        }
+
+        _draws.Collect(_w.Runtime, _camera, TowardLight, ViewHeight);
+        _draws.Opaque.SortByMesh();
+
+        Assert.Equal(6, _draws.Opaque.Count);
+        Assert.Equal(3, _draws.Opaque.RunFrom(0));
+        Assert.All(Enumerable.Range(0, 3), i => Assert.Equal(MeshKind.Box, _draws.Opaque[i].Mesh.Kind));
     }
 
     static float[] Distances(DrawList list) => Enumerable.Range(0, list.Count).Select(i => list[i].Distance).ToArray();

@@ -19,7 +19,11 @@ public sealed class WindowMeshTests
     {
         // by name: the mesh kinds are internal to the window
         var kind = Enum.Parse<MeshKind>(name);
-        var mesh = PrimitiveParts.Build(kind, ends);
+        foreach (var detail in Enum.GetValues<MeshDetail>()) AssertOutward(PrimitiveParts.Build(new MeshKey(kind, ends, detail)), $"{kind} {detail}");
+    }
+
+    static void AssertOutward(MeshData mesh, string kind)
+    {
         Assert.True(mesh.Indices.Count > 0 && mesh.Indices.Count % 3 == 0);
         for (var i = 0; i < mesh.Indices.Count; i += 3)
         {
@@ -41,19 +45,22 @@ public sealed class WindowMeshTests
     [InlineData(Primitive.Capsule, 0.5f, 1.4f, 0.35f)]
     [InlineData(Primitive.Capsule, 0.6f, 0.3f, 0.6f)] // shorter than wide: all ends
     [InlineData(Primitive.Plane, 10f, 0f, 4f)]
-    public void A_primitive_fills_exactly_its_size_around_its_centre(Primitive shape, float x, float y, float z)
+    public void A_primitive_fills_exactly_its_size_around_its_centre_at_every_detail(Primitive shape, float x, float y, float z)
     {
         var size = new Vector3(x, y, z);
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        foreach (var q in Placed(shape, size))
+        foreach (var detail in Enum.GetValues<MeshDetail>())
         {
-            min = Vector3.Min(min, q);
-            max = Vector3.Max(max, q);
-        }
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            foreach (var q in Placed(shape, size, detail))
+            {
+                min = Vector3.Min(min, q);
+                max = Vector3.Max(max, q);
+            }
 
-        AssertClose(-size / 2f, min);
-        AssertClose(size / 2f, max);
+            AssertClose(-size / 2f, min);
+            AssertClose(size / 2f, max);
+        }
     }
 
     [Theory]
@@ -78,18 +85,18 @@ public sealed class WindowMeshTests
         var world = Matrix4x4.CreateFromQuaternion(MathEx.Euler(0f, 30f, 0f)) * Matrix4x4.CreateTranslation(1f, 2f, 3f);
         var model = Mirror.Model(Matrix4x4.Identity, world);
 
-        // column vectors: the translation sits in the last column
-        Assert.Equal(new Vector3(-1f, 2f, 3f), new Vector3(model.M14, model.M24, model.M34));
+        // row vectors: the translation sits in the last row, which a shader reads as the last column
+        Assert.Equal(new Vector3(-1f, 2f, 3f), model.Translation);
         Assert.True(Mirror.TurnsInsideOut(model));
         Assert.False(Mirror.TurnsInsideOut(Mirror.Model(Matrix4x4.CreateScale(-1f, 1f, 1f), world)));
         Assert.Equal(new Vector3(-4f, 5f, 6f), Mirror.Point(new Vector3(4f, 5f, 6f)));
     }
 
     /// <summary>The surface points of <paramref name="shape"/> at <paramref name="size"/>, in its object's space.</summary>
-    static IEnumerable<Vector3> Placed(Primitive shape, Vector3 size)
+    static IEnumerable<Vector3> Placed(Primitive shape, Vector3 size, MeshDetail detail = MeshDetail.Fine)
     {
         var part = PrimitiveParts.Of(shape, size);
-        return PrimitiveParts.Build(part.Mesh, part.Ends).Positions.Select(p => Vector3.Transform(p, part.Local));
+        return PrimitiveParts.Build(part.Mesh with { Detail = detail }).Positions.Select(p => Vector3.Transform(p, part.Local));
     }
 
     static void AssertClose(Vector3 expected, Vector3 actual) =>

@@ -1,0 +1,41 @@
+using System.Runtime.InteropServices;
+
+namespace KnuckleLane.Desktop.Window;
+
+/// <summary>
+/// Turns a depth texture into one the shader samples with a comparison and linear filtering, so a single shadow
+/// lookup weighs the four nearest texels. The drawing library passes neither setting on, so the two calls go to the
+/// system's graphics library, which has exported them since its first version on every desktop.
+/// </summary>
+static unsafe class DepthCompare
+{
+    const int Texture2D = 0x0DE1, MinFilter = 0x2801, MagFilter = 0x2800, Linear = 0x2601;
+    const int CompareMode = 0x884C, CompareRefToTexture = 0x884E, CompareFunc = 0x884D, LessOrEqual = 0x0203;
+
+    static readonly string[] Libraries = OperatingSystem.IsWindows() ? ["opengl32.dll"]
+        : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
+        : ["libGL.so.1", "libGL.so"];
+
+    /// <summary>Sets <paramref name="texture"/> to compare and filter; false when the system's library cannot be reached.</summary>
+    public static bool TryEnable(uint texture)
+    {
+        if (!TryFind("glBindTexture", out var bind) || !TryFind("glTexParameteri", out var set)) return false;
+        var bindTexture = (delegate* unmanaged<int, uint, void>)bind;
+        var parameter = (delegate* unmanaged<int, int, int, void>)set;
+        bindTexture(Texture2D, texture);
+        parameter(Texture2D, MinFilter, Linear);
+        parameter(Texture2D, MagFilter, Linear);
+        parameter(Texture2D, CompareMode, CompareRefToTexture);
+        parameter(Texture2D, CompareFunc, LessOrEqual);
+        bindTexture(Texture2D, 0);
+        return true;
+    }
+
+    static bool TryFind(string name, out nint address)
+    {
+        foreach (var library in Libraries)
+            if (NativeLibrary.TryLoad(library, out var handle) && NativeLibrary.TryGetExport(handle, name, out address)) return true;
+        address = 0;
+        return false;
+    }
+}
