@@ -25,6 +25,7 @@ public sealed class WindowSmokeTests : IDisposable
         var (colours, spread) = Measure(image.Data);
         Assert.True(colours >= 500, $"only {colours} distinct colours: a flat frame, not a lit scene");
         Assert.True(spread >= 12.0, $"colour spread {spread:F1}: too even to be a drawn scene");
+        Assert.DoesNotContain("shadows off", File.ReadAllText(Path.Combine(_folder.Root, "log.txt")));
     }
 
     [Fact]
