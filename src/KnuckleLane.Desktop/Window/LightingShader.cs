@@ -92,8 +92,13 @@ sealed unsafe class LightingShader : IDisposable
             float contact = mix(1.0, mix(0.55, 1.0, smoothstep(0.0, 1.6, worldPos.y)), 1.0 - abs(n.y));
             // the key light pools where the action is and falls off toward the edges of the stage
             vec2 offCentre = worldPos.xz - stageCentre.xz;
-            float pool = mix(0.6, 1.0, exp(-dot(offCentre, offCentre) / 160.0));
-            float spec = pow(max(dot(n, normalize(keyDir + v)), 0.0), 36.0) * 0.22 * reach;
+            float spread = dot(offCentre, offCentre) / 160.0;
+            float pool = mix(0.6, 1.0, 1.0 / (1.0 + spread * (1.0 + spread * 0.5)));
+            float h = max(dot(n, normalize(keyDir + v)), 0.0);
+            // the 36th power by squaring: a power costs a software rasteriser a logarithm and an exponential
+            float h4 = h * h; h4 *= h4;
+            float h32 = h4 * h4; h32 *= h32; h32 *= h32;
+            float spec = h32 * h4 * 0.22 * reach;
             float edge = 1.0 - max(dot(n, v), 0.0);
             float rim = edge * edge * edge * 0.45;
             vec3 color = base * ((ambient + fillColor * fill) * contact + keyColor * key * pool * mix(0.28, 1.0, reach))
