@@ -66,7 +66,10 @@ public sealed class HealthSystem : Component
 
     void RefreshBar()
     {
-        if (!CompareTag("Player") || !Health_Bar.Exists()) return;
+        if (!CompareTag("Player")) return;
+        // the in-play panel is hidden behind the start panel when the fighter starts: look again once it shows
+        if (!Health_Bar.Exists()) Health_Bar = GameObject.FindWithTag("health_bar");
+        if (!Health_Bar.Exists()) return;
         var image = Health_Bar!.GetComponent<Image>();
         if (image != null) image.FillAmount = Fraction;
     }

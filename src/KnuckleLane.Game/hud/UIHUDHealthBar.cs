@@ -41,8 +41,8 @@ public sealed class UIHUDHealthBar : Component
         }
         // a fallen enemy is re-tagged before its last health change arrives, so "dead" still counts as an enemy here
         if (isPlayer || !(unit.CompareTag("Enemy") || unit.CompareTag("dead")) || HpSlider == null) return;
-        // a unit reports its full health when it starts: the bar waits for the first damage
-        if (percentage >= 1f && !HpSlider.GameObject.ActiveSelf) return;
+        // a unit reports its full health when it starts, before it has its name: the bar stays with the one struck
+        if (percentage >= 1f) return;
         HpSlider.GameObject.SetActive(true);
         HpSlider.Value = percentage;
         if (nameField != null) nameField.Value = unit.GetComponent<EnemyActions>()?.enemyName ?? "";
