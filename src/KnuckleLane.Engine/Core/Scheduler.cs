@@ -43,8 +43,12 @@ internal sealed class Scheduler
         _calls.Add(new Call(owner, method, _rt.Clock.ScaledNow + Math.Max(0f, delay), _order++));
     }
 
-    public void Cancel(Component owner, string? method) =>
-        _calls.RemoveAll(c => c.Owner == owner && (method == null || c.Method == method));
+    public void Cancel(Component owner, string? method)
+    {
+        // by hand: a predicate capturing the owner would be a new object on every cancel
+        for (var i = _calls.Count - 1; i >= 0; i--)
+            if (_calls[i].Owner == owner && (method == null || _calls[i].Method == method)) _calls.RemoveAt(i);
+    }
 
     public bool IsScheduled(Component owner, string method)
     {
