@@ -1,34 +1,19 @@
 using KnuckleLane.Engine;
-using KnuckleLane.Game.Content;
-using KnuckleLane.Game.Content.Ui;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Enemies;
 using KnuckleLane.Game.Hud;
+using KnuckleLane.Tests.Game.Levels;
 
 namespace KnuckleLane.Tests.Game.Hud;
 
 /// <summary>The HUD's two bars on the first level as shipped: the fighter's, and the bar of the enemy last struck.</summary>
 public sealed class HealthBarTests : IDisposable
 {
-    readonly TestWorld _w = new();
+    readonly ShippedLevel _level = new();
 
-    public HealthBarTests()
-    {
-        GameContent.Install(Rt);
-        game_data.Instance.level_no = 1;
-        Rt.Scenes.Load(LevelScene.Name);
-        _w.Step(3);
-        Assert.True(Rt.Interface.ClickButton(LevelPanels.StartButton));
-        _w.StepSeconds(0.5f);
-    }
+    public void Dispose() => _level.Dispose();
 
-    public void Dispose()
-    {
-        ProcessWideState.Reset();
-        _w.Dispose();
-    }
-
-    Runtime Rt => _w.Runtime;
+    Runtime Rt => _level.Runtime;
     UIHUDHealthBar EnemyBar => Rt.FindObjectsOfType<UIHUDHealthBar>().Single(b => !b.isPlayer);
     bool Shown => EnemyBar.HpSlider!.GameObject.ActiveInHierarchy;
     string ShownName => EnemyBar.nameField!.Value;
@@ -44,7 +29,7 @@ public sealed class HealthBarTests : IDisposable
         var name = Enemy.GetComponent<EnemyActions>()!.enemyName;
         var health = Enemy.GetComponent<HealthSystem>()!;
         health.SubstractHealth(health.MaxHp / 4);
-        _w.Step();
+        _level.World.Step();
 
         Assert.True(Shown);
         Assert.NotEqual("", name);
@@ -58,7 +43,7 @@ public sealed class HealthBarTests : IDisposable
         var first = Enemy;
         var name = first.GetComponent<EnemyActions>()!.enemyName;
         first.GetComponent<HealthSystem>()!.SubstractHealth(1000);
-        _w.StepSeconds(1.9f);
+        _level.World.StepSeconds(1.9f);
 
         // the next enemy has come on at full health by now; its arrival does not take the bar over
         Assert.NotNull(Rt.FindWithTag("Enemy"));
@@ -66,7 +51,7 @@ public sealed class HealthBarTests : IDisposable
         Assert.Equal(0f, EnemyBar.HpSlider!.Value);
         Assert.Equal(name, ShownName);
 
-        _w.StepSeconds(0.2f);
+        _level.World.StepSeconds(0.2f);
         Assert.False(Shown);
         Assert.Equal("", ShownName);
     }
@@ -80,7 +65,7 @@ public sealed class HealthBarTests : IDisposable
 
         fighter.SubstractHealth(fighter.MaxHp / 2);
         Enemy.GetComponent<HealthSystem>()!.SubstractHealth(1);
-        _w.Step();
+        _level.World.Step();
 
         Assert.Equal((float)fighter.CurrentHp / fighter.MaxHp, fill.FillAmount, 4);
     }

@@ -1,8 +1,6 @@
 using System.Numerics;
 using KnuckleLane.Engine;
-using KnuckleLane.Game.Content;
 using KnuckleLane.Game.Content.Stage;
-using KnuckleLane.Game.Content.Ui;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Enemies;
 
@@ -11,27 +9,11 @@ namespace KnuckleLane.Tests.Game.Levels;
 /// <summary>The first level as shipped: one enemy at a time, a wave of 2 then a wave of 3 further down the street.</summary>
 public sealed class LevelWavesTests : IDisposable
 {
-    readonly TestWorld _w = new();
-    readonly StringWriter _trace = new() { NewLine = "\n" };
+    readonly ShippedLevel _level = new();
 
-    public LevelWavesTests()
-    {
-        Rt.Trace.Open(_trace);
-        GameContent.Install(Rt);
-        game_data.Instance.level_no = 1;
-        Rt.Scenes.Load(LevelScene.Name);
-        _w.Step(3);
-        Assert.True(Rt.Interface.ClickButton(LevelPanels.StartButton));
-        _w.StepSeconds(0.5f);
-    }
+    public void Dispose() => _level.Dispose();
 
-    public void Dispose()
-    {
-        ProcessWideState.Reset();
-        _w.Dispose();
-    }
-
-    Runtime Rt => _w.Runtime;
+    Runtime Rt => _level.Runtime;
     EnemyWave_System Director => Rt.FindObjectOfType<EnemyWave_System>()!;
     Image Bar => Rt.FindWithTag("level_bar")!.GetComponent<Image>()!;
     GameObject Fighter => Rt.FindWithTag("Player")!;
@@ -41,7 +23,7 @@ public sealed class LevelWavesTests : IDisposable
     void DefeatOne()
     {
         Living()[0].GetComponent<HealthSystem>()!.SubstractHealth(1000);
-        _w.Step();
+        _level.World.Step();
     }
 
     /// <summary>Well past the line of the second wave, short of the street's far end.</summary>
@@ -57,7 +39,7 @@ public sealed class LevelWavesTests : IDisposable
         if (alreadyPast)
         {
             WalkOn();
-            _w.StepSeconds(0.5f);
+            _level.World.StepSeconds(0.5f);
             Assert.Single(Living()); // the next wave's trigger stays shut while this wave lasts
         }
 
@@ -66,12 +48,12 @@ public sealed class LevelWavesTests : IDisposable
         DefeatOne();
         if (!alreadyPast)
         {
-            _w.StepSeconds(3f);
+            _level.World.StepSeconds(3f);
             Assert.Empty(Living());
             Assert.Equal(0, Director.enemies_Spawned);
             WalkOn();
         }
-        _w.StepSeconds(0.5f);
+        _level.World.StepSeconds(0.5f);
 
         Assert.Equal(1, Director.currentWave);
         Assert.Single(Living());
@@ -79,8 +61,8 @@ public sealed class LevelWavesTests : IDisposable
         Assert.Empty(Living());
         Assert.Equal(1f, Bar.FillAmount);
 
-        _w.StepSeconds(6f);
-        Assert.Single(_trace.ToString().Split('\n'), l => l.Contains("\"type\":\"message\",\"name\":\"game_ended\",\"arg\":true"));
+        _level.World.StepSeconds(6f);
+        Assert.Single(_level.Trace.ToString().Split('\n'), l => l.Contains("\"type\":\"message\",\"name\":\"game_ended\",\"arg\":true"));
         Assert.Equal(0, Rt.Log.ErrorCount);
     }
 }
