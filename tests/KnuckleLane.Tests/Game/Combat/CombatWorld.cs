@@ -2,71 +2,25 @@ using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Combat;
 using KnuckleLane.Game.Content;
-using KnuckleLane.Game.Content.Fighters;
-using KnuckleLane.Game.Content.Practice;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Enemies;
 using KnuckleLane.Game.Hud;
 
 namespace KnuckleLane.Tests.Game.Combat;
 
-/// <summary>
-/// The real fighter on a flat floor under a camera, with the controls, the HUD's action buttons and store panel,
-/// the item counter and the input manager; targets are placed by the test along the fighting axis.
-/// </summary>
-sealed class CombatWorld : IDisposable
+/// <summary>The fighter's world under a plain camera; targets are placed by the test along the fighting axis.</summary>
+sealed class CombatWorld(ulong seed = 0) : FighterWorld(seed, floorWidth: 60f, scenery: static _ =>
 {
-    readonly TestWorld _w;
-    readonly StringWriter _trace = new();
-
-    public CombatWorld(ulong seed = 0)
-    {
-        _w = new TestWorld(seed);
-        Runtime.Trace.Open(_trace);
-        GameContent.Install(Runtime);
-        var floor = new GameObject("floor") { Layer = StageLayers.EnvironmentLayer };
-        floor.Transform.Position = new(0f, -0.5f, 0f);
-        floor.AddComponent<BoxCollider>(c => c.Size = new(60f, 1f, 30f));
-        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.Transform.Position = new(0f, 2.5f, 11f);
-        camera.Transform.Rotation = MathEx.LookRotation(-Vector3.UnitZ);
-        camera.AddComponent<Camera>();
-
-        PracticeHud.Build([]);
-        new GameObject("store_item_controller") { Tag = "store_item_controller" }.AddComponent<store_item_controller>();
-        Input = new GameObject("InputManager").AddComponent<InputManager>();
-        Fighter = Runtime.Instantiate(FighterTemplates.Fighter1, Vector3.Zero, Quaternion.Identity)!;
-        Step(2);
-        Face(DIRECTION.Right);
-    }
-
-    public Runtime Runtime => _w.Runtime;
-    public GameObject Fighter { get; }
-    public InputManager Input { get; }
-    public PlayerCombat Combat => Fighter.GetComponent<PlayerCombat>()!;
+    var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+    camera.Transform.Position = new(0f, 2.5f, 11f);
+    camera.Transform.Rotation = MathEx.LookRotation(-Vector3.UnitZ);
+    camera.AddComponent<Camera>();
+})
+{
     public UNITSTATE State => Fighter.GetComponent<UnitState>()!.currentState;
     public UIJoystick Joystick => Runtime.FindWithTag("JoyStick")!.GetComponent<UIJoystick>()!;
     public IngameGui Hud => Runtime.FindWithTag("ingamegui")!.GetComponent<IngameGui>()!;
     public Animator Animator => Fighter.GetComponentInChildren<Animator>()!;
-
-    /// <summary>Turns the fighter (and its pushes) to face <paramref name="dir"/>; Right faces -x.</summary>
-    public void Face(DIRECTION dir)
-    {
-        Combat.currentDirection = dir;
-        Fighter.GetComponent<PlayerMovement>()!.SetDirection(dir);
-        Combat.TurnToDir(dir);
-    }
-
-    public void Press(string action) => Input.OnTouchScreenInputEvent(action, BUTTONSTATE.PRESS);
-    public void Release(string action) => Input.OnTouchScreenInputEvent(action, BUTTONSTATE.RELEASE);
-
-    /// <summary>Presses and releases, then steps one frame.</summary>
-    public void Tap(string action)
-    {
-        Press(action);
-        Release(action);
-        Step();
-    }
 
     /// <summary>A target placed <paramref name="ahead"/> in front of the fighter as he faces now.</summary>
     public GameObject Place(string template, float ahead, float depth = 0f) =>
@@ -103,10 +57,6 @@ sealed class CombatWorld : IDisposable
         return ai;
     }
 
-    /// <summary>The trace so far, one line an entry.</summary>
-    public IEnumerable<string> TraceLines(string type) =>
-        _trace.ToString().Split('\n').Where(l => l.Contains($"\"type\":\"{type}\""));
-
     /// <summary>The triggers of the attacks started so far, in order.</summary>
     public List<string> Attacks() => TraceLines("attack").Select(l => Field(l, "trigger")).ToList();
 
@@ -119,9 +69,6 @@ sealed class CombatWorld : IDisposable
         return line[at..line.IndexOf('"', at)];
     }
 
-    public void Step(int frames = 1) => _w.Step(frames);
-    public void StepSeconds(float seconds) => _w.StepSeconds(seconds);
-
     /// <summary>Steps until the fighter is back in <see cref="UNITSTATE.IDLE"/>; false if not within the time given.</summary>
     public bool StepUntilIdle(float seconds = 3f)
     {
@@ -129,14 +76,8 @@ sealed class CombatWorld : IDisposable
         while (State != UNITSTATE.IDLE)
         {
             if (Time.Now > until) return false;
-            _w.Step();
+            Step();
         }
         return true;
-    }
-
-    public void Dispose()
-    {
-        ProcessWideState.Reset();
-        _w.Dispose();
     }
 }
