@@ -19,8 +19,8 @@ public static class FighterAttacks
     public const string Kick1 = "Kick1";
     public const string Kick2 = "Kick2";
     public const string Kick3 = "Kick3";
-    public const string RunPunch = "RunPunch";
-    public const string RunKick = "RunKick";
+    public const string RunningPunch = "RunningPunch";
+    public const string RunningKick = "RunningKick";
     public const string GroundPunch = "GroundPunch";
     public const string GroundKick = "GroundKick";
     public const string JumpKick = "JumpKick";
@@ -82,8 +82,8 @@ public static class FighterAttacks
     static readonly Blow Jump = new(JumpKick, 4, 0.5f, 0.3f, 1.2f, 0.8f, 0.9f, KickHit, 4f, KnockDown: true);
     static readonly Blow GroundPunchBlow = new(GroundPunch, 3, 0.54f, 0.3f, 1.2f, 0.8f, 0.3f, PunchHit, 0f, Ground: true);
     static readonly Blow GroundKickBlow = new(GroundKick, 4, 0.58f, 0.3f, 1.2f, 0.75f, 0.25f, KickHit, 0f, Ground: true);
-    static readonly Blow RunningPunchBlow = new(RunPunch, 4, 0.6f, 0.3f, 1.1f, 0.9f, 1.3f, PunchHit, 4f, KnockDown: true, Forward: 5f);
-    static readonly Blow RunningKickBlow = new(RunKick, 5, 0.64f, 0.3f, 1.2f, 1f, 1.1f, KickHit, 5f, KnockDown: true, Forward: 6f);
+    static readonly Blow RunningPunchBlow = new(RunningPunch, 4, 0.6f, 0.3f, 1.1f, 0.9f, 1.3f, PunchHit, 4f, KnockDown: true, Forward: 5f);
+    static readonly Blow RunningKickBlow = new(RunningKick, 5, 0.64f, 0.3f, 1.2f, 1f, 1.1f, KickHit, 5f, KnockDown: true, Forward: 6f);
 
     static DamageObject[] Records(Blow[] blows)
     {

@@ -10,12 +10,12 @@ public class AttackDispatchTests
     public enum Setting { Standing, Running, FallenEnemyAhead }
 
     [Theory]
-    [InlineData(Setting.Running, "Punch", RunPunch, UNITSTATE.ATTACK)]
-    [InlineData(Setting.Running, "Kick", RunKick, UNITSTATE.ATTACK)]
+    [InlineData(Setting.Running, "Punch", RunningPunch, UNITSTATE.ATTACK)]
+    [InlineData(Setting.Running, "Kick", RunningKick, UNITSTATE.ATTACK)]
     [InlineData(Setting.FallenEnemyAhead, "Punch", GroundPunch, UNITSTATE.GROUNDPUNCH)]
     [InlineData(Setting.FallenEnemyAhead, "Kick", GroundKick, UNITSTATE.GROUNDKICK)]
-    [InlineData(Setting.Standing, "runpunch", RunPunch, UNITSTATE.ATTACK)]
-    [InlineData(Setting.Standing, "runKick1", RunKick, UNITSTATE.ATTACK)]
+    [InlineData(Setting.Standing, "runpunch", RunningPunch, UNITSTATE.ATTACK)]
+    [InlineData(Setting.Standing, "runKick1", RunningKick, UNITSTATE.ATTACK)]
     [InlineData(Setting.Standing, "Punch", Punch1, UNITSTATE.PUNCH)]
     public void The_press_picks_the_attack_for_the_fighters_situation(Setting setting, string action, string trigger, UNITSTATE state)
     {
@@ -36,7 +36,7 @@ public class AttackDispatchTests
         w.Tap("runpunch");
         w.Tap("Punch");
         w.Tap("Kick");
-        Assert.Equal([RunPunch], w.Attacks());
+        Assert.Equal([RunningPunch], w.Attacks());
     }
 
     [Theory]
@@ -62,7 +62,7 @@ public class AttackDispatchTests
         w.Enemy(2.5f);
         w.Tap("AllinOne");
         Assert.Contains(w.Combat.LastAttackAction, new[] { "runpunch", "runKick1", "MAGICKICK" });
-        Assert.Contains(Assert.Single(w.Attacks()), new[] { RunPunch, RunKick, "MAGICKICK" });
+        Assert.Contains(Assert.Single(w.Attacks()), new[] { RunningPunch, RunningKick, "MAGICKICK" });
     }
 
     [Theory]

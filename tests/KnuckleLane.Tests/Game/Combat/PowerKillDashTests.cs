@@ -60,7 +60,7 @@ public class PowerKillDashTests
         Assert.False(w.Combat.Can_Get_Hit);
         w.Step(4);
 
-        Assert.Equal([RunKick], w.Attacks());
+        Assert.Equal([RunningKick], w.Attacks());
         Assert.True(Vector2.Distance(new(point.X, point.Z), new(w.Fighter.Transform.Position.X, w.Fighter.Transform.Position.Z)) < 0.25f);
         Assert.Equal("0", w.Hud.power_text!.Value);
 

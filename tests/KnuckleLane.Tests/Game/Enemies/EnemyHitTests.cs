@@ -146,4 +146,25 @@ public class EnemyHitTests
         w.StepSeconds(0.2f);
         Assert.True(enemy.GameObject.IsDestroyed);
     }
+
+    [Theory]
+    [InlineData("RunningKick", EnemyAI.WhiteSpark)]
+    [InlineData("RunningPunch", EnemyAI.RedSpark)]
+    [InlineData("Kick3", EnemyAI.RedSpark)]
+    public void The_fighters_running_kick_lands_with_the_white_spark_and_his_other_blows_with_the_red(string slot, string spark)
+    {
+        using var w = new EnemyWorld();
+        var enemy = Enemy(w);
+        var blow = slot switch
+        {
+            "RunningKick" => w.Combat.RunningKick,
+            "RunningPunch" => w.Combat.RunningPunch,
+            _ => w.Combat.KickCombo[^1],
+        };
+        blow.inflictor = w.Fighter;
+
+        enemy.Hit(blow);
+
+        Assert.Contains(w.TraceLines("spawn"), l => l.Contains($"\"template\":\"{spark}\"", StringComparison.Ordinal));
+    }
 }
