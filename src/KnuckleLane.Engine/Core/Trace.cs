@@ -98,7 +98,22 @@ public readonly struct TraceLine
     public TraceLine Num(string key, double value) { var sb = Key(key); if (sb != null) Trace.AppendNumber(sb, value); return this; }
     public TraceLine Int(string key, long value) { Key(key)?.Append(value.ToString(CultureInfo.InvariantCulture)); return this; }
     public TraceLine Bool(string key, bool value) { Key(key)?.Append(value ? "true" : "false"); return this; }
-    public TraceLine Obj(string key, GameObject? value) => value == null ? Null(key) : Str(key, value.ToString());
+    /// <summary>An object by its name and number; the text is made only when the trace is open.</summary>
+    public TraceLine Obj(string key, GameObject? value)
+    {
+        if (value == null) return Null(key);
+        var sb = Key(key);
+        if (sb != null) Trace.AppendString(sb, value.ToString());
+        return this;
+    }
+
+    /// <summary>An enumeration value by its name; boxed and named only when the trace is open.</summary>
+    public TraceLine Name<T>(string key, T value) where T : struct, Enum
+    {
+        var sb = Key(key);
+        if (sb != null) Trace.AppendString(sb, value.ToString());
+        return this;
+    }
     public TraceLine Null(string key) { Key(key)?.Append("null"); return this; }
     public TraceLine Vec(string key, Vector3 v)
     {

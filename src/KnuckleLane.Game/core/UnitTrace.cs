@@ -6,14 +6,14 @@ namespace KnuckleLane.Game.Core;
 public static class UnitTrace
 {
     public static void State(GameObject unit, UNITSTATE state) =>
-        unit.Runtime.Trace.Begin("state").Obj("unit", unit).Str("tag", unit.Tag).Str("state", state.ToString()).End();
+        unit.Runtime.Trace.Begin("state").Obj("unit", unit).Str("tag", unit.Tag).Name("state", state).End();
 
     /// <summary>A tactic dealt to an enemy.</summary>
     public static void Tactic(GameObject unit, Enemies.ENEMYTACTIC tactic) =>
-        unit.Runtime.Trace.Begin("tactic").Obj("unit", unit).Str("tactic", tactic.ToString()).End();
+        unit.Runtime.Trace.Begin("tactic").Obj("unit", unit).Name("tactic", tactic).End();
 
     public static void Attack(GameObject unit, string trigger, UNITSTATE state) =>
-        unit.Runtime.Trace.Begin("attack").Obj("unit", unit).Str("trigger", trigger).Str("state", state.ToString()).End();
+        unit.Runtime.Trace.Begin("attack").Obj("unit", unit).Str("trigger", trigger).Name("state", state).End();
 
     /// <summary>A blow delivered; <paramref name="hp"/> is what the victim has left, null for one without hit points.</summary>
     public static void Hit(GameObject? attacker, GameObject victim, string trigger, int damage, int? hp)
