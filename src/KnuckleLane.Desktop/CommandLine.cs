@@ -7,7 +7,7 @@ public static class CommandLine
 {
     public const string UsageLine =
         "usage: KnuckleLane [--headless] [--frames N] [--data-dir DIR] [--scene NAME] [--level N] [--seed N] " +
-        "[--input FILE] [--trace FILE] [--screenshot FILE] [--development] [--autoplay] [--help]";
+        "[--input FILE] [--trace FILE] [--screenshot FILE] [--ui-dump FILE] [--development] [--autoplay] [--help]";
 
     public static readonly string Help = string.Join('\n',
         UsageLine,
@@ -23,6 +23,7 @@ public static class CommandLine
         "                       F press ACTION | F release ACTION | F stick X Y | F click NAME | F key NAME",
         "  --trace FILE       write the run's trace, one JSON object a line",
         "  --screenshot FILE  with a window, a PNG of the last frame",
+        "  --ui-dump FILE     when the run ends, one JSON line per text or button a player sees",
         "  --development      behave as a development build",
         "  --autoplay         a bot plays",
         "  --help             this text",
@@ -49,6 +50,7 @@ public static class CommandLine
                 "--input" => o with { InputFile = Value(args, ref i) },
                 "--trace" => o with { TraceFile = Value(args, ref i) },
                 "--screenshot" => o with { ScreenshotFile = Value(args, ref i) },
+                "--ui-dump" => o with { UiDumpFile = Value(args, ref i) },
                 _ => throw new BadArgumentException($"unknown argument \"{flag}\""),
             };
         }

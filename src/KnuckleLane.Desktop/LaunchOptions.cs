@@ -4,7 +4,7 @@ namespace KnuckleLane.Desktop;
 public sealed record LaunchOptions
 {
     /// <summary>The scene a run opens when no --scene is given.</summary>
-    public const string DefaultScene = "1";
+    public const string DefaultScene = "boot";
 
     public bool Headless { get; init; }
     /// <summary>Quit after this many frames; null runs until the game quits itself.</summary>
@@ -16,6 +16,7 @@ public sealed record LaunchOptions
     public string? InputFile { get; init; }
     public string? TraceFile { get; init; }
     public string? ScreenshotFile { get; init; }
+    public string? UiDumpFile { get; init; }
     public bool Development { get; init; }
     public bool Autoplay { get; init; }
 }

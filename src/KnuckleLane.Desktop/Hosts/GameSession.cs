@@ -69,6 +69,9 @@ public sealed class GameSession : IDisposable
         Runtime.Input.EndFrame();
     }
 
+    /// <summary>Writes the interface dump when one was asked for; false when it could not be written.</summary>
+    public bool WriteUiDump() => Options.UiDumpFile == null || UiDump.WriteFile(Runtime, Options.UiDumpFile);
+
     /// <summary>
     /// Until disposed, SIGINT and SIGTERM ask the game to quit instead of killing the process, so an interrupted
     /// run still ends its frame and closes its trace and log.

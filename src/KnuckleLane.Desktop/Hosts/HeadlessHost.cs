@@ -13,7 +13,7 @@ public static class HeadlessHost
         if (options.ScreenshotFile != null)
             session.Runtime.Log.Info($"headless: no window, so no screenshot is written to \"{options.ScreenshotFile}\"");
         RunToEnd(session);
-        return 0;
+        return session.WriteUiDump() ? 0 : Program.FileProblemExit;
     }
 
     internal static void RunToEnd(GameSession session)

@@ -14,12 +14,17 @@ sealed class DeviceInput
 {
     const int Pad = 0;
     bool _padConnected;
+    bool _focused;
     Vector2 _mouse = new(float.NaN);
 
     public void Poll(Runtime runtime, ScreenFit fit)
     {
         Pointer(runtime.Interface, fit);
         var input = runtime.Input;
+        // only a window that had the focus can lose it: under a bare X server it may never get it
+        var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        if (_focused && !focused) input.LoseFocus();
+        _focused = focused;
         // the press queue also holds taps that went down and up between two frames, which key states miss
         for (int code; (code = Raylib.GetKeyPressed()) != 0;)
         {

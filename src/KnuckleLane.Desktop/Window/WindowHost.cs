@@ -25,9 +25,8 @@ public static class WindowHost
         using (window)
         {
             window.RunToEnd(session);
-            return options.ScreenshotFile == null || window.SaveScreenshot(options.ScreenshotFile, session.Runtime.Log)
-                ? 0
-                : Program.FileProblemExit;
+            var shot = options.ScreenshotFile == null || window.SaveScreenshot(options.ScreenshotFile, session.Runtime.Log);
+            return session.WriteUiDump() && shot ? 0 : Program.FileProblemExit;
         }
     }
 }

@@ -189,6 +189,13 @@ public sealed class Runtime : IDisposable
         Compact();
     }
 
+    /// <summary>Takes an object and its children away at once, outside the frame's order: for what content builds only to read.</summary>
+    public void DestroyImmediate(GameObject o)
+    {
+        DestroyNow(o);
+        Compact();
+    }
+
     void DestroyNow(GameObject o)
     {
         if (o.IsDestroyed) return;

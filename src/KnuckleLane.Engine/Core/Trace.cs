@@ -58,7 +58,8 @@ public sealed class Trace : IDisposable
         sb.Append(v.ToString("0.####", CultureInfo.InvariantCulture));
     }
 
-    internal static void AppendString(StringBuilder sb, string s)
+    /// <summary>Appends <paramref name="s"/> as a JSON string.</summary>
+    public static void AppendString(StringBuilder sb, string s)
     {
         sb.Append('"');
         foreach (var ch in s)

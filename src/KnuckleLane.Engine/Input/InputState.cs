@@ -49,9 +49,14 @@ public sealed class InputState
     internal void TouchBegan() => TouchCount++;
     internal void TouchEnded() => TouchCount--;
 
+    /// <summary>True for the frame in which the window lost the focus or was minimised.</summary>
+    public bool FocusLost { get; private set; }
+    public void LoseFocus() => FocusLost = true;
+
     /// <summary>Called by the host after each frame: pressed and released last one frame.</summary>
     public void EndFrame()
     {
+        FocusLost = false;
         _pressed.Clear();
         _released.Clear();
         PointerPressed = PointerReleased = false;

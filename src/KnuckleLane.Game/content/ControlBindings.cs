@@ -23,6 +23,9 @@ public static class ControlBindings
         ("AllinOne", "O", "PadLeftTrigger2"),
     ];
 
+    /// <summary>Pause and resume: Escape and the pad's Start.</summary>
+    public static readonly string[] Pause = ["Escape", "PadMiddleRight"];
+
     static readonly Vector2 Left = -Vector2.UnitX, Right = Vector2.UnitX, Up = Vector2.UnitY, Down = -Vector2.UnitY;
 
     /// <summary>Arrows, WASD and the pad's d-pad.</summary>

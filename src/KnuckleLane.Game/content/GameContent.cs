@@ -19,6 +19,8 @@ public static class GameContent
         StageLayers.Define();
         ControlsContent.Register(runtime);
         Pictures.PanelPictures.Register(runtime.Pictures);
+        Pictures.MenuIcons.Register(runtime.Pictures);
+        Pictures.Portraits.Register(runtime);
         SoundTable.Register(runtime);
         runtime.Resources.Register(GameSettings.ResourceName, new GameSettings());
         DustEffects.Register(runtime);
@@ -28,8 +30,11 @@ public static class GameContent
         EnemyTemplates.Register(runtime);
         StageLayouts.Register(runtime);
         CameraRig.Register(runtime, StreetStage.Sky);
+        AdsObject.Register(runtime);
         TrainingDummies.Register(runtime);
         BreakableProps.Register(runtime);
+        runtime.Scenes.Register(BootScene.Name, BootScene.Build);
+        runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         runtime.Scenes.Register(LevelScene.Name, LevelScene.Build);
         runtime.Scenes.Register(PracticeScene.Name, PracticeScene.Build);
     }

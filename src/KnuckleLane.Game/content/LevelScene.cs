@@ -31,6 +31,7 @@ public static class LevelScene
 
         var (canvas, gui, hud, controls) = LevelPanels.InPlay(default);
         hud.SetActive(false);
+        Panels(canvas.Transform, gui);
 
         var fade = LevelPanels.Fade(canvas.Transform);
         canvas.AddComponent<GameManager>(m => m.fade_image = fade);
@@ -43,6 +44,7 @@ public static class LevelScene
         game_starter? starter = null;
         var startPanel = LevelPanels.StartPanel(canvas.Transform, game_data.Instance.level_no, () => starter!.start_the_game());
         startPanel.SetActive(false);
+        gui.loading_panel = LoadingPanel.Build(canvas.Transform);
 
         var starterObject = new GameObject("game_starter");
         starterObject.Transform.Position = StreetStage.FighterStart;
@@ -55,6 +57,17 @@ public static class LevelScene
             s.fighters = Fighters(runtime);
             s.levels = Layouts(runtime);
         });
+    }
+
+    /// <summary>The panels over the level, back to front: pause, help and store, the results, loading on top.</summary>
+    static void Panels(Transform canvas, IngameGui gui)
+    {
+        gui.pause_panel = PausePanels.Pause(canvas, gui);
+        gui.help_panel = PausePanels.Help(canvas, gui);
+        gui.store_panel = PausePanels.Store(canvas, gui);
+        ResultPanels.Build(canvas, gui);
+        canvas.GameObject.AddComponent<PauseKeys>(k => { k.gui = gui; k.keys = ControlBindings.Pause; });
+        Widgets.Traced(gui.ingame_panel!);
     }
 
     /// <summary>

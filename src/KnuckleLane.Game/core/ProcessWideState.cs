@@ -18,5 +18,8 @@ public static class ProcessWideState
         Enemies.EnemyManager.Reset();
         Enemies.EnemyActions.ResetListeners();
         Flow.game_starter.Reset();
+        Flow.preloadingscene.Reset();
+        Menus.main_menu_1.Reset();
+        Platform.Device.Reset();
     }
 }

@@ -1,66 +1,124 @@
 using System.Globalization;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Enemies;
+using KnuckleLane.Game.Flow;
 
 namespace KnuckleLane.Game.Hud;
 
-/// <summary>The level's HUD and results controller, on the object tagged "ingamegui".</summary>
-public sealed class IngameGui : Component
+/// <summary>
+/// The level's HUD and results controller, on the object tagged "ingamegui": owns the panels that can be on screen
+/// during a level and answers their buttons (here: the clock, counters and button groups; the other concerns in
+/// its partial files).
+/// </summary>
+public sealed partial class IngameGui : Component
 {
-    /// <summary>Elapsed seconds of play, written by the level clock.</summary>
-    public float time_remain;
-    public float time_taken_to_com_level;
-    public bool game_ended_bool;
-    public bool game_status;
-    public Text? time_text;
+    // panels
+    public GameObject? ingame_panel;
+    public GameObject? pause_panel;
+    public GameObject? help_panel;
+    public GameObject? store_panel;
+    public GameObject? loading_panel;
+    public GameObject? level_success_panel;
+    public GameObject? level_fail_panel;
+    public GameObject? doubled_panel;
+    public GameObject? share_us_panel;
+    public GameObject? share_added_coins;
+    public GameObject? rate_us_panel;
+    public GameObject? rate_us_check_panel;
+    public GameObject? rank_reward_show_panel;
+
+    // controls
     public GameObject? controls;
+    public GameObject[] UI_Buttons_Game = Array.Empty<GameObject>();
+    public GameObject? Joy_Stick;
+    public Image? Joy_stick;
+    public Image? Joy_stick_handle;
     /// <summary>The joystick's ring, which enemies freeze while they are held.</summary>
     public GameObject? JoyStick_Obj_Outer;
-    public GameObject[] UI_Buttons_Game = Array.Empty<GameObject>();
-    public GameObject? store_panel;
     public GameObject? vocals_sound;
-    public Text? power_text;
-    public Text? medic_text;
-    public Text? butt_kick_text;
+    public GameObject? intant_power_go;
+    public GameObject? BossHealthBar;
+    public Image? boss_image_bar_to_fill;
+    public GameObject? reload_btn;
+
+    // texts
+    public Text? time_remain_text;
+    public Text? power_count;
+    public Text? medi_kit_count;
+    public Text? Butt_Kick_Text;
+    public Text? bullets;
+
+    // state
+    /// <summary>Elapsed seconds of play, written by the level clock; it counts up.</summary>
+    public float time_remain;
+    public float time_taken_to_com_level;
+    public int total_power_packs;
+    public int total_medic_packs;
+    public int total_Butt_Kicks;
+    public bool game_status;
+    public bool game_ended_bool;
+    public int level_no;
+    public bool isMusicMute;
+    public bool isSoundMute;
+    public GameManager? game_manager_script;
+    public store_item_controller? store_controller;
+    public GameObject? ads_obj;
 
     protected override void Awake()
     {
+        ads_obj = GameObject.FindWithTag("ads_obj");
+        level_no = game_data.Instance.level_no;
         game_ended_bool = false;
         time_taken_to_com_level = 0f;
         time_remain = 0f;
     }
 
-    /// <summary>Minutes and seconds as "00:00"; the seconds are the rounded remainder, so "60" can show briefly.</summary>
+    protected override void Start()
+    {
+        FirstRunKeys.IntIfMissing(StoreKeys.next_btn_counter, 0);
+        game_manager_script = GameObject.FindWithTag("ingamegui")?.GetComponent<GameManager>();
+        store_controller = GameObject.FindWithTag("store_item_controller")?.GetComponent<store_item_controller>();
+        level_no = game_data.Instance.level_no;
+        game_ended_bool = false;
+        total_coins = Settings.GetInt(StoreKeys.total_coins);
+        isMusicMute = Settings.GetString(StoreKeys.Music) == StoreKeys.Yes;
+        isSoundMute = Settings.GetString(StoreKeys.Sound) == StoreKeys.Yes;
+    }
+
+    protected override void Update() => CountDownPowers();
+
+    /// <summary>Minutes and whole seconds as "00:00"; the label is rewritten only when what it shows changes.</summary>
     public void update_time_gui()
     {
         if (game_ended_bool) return;
-        var minutes = MathF.Floor(time_remain / 60f);
-        var seconds = time_remain % 60f;
-        // the label is written anew only when what it shows changes: the clock runs every frame
-        var shown = (int)minutes * 100 + (int)MathF.Round(seconds, MidpointRounding.AwayFromZero);
-        if (time_text != null && (shown != _shownTime || time_text.Value.Length == 0))
+        var shown = (int)MathF.Floor(time_remain);
+        if (time_remain_text != null && (shown != _shownTime || time_remain_text.Value.Length == 0))
         {
             _shownTime = shown;
-            time_text.Value = minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture);
+            time_remain_text.Value = Clock(time_remain);
         }
         time_taken_to_com_level = time_remain;
     }
 
     int _shownTime = -1;
 
-    /// <summary>The level's outcome, announced once by the level manager.</summary>
-    public void game_ended(bool status)
+    /// <summary>Whole minutes and whole seconds of <paramref name="seconds"/>, as the clock and the results show them.</summary>
+    public static string Clock(float seconds)
     {
-        vocals_sound?.SetActive(false);
-        game_status = status;
-        game_ended_bool = true;
+        var whole = (int)MathF.Floor(MathF.Max(0f, seconds));
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", whole / 60, whole % 60);
     }
 
     /// <summary>Shows the three consumable counters.</summary>
     public void set_items_gui_values(int power_value, int medic_pack_value, int butt_Kick)
     {
-        Show(power_text, power_value);
-        Show(medic_text, medic_pack_value);
-        Show(butt_kick_text, butt_Kick);
+        total_power_packs = power_value;
+        total_medic_packs = medic_pack_value;
+        total_Butt_Kicks = butt_Kick;
+        Show(power_count, power_value);
+        Show(medi_kit_count, medic_pack_value);
+        Show(Butt_Kick_Text, butt_Kick);
     }
 
     static void Show(Text? label, int value)
@@ -76,5 +134,33 @@ public sealed class IngameGui : Component
     void SetButtons(bool active)
     {
         foreach (var b in UI_Buttons_Game) b?.SetActive(active);
+    }
+
+    public void DeactiveIngamePanel() => ingame_panel?.SetActive(false);
+    public void setActiveIngamePanel() => ingame_panel?.SetActive(true);
+
+    public void ShowBossHealthBar() => BossHealthBar?.SetActive(true);
+
+    public void UpdateBossHealthBar(float percentage)
+    {
+        if (boss_image_bar_to_fill != null) boss_image_bar_to_fill.FillAmount = percentage;
+        if (percentage == 0f) Invoke(nameof(HideOnDestroy), 2f);
+    }
+
+    public void HideOnDestroy() => BossHealthBar?.SetActive(false);
+
+    public void display_bullets(int i)
+    {
+        Show(bullets, i);
+        if (reload_btn != null && reload_btn.ActiveInHierarchy) SetJoystickTouch(true);
+    }
+
+    public void reload_btn_active() => SetJoystickTouch(false);
+    public void reload_btn_pressed() => SetJoystickTouch(false);
+
+    void SetJoystickTouch(bool on)
+    {
+        if (Joy_stick != null) Joy_stick.RaycastTarget = on;
+        if (Joy_stick_handle != null) Joy_stick_handle.RaycastTarget = on;
     }
 }

@@ -2,12 +2,35 @@ using KnuckleLane.Engine;
 
 namespace KnuckleLane.Game.Platform;
 
-/// <summary>Writes every advertising request to the log and the trace; no network is asked.</summary>
+/// <summary>
+/// Writes every advertising request to the log and the trace; no network is asked. A rewarded video counts as
+/// watched at once, so the offers that depend on one can be tried.
+/// </summary>
 public sealed class RecordingMediation : IAdvertisingMediation
 {
+    public bool ConsentRecorded { get; private set; }
+
+    public void RecordConsent(bool granted)
+    {
+        ConsentRecorded = true;
+        Record(granted ? "consent_granted" : "consent_refused");
+    }
+
+    public void Initialize() => Record("initialize");
     public void ShowBanner() => Record("banner_show");
     public void HideBanner() => Record("banner_hide");
+    public void ShowInterstitial() => Record("interstitial");
     public void ShowCustomInterstitial() => Record("custom_interstitial");
+    public void ShowCustomBanner() => Record("custom_banner_show");
+    public void HideCustomBanner() => Record("custom_banner_hide");
+
+    public bool RewardedVideoAvailable => true;
+
+    public void ShowRewardedVideo(Action<bool> completed)
+    {
+        Record("rewarded_video");
+        completed(true);
+    }
 
     static void Record(string request)
     {

@@ -23,7 +23,7 @@ public sealed class AutoplayTests : IDisposable
     string[] Outcomes(LaunchOptions options)
     {
         var trace = _folder.PathOf("trace.jsonl");
-        var run = options with { Headless = true, Frames = Frames, Level = 1, DataDir = _folder.PathOf("data"), TraceFile = trace };
+        var run = options with { Headless = true, Frames = Frames, Scene = "1", Level = 1, DataDir = _folder.PathOf("data"), TraceFile = trace };
         Assert.Equal(0, HeadlessHost.Run(run));
         return File.ReadLines(trace)
             .Where(l => l.Contains("\"type\":\"message\",\"name\":\"game_ended\""))

@@ -71,7 +71,7 @@ public sealed class HeadlessRunTests : IDisposable
             // each run starts from the same fresh data folder, as the stored progress is part of the input
             var trace = _folder.PathOf(name);
             var data = _folder.PathOf(name + "-data");
-            Assert.Equal(0, HeadlessHost.Run(Headless with { Frames = 30, Seed = 7, InputFile = script, TraceFile = trace, DataDir = data }));
+            Assert.Equal(0, HeadlessHost.Run(Headless with { Scene = "1", Frames = 30, Seed = 7, InputFile = script, TraceFile = trace, DataDir = data }));
             return File.ReadAllBytes(trace);
         }
 

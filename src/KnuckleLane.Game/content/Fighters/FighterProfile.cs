@@ -6,16 +6,19 @@ namespace KnuckleLane.Game.Content.Fighters;
 /// One selectable fighter: the template it is registered as, its look, and how it moves against the shared
 /// movement tunables (1 keeps them; above 1 quicker feet or a higher jump).
 /// </summary>
-public sealed record FighterProfile(string Template, FighterLook Look, float Pace = 1f, float Spring = 1f)
+public sealed record FighterProfile(string Template, string Name, FighterLook Look, float Pace = 1f, float Spring = 1f)
 {
     /// <summary>The fighters by number from 1: a quick, light one and a heavy, slower one either side of the all-rounders.</summary>
     public static readonly FighterProfile[] All =
     [
-        new(FighterTemplates.Fighter1, FighterLooks.Fighter1),
-        new("Fighter2", FighterLooks.Fighter2, Pace: 1.08f, Spring: 1.05f),
-        new("Fighter3", FighterLooks.Fighter3, Pace: 0.92f, Spring: 0.95f),
-        new("Fighter4", FighterLooks.Fighter4, Pace: 1.03f),
+        new(FighterTemplates.Fighter1, "KAI", FighterLooks.Fighter1),
+        new("Fighter2", "REN", FighterLooks.Fighter2, Pace: 1.08f, Spring: 1.05f),
+        new("Fighter3", "BRUNO", FighterLooks.Fighter3, Pace: 0.92f, Spring: 0.95f),
+        new("Fighter4", "DEX", FighterLooks.Fighter4, Pace: 1.03f),
     ];
+
+    /// <summary>The fighters' names by number; entry 0 is not a fighter.</summary>
+    public static readonly string[] Names = ["", .. All.Select(f => f.Name)];
 
     public void Tune(PlayerMovement movement)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content.Pictures;
+using KnuckleLane.Game.Combat;
 using KnuckleLane.Game.Flow;
 using KnuckleLane.Game.Hud;
 using KnuckleLane.Game.Menus;
@@ -12,8 +13,8 @@ namespace KnuckleLane.Game.Content.Ui;
 public static class LevelPanels
 {
     public const string StartButton = "start_button";
-    static readonly Color Gold = new(1f, 0.86f, 0.45f);
-    static readonly Color Soft = new(0.92f, 0.94f, 1f, 0.92f);
+    static readonly Color Gold = Widgets.Gold;
+    static readonly Color Soft = Widgets.Soft;
 
     /// <summary>The level's canvas (tagged "ingamegui") with the HUD controller, its in-play panel and the controls on it.</summary>
     public static (GameObject Canvas, IngameGui Gui, GameObject Panel, GameObject Controls) InPlay(ReadOnlySpan<ControlsPanel.ActionButton> extras)
@@ -26,6 +27,10 @@ public static class LevelPanels
         gui.controls = controls;
         gui.UI_Buttons_Game = ControlsPanel.ActionButtons(controls);
         gui.JoyStick_Obj_Outer = controls.Transform.FindDeep("Joy_stick")?.GameObject;
+        gui.Joy_Stick = controls.GetComponentInChildren<Joy_Stick_Handler>(includeInactive: true)?.GameObject;
+        gui.Joy_stick = gui.JoyStick_Obj_Outer?.GetComponent<Image>();
+        gui.Joy_stick_handle = controls.Transform.FindDeep("Joy_stick_handle")?.GameObject.GetComponent<Image>();
+        gui.ingame_panel = panel;
         return (canvas, gui, panel, controls);
     }
 
@@ -47,14 +52,15 @@ public static class LevelPanels
         PlayerBar(hud.Transform);
         EnemyBar(hud.Transform);
 
-        var power = Counter(hud.Transform, "power", "POWER", -330f);
-        var medic = Counter(hud.Transform, "medic", "MEDIC", -200f);
-        var kicks = Counter(hud.Transform, "butt_kicks", "KICKS", -70f);
+        var power = Counter(hud.Transform, "power_button", "POWER", -330f, gui.intant_power_btn_pressed);
+        var medic = Counter(hud.Transform, "medic_button", "MEDIC", -200f, gui.medic_presssed);
+        var kicks = Counter(hud.Transform, "butt_kicks", "KICKS", -70f, null);
+        Widgets.IconButton(hud.Transform, "pause_button", MenuIcons.Pause, "", new(0.5f, 1f), new(122f, -44f), gui.game_pause, 60f);
 
-        gui.time_text = clock;
-        gui.power_text = power;
-        gui.medic_text = medic;
-        gui.butt_kick_text = kicks;
+        gui.time_remain_text = clock;
+        gui.power_count = power;
+        gui.medi_kit_count = medic;
+        gui.Butt_Kick_Text = kicks;
         return hud.GameObject;
     }
 
@@ -66,8 +72,19 @@ public static class LevelPanels
     {
         var plate = Rect("player_health", hud, new(0f, 1f), new(190f, -44f), new(340f, 56f));
         plate.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = false; });
-        var name = Label(plate.Transform, "name", "YOU", 14f, Gold, new(0f, 1f), new(50f, -13f), new(80f, 18f));
-        var back = Rect("back", plate.Transform, new(0.5f, 0f), new(0f, 18f), new(300f, 14f));
+        var name = Label(plate.Transform, "name", "YOU", 15f, Gold, new(0f, 1f), new(110f, -13f), new(160f, 18f));
+        name.Alignment = TextAlignment.MiddleLeft;
+        var portrait = Rect("portrait", plate.Transform, new(0f, 0.5f), new(-6f, 0f), new(72f, 72f));
+        portrait.GameObject.AddComponent<Image>(i => { i.Picture = ControlPictures.Button; i.RaycastTarget = false; });
+        var face = Rect("face", portrait.Transform, new(0.5f, 0.5f), Vector2.Zero, new(60f, 60f));
+        face.GameObject.AddComponent<Image>(i => i.RaycastTarget = false);
+        face.GameObject.AddComponent<Ingame_Player_Image_Name>(p =>
+        {
+            p.Players_Images = Portraits.ByFighter;
+            p.Players_Names = Fighters.FighterProfile.Names;
+            p.Player_Name_Text = name;
+        });
+        var back = Rect("back", plate.Transform, new(0.5f, 0f), new(24f, 18f), new(272f, 14f));
         back.GameObject.AddComponent<Image>(i => { i.Color = new(0f, 0f, 0f, 0.6f); i.RaycastTarget = false; });
         var fill = Cover("health_bar", back.Transform);
         fill.GameObject.Tag = "health_bar";
@@ -88,10 +105,12 @@ public static class LevelPanels
         holder.GameObject.AddComponent<UIHUDHealthBar>(b => { b.HpSlider = s; b.nameField = name; });
     }
 
-    static Text Counter(Transform hud, string name, string caption, float x)
+    /// <summary>A counter plate at the top right; with <paramref name="use"/> it is also the button that spends one.</summary>
+    static Text Counter(Transform hud, string name, string caption, float x, Action? use)
     {
         var plate = Rect(name, hud, new(1f, 1f), new(x, -40f), new(116f, 52f));
-        plate.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = false; });
+        var image = plate.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = use != null; });
+        if (use != null) Widgets.Clickable(plate.GameObject, image, use, click: false);
         Label(plate.Transform, "caption", caption, 13f, Gold, new(0.5f, 1f), new(0f, -12f), new(116f, 18f));
         return Label(plate.Transform, "count", "0", 24f, Soft, new(0.5f, 0f), new(0f, 18f), new(116f, 28f));
     }

@@ -62,7 +62,7 @@ public class PowerKillDashTests
 
         Assert.Equal([RunningKick], w.Attacks());
         Assert.True(Vector2.Distance(new(point.X, point.Z), new(w.Fighter.Transform.Position.X, w.Fighter.Transform.Position.Z)) < 0.25f);
-        Assert.Equal("0", w.Hud.power_text!.Value);
+        Assert.Equal("0", w.Hud.power_count!.Value);
 
         Assert.True(w.StepUntilIdle());
         w.Tap("runkick");

@@ -19,7 +19,7 @@ public class ItemCounterTests : IDisposable
         _power = new GameObject("p", hud.Transform).AddComponent<Text>();
         _medic = new GameObject("m", hud.Transform).AddComponent<Text>();
         _kicks = new GameObject("k", hud.Transform).AddComponent<Text>();
-        hud.AddComponent<IngameGui>(g => { g.power_text = _power; g.medic_text = _medic; g.butt_kick_text = _kicks; });
+        hud.AddComponent<IngameGui>(g => { g.power_count = _power; g.medi_kit_count = _medic; g.Butt_Kick_Text = _kicks; });
         if (withPlayer) _ = new GameObject("fighter") { Tag = "Player" };
         var c = new GameObject("items") { Tag = "store_item_controller" }.AddComponent<store_item_controller>();
         _w.Step();

@@ -35,7 +35,7 @@ public class LevelOutcomeTests : IDisposable
         fadeObject.AddComponent<Image>();
         _fade = fadeObject.AddComponent<Fade_Manager_F>();
         fadeObject.SetActive(false);
-        _gui = hud.AddComponent<IngameGui>(g => { g.time_text = _clock; g.controls = _controls; });
+        _gui = hud.AddComponent<IngameGui>(g => { g.time_remain_text = _clock; g.controls = _controls; });
         _manager = hud.AddComponent<GameManager>(m => m.fade_image = _fade);
         hud.AddComponent<time_controller>();
         _w.Step();
@@ -95,9 +95,10 @@ public class LevelOutcomeTests : IDisposable
     [Theory]
     [InlineData(0f, "00:00")]
     [InlineData(59.4f, "00:59")]
-    [InlineData(59.6f, "00:60")]
+    [InlineData(59.7f, "00:59")]
+    [InlineData(65f, "01:05")]
     [InlineData(125f, "02:05")]
-    public void The_time_display_shows_minutes_and_rounded_seconds(float seconds, string shown)
+    public void The_time_display_shows_whole_minutes_and_seconds_never_60(float seconds, string shown)
     {
         _gui.time_remain = seconds;
         _gui.update_time_gui();

@@ -1,0 +1,100 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Pictures;
+using KnuckleLane.Game.Hud;
+using KnuckleLane.Game.Menus;
+using static KnuckleLane.Game.Content.Ui.UiBuild;
+using static KnuckleLane.Game.Content.Ui.Widgets;
+
+namespace KnuckleLane.Game.Content.Ui;
+
+/// <summary>The panels over a level in play: pause with its sound toggles, help with the controls, and the item store.</summary>
+public static class PausePanels
+{
+    public static GameObject Pause(Transform canvas, IngameGui gui)
+    {
+        var (panel, plate) = Dialog(canvas, "pause_panel", "PAUSED", new(640f, 440f));
+        var centre = new Vector2(0.5f, 0.5f);
+        IconButton(plate, "resume_button", MenuIcons.Play, "RESUME", centre, new(-180f, 34f), gui.resume_pressed, 112f, Gold);
+        IconButton(plate, "restart_button", MenuIcons.Restart, "RESTART", centre, new(-60f, 34f), gui.restart_btn_pressed);
+        IconButton(plate, "home_button", MenuIcons.Home, "HOME", centre, new(60f, 34f), gui.home_btn_pressed);
+        IconButton(plate, "help_button", MenuIcons.Help, "HELP", centre, new(180f, 34f), gui.open_help_panel);
+        Toggle(plate, "music_toggle", true, new(-80f, -120f), b => gui.music_clicked(b));
+        Toggle(plate, "sound_toggle", false, new(80f, -120f), b => gui.sound_clicked(b));
+        return panel;
+    }
+
+    /// <summary>A music or sound toggle: its picture shows whether that sound plays; the handler flips it.</summary>
+    static void Toggle(Transform plate, string name, bool music, Vector2 at, Action<GameObject> clicked)
+    {
+        var rect = Rect(name, plate, new(0.5f, 0.5f), at, new(84f, 84f));
+        var disc = rect.GameObject.AddComponent<Image>(i => i.Picture = ControlPictures.Button);
+        var icon = Rect("icon", rect.Transform, new(0.5f, 0.5f), Vector2.Zero, new(46f, 46f));
+        icon.GameObject.AddComponent<Image>(i => i.RaycastTarget = false);
+        icon.GameObject.AddComponent<sprite_switch>(s =>
+        {
+            s.isMusic = music;
+            s.image_1 = music ? MenuIcons.MusicOn : MenuIcons.SoundOn;
+            s.image_2 = music ? MenuIcons.MusicOff : MenuIcons.SoundOff;
+        });
+        Label(rect.Transform, "caption", music ? "MUSIC" : "SOUND", 16f, Soft, new(0.5f, 0f), new(0f, -14f), new(140f, 22f));
+        // the picture lives on the icon, so the message that swaps it goes there; the music handler plays its own click
+        Clickable(rect.GameObject, disc, () => clicked(icon.GameObject), click: false);
+    }
+
+    public static GameObject Help(Transform canvas, IngameGui gui)
+    {
+        var (panel, plate) = Dialog(canvas, "help_panel", "HOW TO FIGHT", new(900f, 620f));
+        var centre = new Vector2(0.5f, 0.5f);
+        var top = 190f;
+        Header(plate, new(-300f, top), "ACTION");
+        Header(plate, new(-80f, top), "KEYBOARD");
+        Header(plate, new(110f, top), "GAMEPAD");
+        Header(plate, new(290f, top), "ON SCREEN");
+        var rows = HelpRows.All;
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var y = top - 46f - i * 38f;
+            var row = rows[i];
+            Cell(plate, new(-300f, y), row.Action, Gold);
+            Cell(plate, new(-80f, y), row.Key, Color.White);
+            Cell(plate, new(110f, y), row.Pad, Color.White);
+            if (row.Icon.Length > 0)
+            {
+                var icon = Rect("icon", plate, centre, new(290f, y), new(32f, 32f));
+                icon.GameObject.AddComponent<Image>(im => { im.Picture = row.Icon; im.RaycastTarget = false; });
+            }
+            else Cell(plate, new(290f, y), row.Screen, Soft);
+        }
+        IconButton(plate, "help_close_button", MenuIcons.Close, "", new(1f, 1f), new(-46f, -46f), gui.resume_help, 64f);
+        return panel;
+    }
+
+    static void Header(Transform plate, Vector2 at, string words) =>
+        Label(plate, "header", words, 18f, Soft, new(0.5f, 0.5f), at, new(200f, 26f));
+
+    static void Cell(Transform plate, Vector2 at, string words, Color colour) =>
+        Label(plate, "cell", words, 19f, colour, new(0.5f, 0.5f), at, new(220f, 30f));
+
+    /// <summary>The in-level store: the three consumables and their counts; it freezes the level while open.</summary>
+    public static GameObject Store(Transform canvas, IngameGui gui)
+    {
+        var (panel, plate) = Dialog(canvas, "store_panel", "ITEM STORE", new(640f, 440f));
+        Label(plate, "note", "You have run out. Buy medic kits, power kills and butt kicks in the main menu's store.", 21f, Soft,
+            new(0.5f, 0.5f), new(0f, 60f), new(520f, 70f));
+        Count(plate, "medic", "MEDIC", value_type.medic, -170f);
+        Count(plate, "power", "POWER", value_type.power, 0f);
+        Count(plate, "kicks", "KICKS", value_type.buttkick, 170f);
+        TextButton(plate, "store_close_button", "BACK TO THE FIGHT", new(0.5f, 0.5f), new(0f, -140f), gui.back_of_store_ingame, 340f);
+        return panel;
+    }
+
+    static void Count(Transform plate, string name, string caption, value_type type, float x)
+    {
+        var box = Rect(name, plate, new(0.5f, 0.5f), new(x, -36f), new(140f, 80f));
+        box.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = false; });
+        Label(box.Transform, "caption", caption, 15f, Gold, new(0.5f, 1f), new(0f, -16f), new(140f, 20f));
+        var value = Label(box.Transform, "count", "0", 30f, Color.White, new(0.5f, 0f), new(0f, 26f), new(140f, 36f));
+        value.GameObject.AddComponent<show_values>(s => { s.type = type; s.text = value; });
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Pictures;
+using KnuckleLane.Game.Hud;
+using static KnuckleLane.Game.Content.Ui.UiBuild;
+
+namespace KnuckleLane.Game.Content.Ui;
+
+/// <summary>The panels' shared pieces: the dialog over a dimmed screen, round icon buttons and wide text buttons.</summary>
+public static class Widgets
+{
+    public static readonly Color Gold = new(1f, 0.86f, 0.45f);
+    public static readonly Color Soft = new(0.92f, 0.94f, 1f, 0.92f);
+    public static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
+
+    /// <summary>
+    /// A panel covering the screen (dimmed), with a dialog plate in its middle carrying a title; hidden until shown,
+    /// its changes traced, and it pops in when it shows.
+    /// </summary>
+    public static (GameObject Panel, Transform Plate) Dialog(Transform parent, string name, string title, Vector2 size)
+    {
+        var panel = Cover(name, parent);
+        panel.GameObject.AddComponent<Image>(i => i.Color = Dim);
+        var plate = Rect("plate", panel.Transform, new(0.5f, 0.5f), Vector2.Zero, size);
+        plate.GameObject.AddComponent<Image>(i => { i.Picture = MenuIcons.Dialog; i.RaycastTarget = false; });
+        plate.GameObject.AddComponent<PopIn>();
+        Label(plate.Transform, "title", title, 40f, Gold, new(0.5f, 1f), new(0f, -size.Y * 0.11f - 14f), new(size.X - 40f, 56f));
+        Traced(panel.GameObject);
+        panel.GameObject.SetActive(false);
+        return (panel.GameObject, plate.Transform);
+    }
+
+    /// <summary>A panel whose showing and hiding the trace records.</summary>
+    public static GameObject Traced(GameObject panel)
+    {
+        panel.AddComponent<PanelTrace>();
+        return panel;
+    }
+
+    /// <summary>A round button with a white icon and a caption under it.</summary>
+    public static Button IconButton(Transform parent, string name, string icon, string caption, Vector2 anchor, Vector2 at,
+        Action onClick, float size = 96f, Color? tint = null)
+    {
+        var rect = Rect(name, parent, anchor, at, new(size, size));
+        var disc = rect.GameObject.AddComponent<Image>(i => i.Picture = ControlPictures.Button);
+        var glyph = Rect("icon", rect.Transform, new(0.5f, 0.5f), Vector2.Zero, new(size * 0.5f, size * 0.5f));
+        glyph.GameObject.AddComponent<Image>(i => { i.Picture = icon; i.Color = tint ?? Color.White; i.RaycastTarget = false; });
+        if (caption.Length > 0)
+            Label(rect.Transform, "caption", caption, 17f, Soft, new(0.5f, 0f), new(0f, -16f), new(size + 60f, 24f));
+        return Clickable(rect.GameObject, disc, onClick);
+    }
+
+    /// <summary>A wide orange call-to-action button with its words.</summary>
+    public static Button TextButton(Transform parent, string name, string words, Vector2 anchor, Vector2 at, Action onClick,
+        float width = 300f, float height = 76f)
+    {
+        var rect = Rect(name, parent, anchor, at, new(width, height));
+        var image = rect.GameObject.AddComponent<Image>(i => i.Picture = PanelPictures.WideButton);
+        Label(rect.Transform, "label", words, height * 0.36f, Color.White, new(0.5f, 0.5f), new(0f, 1f), new(width - 24f, height * 0.6f));
+        return Clickable(rect.GameObject, image, onClick);
+    }
+
+    /// <summary>Any button: its picture tints while pressed, it plays the click and then does its work.</summary>
+    public static Button Clickable(GameObject target, Graphic graphic, Action onClick, bool click = true)
+    {
+        var b = target.AddComponent<Button>(x => x.TargetGraphic = graphic);
+        if (click) b.OnClick.AddListener(static () => Camera.Main?.GameObject.SendMessage("Click"));
+        b.OnClick.AddListener(onClick);
+        return b;
+    }
+
+    /// <summary>A caption on the left and a value on the right, as the results list their figures.</summary>
+    public static Text Figure(Transform parent, string name, string caption, string icon, float y)
+    {
+        var row = Rect(name, parent, new(0.5f, 0.5f), new(0f, y), new(420f, 48f));
+        row.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = false; });
+        var mark = Rect("icon", row.Transform, new(0f, 0.5f), new(34f, 0f), new(34f, 34f));
+        mark.GameObject.AddComponent<Image>(i => { i.Picture = icon; i.RaycastTarget = false; });
+        Label(row.Transform, "caption", caption, 20f, Soft, new(0f, 0.5f), new(150f, 0f), new(180f, 30f)).Alignment = TextAlignment.MiddleLeft;
+        var value = Label(row.Transform, "value", "0", 28f, Gold, new(1f, 0.5f), new(-90f, 0f), new(150f, 36f));
+        value.Alignment = TextAlignment.MiddleRight;
+        return value;
+    }
+}

@@ -1,0 +1,45 @@
+using KnuckleLane.Engine;
+
+namespace KnuckleLane.Game.Hud;
+
+/// <summary>
+/// The desktop's pause: its keys pause a level in play and resume it (or close help) when paused, and the game
+/// pauses itself when the window loses the focus.
+/// </summary>
+public sealed class PauseKeys : Component
+{
+    public IngameGui? gui;
+    public string[] keys = Array.Empty<string>();
+    bool _wasInPlay;
+
+    protected override void Update()
+    {
+        if (gui == null) return;
+        var inPlay = InPlay(gui);
+        var pressed = Pressed();
+        if (gui.pause_panel is { ActiveInHierarchy: true })
+        {
+            if (pressed) gui.resume_pressed();
+        }
+        else if (gui.help_panel is { ActiveInHierarchy: true })
+        {
+            if (pressed) gui.resume_help();
+        }
+        // playing since the frame before, so the key that started the level does not pause it at once
+        else if (inPlay && _wasInPlay && (pressed || Runtime.Input.FocusLost)) gui.game_pause();
+        _wasInPlay = inPlay;
+    }
+
+    bool Pressed()
+    {
+        foreach (var k in keys)
+            if (Runtime.Input.WasKeyPressed(k)) return true;
+        return false;
+    }
+
+    /// <summary>The in-play panel shows with nothing over it and the level not over.</summary>
+    static bool InPlay(IngameGui gui) =>
+        !gui.game_ended_bool && gui.ingame_panel is { ActiveInHierarchy: true } && !Shown(gui.store_panel) && Time.TimeScale > 0f;
+
+    static bool Shown(GameObject? panel) => panel is { ActiveInHierarchy: true };
+}
