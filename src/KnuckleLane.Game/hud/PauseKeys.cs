@@ -27,7 +27,7 @@ public sealed class PauseKeys : Component
         }
         // playing since the frame before, so the key that started the level does not pause it at once
         else if (inPlay && _wasInPlay && (pressed || Runtime.Input.FocusLost)) gui.game_pause();
-        _wasInPlay = inPlay;
+        _wasInPlay = InPlay(gui);
     }
 
     bool Pressed()

@@ -93,4 +93,23 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Single(log, line => line.EndsWith("info: autoplay is on"));
         Assert.Single(log, line => line.Contains("info: headless: no window") && line.Contains("\"shot.png\""));
     }
+
+    [Fact]
+    public void A_plain_run_walks_from_boot_through_the_menu_into_a_paused_level_and_dumps_what_a_player_sees()
+    {
+        var script = _folder.Write("input.txt", "5 click skip_button\n40 click level_button_1\n80 click start_button\n100 click pause_button\n");
+        var dump = _folder.PathOf("ui.jsonl");
+        var trace = _folder.PathOf("trace.jsonl");
+
+        Assert.Equal(0, HeadlessHost.Run(Headless with { Frames = 120, InputFile = script, UiDumpFile = dump, TraceFile = trace }));
+
+        var seen = File.ReadAllLines(dump);
+        Assert.Contains(seen, l => System.Text.RegularExpressions.Regex.IsMatch(l,
+            "^\\{\"object\":\"resume_button#\\d+\",\"path\":\"Canvas/pause_panel/plate/resume_button\",\"text\":null,\"button\":true\\}$"));
+        Assert.Contains(seen, l => l.Contains("\"path\":\"Canvas/pause_panel/plate/title\",\"text\":\"PAUSED\",\"button\":false"));
+        Assert.DoesNotContain(seen, l => l.Contains("\"object\":\"start_button#"));
+        var lines = File.ReadAllLines(trace);
+        Assert.Equal(["boot", "main_menu", "1"], lines.Where(l => l.Contains("\"type\":\"scene\"")).Select(l => l.Split('"')[^2]).ToArray());
+        Assert.Contains(lines, l => l.StartsWith("{\"frame\":100,\"type\":\"panel\",\"object\":\"pause_panel#") && l.EndsWith("\"shown\":true}"));
+    }
 }

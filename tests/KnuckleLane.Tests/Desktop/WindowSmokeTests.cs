@@ -11,11 +11,16 @@ public sealed class WindowSmokeTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    [Fact]
-    public void A_level_runs_in_the_window_and_its_last_frame_is_a_real_picture()
+    /// <summary>The boot screen as a plain run opens it, and a level started and then paused by its key.</summary>
+    [Theory]
+    [InlineData("boot", "", "skip_button")]
+    [InlineData("1", "5 click start_button\n60 key Escape\n", "resume_button")]
+    public void A_screen_runs_in_the_window_and_its_last_frame_is_a_real_picture(string scene, string script, string button)
     {
         var shot = Path.Combine(_folder.Root, "shots", "shot.png");
-        string[] args = ["--frames", $"{Frames}", "--screenshot", shot, "--data-dir", _folder.Root, "--scene", "1"];
+        var dump = Path.Combine(_folder.Root, "ui.jsonl");
+        var input = _folder.Write("input.txt", script);
+        string[] args = ["--frames", $"{Frames}", "--screenshot", shot, "--ui-dump", dump, "--data-dir", _folder.Root, "--scene", scene, "--input", input];
 
         var (exit, _, stderr) = GameProcess.Run(args, new Dictionary<string, string?>(), VirtualDisplayIfNeeded(), timeoutSeconds: 120);
 
@@ -26,6 +31,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(colours >= 500, $"only {colours} distinct colours: a flat frame, not a lit scene");
         Assert.True(spread >= 12.0, $"colour spread {spread:F1}: too even to be a drawn scene");
         Assert.DoesNotContain("shadows off", File.ReadAllText(Path.Combine(_folder.Root, "log.txt")));
+        Assert.Contains($"\"object\":\"{button}#", File.ReadAllText(dump));
     }
 
     [Fact]

@@ -70,13 +70,13 @@ public static class LevelPanels
     /// <summary>Top left: the fighter's bar, an image filled by the fighter's health (tagged "health_bar").</summary>
     static void PlayerBar(Transform hud)
     {
-        var plate = Rect("player_health", hud, new(0f, 1f), new(190f, -44f), new(340f, 56f));
+        var plate = Rect("player_health", hud, new(0f, 1f), new(236f, -44f), new(340f, 56f));
         plate.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = false; });
         var name = Label(plate.Transform, "name", "YOU", 15f, Gold, new(0f, 1f), new(110f, -13f), new(160f, 18f));
         name.Alignment = TextAlignment.MiddleLeft;
-        var portrait = Rect("portrait", plate.Transform, new(0f, 0.5f), new(-6f, 0f), new(72f, 72f));
+        var portrait = Rect("portrait", plate.Transform, new(0f, 0.5f), new(4f, 0f), new(76f, 76f));
         portrait.GameObject.AddComponent<Image>(i => { i.Picture = ControlPictures.Button; i.RaycastTarget = false; });
-        var face = Rect("face", portrait.Transform, new(0.5f, 0.5f), Vector2.Zero, new(60f, 60f));
+        var face = Rect("face", portrait.Transform, new(0.5f, 0.5f), Vector2.Zero, new(64f, 64f));
         face.GameObject.AddComponent<Image>(i => i.RaycastTarget = false);
         face.GameObject.AddComponent<Ingame_Player_Image_Name>(p =>
         {
@@ -95,7 +95,7 @@ public static class LevelPanels
     /// <summary>Under the player's: the bar of the enemy last struck, with its name; hidden until it is struck.</summary>
     static void EnemyBar(Transform hud)
     {
-        var holder = Rect("enemy_health", hud, new(0f, 1f), new(190f, -102f), new(300f, 40f));
+        var holder = Rect("enemy_health", hud, new(0f, 1f), new(236f, -102f), new(300f, 40f));
         var name = Label(holder.Transform, "name", "", 14f, Soft, new(0f, 1f), new(150f, -8f), new(300f, 18f));
         var slider = Rect("bar", holder.Transform, new(0.5f, 0f), new(0f, 8f), new(300f, 12f));
         slider.GameObject.AddComponent<Image>(i => { i.Color = new(0f, 0f, 0f, 0.6f); i.RaycastTarget = false; });

@@ -1,0 +1,151 @@
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Content;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Flow;
+using KnuckleLane.Game.Hud;
+using KnuckleLane.Tests.Game.Levels;
+
+namespace KnuckleLane.Tests.Game.Hud;
+
+/// <summary>Results of the shipped level on a store as a fresh install has it after boot.</summary>
+public sealed class LevelResultsTests : IDisposable
+{
+    ShippedLevel _level;
+
+    public LevelResultsTests() => _level = Start(1);
+
+    public void Dispose() => _level.Dispose();
+
+    static ShippedLevel Start(int level, Action? before = null) => new(level, () =>
+    {
+        FirstRunKeys.Boot(10, false);
+        before?.Invoke();
+    });
+
+    IngameGui Gui => _level.Runtime.FindObjectOfType<IngameGui>()!;
+    static int Coins => Settings.GetInt(StoreKeys.total_coins);
+
+    /// <summary>The level manager announces the outcome; the rank check runs as the success panel shows.</summary>
+    void End(bool won)
+    {
+        var manager = _level.Runtime.FindObjectOfType<GameManager>()!;
+        if (won) manager.game_win_called();
+        else manager.game_lost_called();
+        _level.World.StepSeconds(1.2f);
+    }
+
+    void Replay(int level) => _level.Play(level);
+
+    [Fact]
+    public void First_wins_of_levels_one_and_two_pay_unlock_and_rank_as_on_a_fresh_install()
+    {
+        End(won: true);
+        Assert.Equal(30, Coins);
+        Assert.Equal(2, Settings.GetInt(StoreKeys.levels_unlocked));
+        Assert.Equal(4, Settings.GetInt(StoreKeys.rank_value));
+        Assert.Equal(1, Settings.GetInt(StoreKeys.current_rank));
+        Assert.Equal(0.5f, Settings.GetFloat(StoreKeys.percentage));
+        Assert.Equal("20", Gui.game_end_total_coins!.Value);
+        Assert.True(Gui.level_success_panel!.ActiveSelf);
+
+        Replay(2);
+        End(won: true);
+        Assert.Equal(55, Coins);
+        Assert.Equal(10, Settings.GetInt(StoreKeys.rank_value));
+        Assert.Equal(2, Settings.GetInt(StoreKeys.current_rank));
+        Assert.Equal(0.25f, Settings.GetFloat(StoreKeys.percentage));
+        Assert.True(Gui.rank_reward_show_panel!.ActiveSelf, "a rank step is celebrated");
+        Assert.Equal("2", Gui.rank_number!.Value);
+    }
+
+    [Fact]
+    public void A_replay_pays_by_the_formula_and_unlocks_nothing_and_a_loss_moves_no_rank()
+    {
+        End(won: true);
+        Replay(1);
+        End(won: true);
+        Assert.InRange(Coins - 30, 24, 45);
+        Assert.Equal(2, Settings.GetInt(StoreKeys.levels_unlocked));
+        // two levels unlocked now: 2 x 2 + 2 more
+        Assert.Equal(10, Settings.GetInt(StoreKeys.rank_value));
+
+        var before = Coins;
+        Replay(1);
+        End(won: false);
+        Assert.InRange(Coins - before, 24, 45);
+        Assert.Equal(10, Settings.GetInt(StoreKeys.rank_value));
+        Assert.True(Gui.level_fail_panel!.ActiveSelf);
+        Assert.False(Gui.ingame_panel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Clearing_the_ninth_level_as_the_frontier_gives_three_power_kills_once()
+    {
+        _level.Dispose();
+        _level = Start(9, () => Settings.SetInt(StoreKeys.levels_unlocked, 9));
+        var charges = Settings.GetInt(StoreKeys.Intant_Power_Kill);
+        End(won: true);
+        Assert.Equal(charges + 3, Settings.GetInt(StoreKeys.Intant_Power_Kill));
+        Replay(9);
+        End(won: true);
+        Assert.Equal(charges + 3, Settings.GetInt(StoreKeys.Intant_Power_Kill));
+    }
+
+    [Fact]
+    public void Doubling_then_sharing_pays_each_once_on_top_of_the_first_win()
+    {
+        End(won: true);
+        Assert.True(_level.Runtime.Interface.ClickButton("double_coins_button"));
+        _level.World.StepSeconds(1.2f);
+        Assert.Equal(50, Coins);
+        Assert.Equal("40", Gui.game_end_total_coins!.Value);
+        Assert.Equal("40", Gui.double_coins_text!.Value);
+        Assert.True(Gui.doubled_panel!.ActiveSelf);
+        Assert.True(_level.Runtime.Interface.ClickButton("doubled_ok_button"));
+
+        Assert.True(_level.Runtime.Interface.ClickButton("share_button"));
+        _level.World.StepSeconds(1.2f);
+        Assert.Equal(150, Coins);
+        Assert.Equal("140", Gui.game_end_total_coins.Value);
+        Assert.Equal(1, Settings.GetInt(StoreKeys.share_us_propmt));
+    }
+
+    [Fact]
+    public void A_second_outcome_in_one_level_pays_nothing_more()
+    {
+        End(won: true);
+        End(won: true);
+        Assert.Equal(30, Coins);
+        Assert.Equal(4, Settings.GetInt(StoreKeys.rank_value));
+    }
+
+    [Fact]
+    public void The_results_show_whole_seconds_of_the_time_taken()
+    {
+        Gui.time_remain = 59.7f;
+        GameManager.is_game_ended = true;
+        End(won: true);
+        Assert.Equal("00:59", Gui.game_end_total_time!.Value);
+    }
+
+    [Theory]
+    [InlineData(20, 6)]
+    [InlineData(19, 3)]
+    public void The_pace_bonus_needs_a_kill_for_each_ten_seconds(int kills, int bonus)
+    {
+        // a replay, so the formula's coins stand; over many seeds every figure is (R + bonus) x 3 with R in 5..9
+        Settings.SetInt(StoreKeys.levels_unlocked, 2);
+        var seen = new HashSet<int>();
+        for (ulong seed = 0; seed < 40; seed++)
+        {
+            _level.Runtime.Random.Reseed(seed);
+            Gui.level_coins = 0;
+            Gui.time_remain = 200f;
+            GameManager.total_enemies_killed = kills;
+            Gui.game_status = true;
+            Gui.calculate_scores();
+            seen.Add(Gui.level_coins);
+        }
+        Assert.Equal(Enumerable.Range(5, 5).Select(r => (r + bonus) * 3).ToHashSet(), seen);
+    }
+}

@@ -1,0 +1,138 @@
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Content;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Hud;
+using KnuckleLane.Game.Menus;
+using KnuckleLane.Tests.Game.Levels;
+
+namespace KnuckleLane.Tests.Game.Hud;
+
+/// <summary>The shipped first level, started: pause, help, the store, the consumable buttons and leaving.</summary>
+public sealed class PauseAndLeaveTests : IDisposable
+{
+    readonly ShippedLevel _level = new();
+    Runtime Runtime => _level.Runtime;
+    IngameGui Gui => Runtime.FindObjectOfType<IngameGui>()!;
+
+    public void Dispose() => _level.Dispose();
+
+    void Click(string button)
+    {
+        Assert.True(Runtime.Interface.ClickButton(button), $"no {button} to click");
+        _level.World.Step();
+    }
+
+    void StepUntilScene(string scene)
+    {
+        for (var i = 0; i < 60 && Runtime.Scenes.ActiveScene != scene; i++) _level.World.Step();
+        Assert.Equal(scene, Runtime.Scenes.ActiveScene);
+    }
+
+    [Fact]
+    public void Pause_freezes_the_level_and_home_returns_to_the_main_panel_with_time_running()
+    {
+        Click("pause_button");
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(Gui.pause_panel!.ActiveSelf);
+        var clock = Gui.time_remain;
+        _level.World.StepSeconds(1f);
+        Assert.Equal(clock, Gui.time_remain);
+
+        main_menu_1.coming_from_inner_scene = true;
+        Click("home_button");
+        StepUntilScene(MainMenuScene.Name);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(main_menu_1.coming_from_inner_scene);
+        Assert.Contains("\"type\":\"panel\",\"object\":\"pause_panel#", _level.Trace.ToString());
+    }
+
+    [Fact]
+    public void Next_leads_back_to_level_selection()
+    {
+        Gui.next_btn_pressed();
+        StepUntilScene(MainMenuScene.Name);
+        Assert.True(main_menu_1.coming_from_inner_scene);
+    }
+
+    [Fact]
+    public void The_pause_key_pauses_and_resumes_and_a_lost_focus_pauses()
+    {
+        Runtime.Input.KeyDown("Escape");
+        _level.World.Step();
+        Runtime.Input.EndFrame();
+        Runtime.Input.KeyUp("Escape");
+        Assert.Equal(0f, Time.TimeScale);
+        Runtime.Input.KeyDown("PadMiddleRight");
+        _level.World.Step();
+        Runtime.Input.EndFrame();
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(Gui.pause_panel!.ActiveSelf);
+
+        Runtime.Input.LoseFocus();
+        _level.World.Step();
+        Assert.True(Gui.pause_panel.ActiveSelf);
+    }
+
+    [Fact]
+    public void Help_freezes_the_game_and_its_close_sets_it_going()
+    {
+        Click("pause_button");
+        Click("help_button");
+        Assert.True(Gui.help_panel!.ActiveSelf);
+        Click("help_close_button");
+        Assert.False(Gui.help_panel.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void With_no_kits_the_medic_button_opens_the_store_which_freezes_the_level_until_closed()
+    {
+        Settings.SetInt(StoreKeys.Player_Medic, 0);
+        Click("medic_button");
+        Assert.True(Gui.store_panel!.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+        Click("store_close_button");
+        Assert.False(Gui.store_panel.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void One_kit_heals_thirty_never_past_the_maximum_and_the_counter_shows_none_left()
+    {
+        var health = Runtime.FindWithTag("Player")!.GetComponent<HealthSystem>()!;
+        Settings.SetInt(StoreKeys.Player_Medic, 1);
+        Gui.store_controller!.calculate_variable_values();
+        health.MaxHp = 100;
+        health.CurrentHp = 10;
+        Click("medic_button");
+        Assert.Equal(40, health.CurrentHp);
+        Assert.Equal("0", Gui.medi_kit_count!.Value);
+        Assert.Equal(0, Settings.GetInt(StoreKeys.Player_Medic));
+
+        Settings.SetInt(StoreKeys.Player_Medic, 1);
+        Gui.store_controller.calculate_variable_values();
+        health.CurrentHp = 80;
+        Click("medic_button");
+        Assert.Equal(100, health.CurrentHp);
+    }
+
+    [Fact]
+    public void A_timed_power_waits_out_its_cooldown_in_game_time_and_pausing_stops_it()
+    {
+        var overlay = new GameObject("hurricane_overlay", Gui.ingame_panel!.Transform).AddComponent<Image>(i => i.FillAmount = 0f);
+        Gui.Hurricane_Refresh_Content = overlay;
+        Gui.Refresh_Hurricane();
+        Assert.True(overlay.RaycastTarget);
+        _level.World.StepSeconds(3.5f);
+        Click("pause_button");
+        var fill = overlay.FillAmount;
+        _level.World.StepSeconds(10f);
+        Assert.Equal(fill, overlay.FillAmount);
+        Click("resume_button");
+        _level.World.StepSeconds(3.4f);
+        Assert.True(overlay.RaycastTarget, "ready again before its 7 s");
+        _level.World.StepSeconds(0.2f);
+        Assert.False(overlay.RaycastTarget);
+        Assert.Equal(0f, overlay.Color.A);
+    }
+}
