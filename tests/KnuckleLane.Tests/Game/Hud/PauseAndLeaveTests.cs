@@ -1,5 +1,6 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content;
+using KnuckleLane.Game.Content.Pictures;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Hud;
 using KnuckleLane.Game.Menus;
@@ -134,5 +135,21 @@ public sealed class PauseAndLeaveTests : IDisposable
         _level.World.StepSeconds(0.2f);
         Assert.False(overlay.RaycastTarget);
         Assert.Equal(0f, overlay.Color.A);
+    }
+
+    [Theory]
+    [InlineData("music_toggle", StoreKeys.Music, MenuIcons.MusicOff, MenuIcons.MusicOn)]
+    [InlineData("sound_toggle", StoreKeys.Sound, MenuIcons.SoundOff, MenuIcons.SoundOn)]
+    public void Each_press_of_a_pause_toggle_flips_its_setting_and_its_picture(string toggle, string key, string muted, string playing)
+    {
+        Click("pause_button");
+        var icon = Runtime.Find(toggle)!.Transform.Find("icon")!.GameObject.GetComponent<Image>()!;
+        Assert.Equal(playing, icon.Picture);
+        Click(toggle);
+        Assert.Equal(StoreKeys.Yes, Settings.GetString(key));
+        Assert.Equal(muted, icon.Picture);
+        Click(toggle);
+        Assert.Equal(StoreKeys.No, Settings.GetString(key));
+        Assert.Equal(playing, icon.Picture);
     }
 }
