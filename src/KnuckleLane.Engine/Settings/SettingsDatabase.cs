@@ -54,7 +54,7 @@ sealed class SettingsDatabase : IDisposable
             var database = Connect(path);
             database.WriteAll(rows);
             reportError($"settings: {path} cannot be opened as a settings database ({problem}); moved it to {damaged} " +
-                        $"and started a fresh store with the {rows.Count} settings that could still be read");
+                        $"and carried the {rows.Count} readable settings into a fresh store");
             return database;
         }
         catch (SqliteException e)

@@ -14,7 +14,15 @@ static class StoredRows
         var rows = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
         using (connection)
         {
-            try { connection.Open(); }
+            try
+            {
+                connection.Open();
+                // SQLite refuses a file shorter than its header says unless the schema may be "written"; this
+                // connection can write nothing, and the pages that are there can be read
+                using var pragma = connection.CreateCommand();
+                pragma.CommandText = "PRAGMA writable_schema=ON";
+                pragma.ExecuteNonQuery();
+            }
             catch (SqliteException) { return rows; }
             ReadUntilDamage(connection, "SELECT key, type, value FROM settings ORDER BY rowid", rows, overwrite: true);
             ReadUntilDamage(connection, "SELECT key, type, value FROM settings ORDER BY rowid DESC", rows, overwrite: false);

@@ -52,13 +52,13 @@ public sealed class InputScriptTests : IDisposable
             "0 press Punch",
             "1 release Punch",
             "",
-            "2 stick 1 -0.5",
+            "2 stick 0.6 -0.8",
             "3 key Space",
             "3\tpress   Jump");
 
         Assert.Equal(
         [
-            "0 Punch down", "1 Punch up", "2 stick 1 -0.5 held True", "3 Jump down", "3 key Space pressed",
+            "0 Punch down", "1 Punch up", "2 stick 0.6 -0.8 held True", "3 Jump down", "3 key Space pressed",
             "4 stick 0 0 held False", "4 key Space released",
         ], seen);
         Assert.Empty(_warnings);
