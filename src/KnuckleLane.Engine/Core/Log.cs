@@ -20,8 +20,10 @@ public sealed class Log : IDisposable
     /// <summary>Raised for every line, for tests and the interface's own diagnostics.</summary>
     public event Action<LogLevel, string>? Written;
 
+    /// <summary>Appends to PATH from now on; throws <see cref="IOException"/> when it cannot be (a pipe there would hang the start).</summary>
     public void OpenFile(string path)
     {
+        if (FileKind.Problem(path) is { } problem) throw new IOException($"cannot use the log file {path}: {problem}");
         _file?.Dispose();
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         _file = new StreamWriter(path, append: true, new System.Text.UTF8Encoding(false)) { AutoFlush = true };

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using KnuckleLane.Engine;
 using KnuckleLane.Tests.Engine.SettingsTests;
 
@@ -7,6 +8,7 @@ namespace KnuckleLane.Tests.Desktop;
 /// Whatever the data folder holds, the game either plays with every setting it was given, or stops at once with
 /// one line and its exit code; it never loses what was stored without saying so.
 /// </summary>
+[SupportedOSPlatform("linux")]
 public sealed class HostileDataFolderTests : IDisposable
 {
     const string Coins = "total_coins";
@@ -16,8 +18,6 @@ public sealed class HostileDataFolderTests : IDisposable
 
     readonly TempFolder _folder = new();
     readonly List<IDisposable> _cleanup = new();
-
-    public HostileDataFolderTests() => File.SetUnixFileMode(_folder.Root, (UnixFileMode)0x1FF); // nobody writes the trace here
 
     string Data => _folder.PathOf("data");
     string Database => Path.Combine(Data, SettingsStore.FileName);
@@ -34,7 +34,7 @@ public sealed class HostileDataFolderTests : IDisposable
     public enum Hostility
     {
         ReadOnlyFile, FolderInPlace, DanglingLink, Pipe, ReadOnlyFolderWithLock, DamagedInReadOnlyFolder, FullDisk,
-        ForeignColumnTypes, Truncated, RandomBytes, OtherSchema, ZeroLength, SecondInstance,
+        LogPipe, ForeignColumnTypes, Truncated, RandomBytes, OtherSchema, ZeroLength, SecondInstance,
     }
 
     public static TheoryData<Hostility, int, string[], int?> Cases => new()
@@ -47,6 +47,7 @@ public sealed class HostileDataFolderTests : IDisposable
         { Hostility.ReadOnlyFolderWithLock, 1, ["cannot open", "settings.db", "readonly"], Stored },
         { Hostility.DamagedInReadOnlyFolder, 1, ["is damaged", "file is not a database", "cannot be moved aside", "denied"], null },
         { Hostility.FullDisk, 1, ["cannot open", "disk is full"], null },
+        { Hostility.LogPipe, 1, ["log.txt", "not a regular file"], null },
         { Hostility.ForeignColumnTypes, 0, ["settings table is not the store's", "carried the 1 readable settings"], Stored },
         { Hostility.Truncated, 0, ["cannot be opened as a settings database", "readable settings into a fresh store"], Stored },
         { Hostility.RandomBytes, 0, ["file is not a database", "carried the 0 readable settings"], -1 },
@@ -59,6 +60,8 @@ public sealed class HostileDataFolderTests : IDisposable
     [MemberData(nameof(Cases))]
     public void The_game_plays_with_its_settings_or_stops_in_one_line(Hostility hostility, int exit, string[] words, int? coinsAfter)
     {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the data folder's pipes, links and file modes are Linux's");
+        File.SetUnixFileMode(_folder.Root, (UnixFileMode)0x1FF); // nobody writes the trace here
         var asNobody = hostility is Hostility.ReadOnlyFile or Hostility.ReadOnlyFolderWithLock or Hostility.DamagedInReadOnlyFolder;
         Skip.If((asNobody || hostility == Hostility.FullDisk) && !RestrictedFolders.Available, RestrictedFolders.Unavailable);
         var before = Prepare(hostility);
@@ -103,6 +106,9 @@ public sealed class HostileDataFolderTests : IDisposable
                 return null;
             case Hostility.Pipe:
                 RestrictedFolders.Must("mkfifo", Database);
+                return null;
+            case Hostility.LogPipe:
+                RestrictedFolders.Must("mkfifo", Path.Combine(Data, "log.txt"));
                 return null;
             case Hostility.ReadOnlyFolderWithLock:
             case Hostility.DamagedInReadOnlyFolder:
