@@ -67,7 +67,7 @@ public sealed class HostileDataFolderTests : IDisposable
         var before = Prepare(hostility);
 
         var (code, stdout, stderr) = GameProcess.Run(
-            ["--headless", "--frames", Frames, "--autoplay", "--data-dir", Data, "--trace", Trace],
+            ["--headless", "--scene", "1", "--frames", Frames, "--autoplay", "--data-dir", Data, "--trace", Trace],
             new Dictionary<string, string?> { ["HOME"] = _folder.Root }, asNobody ? RestrictedFolders.AsNobody : null);
 
         Assert.Equal(exit, code);

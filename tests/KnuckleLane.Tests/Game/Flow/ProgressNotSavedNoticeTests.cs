@@ -17,7 +17,7 @@ public sealed class ProgressNotSavedNoticeTests
     {
         Skip.IfNot(RestrictedFolders.Available, RestrictedFolders.Unavailable);
         using var disk = new SmallDisk(512);
-        using var session = GameSession.Start(new LaunchOptions { Headless = true, DataDir = Path.Combine(disk.Path, "data") });
+        using var session = GameSession.Start(new LaunchOptions { Headless = true, Scene = "1", DataDir = Path.Combine(disk.Path, "data") });
         var rt = session.Runtime;
         var faults = new List<string>();
         rt.Log.Written += (level, text) => { if (text.Contains("Exception")) faults.Add(text); };
@@ -34,10 +34,14 @@ public sealed class ProgressNotSavedNoticeTests
         Assert.Equal(2, Settings.GetInt("Butt_Kicks")); // written at level start, kept in memory
         Assert.NotNull(rt.Settings.NotSavedReason);
 
-        rt.Scenes.Load("practice");
-        Step(session, 3);
-        Assert.True(NoticeShown(rt));
-        Assert.Single(rt.Objects, o => !o.IsDestroyed && o.Name == ProgressNotSavedNotice.ObjectName);
+        foreach (var scene in new[] { "main_menu", "boot", "practice" })
+        {
+            rt.Scenes.Load(scene);
+            Step(session, 3);
+            Assert.Equal(scene, rt.Scenes.ActiveScene);
+            Assert.True(NoticeShown(rt), scene);
+            Assert.Single(rt.Objects, o => !o.IsDestroyed && o.Name == ProgressNotSavedNotice.ObjectName);
+        }
         Assert.Empty(faults);
         ProcessWideState.Reset();
     }
