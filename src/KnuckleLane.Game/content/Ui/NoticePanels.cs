@@ -12,18 +12,17 @@ public static class NoticePanels
     /// <summary>Above every panel of a scene, fades and results included.</summary>
     const int OnTop = 1000;
     static readonly Color Warning = new(1f, 0.55f, 0.35f);
-    static readonly Color Soft = new(0.92f, 0.94f, 1f, 0.92f);
 
-    /// <summary>A plate under the top bar: progress is not being saved. It lets every touch through.</summary>
+    /// <summary>A plate at the bottom, between the joystick and the action buttons: progress is not being saved. It lets every touch through.</summary>
     public static GameObject ProgressNotSaved()
     {
         var root = new GameObject(ProgressNotSavedNotice.ObjectName);
         root.AddComponent<Canvas>(c => c.SortOrder = OnTop);
-        var plate = Rect("plate", root.Transform, new(0.5f, 1f), new(0f, -140f), new(700f, 72f));
+        var plate = Rect("plate", root.Transform, new(0.5f, 0f), new(0f, 40f), new(400f, 58f));
         plate.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.Color = new(1f, 0.8f, 0.75f); i.RaycastTarget = false; });
-        Label(plate.Transform, "title", "PROGRESS WILL NOT BE SAVED", 24f, Warning, new(0.5f, 1f), new(0f, -22f), new(680f, 30f));
-        Label(plate.Transform, "reason", "The settings file cannot be written; this run keeps its progress until the game closes",
-            15f, Soft, new(0.5f, 0f), new(0f, 20f), new(680f, 22f));
+        Label(plate.Transform, "title", "PROGRESS WILL NOT BE SAVED", 21f, Warning, new(0.5f, 1f), new(0f, -18f), new(380f, 26f));
+        Label(plate.Transform, "reason", "The settings file cannot be written", 14f, Widgets.Soft,
+            new(0.5f, 0f), new(0f, 15f), new(380f, 20f));
         return root;
     }
 }
