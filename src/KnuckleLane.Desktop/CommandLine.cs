@@ -1,4 +1,5 @@
 using System.Globalization;
+using KnuckleLane.Engine;
 
 namespace KnuckleLane.Desktop;
 
@@ -54,7 +55,17 @@ public static class CommandLine
                 _ => throw new BadArgumentException($"unknown argument \"{flag}\""),
             };
         }
+        RefuseOwnFile("--trace", o.TraceFile, o.DataDir);
+        RefuseOwnFile("--screenshot", o.ScreenshotFile, o.DataDir);
+        RefuseOwnFile("--ui-dump", o.UiDumpFile, o.DataDir);
         return o;
+    }
+
+    /// <summary>An output file must never be one the game keeps in its data folder: writing it would destroy it.</summary>
+    static void RefuseOwnFile(string flag, string? path, string dataDir)
+    {
+        if (path != null && DataFolder.IsOwnFile(dataDir, path))
+            throw new BadArgumentException($"{flag} names \"{path}\", one of the game's own files in the data folder {dataDir}");
     }
 
     /// <summary>$XDG_DATA_HOME/KnuckleLane when that is an absolute path, else ~/.local/share/KnuckleLane.</summary>
@@ -67,12 +78,13 @@ public static class CommandLine
         return Path.Combine(root, "KnuckleLane");
     }
 
-    /// <summary>The value after the flag at <paramref name="i"/>; another flag there means the value is missing.</summary>
+    /// <summary>The value after the flag at <paramref name="i"/>; another flag there, or an empty text, is no value.</summary>
     static string Value(IReadOnlyList<string> args, ref int i)
     {
         var flag = args[i];
         if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             throw new BadArgumentException($"{flag} needs a value");
+        if (args[i + 1].Length == 0) throw new BadArgumentException($"{flag} needs a value, not an empty text");
         return args[++i];
     }
 

@@ -30,24 +30,27 @@ public sealed class GameSession : IDisposable
 
     /// <summary>
     /// Opens the data folder (log, settings), the trace and the content, then loads the first scene.
-    /// Throws <see cref="BadArgumentException"/> for a scene that does not exist or an unreadable input script,
-    /// and <see cref="DataFolderInUseException"/> when another game holds the data folder.
+    /// Throws <see cref="BadArgumentException"/> for a scene that does not exist, <see cref="DataFolderInUseException"/>
+    /// when another game holds the data folder, and <see cref="IOException"/> (or <see cref="UnauthorizedAccessException"/>)
+    /// for a file that cannot be used: the data folder's, the trace or the input script.
     /// </summary>
     public static GameSession Start(LaunchOptions options)
     {
+        // the script first: a script that cannot be read stops the run before anything else is said
+        var scriptText = options.InputFile == null ? null : InputScript.Read(options.InputFile);
         var runtime = new Runtime(options.Seed) { Development = options.Development };
         try
         {
             runtime.Log.Echo = true;
             Directory.CreateDirectory(options.DataDir);
-            runtime.Log.OpenFile(Path.Combine(options.DataDir, "log.txt"));
+            runtime.Log.OpenFile(Path.Combine(options.DataDir, DataFolder.LogFileName));
             runtime.Settings = SettingsStore.Open(options.DataDir, runtime.Log);
             if (options.TraceFile != null) runtime.Trace.Open(options.TraceFile);
             GameContent.Install(runtime);
             if (!runtime.Scenes.Has(options.Scene))
                 throw new BadArgumentException($"no scene named \"{options.Scene}\" (scenes: {string.Join(", ", runtime.Scenes.Names)})");
             runtime.Log.Info($"starting scene \"{options.Scene}\" with seed {options.Seed}");
-            var script = options.InputFile == null ? InputScript.Empty : InputScript.Load(options.InputFile, runtime.Log);
+            var script = scriptText == null ? InputScript.Empty : InputScript.Parse(scriptText, runtime.Log);
             if (options.Autoplay) runtime.Log.Info("autoplay is on");
             if (options.Level is int level) game_data.Instance.level_no = level;
             runtime.Scenes.Load(options.Scene);

@@ -10,6 +10,12 @@ namespace KnuckleLane.Desktop.Hosts;
 /// </summary>
 public sealed class InputScript
 {
+    /// <summary>Far beyond any real script, and small enough that reading one never hurts (/dev/zero is refused).</summary>
+    public const int MaxBytes = 4 << 20;
+    public const int MaxLineLength = 4096;
+    /// <summary>How much of a line a log line quotes.</summary>
+    const int QuotedLength = 60;
+
     enum Verb { Press, Release, Stick, Click, KeyDown, KeyUp }
 
     readonly record struct Command(int Frame, Verb Verb, string Name, Vector2 Stick, int Line, string Text);
@@ -21,14 +27,35 @@ public sealed class InputScript
 
     InputScript(Command[] commands) => _commands = commands;
 
-    public static InputScript Load(string path, Log log)
+    /// <summary>The text of the script at PATH; throws <see cref="IOException"/> when it cannot be read or is too large.</summary>
+    public static string Read(string path)
     {
-        string[] lines;
-        try { lines = File.ReadAllLines(path); }
+        try { return ReadCapped(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new BadArgumentException($"cannot read the input script \"{path}\": {e.Message}");
+            throw new IOException($"cannot read the input script \"{path}\": {e.Message}", e);
         }
+    }
+
+    static string ReadCapped(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var bytes = new MemoryStream();
+        var chunk = new byte[64 * 1024];
+        for (int n; (n = file.Read(chunk)) > 0;)
+        {
+            if (bytes.Length + n > MaxBytes) throw new IOException($"it is larger than {MaxBytes >> 20} MiB");
+            bytes.Write(chunk, 0, n);
+        }
+        return new System.Text.UTF8Encoding(false).GetString(bytes.GetBuffer(), 0, (int)bytes.Length);
+    }
+
+    /// <summary>The script's lines end at a line feed (a carriage return before it dropped); a lone carriage return ends none.</summary>
+    public static InputScript Parse(string text, Log log)
+    {
+        var lines = text.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+            if (lines[i].EndsWith('\r')) lines[i] = lines[i][..^1];
         return Parse(lines, log);
     }
 
@@ -37,10 +64,22 @@ public sealed class InputScript
     {
         var commands = new List<Command>();
         for (var i = 0; i < lines.Count; i++)
-            if (!TryParse(lines[i], i + 1, commands))
-                log.Warning($"input script line {i + 1}: cannot read \"{lines[i].Trim()}\"");
+        {
+            var line = lines[i];
+            if (line.Length > MaxLineLength)
+                log.Warning($"input script line {i + 1}: longer than {MaxLineLength} characters, skipped: \"{Quoted(line)}\"");
+            else if (!TryParse(line, i + 1, commands))
+                log.Warning($"input script line {i + 1}: cannot read \"{Quoted(line)}\"");
+        }
         commands.Sort(InFrameOrder);
         return new InputScript(commands.ToArray());
+    }
+
+    /// <summary>The line for a log line: trimmed, and only its start when it is long.</summary>
+    static string Quoted(string line)
+    {
+        var text = line.Trim();
+        return text.Length <= QuotedLength ? text : string.Concat(text.AsSpan(0, QuotedLength), "...");
     }
 
     /// <summary>By frame, then by line; a key let go in a frame goes first, so a fresh press of it is not lost.</summary>
@@ -59,7 +98,7 @@ public sealed class InputScript
         if (words.Length == 0) return true;
         if (words.Length < 3 || !int.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
             return false;
-        var text = line.Trim();
+        var text = Quoted(line);
         Command Make(Verb verb, int at = -1, Vector2 stick = default) => new(at < 0 ? frame : at, verb, words[2], stick, number, text);
         switch (words[1], words.Length)
         {
@@ -71,7 +110,7 @@ public sealed class InputScript
                 into.Add(Make(Verb.KeyUp, frame + 1));
                 return true;
             case ("stick", 4) when TryAxis(words[2], out var x) && TryAxis(words[3], out var y):
-                into.Add(Make(Verb.Stick, stick: new Vector2(x, y)));
+                into.Add(Make(Verb.Stick, stick: Direction(x, y)));
                 return true;
             default: return false;
         }
@@ -79,6 +118,16 @@ public sealed class InputScript
 
     static bool TryAxis(string text, out float value) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
+
+    /// <summary>
+    /// The direction the joystick takes for (X, Y): the knob cannot travel past its ring, so a longer push is full
+    /// travel the same way. Worked out in doubles, as a float length of (1e38, 1e38) overflows.
+    /// </summary>
+    static Vector2 Direction(float x, float y)
+    {
+        var length = Math.Sqrt((double)x * x + (double)y * y);
+        return length <= 1 ? new Vector2(x, y) : new Vector2((float)(x / length), (float)(y / length));
+    }
 
     /// <summary>Runs every command due by <paramref name="frame"/>; call once a frame, before the frame runs.</summary>
     public void Apply(Runtime runtime, int frame)

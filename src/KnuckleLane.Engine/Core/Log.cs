@@ -20,8 +20,10 @@ public sealed class Log : IDisposable
     /// <summary>Raised for every line, for tests and the interface's own diagnostics.</summary>
     public event Action<LogLevel, string>? Written;
 
+    /// <summary>Appends to PATH from now on; throws <see cref="IOException"/> when it cannot be (a pipe there would hang the start).</summary>
     public void OpenFile(string path)
     {
+        if (FileKind.Problem(path) is { } problem) throw new IOException($"cannot use the log file {path}: {problem}");
         _file?.Dispose();
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         _file = new StreamWriter(path, append: true, new System.Text.UTF8Encoding(false)) { AutoFlush = true };
@@ -38,9 +40,21 @@ public sealed class Log : IDisposable
         if (level == LogLevel.Warning) WarningCount++;
         var line = $"[{_rt.Clock.FrameCount}] {level.ToString().ToLowerInvariant()}: {text}";
         if (Echo) Console.Error.WriteLine(line);
-        _file?.WriteLine(line);
+        if (_file != null) WriteFile(line);
         if (level != LogLevel.Info) _rt.Trace.LogLine(level, text);
         Written?.Invoke(level, text);
+    }
+
+    // A log file the disk no longer takes (full, gone) must not stop the game: it goes on logging to stderr.
+    void WriteFile(string line)
+    {
+        try { _file!.WriteLine(line); }
+        catch (IOException e)
+        {
+            try { _file!.Dispose(); } catch (IOException) { }
+            _file = null;
+            Warning($"log: the log file cannot be written any more ({e.Message}); lines go to stderr only");
+        }
     }
 
     public void Dispose() { _file?.Dispose(); _file = null; }

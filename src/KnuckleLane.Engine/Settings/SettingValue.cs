@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace KnuckleLane.Engine;
 
 enum SettingKind { Int, Float, String }
@@ -28,4 +30,16 @@ readonly record struct SettingValue(SettingKind Kind, object Value)
         ("string", string s) => new(SettingKind.String, s),
         _ => null,
     };
+
+    /// <summary>
+    /// The setting a row of another store's table means, or null: a column declared TEXT or REAL keeps an
+    /// integer as its decimal text or as a whole real, which still says exactly what was written.
+    /// </summary>
+    public static SettingValue? Recover(string type, object stored) => FromRow(type, stored switch
+    {
+        string s when type != "string" && long.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
+            && n.ToString(CultureInfo.InvariantCulture) == s => n,
+        double d when double.IsInteger(d) && Math.Abs(d) <= int.MaxValue + 1.0 => (long)d,
+        _ => stored,
+    });
 }

@@ -1,30 +1,39 @@
+using Microsoft.Data.Sqlite;
+
 namespace KnuckleLane.Engine;
 
 /// <summary>
 /// The persistent key-value store of ints, floats and strings. Reads come from memory; every write goes
 /// through at once. A missing key, or one stored with another type, reads as the caller's default.
+/// When the file can no longer be written (opened read-only, a full disk) the game plays on with the settings
+/// in memory: what was written before stays in the file, and the store says once that nothing more is saved.
 /// </summary>
 public sealed class SettingsStore : IDisposable
 {
     public const string FileName = "settings.db";
 
     readonly Dictionary<string, SettingValue> _values;
-    readonly SettingsDatabase? _database;
     readonly DataFolderLock? _folderLock;
+    readonly Action<string> _reportError;
+    SettingsDatabase? _database;
 
-    SettingsStore(Dictionary<string, SettingValue> values, SettingsDatabase? database, DataFolderLock? folderLock)
+    SettingsStore(Dictionary<string, SettingValue> values, SettingsDatabase? database, DataFolderLock? folderLock,
+        Action<string> reportError)
     {
         _values = values;
         _database = database;
         _folderLock = folderLock;
+        _reportError = reportError;
     }
 
     /// <summary>A store that keeps nothing past its own life.</summary>
-    public static SettingsStore InMemory() => new(new(StringComparer.Ordinal), null, null);
+    public static SettingsStore InMemory() => new(new(StringComparer.Ordinal), null, null, _ => { });
 
     /// <summary>
-    /// Opens DIR/settings.db. A file that is no settings database is set aside and replaced (logged);
-    /// a folder another running game holds is refused with <see cref="DataFolderInUseException"/>.
+    /// Opens DIR/settings.db. A file that is no settings database is set aside and replaced (logged), one that
+    /// can only be read is loaded and kept in memory (logged, <see cref="NotSavedReason"/> set); a folder another
+    /// running game holds is refused with <see cref="DataFolderInUseException"/>, a file that cannot be used at
+    /// all with <see cref="SettingsFileException"/>.
     /// </summary>
     public static SettingsStore Open(string directory, Log log) => Open(directory, text => log.Error(text));
 
@@ -34,8 +43,11 @@ public sealed class SettingsStore : IDisposable
         var folderLock = DataFolderLock.Take(directory);
         try
         {
-            var database = SettingsDatabase.Open(Path.Combine(directory, FileName), reportError);
-            return new SettingsStore(database.Load(), database, folderLock);
+            var path = Path.Combine(directory, FileName);
+            var database = SettingsDatabase.Open(path, reportError);
+            var store = new SettingsStore(Load(database, path), database, folderLock, reportError);
+            if (database.ReadOnly) store.StopSaving($"{path} is read-only");
+            return store;
         }
         catch
         {
@@ -44,8 +56,24 @@ public sealed class SettingsStore : IDisposable
         }
     }
 
+    static Dictionary<string, SettingValue> Load(SettingsDatabase database, string path)
+    {
+        try { return database.Load(); }
+        catch (SqliteException e)
+        {
+            database.Dispose();
+            throw new SettingsFileException($"settings: cannot read {path}: {SettingsDatabase.Reason(e)}", e);
+        }
+    }
+
     /// <summary>Raised after every write with the key and the value written.</summary>
     public event Action<string, object>? Changed;
+
+    /// <summary>Why writes no longer reach the file, or null while they do.</summary>
+    public string? NotSavedReason { get; private set; }
+
+    /// <summary>Raised once, when writes stop reaching the file, with the reason.</summary>
+    public event Action<string>? SavingStopped;
 
     public bool HasKey(string key) => _values.ContainsKey(key);
     public int GetInt(string key, int fallback = 0) => Read(key, SettingKind.Int) is { } v ? (int)v : fallback;
@@ -63,12 +91,28 @@ public sealed class SettingsStore : IDisposable
     object? Read(string key, SettingKind kind) =>
         _values.TryGetValue(key, out var v) && v.Kind == kind ? v.Value : null;
 
-    // The file first: a write that fails leaves memory as the file has it.
+    // The file first, so a write that returns is on disk; one the file refuses still holds for this run.
     void Write(string key, SettingValue value)
     {
-        _database?.Write(key, value);
+        if (_database != null)
+        {
+            try { _database.Write(key, value); }
+            catch (SqliteException e)
+            {
+                StopSaving($"writing \"{key}\" failed: {SettingsDatabase.Reason(e)}");
+            }
+        }
         _values[key] = value;
         Changed?.Invoke(key, value.Value);
+    }
+
+    void StopSaving(string reason)
+    {
+        _database?.Dispose();
+        _database = null;
+        NotSavedReason = reason;
+        _reportError($"settings: {reason}; progress will not be saved from now on (the game plays on with the settings in memory)");
+        SavingStopped?.Invoke(reason);
     }
 
     public void Dispose()

@@ -6,6 +6,7 @@ using KnuckleLane.Game.Content.Practice;
 using KnuckleLane.Game.Content.Sounds;
 using KnuckleLane.Game.Content.Stage;
 using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Flow;
 
 namespace KnuckleLane.Game.Content;
 
@@ -37,5 +38,6 @@ public static class GameContent
         runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         runtime.Scenes.Register(LevelScene.Name, LevelScene.Build);
         runtime.Scenes.Register(PracticeScene.Name, PracticeScene.Build);
+        ProgressNotSavedNotice.Watch(runtime, Ui.NoticePanels.ProgressNotSaved);
     }
 }

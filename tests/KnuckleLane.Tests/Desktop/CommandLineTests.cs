@@ -14,12 +14,19 @@ public sealed class CommandLineTests
         { ["--headless", "--frames", "0"], new LaunchOptions { Headless = true, Frames = 0, DataDir = HomeData } },
         {
             ["--headless", "--frames", "600", "--data-dir", "/tmp/kl", "--scene", "practice", "--level", "3", "--seed", "42",
-             "--input", "in.txt", "--trace", "t.jsonl", "--screenshot", "shot.png", "--development", "--autoplay"],
+             "--input", "in.txt", "--trace", "t.jsonl", "--screenshot", "shot.png", "--ui-dump", "ui.jsonl", "--development",
+             "--autoplay"],
             new LaunchOptions
             {
                 Headless = true, Frames = 600, DataDir = "/tmp/kl", Scene = "practice", Level = 3, Seed = 42,
-                InputFile = "in.txt", TraceFile = "t.jsonl", ScreenshotFile = "shot.png", Development = true, Autoplay = true,
+                InputFile = "in.txt", TraceFile = "t.jsonl", ScreenshotFile = "shot.png", UiDumpFile = "ui.jsonl",
+                Development = true, Autoplay = true,
             }
+        },
+        // beside the game's own files in the data folder, other names are the player's to use
+        {
+            ["--data-dir", "/tmp/kl", "--trace", "/tmp/kl/trace.jsonl", "--ui-dump", "/tmp/kl/log.txt.json"],
+            new LaunchOptions { DataDir = "/tmp/kl", TraceFile = "/tmp/kl/trace.jsonl", UiDumpFile = "/tmp/kl/log.txt.json" }
         },
         { ["--seed", "1", "--seed", "2"], new LaunchOptions { Seed = 2, DataDir = HomeData } },
     };
@@ -45,10 +52,43 @@ public sealed class CommandLineTests
     [InlineData("--seed needs a seed from 0, not \"1.5\"", "--seed", "1.5")]
     [InlineData("--data-dir needs a value", "--data-dir", "--headless")]
     [InlineData("--trace needs a value", "--headless", "--trace")]
+    [InlineData("--data-dir needs a value, not an empty text", "--data-dir", "")]
+    [InlineData("--input needs a value, not an empty text", "--input", "")]
     public void Refuses_bad_arguments_with_the_reason(string reason, params string[] args)
     {
         var refused = Assert.Throws<BadArgumentException>(() => CommandLine.Parse(args, Environment));
         Assert.Equal(reason, refused.Message);
+    }
+
+    [Theory]
+    [InlineData("--trace", "settings.db")]
+    [InlineData("--trace", "settings.db-wal")]
+    [InlineData("--screenshot", "settings.db-shm")]
+    [InlineData("--ui-dump", "settings.db.damaged-20260101T000000")]
+    [InlineData("--trace", ".lock")]
+    [InlineData("--screenshot", "log.txt")]
+    [InlineData("--trace", "sub/../log.txt")]
+    [InlineData("--trace", "link-to-log")]
+    [InlineData("--trace", "linked-folder/settings.db")]
+    public void Refuses_an_output_file_that_is_one_of_the_games_own_in_the_data_folder(string flag, string name)
+    {
+        var folder = Directory.CreateTempSubdirectory("knucklelane-own-").FullName;
+        try
+        {
+            var data = Path.Combine(folder, "data");
+            Directory.CreateDirectory(Path.Combine(data, "sub"));
+            File.WriteAllText(Path.Combine(data, "log.txt"), "");
+            File.CreateSymbolicLink(Path.Combine(folder, "link-to-log"), Path.Combine(data, "log.txt"));
+            Directory.CreateSymbolicLink(Path.Combine(folder, "linked-folder"), data);
+            var path = Path.Combine(name.StartsWith("link") ? folder : data, name);
+
+            var refused = Assert.Throws<BadArgumentException>(() => CommandLine.Parse([flag, path, "--data-dir", data], Environment));
+            Assert.Equal($"{flag} names \"{path}\", one of the game's own files in the data folder {data}", refused.Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Theory]

@@ -25,6 +25,7 @@ public sealed class ExecutableTests : IDisposable
     [Theory]
     [InlineData("\"--bogus\"", "--headless", "--bogus")]
     [InlineData("\"nowhere\"", "--headless", "--scene", "nowhere")]
+    [InlineData("--data-dir needs a value", "--headless", "--data-dir", "")]
     public void Bad_arguments_print_a_usage_line_and_the_reason_on_stderr_and_exit_2(string named, params string[] args)
     {
         var (exit, stdout, stderr) = Run(args);
@@ -33,6 +34,18 @@ public sealed class ExecutableTests : IDisposable
         var lines = stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(CommandLine.UsageLine, lines[^2]);
         Assert.Contains(named, lines[^1]);
+    }
+
+    [Theory]
+    [InlineData("cannot read the input script \"/nowhere/input.txt\"", "--input", "/nowhere/input.txt")]
+    [InlineData("is larger than 4 MiB", "--input", "/dev/zero")]
+    [InlineData("/nowhere/trace.jsonl", "--trace", "/nowhere/trace.jsonl")]
+    public void A_file_that_cannot_be_used_stops_the_run_in_one_line_with_exit_1(string said, params string[] args)
+    {
+        var (exit, stdout, stderr) = Run(["--headless", "--frames", "3", .. args]);
+        Assert.Equal(1, exit);
+        Assert.Empty(stdout);
+        Assert.Contains(said, Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
     [Fact]

@@ -52,13 +52,13 @@ public sealed class InputScriptTests : IDisposable
             "0 press Punch",
             "1 release Punch",
             "",
-            "2 stick 1 -0.5",
+            "2 stick 0.6 -0.8",
             "3 key Space",
             "3\tpress   Jump");
 
         Assert.Equal(
         [
-            "0 Punch down", "1 Punch up", "2 stick 1 -0.5 held True", "3 Jump down", "3 key Space pressed",
+            "0 Punch down", "1 Punch up", "2 stick 0.6 -0.8 held True", "3 Jump down", "3 key Space pressed",
             "4 stick 0 0 held False", "4 key Space released",
         ], seen);
         Assert.Empty(_warnings);
@@ -88,6 +88,60 @@ public sealed class InputScriptTests : IDisposable
 
         Assert.Equal(["1 Kick down"], seen);
         Assert.Equal($"[0] input script line 2: cannot read \"{bad}\"", Assert.Single(_warnings));
+    }
+
+    [Theory]
+    [InlineData("1e38 0", "1 0")]
+    [InlineData("-1e38 1e38", "-0.70710677 0.70710677")]
+    [InlineData("3 4", "0.6 0.8")]
+    [InlineData("0.5 -0.25", "0.5 -0.25")]
+    [InlineData("1e-45 0", "1E-45 0")]
+    public void A_stick_direction_is_held_as_the_joystick_would_within_its_ring(string direction, string held)
+    {
+        var seen = Play(2, $"1 stick {direction}");
+        Assert.Equal([$"1 stick {held} held True"], seen);
+        Assert.Empty(_warnings);
+    }
+
+    [Fact]
+    public void An_overlong_line_is_skipped_and_logged_by_its_number_with_its_first_characters()
+    {
+        var overlong = "0 press " + new string('P', InputScript.MaxLineLength);
+        var seen = Play(2, "0 press Kick", overlong, "1 press Jump");
+
+        Assert.Equal(["0 Kick down", "1 Jump down"], seen);
+        var warning = Assert.Single(_warnings);
+        Assert.StartsWith($"[0] input script line 2: longer than {InputScript.MaxLineLength} characters", warning);
+        Assert.InRange(warning.Length, 60, 200);
+    }
+
+    [Fact]
+    public void Lines_end_at_line_feeds_only_so_a_lone_carriage_return_keeps_the_numbering()
+    {
+        var script = InputScript.Parse("0 press Kick\r\n1 press Jump\r2 press Punch\n3 bad\n", _world.Runtime.Log);
+        script.Apply(_world.Runtime, 3);
+
+        Assert.Equal(2, _warnings.Count);
+        Assert.Contains("line 2: cannot read \"1 press Jump\r2 press Punch\"", _warnings[0]);
+        Assert.Contains("line 3: cannot read \"3 bad\"", _warnings[1]);
+    }
+
+    [Fact]
+    public void A_script_larger_than_the_cap_is_refused_without_reading_it_all()
+    {
+        var path = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(path, string.Concat(Enumerable.Repeat("0 press Punch\n", InputScript.MaxBytes / 14 + 1)));
+            Assert.Contains("larger than 4 MiB", Assert.Throws<IOException>(() => InputScript.Read(path)).Message);
+            Assert.Contains("larger than 4 MiB", Assert.Throws<IOException>(() => InputScript.Read("/dev/zero")).Message);
+            File.WriteAllText(path, "0 press Punch\n");
+            Assert.Equal("0 press Punch\n", InputScript.Read(path));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 
     [Fact]

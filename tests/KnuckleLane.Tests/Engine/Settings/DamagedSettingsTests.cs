@@ -19,6 +19,8 @@ public sealed class DamagedSettingsTests : IDisposable
     [InlineData("table pages overwritten")]
     [InlineData("table without a primary key")]
     [InlineData("table of other columns")]
+    [InlineData("value declared as text")]
+    [InlineData("type without its check")]
     public void AFileThatIsNoSettingsDatabaseIsSetAsideAndAFreshStoreMade(string damage)
     {
         Damage(damage);
@@ -86,14 +88,73 @@ public sealed class DamagedSettingsTests : IDisposable
             case "table of other columns":
                 SqliteFiles.Execute(path, "CREATE TABLE settings(name TEXT PRIMARY KEY, data)");
                 break;
+            case "value declared as text":
+                SqliteFiles.Execute(path, "CREATE TABLE settings(key TEXT PRIMARY KEY, type TEXT CHECK(type IN ('int','float','string')), value TEXT)");
+                break;
+            case "type without its check":
+                SqliteFiles.Execute(path, "CREATE TABLE settings(key TEXT PRIMARY KEY, type TEXT, value)");
+                break;
             default: throw new ArgumentException(how);
         }
     }
 
+    public static TheoryData<string, string> ForeignTables => new()
+    {
+        // another store's table: the same rows, but the columns' types turn what was written into other values
+        { "value declared as text", "key TEXT PRIMARY KEY, type TEXT, value TEXT" },
+        { "value declared as real", "key TEXT PRIMARY KEY, type TEXT, value REAL" },
+        { "no key", "key TEXT, type TEXT, value" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ForeignTables))]
+    public void TheRowsOfAForeignTableAreCarriedIntoTheFreshStoreWithTheirMeaning(string _, string columns)
+    {
+        var half = BitConverter.SingleToInt32Bits(0.5f);
+        SqliteFiles.Execute(_folder.DatabasePath,
+            $"CREATE TABLE settings({columns}); INSERT INTO settings VALUES " +
+            $"('coins', 'int', 42), ('volume', 'float', {half}), ('name', 'string', 'Kai'), ('negative', 'int', -7), " +
+            "('nonsense', 'int', 'abc'), ('real_float', 'float', 0.25), (NULL, 'int', 1), ('no_type', NULL, 1)");
+
+        using var store = _folder.Open();
+
+        Assert.Equal(42, store.GetInt("coins", -1));
+        Assert.Equal(0.5f, store.GetFloat("volume", -1f));
+        Assert.Equal(-7, store.GetInt("negative"));
+        Assert.Equal("Kai", store.GetString("name"));
+        Assert.False(store.HasKey("nonsense"));
+        Assert.False(store.HasKey("real_float"));
+        Assert.False(store.HasKey("no_type"));
+        Assert.Contains("carried the 4 readable settings into a fresh store", Assert.Single(_folder.Errors));
+    }
+
+    [Fact]
+    public void ADamagedStretchInTheMiddleCostsOnlyItsOwnRows()
+    {
+        WriteManyKeys();
+        using (var file = new FileStream(_folder.DatabasePath, FileMode.Open, FileAccess.Write))
+        {
+            file.Position = file.Length / 2;
+            file.Write(new byte[8192]);
+        }
+
+        using var store = _folder.Open();
+
+        var kept = Enumerable.Range(0, Keys).Where(i => store.HasKey($"key{i}")).ToList();
+        Assert.All(kept, i => Assert.Equal(Value(i), store.GetString($"key{i}")));
+        Assert.Contains(0, kept);
+        Assert.Contains(Keys - 1, kept);
+        Assert.InRange(kept.Count, Keys / 2, Keys - 1);
+        Assert.Contains($"carried the {kept.Count} readable settings", Assert.Single(_folder.Errors));
+    }
+
+    const int Keys = 400;
+    static string Value(int i) => $"{i}:" + new string('x', 200);
+
     void WriteManyKeys()
     {
         using var store = _folder.Open();
-        for (var i = 0; i < 400; i++) store.SetString($"key{i}", new string('x', 200));
+        for (var i = 0; i < Keys; i++) store.SetString($"key{i}", Value(i));
     }
 
     static void Truncate(string path, long length)

@@ -1,0 +1,28 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Pictures;
+using KnuckleLane.Game.Flow;
+using static KnuckleLane.Game.Content.Ui.UiBuild;
+
+namespace KnuckleLane.Game.Content.Ui;
+
+/// <summary>Notices over every scene's own interface.</summary>
+public static class NoticePanels
+{
+    /// <summary>Above every panel of a scene, fades and results included.</summary>
+    const int OnTop = 1000;
+    static readonly Color Warning = new(1f, 0.55f, 0.35f);
+
+    /// <summary>A plate at the bottom, between the joystick and the action buttons: progress is not being saved. It lets every touch through.</summary>
+    public static GameObject ProgressNotSaved()
+    {
+        var root = new GameObject(ProgressNotSavedNotice.ObjectName);
+        root.AddComponent<Canvas>(c => c.SortOrder = OnTop);
+        var plate = Rect("plate", root.Transform, new(0.5f, 0f), new(0f, 40f), new(400f, 58f));
+        plate.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.Color = new(1f, 0.8f, 0.75f); i.RaycastTarget = false; });
+        Label(plate.Transform, "title", "PROGRESS WILL NOT BE SAVED", 21f, Warning, new(0.5f, 1f), new(0f, -18f), new(380f, 26f));
+        Label(plate.Transform, "reason", "The settings file cannot be written", 14f, Widgets.Soft,
+            new(0.5f, 0f), new(0f, 15f), new(380f, 20f));
+        return root;
+    }
+}
