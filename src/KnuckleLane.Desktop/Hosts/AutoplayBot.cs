@@ -12,7 +12,6 @@ namespace KnuckleLane.Desktop.Hosts;
 /// </summary>
 public sealed class AutoplayBot
 {
-    const string StartButton = "start_button";
     /// <summary>Close enough along the street to strike, and in depth to be in the blow's box.</summary>
     const float Reach = 1.1f;
     const float DepthReach = 0.35f;
@@ -25,13 +24,20 @@ public sealed class AutoplayBot
     int _guardUntil = -1;
     bool _kick;
 
-    public AutoplayBot(Runtime runtime) => _rt = runtime;
+    readonly MenuWalker _walker;
+
+    /// <param name="tour">Started from the boot screen or the menu: it walks the menus and on from level to level.</param>
+    public AutoplayBot(Runtime runtime, bool tour)
+    {
+        _rt = runtime;
+        _walker = new MenuWalker(runtime, tour);
+    }
 
     /// <summary>Decides this frame's input, before the frame runs.</summary>
     public void Step(int frame)
     {
         ReleaseHeld(frame);
-        if (_rt.Find(StartButton) != null) { _rt.Interface.ClickButton(StartButton); return; }
+        if (_walker.Step(frame)) { _rt.Input.SetStick(System.Numerics.Vector2.Zero); return; }
         var fighter = _rt.FindWithTag("Player");
         if (fighter == null) return;
         var me = fighter.Transform.Position;

@@ -19,7 +19,7 @@ public sealed class GameSession : IDisposable
         Options = options;
         Runtime = runtime;
         _script = script;
-        if (options.Autoplay) _bot = new AutoplayBot(runtime);
+        if (options.Autoplay) _bot = new AutoplayBot(runtime, tour: options.Scene is "boot" or "main_menu");
     }
 
     public LaunchOptions Options { get; }

@@ -2,6 +2,7 @@ using KnuckleLane.Engine;
 using KnuckleLane.Game.Content.Effects;
 using KnuckleLane.Game.Content.Enemies;
 using KnuckleLane.Game.Content.Fighters;
+using KnuckleLane.Game.Content.Menu;
 using KnuckleLane.Game.Content.Practice;
 using KnuckleLane.Game.Content.Sounds;
 using KnuckleLane.Game.Content.Stage;

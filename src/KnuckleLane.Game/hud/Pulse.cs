@@ -10,6 +10,9 @@ public sealed class Pulse : Component
     public float amount = 0.12f;
     float _t;
 
+    /// <summary>Switched off, it leaves its object at its own size.</summary>
+    protected override void OnDisable() => Transform.LocalScale = Vector3.One;
+
     protected override void Update()
     {
         _t = (_t + Time.UnscaledDeltaTime / period) % 1f;

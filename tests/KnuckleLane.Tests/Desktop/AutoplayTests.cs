@@ -48,4 +48,18 @@ public sealed class AutoplayTests : IDisposable
         var script = _folder.Write("input.txt", "1 click start_button\n");
         Assert.Equal(["false"], Outcomes(new LaunchOptions { InputFile = script, Seed = 1 }));
     }
+
+    [Fact]
+    public void Started_from_boot_the_bot_walks_the_menus_wins_the_first_level_and_goes_on_to_the_second()
+    {
+        var trace = _folder.PathOf("tour.jsonl");
+        var run = new LaunchOptions { Headless = true, Frames = 3200, Autoplay = true, Seed = 1, DataDir = _folder.PathOf("tour"), TraceFile = trace };
+        Assert.Equal(0, HeadlessHost.Run(run));
+
+        var lines = File.ReadAllLines(trace);
+        Assert.Equal(["boot", "main_menu", "1", "main_menu", "1"],
+            lines.Where(l => l.Contains("\"type\":\"scene\"")).Select(l => l.Split('"')[^2]).ToArray());
+        Assert.Contains(lines, l => l.Contains("\"name\":\"game_ended\",\"arg\":true"));
+        Assert.Contains(lines, l => l.Contains("\"type\":\"wave\",\"level\":2,\"wave\":0"));
+    }
 }

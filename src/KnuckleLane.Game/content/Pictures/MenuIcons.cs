@@ -26,6 +26,9 @@ public static class MenuIcons
     public const string Rank = "icon_rank";
     public const string Video = "icon_video";
     public const string Share = "icon_share";
+    public const string Settings = "icon_settings";
+    public const string Language = "icon_language";
+    public const string Back = "icon_back";
     public const string Dialog = "ui_dialog";
 
     const int S = 128;
@@ -56,8 +59,25 @@ public static class MenuIcons
             .Erase(Polygon(2f, new(42f, 50f), new(64f, 64f), new(42f, 78f)))),
         Draw(Share, c => c.Fill(Union(Segment(new(38f, 64f), new(90f, 32f), 8f), Segment(new(38f, 64f), new(90f, 96f), 8f),
             Circle(new(38f, 64f), 16f), Circle(new(90f, 32f), 16f), Circle(new(90f, 96f), 16f)), Ink)),
+        Draw(Settings, c => c.Fill(Gear(new(64f, 64f)), Ink).Erase(Circle(new(64f, 64f), 16f))),
+        Draw(Language, c => c.Fill(Outline(Circle(new(64f, 64f), 44f), 8f), Ink).Fill(Segment(new(22f, 64f), new(106f, 64f), 7f), Ink)
+            .Fill(Segment(new(64f, 22f), new(64f, 106f), 7f), Ink).Fill(Outline(RoundedBox(new(64f, 64f), new(20f, 42f), 20f), 6f), Ink)),
+        Draw(Back, c => c.Fill(Union(Polygon(4f, new(18f, 64f), new(64f, 22f), new(64f, 106f)), RoundedBox(new(80f, 64f), new(30f, 13f), 4f)), Ink)),
         DialogPlate(),
     ];
+
+    /// <summary>A cog: a disc with eight round teeth.</summary>
+    static Shape Gear(Vector2 centre)
+    {
+        var parts = new Shape[9];
+        parts[0] = Circle(centre, 34f);
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.PI / 4f;
+            parts[i + 1] = Circle(centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 40f, 11f);
+        }
+        return Union(parts);
+    }
 
     public static void Register(PictureLibrary library)
     {

@@ -1,5 +1,6 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content;
+using KnuckleLane.Game.Content.Menu;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Flow;
 

@@ -1,5 +1,6 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content;
+using KnuckleLane.Game.Content.Menu;
 using KnuckleLane.Game.Content.Ui;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Tests.Game.Levels;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content.Pictures;
@@ -9,17 +8,15 @@ using KnuckleLane.Game.Menus;
 using static KnuckleLane.Game.Content.Ui.UiBuild;
 using static KnuckleLane.Game.Content.Ui.Widgets;
 
-namespace KnuckleLane.Game.Content;
+namespace KnuckleLane.Game.Content.Menu;
 
 /// <summary>
 /// The main menu scene "main_menu": the selected fighter on the lit street, the rank header and the coin balance
-/// always in view, and a button for each unlocked level.
+/// always in view, and every menu as a panel of one canvas, back to front.
 /// </summary>
 public static class MainMenuScene
 {
     public const string Name = "main_menu";
-    const int Columns = 6;
-    const int Shown = 24;
 
     public static void Build(Runtime runtime)
     {
@@ -27,13 +24,36 @@ public static class MainMenuScene
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
         var menu = canvas.AddComponent<main_menu_1>();
-        Header(canvas.Transform);
-        Levels(canvas.Transform, menu);
-        menu.loading_panel = LoadingPanel.Build(canvas.Transform);
+        var t = canvas.Transform;
+        menu.coins_text = Header(t);
+        menu.main_menu_panel = MenuPanels.Main(t, menu);
+        menu.character_selection = MenuPanels.Fighters(t, menu);
+        menu.level_selection_panel = LevelSelectPanel.Build(t, menu);
+        menu.Weapon_Selection = MenuPanels.Over(t, "Weapon_Selection", "WEAPONS", "Your fists are your weapon for now.");
+        menu.store_panel = MenuPanels.Over(t, "store_panel", "ITEM STORE", "Medic kits, power kills and butt kicks.");
+        menu.setting_menu_panel = SettingsPanel.Build(t, menu);
+        menu.languages_panel = Languages(t, menu);
+        MenuPanels.Prompts(t, menu);
+        menu.loading_panel = LoadingPanel.Build(t);
+        canvas.AddComponent<main_menu_canvas>(c =>
+        {
+            c.main_menu_panel = menu.main_menu_panel;
+            c.level_selection_panel = menu.level_selection_panel;
+            c.character_selection_panel = menu.character_selection;
+            c.settings_panel = menu.setting_menu_panel;
+        });
     }
 
-    /// <summary>Top left the rank with its progress bar, top right the coin balance.</summary>
-    public static void Header(Transform canvas)
+    static GameObject Languages(Transform canvas, main_menu_1 menu)
+    {
+        var (panel, plate) = Dialog(canvas, "languages_panel", "LANGUAGE", new(640f, 440f));
+        Label(plate, "note", "ENGLISH", 30f, Color.White, new(0.5f, 0.5f), new(0f, 20f), new(500f, 50f));
+        MenuPanels.Back(plate, menu.back_of_language_panel, "language_close_button");
+        return panel;
+    }
+
+    /// <summary>Top left the rank with its progress bar, top right the coin balance; gives the balance's label.</summary>
+    public static Text Header(Transform canvas)
     {
         var rank = Rect("header_panel", canvas, new(0f, 1f), new(170f, -48f), new(300f, 64f));
         rank.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = false; });
@@ -54,31 +74,6 @@ public static class MainMenuScene
         var count = Label(coins.Transform, "count", "0", 28f, Color.White, new(1f, 0.5f), new(-70f, 0f), new(120f, 40f));
         count.Alignment = TextAlignment.MiddleRight;
         count.GameObject.AddComponent<show_values>(s => { s.type = value_type.coins; s.text = count; });
-    }
-
-    /// <summary>A grid of the unlocked levels (the newest ones when there are many), each starting its level.</summary>
-    static void Levels(Transform canvas, main_menu_1 menu)
-    {
-        var plate = Rect("level_selection_panel", canvas, new(0.5f, 0.5f), new(160f, -40f), new(760f, 520f));
-        plate.GameObject.AddComponent<Image>(i => { i.Picture = MenuIcons.Dialog; i.RaycastTarget = false; });
-        Label(plate.Transform, "title", "CHOOSE A LEVEL", 38f, Gold, new(0.5f, 1f), new(0f, -52f), new(700f, 56f));
-        var unlocked = game_data.Instance.levels_unlocked;
-        var first = Math.Max(1, unlocked - Shown + 1);
-        for (var level = first; level <= unlocked; level++)
-        {
-            var i = level - first;
-            var at = new Vector2(-275f + (i % Columns) * 110f, 120f - (i / Columns) * 100f);
-            var n = level;
-            var text = n.ToString(CultureInfo.InvariantCulture);
-            var rect = Rect("level_button_" + text, plate.Transform, new(0.5f, 0.5f), at, new(92f, 84f));
-            var image = rect.GameObject.AddComponent<Image>(im =>
-            {
-                im.Picture = ControlPictures.Button;
-                if (n == unlocked) im.Color = Color.Lerp(Color.White, Gold, 0.6f);
-            });
-            Label(rect.Transform, "number", text, 34f, Color.White, new(0.5f, 0.5f), Vector2.Zero, new(80f, 50f));
-            Clickable(rect.GameObject, image, () => menu.level_btn_pressed(n));
-            if (n == unlocked) rect.GameObject.AddComponent<Pulse>(p => p.amount = 0.06f);
-        }
+        return count;
     }
 }

@@ -1,0 +1,76 @@
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+
+namespace KnuckleLane.Desktop.Hosts;
+
+/// <summary>
+/// The autoplay bot's way through the screens: on from the boot screen and the menus into the newest unlocked
+/// level, past prompts and advertisements as a player would, and, after a level's result has been read for a few
+/// seconds, on to the next level (or the same one again after a loss). Buttons are pressed by their names, a few
+/// frames apart, as a hand on a mouse would.
+/// </summary>
+sealed class MenuWalker
+{
+    /// <summary>How long a result stays on screen before the bot goes on.</summary>
+    const int ReadResultFrames = 300;
+    const int FramesBetweenPresses = 12;
+
+    /// <summary>What stands in the way, closed first, in this order.</summary>
+    static readonly string[] Closers =
+    [
+        "ad_close_button", "ad_skip_button", "language_choice_1", "language_close_button", "doubled_ok_button",
+        "share_ok_button", "rank_ok_button", "no_button", "close_button", "help_close_button", "store_close_button",
+    ];
+
+    readonly Runtime _rt;
+    readonly bool _tour;
+    int _nextPress;
+    int _resultSince = -1;
+
+    /// <param name="tour">False when the run started in a level: it plays that level and stays on its result.</param>
+    public MenuWalker(Runtime runtime, bool tour)
+    {
+        _rt = runtime;
+        _tour = tour;
+    }
+
+    /// <summary>True when a screen other than the fight has this frame (the fight's input waits).</summary>
+    public bool Step(int frame)
+    {
+        if (Visible("start_button")) return Press("start_button", frame);
+        if (_rt.Scenes.ActiveScene == "1" && !Result()) { _resultSince = -1; return false; }
+        if (!_tour) return true;
+        foreach (var name in Closers)
+            if (Visible(name)) return Press(name, frame);
+        if (Result()) return AfterResult(frame);
+        if (Shown("main_menu_panel")) return Press("play_button", frame);
+        if (Shown("character_selection")) return Press("select_fighter_button", frame);
+        if (Shown("level_selection_panel"))
+        {
+            var newest = "level_button_" + game_data.Instance.levels_unlocked.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            return Press(Visible(newest) ? newest : "play_level_button", frame);
+        }
+        return true;
+    }
+
+    bool AfterResult(int frame)
+    {
+        if (_resultSince < 0) _resultSince = frame;
+        if (frame - _resultSince < ReadResultFrames) return true;
+        return Press(Shown("level_success_panel") ? "next_button" : "restart_button", frame);
+    }
+
+    bool Result() => Shown("level_success_panel") || Shown("level_fail_panel");
+
+    bool Shown(string panel) => _rt.Find(panel) != null;
+
+    bool Visible(string button) => _rt.Find(button) is { } o && o.GetComponent<Button>() is { Interactable: true };
+
+    bool Press(string button, int frame)
+    {
+        if (frame < _nextPress) return true;
+        _rt.Interface.ClickButton(button);
+        _nextPress = frame + FramesBetweenPresses;
+        return true;
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Fighters;
+using KnuckleLane.Game.Content.Pictures;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Menus;
+using static KnuckleLane.Game.Content.Ui.UiBuild;
+using static KnuckleLane.Game.Content.Ui.Widgets;
+
+namespace KnuckleLane.Game.Content.Menu;
+
+/// <summary>The main menu's panels: the main panel, the selections, the store, the language panel and the exit prompts.</summary>
+public static class MenuPanels
+{
+    static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    /// <summary>Hidden, traced and named panel covering the canvas (no dimming: the street shows through).</summary>
+    static GameObject Panel(Transform canvas, string name)
+    {
+        var panel = Cover(name, canvas);
+        Traced(panel.GameObject);
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+
+    /// <summary>The title and the column of the menu's buttons on the right of the standing fighter.</summary>
+    public static GameObject Main(Transform canvas, main_menu_1 menu)
+    {
+        var panel = Panel(canvas, "main_menu_panel");
+        var title = Rect("title", panel.Transform, new(0.5f, 1f), new(200f, -150f), new(720f, 150f));
+        Label(title.Transform, "name", "KNUCKLELANE", 84f, Gold, Centre, new(0f, 14f), new(720f, 100f));
+        Label(title.Transform, "tagline", "STREET BRAWLER", 24f, Soft, Centre, new(0f, -50f), new(720f, 34f));
+        menu.anim = [title.GameObject];
+
+        TextButton(panel.Transform, "play_button", "PLAY", Centre, new(200f, 30f), menu.play_btn_presssed, 380f, 96f);
+        TextButton(panel.Transform, "fighters_button", "FIGHTERS", Centre, new(200f, -70f), menu.open_character_selection, 300f, 66f);
+        TextButton(panel.Transform, "weapons_button", "WEAPONS", Centre, new(200f, -146f), menu.open_weapon_selection, 300f, 66f);
+        TextButton(panel.Transform, "store_button", "STORE", Centre, new(200f, -222f), menu.open_store, 300f, 66f);
+        var corner = new Vector2(1f, 0f);
+        IconButton(panel.Transform, "settings_button", MenuIcons.Settings, "SETTINGS", corner, new(-300f, 70f), menu.setting_btn_pressed, 76f)
+            .GameObject.AddComponent<can_enable>(c => c.can_show_without_date = true);
+        IconButton(panel.Transform, "language_button", MenuIcons.Language, "LANGUAGE", corner, new(-190f, 70f), menu.language_change, 76f)
+            .GameObject.AddComponent<can_enable>(c => c.is_language_changer_button = true);
+        IconButton(panel.Transform, "exit_button", MenuIcons.Close, "EXIT", corner, new(-80f, 70f), menu.exit_rate, 76f)
+            .GameObject.AddComponent<can_enable>(c => c.can_show_without_date = true);
+        return panel;
+    }
+
+    /// <summary>The fighter selection: who is chosen, and on to level selection.</summary>
+    public static GameObject Fighters(Transform canvas, main_menu_1 menu)
+    {
+        var panel = Panel(canvas, "character_selection");
+        var plate = Plate(panel.Transform, "CHOOSE YOUR FIGHTER", new(200f, -20f), new(620f, 440f));
+        var n = game_data.Instance.character_selected;
+        var name = n >= 1 && n < FighterProfile.Names.Length ? FighterProfile.Names[n] : "";
+        Label(plate, "fighter", name, 64f, Color.White, Centre, new(0f, 40f), new(560f, 80f));
+        Label(plate, "hint", "Your fighter stands ready on the street.", 22f, Soft, Centre, new(0f, -30f), new(560f, 40f));
+        TextButton(plate, "select_fighter_button", "FIGHT!", Centre, new(0f, -130f), () => { menu.character_selection?.SetActive(false); menu.level_selection_panel?.SetActive(true); }, 300f, 80f);
+        Back(plate, menu.back_pressed_character);
+        return panel;
+    }
+
+    /// <summary>A panel over the current one, with its back button hiding it again.</summary>
+    public static GameObject Over(Transform canvas, string name, string title, string note)
+    {
+        var panel = Panel(canvas, name);
+        panel.AddComponent<Image>(i => i.Color = Dim);
+        var plate = Plate(panel.Transform, title, Vector2.Zero, new(640f, 440f));
+        Label(plate, "note", note, 24f, Soft, Centre, new(0f, 10f), new(540f, 120f));
+        Back(plate, () => { Camera.Main?.GameObject.SendMessage("Click"); panel.SetActive(false); });
+        return panel;
+    }
+
+    public static Transform Plate(Transform parent, string title, Vector2 at, Vector2 size)
+    {
+        var plate = Rect("plate", parent, Centre, at, size);
+        plate.GameObject.AddComponent<Image>(i => { i.Picture = MenuIcons.Dialog; i.RaycastTarget = false; });
+        plate.GameObject.AddComponent<Hud.PopIn>();
+        Label(plate.Transform, "title", title, 36f, Gold, new(0.5f, 1f), new(0f, -size.Y * 0.11f - 12f), new(size.X - 40f, 52f));
+        return plate.Transform;
+    }
+
+    /// <summary>The round back arrow at a plate's top left.</summary>
+    public static Button Back(Transform plate, Action onClick, string name = "back_button") =>
+        IconButton(plate, name, MenuIcons.Back, "", new(0f, 1f), new(46f, -46f), onClick, 64f);
+
+    /// <summary>The exit prompts: the enjoy-the-game question, the rate prompt and the share prompt.</summary>
+    public static void Prompts(Transform canvas, main_menu_1 menu)
+    {
+        var (want, w) = Dialog(canvas, "want_to_rate", "ENJOYING THE FIGHT?", new(600f, 360f));
+        TextButton(w, "yes_button", "YES!", Centre, new(-130f, -60f), () => menu.yes_or_no(1), 220f, 70f);
+        TextButton(w, "no_button", "NOT REALLY", Centre, new(130f, -60f), () => menu.yes_or_no(0), 220f, 70f);
+        var (rate, r) = Dialog(canvas, "rate_us_panel", "RATE KNUCKLELANE", new(600f, 360f));
+        Label(r, "text", "A few stars help other brawlers find us.", 22f, Soft, Centre, new(0f, 30f), new(520f, 60f));
+        TextButton(r, "rate_button", "RATE", Centre, new(-120f, -80f), menu.rate_us_main_menu, 200f, 70f);
+        TextButton(r, "close_button", "QUIT", Centre, new(120f, -80f), menu.close_btn_rate_us, 200f, 70f);
+        var (share, s) = Dialog(canvas, "share_panel", "TELL YOUR FRIENDS", new(600f, 360f));
+        TextButton(s, "close_button", "QUIT", Centre, new(0f, -80f), menu.close_share_btn, 200f, 70f);
+        menu.want_to_rate = want;
+        menu.rate_us_panel = rate;
+        menu.share_panel = share;
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Pictures;
+using KnuckleLane.Game.Menus;
+using static KnuckleLane.Game.Content.Ui.UiBuild;
+using static KnuckleLane.Game.Content.Ui.Widgets;
+
+namespace KnuckleLane.Game.Content.Menu;
+
+/// <summary>The settings panel: music and sound toggles and their two level sliders.</summary>
+public static class SettingsPanel
+{
+    static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static GameObject Build(Transform canvas, main_menu_1 menu)
+    {
+        var (panel, plate) = Dialog(canvas, "setting_menu_panel", "SETTINGS", new(680f, 480f));
+        Row(plate, "music", true, 60f, b => menu.music_clicked(b));
+        Row(plate, "sound", false, -70f, b => menu.sound_clicked(b));
+        MenuPanels.Back(plate, menu.back_of_settings_panel);
+        return panel;
+    }
+
+    static void Row(Transform plate, string kind, bool music, float y, Action<GameObject> toggled)
+    {
+        var toggle = Rect(kind + "_toggle", plate, Centre, new(-220f, y), new(90f, 90f));
+        var disc = toggle.GameObject.AddComponent<Image>(i => i.Picture = ControlPictures.Button);
+        var icon = Rect("icon", toggle.Transform, Centre, Vector2.Zero, new(48f, 48f));
+        icon.GameObject.AddComponent<Image>(i => i.RaycastTarget = false);
+        icon.GameObject.AddComponent<sprite_switch>(s =>
+        {
+            s.isMusic = music;
+            s.image_1 = music ? MenuIcons.MusicOn : MenuIcons.SoundOn;
+            s.image_2 = music ? MenuIcons.MusicOff : MenuIcons.SoundOff;
+        });
+        // the handlers play their own clicks
+        Clickable(toggle.GameObject, disc, () => toggled(icon.GameObject), click: false);
+        Label(plate, kind + "_caption", music ? "MUSIC" : "SOUND", 22f, Gold, Centre, new(10f, y + 30f), new(160f, 30f)).Alignment = TextAlignment.MiddleLeft;
+
+        var track = Rect(kind + "_slider", plate, Centre, new(90f, y - 12f), new(320f, 22f));
+        track.GameObject.AddComponent<Image>(i => i.Color = new Color(0f, 0f, 0f, 0.55f));
+        var fill = Cover("fill", track.Transform);
+        fill.GameObject.AddComponent<Image>(i => { i.Color = Gold; i.RaycastTarget = false; });
+        // the slider stretches the handle over the track's height: 14 more makes it 36 tall
+        var knob = Rect("handle", track.Transform, new(0f, 0.5f), Vector2.Zero, new(36f, 14f));
+        knob.GameObject.AddComponent<Image>(i => { i.Picture = ControlPictures.Knob; i.RaycastTarget = false; });
+        var slider = track.GameObject.AddComponent<Slider>(s => { s.FillRect = fill; s.HandleRect = knob; });
+        if (music)
+        {
+            var level = track.GameObject.AddComponent<music_senstivity_value>(v => v.sen_slider = slider);
+            slider.OnValueChanged.AddListener(_ => level.on_slider_change());
+        }
+        else
+        {
+            var level = track.GameObject.AddComponent<sound_senstivity_value>(v => v.sen_slider = slider);
+            slider.OnValueChanged.AddListener(_ => level.on_slider_change());
+        }
+    }
+}

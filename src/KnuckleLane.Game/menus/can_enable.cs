@@ -1,0 +1,19 @@
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Platform;
+
+namespace KnuckleLane.Game.Menus;
+
+/// <summary>A menu button that stays hidden until the game is released, unless it may show without the date.</summary>
+public sealed class can_enable : Component
+{
+    public bool is_language_changer_button;
+    public bool can_show_without_date;
+
+    protected override void Start() => Apply();
+    protected override void OnEnable() => Apply();
+
+    void Apply()
+    {
+        if (!can_show_without_date && !is_language_changer_button && !ReleaseGate.Released) GameObject.SetActive(false);
+    }
+}

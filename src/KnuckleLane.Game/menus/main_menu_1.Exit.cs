@@ -1,0 +1,77 @@
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Platform;
+
+namespace KnuckleLane.Game.Menus;
+
+/// <summary>Leaving the game from the main menu: the rate question once a visit, the rate prompt, then quitting.</summary>
+public sealed partial class main_menu_1
+{
+    /// <summary>This game's page, where the rate prompt leads.</summary>
+    public string rate_us_link = "";
+
+    public void exit_rate()
+    {
+        if (ReleaseGate.Released) Advertising.Mediation.ShowInterstitial();
+        Show(main_menu_panel, false);
+        var asked = Settings.GetInt(StoreKeys.yes_no_rate_us);
+        if (!once && asked == -1)
+        {
+            Show(want_to_rate, true);
+            once = true;
+        }
+        else if (asked == 1) show_pop_up();
+        else Runtime.Quit();
+        Click();
+    }
+
+    public void yes_or_no(int temp)
+    {
+        Click();
+        if (temp == 0)
+        {
+            Show(want_to_rate, false);
+            Settings.SetInt(StoreKeys.yes_no_rate_us, 0);
+            Runtime.Quit();
+        }
+        else if (temp == 1)
+        {
+            Show(want_to_rate, false);
+            Settings.SetInt(StoreKeys.yes_no_rate_us, 1);
+            show_pop_up();
+        }
+    }
+
+    public void show_pop_up() => Show(rate_us_panel, true);
+
+    public void rate_us_main_menu()
+    {
+        Click();
+        Settings.SetInt(StoreKeys.rate_us_pressed, 1);
+        Device.Current.OpenAddress(rate_us_link);
+    }
+
+    public void close_btn_rate_us() { Click(); Runtime.Quit(); }
+    public void close_btn_share_us() { Click(); Runtime.Quit(); }
+
+    public void close_share_btn()
+    {
+        Click();
+        Show(share_panel, false);
+        Runtime.Quit();
+    }
+
+    /// <summary>The language button: the language panel over the menu.</summary>
+    public void language_change()
+    {
+        Click();
+        Show(languages_panel, true);
+    }
+
+    public void back_of_language_panel()
+    {
+        Click();
+        Show(languages_panel, false);
+        Show(main_menu_panel, true);
+    }
+}

@@ -1,0 +1,39 @@
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Content;
+using KnuckleLane.Game.Content.Menu;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Menus;
+
+namespace KnuckleLane.Tests.Game.Menus;
+
+/// <summary>The main menu scene as shipped, opened on a store prepared by <c>before</c> (the boot's first values first).</summary>
+sealed class ShippedMenu : IDisposable
+{
+    public ShippedMenu(Action? before = null, bool development = false)
+    {
+        Runtime.Development = development;
+        GameContent.Install(Runtime);
+        FirstRunKeys.Boot(10, false);
+        before?.Invoke();
+        Runtime.Scenes.Load(MainMenuScene.Name);
+        World.Step(2);
+    }
+
+    public TestWorld World { get; } = new();
+    public Runtime Runtime => World.Runtime;
+    public main_menu_1 Menu => Runtime.FindObjectOfType<main_menu_1>()!;
+
+    public bool Shown(string name) => Runtime.Find(name) != null;
+
+    public void Click(string button)
+    {
+        Assert.True(Runtime.Interface.ClickButton(button), $"no {button} to click");
+        World.Step();
+    }
+
+    public void Dispose()
+    {
+        ProcessWideState.Reset();
+        World.Dispose();
+    }
+}
