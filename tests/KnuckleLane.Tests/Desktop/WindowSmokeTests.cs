@@ -11,16 +11,19 @@ public sealed class WindowSmokeTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    /// <summary>The boot screen as a plain run opens it, and a level started and then paused by its key.</summary>
+    /// <summary>
+    /// The boot screen as a plain run opens it (few frames: a slow window's frames may run its five seconds out), and
+    /// a level started and then paused by its key.
+    /// </summary>
     [Theory]
-    [InlineData("boot", "", "skip_button")]
-    [InlineData("1", "5 click start_button\n60 key Escape\n", "resume_button")]
-    public void A_screen_runs_in_the_window_and_its_last_frame_is_a_real_picture(string scene, string script, string button)
+    [InlineData("boot", "", "skip_button", 30)]
+    [InlineData("1", "5 click start_button\n60 key Escape\n", "resume_button", Frames)]
+    public void A_screen_runs_in_the_window_and_its_last_frame_is_a_real_picture(string scene, string script, string button, int frames)
     {
         var shot = Path.Combine(_folder.Root, "shots", "shot.png");
         var dump = Path.Combine(_folder.Root, "ui.jsonl");
         var input = _folder.Write("input.txt", script);
-        string[] args = ["--frames", $"{Frames}", "--screenshot", shot, "--ui-dump", dump, "--data-dir", _folder.Root, "--scene", scene, "--input", input];
+        string[] args = ["--frames", $"{frames}", "--screenshot", shot, "--ui-dump", dump, "--data-dir", _folder.Root, "--scene", scene, "--input", input];
 
         var (exit, _, stderr) = GameProcess.Run(args, new Dictionary<string, string?>(), VirtualDisplayIfNeeded(), timeoutSeconds: 120);
 
