@@ -17,7 +17,6 @@ public static class LevelSelectPanel
 {
     public const int Missions = 3;
     public const int PerMission = 20;
-    const int Columns = 5;
     static readonly Vector2 Centre = new(0.5f, 0.5f);
     static readonly string[] MissionNames = ["DOWNTOWN", "THE DOCKS", "UPTOWN"];
 
@@ -25,7 +24,8 @@ public static class LevelSelectPanel
     {
         var panel = Cover("level_selection_panel", canvas);
         Traced(panel.GameObject);
-        var plate = MenuPanels.Plate(panel.Transform, "CHOOSE A LEVEL", new(190f, -30f), new(780f, 560f));
+        // no growing in: the strips measure where their buttons are as the panel opens
+        var plate = MenuPanels.Plate(panel.Transform, "CHOOSE A LEVEL", new(190f, -30f), new(780f, 560f), pop: false);
         var pages = new GameObject?[Missions + 1];
         for (var m = 0; m < Missions; m++) pages[m + 1] = Page(plate, m, menu);
         var paging = plate.GameObject.AddComponent<level_next_controller>(c => { c.panels = pages; c.how_many_level_in_one_panel = PerMission; });
@@ -58,32 +58,45 @@ public static class LevelSelectPanel
         plate.GameObject.AddComponent<mission_sel_locking>(s => { s.mission_unlocked = open; s.mission_locked = locked; });
     }
 
-    /// <summary>A mission's page: 20 buttons, each with its playable and its locked face.</summary>
+    /// <summary>
+    /// A mission's page: its 20 buttons in two rows of ten on a strip that scrolls sideways under a view five
+    /// buttons wide, brought round to the newest level as the page opens; each button has a playable and a locked face.
+    /// </summary>
     static GameObject Page(Transform plate, int mission, main_menu_1 menu)
     {
-        var page = Rect("mission_page_" + (mission + 1).ToString(CultureInfo.InvariantCulture), plate, Centre, new(0f, -40f), new(600f, 330f));
+        var page = Rect("mission_page_" + (mission + 1).ToString(CultureInfo.InvariantCulture), plate, Centre, new(0f, -20f), new(600f, 190f));
         // the page names the mission it shows before its buttons are locked or opened
         page.GameObject.AddComponent<MissionPage>(p => p.mission = mission);
+        var view = Cover("view", page.Transform);
+        view.GameObject.AddComponent<Image>(i => i.Color = Color.Clear);
+        var strip = Rect("levels", view.Transform, new(0f, 0.5f), Vector2.Zero, new(Row * Step, 190f));
+        strip.Pivot = new(0f, 0.5f);
+        var marker = Rect("marker", view.Transform, new(0f, 0.5f), new(Step / 2f, 0f), new(10f, 10f));
         var open = new GameObject?[PerMission + 1];
         var locked = new GameObject?[PerMission + 1];
         for (var i = 1; i <= PerMission; i++)
         {
             var level = mission * PerMission + i;
             var text = level.ToString(CultureInfo.InvariantCulture);
-            var at = new Vector2(-240f + ((i - 1) % Columns) * 120f, 120f - ((i - 1) / Columns) * 80f);
-            var rect = Rect("level_button_" + text, page.Transform, Centre, at, new(92f, 70f));
+            var at = new Vector2(Step / 2f + ((i - 1) % Row) * Step, (i - 1) / Row == 0 ? 46f : -46f);
+            var rect = Rect("level_button_" + text, strip.Transform, new(0f, 0.5f), at, new(96f, 76f));
             var image = rect.GameObject.AddComponent<Image>(im => { im.Picture = ControlPictures.Button; im.Color = Color.Lerp(Color.White, Gold, 0.35f); });
             Label(rect.Transform, "number", text, 30f, Color.White, Centre, Vector2.Zero, new(80f, 44f));
             Clickable(rect.GameObject, image, () => menu.level_btn_pressed(level));
             rect.GameObject.AddComponent<Pulse>(p => { p.amount = 0.08f; p.Enabled = false; });
             open[i] = rect.GameObject;
 
-            var lockRect = Rect("level_locked_" + text, page.Transform, Centre, at, new(80f, 62f));
+            var lockRect = Rect("level_locked_" + text, strip.Transform, new(0f, 0.5f), at, new(84f, 66f));
             lockRect.GameObject.AddComponent<Image>(im => { im.Picture = ControlPictures.Button; im.Color = new Color(0.5f, 0.5f, 0.55f, 0.6f); im.RaycastTarget = false; });
             Label(lockRect.Transform, "number", text, 24f, Soft.WithAlpha(0.4f), Centre, Vector2.Zero, new(70f, 40f));
             locked[i] = lockRect.GameObject;
         }
         page.GameObject.AddComponent<level_selection_locking>(l => { l.mission_selected = mission; l.unlocked_levels = open; l.locked_levels = locked; });
+        view.GameObject.AddComponent<ScrollView>(v => { v.Content = strip; v.Vertical = false; });
+        view.GameObject.AddComponent<LevelSelectionScroll>(s => { s.panel = strip; s.Com1 = marker; s.Scroll_Type = selectType.HORIZONTAL; });
         return page.GameObject;
     }
+
+    const int Row = 10;
+    const float Step = 120f;
 }

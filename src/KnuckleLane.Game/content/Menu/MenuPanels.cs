@@ -71,11 +71,12 @@ public static class MenuPanels
         return panel;
     }
 
-    public static Transform Plate(Transform parent, string title, Vector2 at, Vector2 size)
+    /// <summary>A dialog plate with its title; <paramref name="pop"/> makes it grow in as it shows.</summary>
+    public static Transform Plate(Transform parent, string title, Vector2 at, Vector2 size, bool pop = true)
     {
         var plate = Rect("plate", parent, Centre, at, size);
         plate.GameObject.AddComponent<Image>(i => { i.Picture = MenuIcons.Dialog; i.RaycastTarget = false; });
-        plate.GameObject.AddComponent<Hud.PopIn>();
+        if (pop) plate.GameObject.AddComponent<Hud.PopIn>();
         Label(plate.Transform, "title", title, 36f, Gold, new(0.5f, 1f), new(0f, -size.Y * 0.11f - 12f), new(size.X - 40f, 52f));
         return plate.Transform;
     }

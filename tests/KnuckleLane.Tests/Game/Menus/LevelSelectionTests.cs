@@ -66,4 +66,21 @@ public sealed class LevelSelectionTests
         paging.pre_btn_click();
         Assert.Equal(page == 2 ? 1 : 2, paging.count);
     }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(8)]
+    [InlineData(19)]
+    public void The_strip_scrolls_round_to_the_newest_level_as_the_page_opens(int unlocked)
+    {
+        using var menu = Open(unlocked);
+        menu.World.Step(25);
+        var view = UiRect.Of(menu.Runtime.Find("view")!).ReferenceRect;
+        var newest = UiRect.Of(menu.Runtime.Find("level_button_" + unlocked)!).ReferenceRect;
+        Assert.InRange(newest.Center.X, view.X, view.XMax);
+        // brought to the view's first place, or as near as the strip's end allows
+        var strip = UiRect.Of(menu.Runtime.Find("levels")!).ReferenceRect;
+        var marker = UiRect.Of(menu.Runtime.Find("marker")!).ReferenceRect.Center.X;
+        Assert.True(MathF.Abs(newest.Center.X - marker) < 1f || MathF.Abs(strip.XMax - view.XMax) < 1f, $"level {unlocked} at {newest.Center.X}, marker at {marker}");
+    }
 }
