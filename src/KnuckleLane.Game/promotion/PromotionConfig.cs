@@ -23,10 +23,10 @@ public sealed record PromotionConfig
     [JsonPropertyName("screen_type")] public string ScreenType { get; init; } = nameof(Get_Data_From_Server.screen_type.landscape);
     [JsonPropertyName("timeout_seconds")] public double TimeoutSeconds { get; init; } = 5;
     /// <summary>The publisher's page of games, opened when there is no promoted game to open.</summary>
-    [JsonPropertyName("more_games_address")] public string MoreGamesAddress { get; init; } = "";
+    [JsonPropertyName("more_games_address")] public string MoreGamesAddress { get; init; } = "https://games.ironpier.example/";
     /// <summary>A store's page of one game: this address followed by the game's package identifier.</summary>
-    [JsonPropertyName("app_details_address")] public string AppDetailsAddress { get; init; } = "";
-    [JsonPropertyName("privacy_address")] public string PrivacyAddress { get; init; } = "";
+    [JsonPropertyName("app_details_address")] public string AppDetailsAddress { get; init; } = "https://games.ironpier.example/details?id=";
+    [JsonPropertyName("privacy_address")] public string PrivacyAddress { get; init; } = "https://games.ironpier.example/privacy";
 
     /// <summary>The configuration in force; a fresh start has the shipped one's defaults (no host).</summary>
     public static PromotionConfig Current { get; set; } = new();
@@ -43,6 +43,13 @@ public sealed record PromotionConfig
         if (Read(dataFolderFile, log) is { } local) config = local;
         if (!string.IsNullOrEmpty(promoRoot)) config = config with { PromoRoot = promoRoot };
         return config;
+    }
+
+    /// <summary>Puts a configuration in force, with its time-out on every download.</summary>
+    public static void Apply(Runtime runtime, PromotionConfig config)
+    {
+        Current = config;
+        runtime.Downloads.Limits = runtime.Downloads.Limits with { TimeoutSeconds = Math.Clamp(config.TimeoutSeconds, 0.05, 30) };
     }
 
     static PromotionConfig? Read(string path, Log log)
@@ -91,8 +98,8 @@ public sealed record PromotionConfig
     static string? HostRoot(string host) => string.IsNullOrWhiteSpace(host) ? null : RootAddress("https://" + host.Trim() + "/");
 
     public Get_Data_From_Server.account_type Nature =>
-        Enum.TryParse<Get_Data_From_Server.account_type>(AccountNature, out var n) ? n : Get_Data_From_Server.account_type.local_account;
+        Enum.TryParse<Get_Data_From_Server.account_type>(AccountNature, out var n) && Enum.IsDefined(n) ? n : Get_Data_From_Server.account_type.local_account;
 
     public Get_Data_From_Server.screen_type Screen =>
-        Enum.TryParse<Get_Data_From_Server.screen_type>(ScreenType, out var s) ? s : Get_Data_From_Server.screen_type.landscape;
+        Enum.TryParse<Get_Data_From_Server.screen_type>(ScreenType, out var s) && Enum.IsDefined(s) ? s : Get_Data_From_Server.screen_type.landscape;
 }
