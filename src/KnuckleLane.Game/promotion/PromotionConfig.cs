@@ -78,11 +78,14 @@ public sealed record PromotionConfig
 
     string? Root => RootAddress(PromoRoot);
 
-    /// <summary>The primary promotion server's root, over https, or null when none is configured.</summary>
+    /// <summary>
+    /// The primary promotion server's root, or null when none is configured. A bare host is asked over https; a
+    /// host given as a whole root keeps the scheme it names (a local server's "http://").
+    /// </summary>
     public string? PrimaryRoot => Root ?? HostRoot(PrimaryHost);
     public string? RegionalRoot => Root ?? HostRoot(RegionalHost);
 
-    /// <summary>The country lookup's address over https (a plain http one is asked over https), or null.</summary>
+    /// <summary>The country lookup's address, or null: the configured one (over https unless it names its scheme).</summary>
     public string? CountryAddress
     {
         get
@@ -90,12 +93,17 @@ public sealed record PromotionConfig
             if (Root is { } root) return root + "json/";
             var address = GeolocationAddress.Trim();
             if (address.Length == 0) return null;
-            if (address.StartsWith("http://", StringComparison.OrdinalIgnoreCase)) address = "https://" + address[7..];
+            if (!address.Contains("://", StringComparison.Ordinal)) address = "https://" + address;
             return RootAddress(address) is null ? null : address;
         }
     }
 
-    static string? HostRoot(string host) => string.IsNullOrWhiteSpace(host) ? null : RootAddress("https://" + host.Trim() + "/");
+    static string? HostRoot(string host)
+    {
+        if (string.IsNullOrWhiteSpace(host)) return null;
+        host = host.Trim();
+        return RootAddress(host.Contains("://", StringComparison.Ordinal) ? host : "https://" + host + "/");
+    }
 
     public Get_Data_From_Server.account_type Nature =>
         Enum.TryParse<Get_Data_From_Server.account_type>(AccountNature, out var n) && Enum.IsDefined(n) ? n : Get_Data_From_Server.account_type.local_account;

@@ -67,6 +67,9 @@ public static class PromotionPanels
         var close = Rect(InterstitialClose, picture.Transform, new(1f, 1f), new(-56f, -56f), new(72f, 72f));
         var closeImage = close.GameObject.AddComponent<Image>(i => i.Picture = PromotionPictures.Close);
         var closeButton = close.GameObject.AddComponent<Button>(b => b.TargetGraphic = closeImage);
+        // the whole picture opens the game; the play mark says so
+        var play = Rect("play", picture.Transform, new(1f, 0f), new(-90f, 90f), new(120f, 120f));
+        play.GameObject.AddComponent<Image>(i => { i.Picture = PromotionPictures.Play; i.RaycastTarget = false; });
 
         var inst = holder.GameObject.AddComponent<Custom_Interstitial>(c =>
         {
