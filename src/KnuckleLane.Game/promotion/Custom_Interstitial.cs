@@ -31,7 +31,8 @@ public sealed class Custom_Interstitial : Component
 
     protected override void Start()
     {
-        random_number_for_links = Get_Data_From_Server.inst_random_no;
+        // one asked for as the scene woke is already up: its tap must open the game it shows
+        if (!custom_ins_started) random_number_for_links = Get_Data_From_Server.inst_random_no;
         server_obj = PromotionSlots.Feed();
     }
 
@@ -71,7 +72,8 @@ public sealed class Custom_Interstitial : Component
     /// <summary>The picture's tap: the promoted game's page, then away.</summary>
     public void open_game()
     {
-        Device.OpenWebLink(links[random_number_for_links]);
+        var n = random_number_for_links;
+        if (n >= 0 && n < links.Length) Device.OpenWebLink(links[n]);
         close_btn();
     }
 

@@ -21,10 +21,21 @@ sealed class FeedWorld : IDisposable
         Runtime.Trace.Open(Trace);
         Runtime.Log.Written += (level, text) => { if (level != LogLevel.Info) Warnings.Add(text); };
         GameContent.Install(Runtime);
+        KnuckleLane.Game.Platform.Device.Current = Device;
         Primary = new PromoServer.PromoServer(Copy("primary"));
         Regional = new PromoServer.PromoServer(Copy("regional"));
     }
 
+    /// <summary>A machine that is online until a test says otherwise, and keeps what it was asked to open.</summary>
+    public sealed class TestDevice : KnuckleLane.Game.Platform.IDevice
+    {
+        public bool Online = true;
+        public readonly List<string> Opened = new();
+        public bool IsOnline => Online;
+        public void OpenAddress(string address) => Opened.Add(address);
+    }
+
+    public TestDevice Device { get; } = new();
     public TestWorld World { get; }
     public Runtime Runtime => World.Runtime;
     public StringWriter Trace { get; } = new() { NewLine = "\n" };
@@ -94,6 +105,9 @@ sealed class FeedWorld : IDisposable
     }
 
     public string[] Lines(string type) => Trace.ToString().Split('\n').Where(l => l.Contains($"\"type\":\"{type}\"")).ToArray();
+
+    /// <summary>The address last handed to the browser.</summary>
+    public string? Opened() => Device.Opened.LastOrDefault();
 
     public static string[] Asked(PromoServer.PromoServer server) { lock (server.Requests) return server.Requests.ToArray(); }
 
