@@ -135,25 +135,26 @@ public sealed partial class Get_Data_From_Server : Component
         return d;
     }
 
-    IEnumerator CountryLookup()
+    /// <summary>
+    /// Downloads one feed and hands the result to <paramref name="use"/> when it came, or to
+    /// <paramref name="failed"/> when it did not. A feed whose server is not configured is not asked for.
+    /// </summary>
+    IEnumerator Feed(string feed, string? address, DownloadKind kind, Action<Download> use, Action? failed = null)
     {
-        var d = Fetch("country", Config.CountryAddress, DownloadKind.Text);
-        if (d == null) yield break; // no lookup configured: the stored country stands
-        yield return d.Done;
-        if (d.Succeeded)
-        {
-            if (FeedText.CountryName(d.Text) is { } country) Settings.SetString(StoreKeys.which_country, country);
-        }
-        // a failed lookup only fills in a country never known; a known one outlives an offline launch
-        else if (!Settings.HasKey(StoreKeys.which_country)) Settings.SetString(StoreKeys.which_country, "Pakistan");
-    }
-
-    IEnumerator InstLinks()
-    {
-        var d = Fetch("inst_links", inst_links_account_string, DownloadKind.Text);
+        var d = Fetch(feed, address, kind);
         if (d == null) yield break;
         yield return d.Done;
-        if (!d.Succeeded) yield break;
+        if (d.Succeeded) use(d);
+        else failed?.Invoke();
+    }
+
+    IEnumerator CountryLookup() => Feed("country", Config.CountryAddress, DownloadKind.Text,
+        d => { if (FeedText.CountryName(d.Text) is { } country) Settings.SetString(StoreKeys.which_country, country); },
+        // a failed lookup only fills in a country never known; a known one outlives an offline launch
+        () => { if (!Settings.HasKey(StoreKeys.which_country)) Settings.SetString(StoreKeys.which_country, "Pakistan"); });
+
+    IEnumerator InstLinks() => Feed("inst_links", inst_links_account_string, DownloadKind.Text, d =>
+    {
         var entries = FeedText.Entries(d.Text);
         var i = inst_random_no - 1;
         // counting on from the drawn picture, wrapping after the last the server offers
@@ -165,42 +166,31 @@ public sealed partial class Get_Data_From_Server : Component
             dummy_inst_var++;
             i++;
         }
-    }
+    });
 
-    IEnumerator InstPicture()
+    IEnumerator InstPicture() => Feed("inst_picture", inst_images_account_string, DownloadKind.Picture, d =>
     {
-        var d = Fetch("inst_picture", inst_images_account_string, DownloadKind.Picture);
-        if (d == null) yield break;
-        yield return d.Done;
-        if (!d.Succeeded || inst_counter + 1 >= Inst_images.Length) yield break;
+        if (inst_counter + 1 >= Inst_images.Length) return;
         inst_counter++;
         Inst_images[inst_counter] = d.Picture;
-    }
+    });
 
-    IEnumerator TopNewGames()
+    IEnumerator TopNewGames() => Feed("top_new_games", inst_links_account_string, DownloadKind.Text, d =>
     {
-        var d = Fetch("top_new_games", inst_links_account_string, DownloadKind.Text);
-        if (d == null) yield break;
-        yield return d.Done;
-        if (!d.Succeeded) yield break;
         var entries = FeedText.CommaEntries(d.Text);
         for (var k = 0; k < entries.Length && k < total_inst_ads; k++) top_new_games_links[k + 1] = Link(entries[k]);
-    }
+    });
 
-    IEnumerator GameIdList()
+    IEnumerator GameIdList() => Feed("game_ids", native_links_account_string, DownloadKind.Text, d =>
     {
-        var d = Fetch("game_ids", native_links_account_string, DownloadKind.Text);
-        if (d == null) yield break;
-        yield return d.Done;
-        if (!d.Succeeded) yield break;
         var entries = FeedText.Entries(d.Text);
         for (var k = 0; k < entries.Length && k < total_native_ads; k++) native_game_id[k + 1] = entries[k];
-        if (entries.Length < total_native_ads) yield break; // a short list: no icon feed this launch
+        if (entries.Length < total_native_ads) return; // a short list: no icon feed this launch
         for (var k = 1; k <= total_native_ads; k++)
             (native_game_id_part1[k], native_game_id_part2[k]) = FeedText.SplitGameId(native_game_id[k]!);
         StartSequence(GameLinkFiles());
         StartSequence(GameIcons());
-    }
+    });
 
     /// <summary>A per-game file: root + folder part + "/" + name part + ending.</summary>
     string? GameFile(int k, string ending) =>
@@ -208,16 +198,17 @@ public sealed partial class Get_Data_From_Server : Component
 
     IEnumerator GameLinkFiles()
     {
-        for (var k = 1; k < native_game_id.Length; k++)
+        var ended = false; // a file of fewer than two pieces ends the run
+        for (var k = 1; k < native_game_id.Length && !ended; k++)
         {
-            var d = Fetch("game_link", GameFile(k, ".html"), DownloadKind.Text);
-            if (d == null) yield break;
-            yield return d.Done;
-            if (!d.Succeeded) continue;
-            var pieces = FeedText.Entries(d.Text);
-            if (pieces.Length < 2) yield break;
-            native_links[k] = Link(pieces[0]);
-            native_names[k] = pieces[1];
+            var slot = k;
+            yield return Feed("game_link", GameFile(k, ".html"), DownloadKind.Text, d =>
+            {
+                var pieces = FeedText.Entries(d.Text);
+                if (pieces.Length < 2) { ended = true; return; }
+                native_links[slot] = Link(pieces[0]);
+                native_names[slot] = pieces[1];
+            });
         }
     }
 
@@ -227,10 +218,7 @@ public sealed partial class Get_Data_From_Server : Component
         {
             var k = native_random_no;
             native_images_account_string = GameFile(k, ".jpg");
-            var d = Fetch("game_icon", native_images_account_string, DownloadKind.Picture);
-            if (d == null) yield break;
-            yield return d.Done;
-            if (d.Succeeded) native_images[k] = d.Picture;
+            yield return Feed("game_icon", native_images_account_string, DownloadKind.Picture, d => native_images[k] = d.Picture);
             if (n == total_native_ads - 1) break;
             reassign_string();
             if (native_random_no == total_native_ads) native_random_no = 0;
