@@ -120,6 +120,12 @@ public class LevelPromotionTests : IDisposable
         public void ShowBanner() => IsBannerRequestSent = true;
         public void HideBanner() => IsBannerRequestSent = IsBannerOnScreen = false;
         public void ShowCustomInterstitial() => Advertising.RaiseCustomInterstitial();
+        public bool ConsentRecorded => true;
+        public void RecordConsent(bool granted) { }
+        public void Initialize() { }
+        public void ShowInterstitial() { }
+        public bool RewardedVideoAvailable => false;
+        public void ShowRewardedVideo(Action<bool> completed) { }
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Content;
 using KnuckleLane.Game.Content.Promotion;
 using KnuckleLane.Game.Platform;
 using KnuckleLane.Game.Promotion;
@@ -14,7 +15,6 @@ public class MenuPromotionTests : IDisposable
 
     public MenuPromotionTests()
     {
-        Device.Reachable = () => true;
         _f.Runtime.Scenes.Register("menu", _ =>
         {
             AdsObject.Ensure(_f.Runtime);
@@ -120,7 +120,7 @@ public class MenuPromotionTests : IDisposable
     [Fact]
     public void Offline_an_icon_ad_and_the_top_new_games_button_hide_themselves()
     {
-        Device.Reachable = () => false;
+        _f.Device.Online = false;
         Top_new_games? top = null;
         var icon = Open(c =>
         {
