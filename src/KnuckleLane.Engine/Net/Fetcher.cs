@@ -35,8 +35,9 @@ internal static class Fetcher
         {
             return DownloadOutcome.Failed(DownloadStatus.Timeout, $"no answer within {limits.TimeoutSeconds:0.###} s");
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException)
+        catch (Exception e)
         {
+            // whatever the network or the server does, the worker answers with a result, never a fault
             return DownloadOutcome.Failed(DownloadStatus.Error, e.Message);
         }
     }
@@ -61,20 +62,21 @@ internal static class Fetcher
     static DownloadOutcome Decode(byte[] body, int length, DownloadLimits limits)
     {
         using var memory = new MemoryStream(body, 0, length, writable: false);
-        // the header first, so a picture of huge declared size is refused before anything is allocated for it
-        var info = ImageInfo.FromStream(memory);
-        if (info is not { } header || header.Width <= 0 || header.Height <= 0)
-            return DownloadOutcome.Failed(DownloadStatus.Error, "not a picture that decodes");
-        if (header.Width > limits.PictureSide || header.Height > limits.PictureSide)
-            return DownloadOutcome.Failed(DownloadStatus.TooLarge, $"picture of {header.Width}x{header.Height} is over {limits.PictureSide}x{limits.PictureSide}");
-        memory.Position = 0;
         try
         {
+            // the header first, so a picture of huge declared size is refused before anything is allocated for it
+            var info = ImageInfo.FromStream(memory);
+            if (info is not { } header || header.Width <= 0 || header.Height <= 0)
+                return DownloadOutcome.Failed(DownloadStatus.Error, "not a picture that decodes");
+            if (header.Width > limits.PictureSide || header.Height > limits.PictureSide)
+                return DownloadOutcome.Failed(DownloadStatus.TooLarge, $"picture of {header.Width}x{header.Height} is over {limits.PictureSide}x{limits.PictureSide}");
+            memory.Position = 0;
             var image = ImageResult.FromStream(memory, ColorComponents.RedGreenBlueAlpha);
             return new DownloadOutcome(DownloadStatus.Ok, length, Width: image.Width, Height: image.Height, Rgba: image.Data);
         }
-        catch (Exception e) when (e is InvalidOperationException or IndexOutOfRangeException or ArgumentException or OverflowException)
+        catch (Exception e)
         {
+            // a broken picture may fail anywhere inside the decoder
             return DownloadOutcome.Failed(DownloadStatus.Error, "not a picture that decodes: " + e.Message);
         }
     }

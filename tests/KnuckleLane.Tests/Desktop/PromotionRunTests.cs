@@ -43,6 +43,19 @@ public sealed class PromotionRunTests : IDisposable
     }
 
     [Fact]
+    public void A_level_chosen_from_the_menu_shows_the_downloaded_games_in_its_banner()
+    {
+        var input = _folder.Write("input.txt", "330 click level_button_1\n");
+        var options = new LaunchOptions { Headless = true, Frames = 420, DataDir = _folder.PathOf("menu"), InputFile = input, PromoRoot = _server.Root };
+        using var session = GameSession.Start(options);
+        HeadlessHost.RunToEnd(session);
+        Assert.Equal("1", session.Runtime.Scenes.ActiveScene);
+        var feed = session.Runtime.FindWithTag("ads_obj")!.GetComponent<Get_Data_From_Server>()!;
+        var banner = session.Runtime.FindObjectOfType<custom_banner_timer>()!;
+        Assert.All(Enumerable.Range(1, 5), k => Assert.Same(feed.native_images[k], banner.game_images[k]));
+    }
+
+    [Fact]
     public void A_plain_run_asks_nothing_of_any_server()
     {
         Assert.Empty(Downloads(Run("plain", null)));
