@@ -43,7 +43,6 @@ public sealed class Custom_Interstitial : Component
     }
 
     protected override void OnDisable() => Advertising.On_Show_Custom_Interstitial -= Show_Custom_Interstitial;
-    protected override void OnDestroy() => OnDisable();
 
     public void Show_Custom_Interstitial()
     {

@@ -41,7 +41,6 @@ public sealed class custom_banner_timer : Component
         BannerManager.On_Show_Custom_Banner -= on_btn_banner;
     }
 
-    protected override void OnDestroy() => OnDisable();
 
     protected override void Start()
     {

@@ -26,7 +26,6 @@ public sealed class native_icon_ad : Component
     }
 
     protected override void OnDisable() => StopRotation();
-    protected override void OnDestroy() => StopRotation();
 
     public void open_link() => Device.OpenWebLink(games_links[rand]);
 

@@ -89,6 +89,17 @@ sealed class FeedWorld : IDisposable
         Primary.Special = Regional.Special = Answer;
     }
 
+    /// <summary>Leaves every request unanswered on both servers.</summary>
+    public void Silence()
+    {
+        static async Task<bool> Never(string p, HttpListenerResponse r, CancellationToken stop)
+        {
+            await Task.Delay(Timeout.Infinite, stop);
+            return true;
+        }
+        Primary.Special = Regional.Special = Never;
+    }
+
     /// <summary>Puts the configuration in force, makes the advertising object and steps until every feed is in.</summary>
     public Get_Data_From_Server Fetch(PromotionConfig config)
     {

@@ -146,6 +146,20 @@ public class Get_Data_From_ServerTests : IDisposable
     }
 
     [Fact]
+    public void Disabling_the_advertising_object_stops_its_downloads()
+    {
+        _f.Silence();
+        PromotionConfig.Apply(_f.Runtime, _f.Config);
+        var ads = KnuckleLane.Game.Content.AdsObject.Ensure(_f.Runtime);
+        Assert.Equal(5, _f.Runtime.Downloads.PendingCount);
+        ads.SetActive(false);
+        _f.World.Step();
+        Assert.Equal(0, _f.Runtime.Downloads.PendingCount);
+        Assert.Empty(_f.Lines("download"));
+        Assert.False(Settings.HasKey(StoreKeys.which_country));
+    }
+
+    [Fact]
     public void The_shipped_configuration_makes_no_request_and_leaves_the_country_alone()
     {
         var feed = _f.Fetch(new PromotionConfig());
