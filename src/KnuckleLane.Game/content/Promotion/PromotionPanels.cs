@@ -3,6 +3,7 @@ using KnuckleLane.Engine;
 using KnuckleLane.Game.Content.Pictures;
 using KnuckleLane.Game.Promotion;
 using static KnuckleLane.Game.Content.Ui.UiBuild;
+using static KnuckleLane.Game.Content.Ui.Widgets;
 
 namespace KnuckleLane.Game.Content.Promotion;
 
@@ -16,8 +17,6 @@ public static class PromotionPanels
     public const string InterstitialPicture = "custom_interstitial_picture";
     public const string InterstitialClose = "custom_interstitial_close";
     public const string TopNewGamesButton = "top_new_games_button";
-
-    static readonly Color Gold = new(1f, 0.86f, 0.45f);
 
     /// <summary>A canvas over the scene's own, so promotions show above its panels.</summary>
     public static GameObject Canvas()
@@ -41,20 +40,19 @@ public static class PromotionPanels
         var holder = Cover("custom_banner", parent);
         var banner = Rect(BannerButton, holder.Transform, new(0.5f, 0f), new(0f, 58f), new(560f, 96f));
         var plate = banner.GameObject.AddComponent<Image>(i => i.Picture = PanelPictures.Plate);
-        var button = banner.GameObject.AddComponent<Button>(b => b.TargetGraphic = plate);
+        custom_banner_timer? timer = null;
+        Clickable(banner.GameObject, plate, () => timer!.open_link());
         var (icon, name) = GameFace(banner.Transform, new(-220f, 0f), 76f, new(60f, 0f), 30f);
         var play = Rect("play", banner.Transform, new(0.5f, 0.5f), new(230f, 0f), new(68f, 68f));
         play.GameObject.AddComponent<Image>(i => { i.Picture = PromotionPictures.Play; i.RaycastTarget = false; });
 
-        var timer = holder.GameObject.AddComponent<custom_banner_timer>(t =>
+        return timer = holder.GameObject.AddComponent<custom_banner_timer>(t =>
         {
             t.banner_obj = banner.GameObject;
             t.icon = icon;
             t.game_name = name;
             ShippedPromotions.Fill(runtime.Pictures, t.game_images, t.game_names, t.games_links, 1, full: false);
         });
-        button.OnClick.AddListener(timer.open_link);
-        return timer;
     }
 
     /// <summary>The full-screen interstitial: the picture (a tap opens its game) with a close button in its corner.</summary>
@@ -63,22 +61,20 @@ public static class PromotionPanels
         var holder = Cover("custom_interstitial", parent);
         var picture = Cover(InterstitialPicture, holder.Transform);
         var raw = picture.GameObject.AddComponent<RawImage>();
-        var open = picture.GameObject.AddComponent<Button>(b => b.TargetGraphic = raw);
+        Custom_Interstitial? inst = null;
+        Clickable(picture.GameObject, raw, () => inst!.open_game());
         var close = Rect(InterstitialClose, picture.Transform, new(1f, 1f), new(-56f, -56f), new(72f, 72f));
         var closeImage = close.GameObject.AddComponent<Image>(i => i.Picture = PromotionPictures.Close);
-        var closeButton = close.GameObject.AddComponent<Button>(b => b.TargetGraphic = closeImage);
+        Clickable(close.GameObject, closeImage, () => inst!.close_btn());
         // the whole picture opens the game; the play mark says so
         var play = Rect("play", picture.Transform, new(1f, 0f), new(-90f, 90f), new(120f, 120f));
         play.GameObject.AddComponent<Image>(i => { i.Picture = PromotionPictures.Play; i.RaycastTarget = false; });
 
-        var inst = holder.GameObject.AddComponent<Custom_Interstitial>(c =>
+        return inst = holder.GameObject.AddComponent<Custom_Interstitial>(c =>
         {
             c.inst_bg = raw;
             ShippedPromotions.Fill(runtime.Pictures, c.inst_images, new string?[Custom_Interstitial.Slots], c.links, 0, full: true);
         });
-        open.OnClick.AddListener(inst.open_game);
-        closeButton.OnClick.AddListener(inst.close_btn);
-        return inst;
     }
 
     /// <summary>An icon ad: a rounded tile with the game's icon over its name.</summary>
@@ -86,36 +82,31 @@ public static class PromotionPanels
     {
         var tile = Rect(name, parent, anchor, position, new(150f, 176f));
         var plate = tile.GameObject.AddComponent<Image>(i => i.Picture = PanelPictures.Plate);
-        var button = tile.GameObject.AddComponent<Button>(b => b.TargetGraphic = plate);
+        native_icon_ad? ad = null;
+        Clickable(tile.GameObject, plate, () => ad!.open_link());
         var (icon, label) = GameFace(tile.Transform, new(0f, 18f), 112f, new(0f, -68f), 18f);
         label.Rect.SizeDelta = new(140f, 30f);
-        var ad = tile.GameObject.AddComponent<native_icon_ad>(a =>
+        return ad = tile.GameObject.AddComponent<native_icon_ad>(a =>
         {
             a.icon = icon;
             a.game_name = label;
             ShippedPromotions.Fill(runtime.Pictures, a.game_images, a.game_names, a.games_links, 1, full: false);
         });
-        button.OnClick.AddListener(ad.open_link);
-        return ad;
     }
 
     /// <summary>The top-new-games button, captioned with <paramref name="caption"/> (a translated word).</summary>
     public static Top_new_games TopNewGames(Transform parent, string caption, Vector2 anchor, Vector2 position)
     {
-        var rect = Rect(TopNewGamesButton, parent, anchor, position, new(300f, 80f));
-        var image = rect.GameObject.AddComponent<Image>(i => i.Picture = PanelPictures.WideButton);
-        var button = rect.GameObject.AddComponent<Button>(b => b.TargetGraphic = image);
-        Label(rect.Transform, "label", caption, 26f, Color.White, new(0.5f, 0.5f), Vector2.Zero, new(280f, 50f));
-        var top = rect.GameObject.AddComponent<Top_new_games>();
-        button.OnClick.AddListener(top.open_top_new_game);
-        return top;
+        Top_new_games? top = null;
+        var button = TextButton(parent, TopNewGamesButton, caption, anchor, position, () => top!.open_top_new_game());
+        return top = button.GameObject.AddComponent<Top_new_games>();
     }
 
     /// <summary>A holder of one panel per shipped game, showing the next game each time it opens.</summary>
     public static more_games MoreGames(Runtime runtime, Transform parent, Vector2 anchor, Vector2 position)
     {
         var holder = Rect("more_games", parent, anchor, position, new(420f, 250f));
-        var panels = GamePanels(runtime, holder.Transform, (game, button) => button.OnClick.AddListener(() => Platform.Device.OpenWebLink(game.Link)));
+        var panels = GamePanels(runtime, holder.Transform, game => () => Platform.Device.OpenWebLink(game.Link));
         return holder.GameObject.AddComponent<more_games>(m => m.games_panels = panels);
     }
 
@@ -124,12 +115,12 @@ public static class PromotionPanels
     {
         var holder = Rect("custom_ad_panel", parent, anchor, position, new(420f, 250f));
         custom_ad_panel? owner = null;
-        var panels = GamePanels(runtime, holder.Transform, (game, button) => button.OnClick.AddListener(() => owner!.open_link(game.PackageId)));
+        var panels = GamePanels(runtime, holder.Transform, game => () => owner!.open_link(game.PackageId));
         return owner = holder.GameObject.AddComponent<custom_ad_panel>(p => p.panels = panels);
     }
 
-    /// <summary>A panel per shipped game: its wide picture, its name and a play button, wired by <paramref name="wire"/>.</summary>
-    static GameObject?[] GamePanels(Runtime runtime, Transform holder, Action<PromotedGame, Button> wire)
+    /// <summary>A panel per shipped game: its wide picture, its name and a play button doing what <paramref name="play"/> gives.</summary>
+    static GameObject?[] GamePanels(Runtime runtime, Transform holder, Func<PromotedGame, Action> play)
     {
         var panels = new GameObject?[ShippedPromotions.Games.Length];
         for (var i = 0; i < panels.Length; i++)
@@ -140,9 +131,9 @@ public static class PromotionPanels
             var art = Rect("picture", panel.Transform, new(0.5f, 1f), new(0f, -92f), new(400f, 170f));
             art.GameObject.AddComponent<RawImage>(r => { r.Texture = runtime.Pictures.Get(game.FullPicture); r.RaycastTarget = false; r.UvRect = new Rect(0f, 0.03f, 1f, 0.94f); });
             Label(panel.Transform, "name", game.Name, 24f, Gold, new(0f, 0f), new(160f, 34f), new(300f, 40f)).Alignment = TextAlignment.MiddleLeft;
-            var play = Rect("play_button", panel.Transform, new(1f, 0f), new(-44f, 36f), new(60f, 60f));
-            var image = play.GameObject.AddComponent<Image>(x => x.Picture = PromotionPictures.Play);
-            wire(game, play.GameObject.AddComponent<Button>(b => b.TargetGraphic = image));
+            var button = Rect("play_button", panel.Transform, new(1f, 0f), new(-44f, 36f), new(60f, 60f));
+            var image = button.GameObject.AddComponent<Image>(x => x.Picture = PromotionPictures.Play);
+            Clickable(button.GameObject, image, play(game));
             panels[i] = panel.GameObject;
         }
         return panels;
