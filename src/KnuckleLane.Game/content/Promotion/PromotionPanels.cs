@@ -130,7 +130,7 @@ public static class PromotionPanels
             panel.GameObject.AddComponent<Image>(x => x.Picture = PanelPictures.Plate);
             var art = Rect("picture", panel.Transform, new(0.5f, 1f), new(0f, -92f), new(400f, 170f));
             art.GameObject.AddComponent<RawImage>(r => { r.Texture = runtime.Pictures.Get(game.FullPicture); r.RaycastTarget = false; r.UvRect = new Rect(0f, 0.03f, 1f, 0.94f); });
-            Label(panel.Transform, "name", game.Name, 24f, Gold, new(0f, 0f), new(160f, 34f), new(300f, 40f)).Alignment = TextAlignment.MiddleLeft;
+            Label(panel.Transform, "name", game.Name, 24f, Gold, new(0f, 0f), new(180f, 34f), new(300f, 40f)).Alignment = TextAlignment.MiddleLeft;
             var button = Rect("play_button", panel.Transform, new(1f, 0f), new(-44f, 36f), new(60f, 60f));
             var image = button.GameObject.AddComponent<Image>(x => x.Picture = PromotionPictures.Play);
             Clickable(button.GameObject, image, play(game));
