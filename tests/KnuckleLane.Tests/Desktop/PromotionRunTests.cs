@@ -45,8 +45,10 @@ public sealed class PromotionRunTests : IDisposable
     [Fact]
     public void A_level_chosen_from_the_menu_shows_the_downloaded_games_in_its_banner()
     {
-        var input = _folder.Write("input.txt", "330 click level_button_1\n");
-        var options = new LaunchOptions { Headless = true, Frames = 420, DataDir = _folder.PathOf("menu"), InputFile = input, PromoRoot = _server.Root };
+        // the country the lookup names brings up the language panel first
+        var input = _folder.Write("input.txt",
+            "315 click language_close_button\n335 click play_button\n360 click select_fighter_button\n390 click level_button_1\n");
+        var options = new LaunchOptions { Headless = true, Frames = 500, DataDir = _folder.PathOf("menu"), InputFile = input, PromoRoot = _server.Root };
         using var session = GameSession.Start(options);
         HeadlessHost.RunToEnd(session);
         Assert.Equal("1", session.Runtime.Scenes.ActiveScene);
