@@ -8,7 +8,7 @@ public static class CommandLine
 {
     public const string UsageLine =
         "usage: KnuckleLane [--headless] [--frames N] [--data-dir DIR] [--scene NAME] [--level N] [--seed N] " +
-        "[--input FILE] [--trace FILE] [--screenshot FILE] [--ui-dump FILE] [--development] [--autoplay] [--help]";
+        "[--input FILE] [--trace FILE] [--screenshot FILE] [--ui-dump FILE] [--development] [--autoplay] [--promo-root URL] [--help]";
 
     public static readonly string Help = string.Join('\n',
         UsageLine,
@@ -27,6 +27,7 @@ public static class CommandLine
         "  --ui-dump FILE     when the run ends, one JSON line per text or button a player sees",
         "  --development      behave as a development build",
         "  --autoplay         a bot plays",
+        "  --promo-root URL   both promotion servers at this root, the country lookup at URL + json/",
         "  --help             this text",
         "");
 
@@ -52,6 +53,7 @@ public static class CommandLine
                 "--trace" => o with { TraceFile = Value(args, ref i) },
                 "--screenshot" => o with { ScreenshotFile = Value(args, ref i) },
                 "--ui-dump" => o with { UiDumpFile = Value(args, ref i) },
+                "--promo-root" => o with { PromoRoot = WebRoot(args, ref i) },
                 _ => throw new BadArgumentException($"unknown argument \"{flag}\""),
             };
         }
@@ -86,6 +88,13 @@ public static class CommandLine
             throw new BadArgumentException($"{flag} needs a value");
         if (args[i + 1].Length == 0) throw new BadArgumentException($"{flag} needs a value, not an empty text");
         return args[++i];
+    }
+
+    static string WebRoot(IReadOnlyList<string> args, ref int i)
+    {
+        var text = Value(args, ref i);
+        return Game.Promotion.PromotionConfig.RootAddress(text)
+            ?? throw new BadArgumentException($"--promo-root needs an http or https address, not \"{text}\"");
     }
 
     static long Number(IReadOnlyList<string> args, ref int i, long min, long max, string wanted)

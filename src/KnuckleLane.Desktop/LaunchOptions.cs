@@ -19,4 +19,6 @@ public sealed record LaunchOptions
     public string? UiDumpFile { get; init; }
     public bool Development { get; init; }
     public bool Autoplay { get; init; }
+    /// <summary>One root for both promotion servers and the country lookup; null keeps the configured ones.</summary>
+    public string? PromoRoot { get; init; }
 }

@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content;
 using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Promotion;
 
 namespace KnuckleLane.Desktop.Hosts;
 
@@ -47,6 +48,11 @@ public sealed class GameSession : IDisposable
             runtime.Settings = SettingsStore.Open(options.DataDir, runtime.Log);
             if (options.TraceFile != null) runtime.Trace.Open(options.TraceFile);
             GameContent.Install(runtime);
+            PromotionConfig.Apply(runtime, PromotionConfig.Load(
+                Path.Combine(AppContext.BaseDirectory, "assets", "config", PromotionConfig.FileName),
+                Path.Combine(options.DataDir, PromotionConfig.FileName), options.PromoRoot, runtime.Log));
+            // the window never waits for the network; a headless run takes each result at the next frame, for a repeatable trace
+            runtime.Downloads.WaitAtFrameBoundary = options.Headless;
             if (!runtime.Scenes.Has(options.Scene))
                 throw new BadArgumentException($"no scene named \"{options.Scene}\" (scenes: {string.Join(", ", runtime.Scenes.Names)})");
             runtime.Log.Info($"starting scene \"{options.Scene}\" with seed {options.Seed}");

@@ -1,4 +1,5 @@
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Promotion;
 using KnuckleLane.Game.Core;
 
 namespace KnuckleLane.Desktop.Hosts;
@@ -37,6 +38,8 @@ sealed class MenuWalker
     /// <summary>True when a screen other than the fight has this frame (the fight's input waits).</summary>
     public bool Step(int frame)
     {
+        // the game's own interstitial is closed, never followed: a bot opens no browser
+        if (Visible(PromotionPanels.InterstitialClose)) return Press(PromotionPanels.InterstitialClose, frame);
         if (Visible("start_button")) return Press("start_button", frame);
         if (_rt.Scenes.ActiveScene == "1" && !Result()) { _resultSince = -1; return false; }
         if (!_tour) return true;

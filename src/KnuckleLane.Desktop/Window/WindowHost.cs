@@ -15,6 +15,7 @@ public static class WindowHost
         }
         using var session = GameSession.Start(options);
         using var signals = session.QuitOnSignals();
+        Game.Platform.Device.Current = new DesktopDevice();
         GameWindow window;
         try { window = new GameWindow(session.Runtime.Log); }
         catch (WindowUnavailableException e)

@@ -40,6 +40,7 @@ public sealed class Runtime : IDisposable
         Pictures = new PictureLibrary();
         Input = new InputState();
         Settings = SettingsStore.InMemory();
+        Downloads = new Downloads(this);
     }
 
     public Clock Clock { get; }
@@ -55,6 +56,7 @@ public sealed class Runtime : IDisposable
     public InterfaceSystem Interface { get; }
     public PictureLibrary Pictures { get; }
     public InputState Input { get; }
+    public Downloads Downloads { get; }
     internal Lifecycle Lifecycle { get; }
     internal Scheduler Scheduler { get; }
 
@@ -85,9 +87,10 @@ public sealed class Runtime : IDisposable
     internal int Register(GameObject o) { _objects.Add(o); return ++_nextId; }
     internal void Register(Component c) { _components.Add(c); Lifecycle.Created(c); }
 
-    /// <summary>Runs one frame: starts, physics steps due, updates, scheduled calls and sequences, animation, late updates, destruction.</summary>
+    /// <summary>Runs one frame: downloads handed over, starts, physics steps due, updates, scheduled calls and sequences, animation, late updates, destruction.</summary>
     public void Frame(float frameTime, float realTime)
     {
+        Downloads.HandOver();
         InFrame = true;
         Clock.UnscaledDeltaTime = realTime;
         Clock.RealNow += realTime;
@@ -269,6 +272,7 @@ public sealed class Runtime : IDisposable
 
     public void Dispose()
     {
+        Downloads.Dispose();
         Trace.Dispose();
         Log.Dispose();
         Settings.Dispose();

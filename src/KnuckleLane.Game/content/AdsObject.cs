@@ -1,8 +1,12 @@
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Promotion;
 
 namespace KnuckleLane.Game.Content;
 
-/// <summary>The persistent advertising object (tagged "ads_obj") the boot scene creates; it outlives every later scene.</summary>
+/// <summary>
+/// The persistent advertising object (tagged "ads_obj") the boot scene creates; it outlives every later scene and
+/// carries the promotion feed downloader, set up from the promotion settings in force.
+/// </summary>
 public static class AdsObject
 {
     public const string Template = "ads_obj";
@@ -11,9 +15,16 @@ public static class AdsObject
     {
         root.Tag = "ads_obj";
         root.KeepAcrossScenes();
+        root.AddComponent<Get_Data_From_Server>(f =>
+        {
+            var config = PromotionConfig.Current;
+            f.account_is = (Get_Data_From_Server.account)Math.Clamp(config.Account, 0, Get_Data_From_Server.AccountCount - 1);
+            f.account_nature_is = config.Nature;
+            f.screen_type_is = config.Screen;
+        });
     });
 
-    /// <summary>The one advertising object of the run: the boot makes it once.</summary>
+    /// <summary>The one advertising object of the run: the boot makes it once, a run started in a later scene there.</summary>
     public static GameObject Ensure(Runtime runtime) =>
         runtime.FindWithTag("ads_obj") ?? runtime.Instantiate(Template, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity)!;
 }

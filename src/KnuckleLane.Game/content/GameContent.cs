@@ -23,6 +23,7 @@ public static class GameContent
         Pictures.PanelPictures.Register(runtime.Pictures);
         Pictures.MenuIcons.Register(runtime.Pictures);
         Pictures.Portraits.Register(runtime);
+        Promotion.PromotionPictures.Register(runtime.Pictures);
         SoundTable.Register(runtime);
         runtime.Resources.Register(GameSettings.ResourceName, new GameSettings());
         DustEffects.Register(runtime);

@@ -3,6 +3,7 @@ using KnuckleLane.Engine;
 using KnuckleLane.Game.Combat;
 using KnuckleLane.Game.Content.Fighters;
 using KnuckleLane.Game.Content.Levels;
+using KnuckleLane.Game.Content.Promotion;
 using KnuckleLane.Game.Content.Sounds;
 using KnuckleLane.Game.Content.Stage;
 using KnuckleLane.Game.Content.Ui;
@@ -24,6 +25,9 @@ public static class LevelScene
 
     public static void Build(Runtime runtime)
     {
+        // before the starter, which asks for the banner and the interstitial as it wakes
+        AdsObject.Ensure(runtime);
+        PromotionPanels.Level(runtime);
         // the rig starts where it will follow the fighter from, so its enemy entry points are right from the start
         var rig = runtime.Instantiate(CameraRig.Template, CameraRig.FollowSpot(StreetStage.FighterStart), Quaternion.Identity)!;
         runtime.Instantiate(SoundTable.Template, Vector3.Zero, Quaternion.Identity);

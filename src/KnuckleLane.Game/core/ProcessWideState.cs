@@ -12,6 +12,10 @@ public static class ProcessWideState
         Flow.GameManager1.Reset();
         Presentation.GlobalAudioPlayer.Reset();
         Platform.Advertising.Reset();
+        Promotion.PromotionConfig.Reset();
+        Promotion.BannerManager.Reset();
+        Promotion.Custom_Interstitial.Reset();
+        Promotion.Get_Data_From_Server.ResetCounters();
         Flow.GameManager.ResetLevel();
         Flow.Fade_Manager_F.Reset();
         Flow.tutorial.Reset();

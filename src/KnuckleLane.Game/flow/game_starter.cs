@@ -4,6 +4,7 @@ using KnuckleLane.Game.Combat;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Hud;
 using KnuckleLane.Game.Platform;
+using KnuckleLane.Game.Promotion;
 
 namespace KnuckleLane.Game.Flow;
 
@@ -45,7 +46,7 @@ public sealed class game_starter : Component
         if (GameObject.Instantiate("InputManager", Vector3.Zero, Quaternion.Identity) == null)
             Log.Error("the level has no input manager", GameObject);
         ads_obj = GameObject.FindWithTag("ads_obj");
-        Advertising.Mediation.ShowBanner();
+        BannerManager.Instance.Show_Banner();
         if (Toggle)
         {
             Advertising.Mediation.ShowCustomInterstitial();
@@ -85,7 +86,7 @@ public sealed class game_starter : Component
     {
         if (once_called) return;
         once_called = true;
-        Advertising.Mediation.HideBanner();
+        BannerManager.Instance.Hide_Banner();
         level_start_panel?.SetActive(false);
         ingame_panel?.SetActive(true);
         vocals_sound?.SetActive(true);

@@ -114,6 +114,6 @@ public sealed partial class IngameGui
         sound_btnClicked.SendMessage("sprite_swap2");
     }
 
-    public void Show_Banner() => Advertising.Mediation.ShowCustomBanner();
-    public void Hide_Banner() => Advertising.Mediation.HideCustomBanner();
+    public void Show_Banner() => Promotion.BannerManager.Instance.Show_Banner();
+    public void Hide_Banner() => Promotion.BannerManager.Instance.Hide_Banner();
 }

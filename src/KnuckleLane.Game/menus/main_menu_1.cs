@@ -190,6 +190,6 @@ public sealed partial class main_menu_1 : Component
         if (coins_text != null) coins_text.Value = Settings.GetInt(StoreKeys.total_coins).ToString(CultureInfo.InvariantCulture);
     }
 
-    public void Show_Banner() => Advertising.Mediation.ShowCustomBanner();
-    public void Hide_Banner() => Advertising.Mediation.HideCustomBanner();
+    public void Show_Banner() => Promotion.BannerManager.Instance.Show_Banner();
+    public void Hide_Banner() => Promotion.BannerManager.Instance.Hide_Banner();
 }

@@ -5,5 +5,15 @@ public static class Advertising
 {
     public static IAdvertisingMediation Mediation { get; set; } = new RecordingMediation();
 
-    internal static void Reset() => Mediation = new RecordingMediation();
+    /// <summary>Raised by the mediation layer when the game's own interstitial should show in place of a network one.</summary>
+    public static event Action? On_Show_Custom_Interstitial;
+
+    /// <summary>For mediation layers: the custom interstitial is wanted now.</summary>
+    public static void RaiseCustomInterstitial() => On_Show_Custom_Interstitial?.Invoke();
+
+    internal static void Reset()
+    {
+        Mediation = new RecordingMediation();
+        On_Show_Custom_Interstitial = null;
+    }
 }

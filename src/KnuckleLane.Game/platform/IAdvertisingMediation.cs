@@ -8,15 +8,18 @@ public interface IAdvertisingMediation
     void RecordConsent(bool granted);
     void Initialize();
 
+    /// <summary>Asks for a network banner at the bottom of the screen, of the adaptive kind.</summary>
     void ShowBanner();
+    /// <summary>Hides every banner.</summary>
     void HideBanner();
+    /// <summary>Whether a network banner is on screen now.</summary>
+    bool IsBannerOnScreen { get; }
+    /// <summary>Whether a banner request is out and not yet hidden.</summary>
+    bool IsBannerRequestSent { get; }
     /// <summary>Asks for an interstitial from whichever network has one.</summary>
     void ShowInterstitial();
-    /// <summary>Asks for the game's own full-screen promotion in place of a network interstitial.</summary>
+    /// <summary>Asks for the game's own full-screen promotion in place of a network interstitial: raises <see cref="Advertising.On_Show_Custom_Interstitial"/>.</summary>
     void ShowCustomInterstitial();
-    /// <summary>Shows or hides the game's own banner strip.</summary>
-    void ShowCustomBanner();
-    void HideCustomBanner();
 
     bool RewardedVideoAvailable { get; }
     /// <summary>Plays a rewarded video; <paramref name="completed"/> learns whether it was watched to its end.</summary>

@@ -1,21 +1,36 @@
 namespace KnuckleLane.Game.Platform;
 
-/// <summary>What the game asks of the machine it runs on: opening an address.</summary>
+/// <summary>What the game asks of the machine it runs on: whether it is online, opening an address.</summary>
 public interface IDevice
 {
+    /// <summary>Whether a network connection is there; the promotions hide without one.</summary>
+    bool IsOnline { get; }
     void OpenAddress(string address);
 }
 
 /// <summary>The process-wide device; records each address it is asked to open until a desktop opener is set.</summary>
 public static class Device
 {
+    /// <summary>This game's own package identifier, which the promotions never offer back to it.</summary>
+    public const string ApplicationId = "com.ironpier.knucklelane";
+
     public static IDevice Current { get; set; } = new RecordingDevice();
+
+    public static bool IsOnline => Current.IsOnline;
+
+    /// <summary>Opens a link that came from a feed or a setting, when it is an http or https address; anything else is refused with a log line.</summary>
+    public static void OpenWebLink(string? address)
+    {
+        if (Promotion.FeedText.WebLink(address) is { } link) Current.OpenAddress(link);
+        else Engine.Runtime.Current.Log.Warning($"not opened: \"{address}\" is not a web address");
+    }
 
     internal static void Reset() => Current = new RecordingDevice();
 }
 
-/// <summary>Writes each request to the log and opens nothing.</summary>
+/// <summary>Writes each request to the log and opens nothing; it takes the machine to be online, so a run is the same anywhere.</summary>
 public sealed class RecordingDevice : IDevice
 {
+    public bool IsOnline => true;
     public void OpenAddress(string address) => Engine.Runtime.Current.Log.Info("open address: " + address);
 }

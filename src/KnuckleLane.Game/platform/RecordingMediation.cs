@@ -3,8 +3,9 @@ using KnuckleLane.Engine;
 namespace KnuckleLane.Game.Platform;
 
 /// <summary>
-/// Writes every advertising request to the log and the trace; no network is asked. A rewarded video counts as
-/// watched at once, so the offers that depend on one can be tried.
+/// Writes every advertising request to the log and the trace; no network is asked, so no network banner ever
+/// shows and the game's own promotions stand in. A rewarded video counts as watched at once, so the offers that
+/// depend on one can be tried.
 /// </summary>
 public sealed class RecordingMediation : IAdvertisingMediation
 {
@@ -19,10 +20,15 @@ public sealed class RecordingMediation : IAdvertisingMediation
     public void Initialize() => Record("initialize");
     public void ShowBanner() => Record("banner_show");
     public void HideBanner() => Record("banner_hide");
+    public bool IsBannerOnScreen => false;
+    public bool IsBannerRequestSent => false;
     public void ShowInterstitial() => Record("interstitial");
-    public void ShowCustomInterstitial() => Record("custom_interstitial");
-    public void ShowCustomBanner() => Record("custom_banner_show");
-    public void HideCustomBanner() => Record("custom_banner_hide");
+
+    public void ShowCustomInterstitial()
+    {
+        Record("custom_interstitial");
+        Advertising.RaiseCustomInterstitial();
+    }
 
     public bool RewardedVideoAvailable => true;
 

@@ -29,6 +29,7 @@ public sealed class CommandLineTests
             new LaunchOptions { DataDir = "/tmp/kl", TraceFile = "/tmp/kl/trace.jsonl", UiDumpFile = "/tmp/kl/log.txt.json" }
         },
         { ["--seed", "1", "--seed", "2"], new LaunchOptions { Seed = 2, DataDir = HomeData } },
+        { ["--promo-root", "http://127.0.0.1:8089"], new LaunchOptions { PromoRoot = "http://127.0.0.1:8089/", DataDir = HomeData } },
     };
 
     [Theory, MemberData(nameof(GoodArguments))]
@@ -54,6 +55,7 @@ public sealed class CommandLineTests
     [InlineData("--trace needs a value", "--headless", "--trace")]
     [InlineData("--data-dir needs a value, not an empty text", "--data-dir", "")]
     [InlineData("--input needs a value, not an empty text", "--input", "")]
+    [InlineData("--promo-root needs an http or https address, not \"file:///tmp/feeds\"", "--promo-root", "file:///tmp/feeds")]
     public void Refuses_bad_arguments_with_the_reason(string reason, params string[] args)
     {
         var refused = Assert.Throws<BadArgumentException>(() => CommandLine.Parse(args, Environment));

@@ -1,12 +1,14 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content;
+using KnuckleLane.Game.Content.Promotion;
 using KnuckleLane.Game.Content.Ui;
 using KnuckleLane.Game.Core;
 
 namespace KnuckleLane.Tests.Game.Levels;
 
 /// <summary>
-/// A level as shipped, its trace kept: the start button pressed and half a second played. <c>before</c> runs
+/// A level as shipped, its trace kept: the start button pressed (after closing the interstitial when one shows)
+/// and half a second played. <c>before</c> runs
 /// once the content is installed, before the level scene loads (stored progress, say).
 /// </summary>
 sealed class ShippedLevel : IDisposable
@@ -29,6 +31,8 @@ sealed class ShippedLevel : IDisposable
         game_data.Instance.level_no = level;
         Runtime.Scenes.Load(LevelScene.Name);
         World.Step(3);
+        // every second start puts the game's own interstitial over the start panel; a player closes it first
+        Runtime.Interface.ClickButton(PromotionPanels.InterstitialClose);
         Assert.True(Runtime.Interface.ClickButton(LevelPanels.StartButton));
         World.StepSeconds(0.5f);
     }

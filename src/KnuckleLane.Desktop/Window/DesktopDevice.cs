@@ -1,0 +1,30 @@
+using System.Diagnostics;
+using System.Net.NetworkInformation;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Platform;
+
+namespace KnuckleLane.Desktop.Window;
+
+/// <summary>The desktop the window runs on: its own network state, and its browser for addresses.</summary>
+sealed class DesktopDevice : IDevice
+{
+    public bool IsOnline => NetworkInterface.GetIsNetworkAvailable();
+
+    /// <summary>The address goes as one argument to the desktop's opener, never through a shell.</summary>
+    public void OpenAddress(string address)
+    {
+        var log = Runtime.Current.Log;
+        log.Info("open address: " + address);
+        try
+        {
+            var start = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : OperatingSystem.IsWindows() ? "explorer" : "xdg-open")
+            { UseShellExecute = false };
+            start.ArgumentList.Add(address);
+            using var _ = Process.Start(start);
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            log.Warning($"the browser could not be opened for {address}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,144 @@
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Content;
+using KnuckleLane.Game.Content.Promotion;
+using KnuckleLane.Game.Content.Ui;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Platform;
+using KnuckleLane.Game.Promotion;
+
+namespace KnuckleLane.Tests.Game.Promotion;
+
+/// <summary>The custom banner and interstitial of the level scene as shipped, fed by local promotion servers or by none.</summary>
+public class LevelPromotionTests : IDisposable
+{
+    readonly FeedWorld _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    void StartLevel()
+    {
+        game_data.Instance.level_no = 1;
+        _f.Runtime.Scenes.Load(LevelScene.Name);
+        _f.World.Step(3);
+    }
+
+    static custom_banner_timer Banner => Component.FindObjectOfType<custom_banner_timer>()!;
+    static Custom_Interstitial Interstitial => Component.FindObjectOfType<Custom_Interstitial>()!;
+
+    static Texture Shipped(int slot, bool full = false)
+    {
+        var game = ShippedPromotions.Games[slot - 1];
+        return Runtime.Current.Pictures.Get(full ? game.FullPicture : game.IconPicture)!;
+    }
+
+    [Fact]
+    public void With_no_feed_the_banner_turns_over_the_shipped_games_until_the_start_button()
+    {
+        StartLevel();
+        var banner = Banner;
+        Assert.True(banner.banner_obj!.ActiveSelf);
+        var seen = new HashSet<string>();
+        for (var i = 0; i < 12; i++)
+        {
+            Assert.Same(Shipped(banner.rand), banner.icon!.Texture);
+            Assert.Equal(ShippedPromotions.Games[banner.rand - 1].Name, banner.game_name!.Value);
+            seen.Add(banner.game_name.Value);
+            _f.World.Step(180); // 3 s of real time, with the level frozen behind its start panel
+        }
+        Assert.True(seen.Count > 1, "the banner never turned over");
+
+        Assert.True(_f.Runtime.Interface.ClickButton(LevelPanels.StartButton));
+        _f.World.Step();
+        Assert.False(banner.banner_obj.ActiveSelf);
+    }
+
+    [Fact]
+    public void Downloaded_icons_replace_the_banner_slots_one_by_one_except_the_one_naming_this_game()
+    {
+        _f.Serve("games/rooftop-rivets.html", $"https://s.example/details?id={Device.ApplicationId}\nKnuckleLane\n");
+        var feed = _f.Fetch(_f.Config);
+        StartLevel(); // the banner takes the feed when it starts
+        var banner = Banner;
+        for (var k = 1; k <= 5; k++)
+        {
+            var expected = k == 3 ? Shipped(3) : feed.native_images[k];
+            Assert.Same(expected, banner.game_images[k]);
+        }
+        Assert.Equal(ShippedPromotions.Games[2].Name, banner.game_names[3]);
+        Assert.Equal("Noodle Kart", banner.game_names[5]);
+        Assert.Same(feed.native_links[5], banner.games_links[5]);
+    }
+
+    [Fact]
+    public void The_second_level_start_shows_the_newest_interstitial_picture_and_its_close_brings_the_banner_back()
+    {
+        var feed = _f.Fetch(_f.Config);
+        StartLevel();
+        Assert.False(Interstitial.inst_bg!.GameObject.ActiveSelf);
+        StartLevel();
+        var inst = Interstitial;
+        Assert.True(inst.inst_bg!.GameObject.ActiveSelf);
+        Assert.Same(feed.get_inst_image(1), inst.inst_bg.Texture);
+        Assert.Equal(feed.get_inst_link(1), inst.links[1]);
+        Assert.True(Custom_Interstitial.custom_ins_started);
+        Assert.False(Banner.banner_obj!.ActiveSelf);
+
+        Assert.True(_f.Runtime.Interface.ClickButton(PromotionPanels.InterstitialClose));
+        Assert.False(inst.inst_bg.GameObject.ActiveSelf);
+        Assert.False(Custom_Interstitial.custom_ins_started);
+        Assert.True(Banner.banner_obj.ActiveSelf);
+        Assert.EndsWith("\"request\":\"banner_show\"}", _f.Lines("ad").Last());
+    }
+
+    [Fact]
+    public void Without_a_feed_the_interstitial_shows_the_scene_own_picture_and_opens_its_game()
+    {
+        StartLevel();
+        StartLevel();
+        var inst = Interstitial;
+        Assert.Same(Shipped(1, full: true), inst.inst_bg!.Texture);
+        Assert.True(_f.Runtime.Interface.ClickButton(PromotionPanels.InterstitialPicture));
+        Assert.Equal(ShippedPromotions.Games[0].Link, _f.Opened());
+        Assert.False(inst.inst_bg.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Offline_neither_the_banner_nor_the_interstitial_shows()
+    {
+        _f.Device.Online = false;
+        StartLevel();
+        StartLevel();
+        Assert.False(Banner.banner_obj!.ActiveSelf);
+        Assert.False(Interstitial.inst_bg!.GameObject.ActiveSelf);
+        Assert.False(Custom_Interstitial.custom_ins_started);
+    }
+
+    sealed class LateBanner : IAdvertisingMediation
+    {
+        public bool IsBannerOnScreen { get; set; }
+        public bool IsBannerRequestSent { get; private set; }
+        public void ShowBanner() => IsBannerRequestSent = true;
+        public void HideBanner() => IsBannerRequestSent = IsBannerOnScreen = false;
+        public void ShowCustomInterstitial() => Advertising.RaiseCustomInterstitial();
+        public bool ConsentRecorded => true;
+        public void RecordConsent(bool granted) { }
+        public void Initialize() { }
+        public void ShowInterstitial() { }
+        public bool RewardedVideoAvailable => false;
+        public void ShowRewardedVideo(Action<bool> completed) { }
+    }
+
+    [Fact]
+    public void The_custom_banner_gives_way_in_the_frame_the_network_banner_arrives()
+    {
+        var mediation = new LateBanner();
+        Advertising.Mediation = mediation;
+        StartLevel();
+        var banner = Banner;
+        _f.World.Step(120);
+        Assert.True(banner.banner_obj!.ActiveSelf);
+        mediation.IsBannerOnScreen = true;
+        _f.World.Step();
+        Assert.False(banner.banner_obj.ActiveSelf);
+    }
+}
