@@ -1,6 +1,7 @@
 using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content.Pictures;
+using KnuckleLane.Game.Content.Promotion;
 using KnuckleLane.Game.Content.Ui;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Hud;
@@ -34,6 +35,7 @@ public static class MainMenuScene
         menu.setting_menu_panel = SettingsPanel.Build(t, menu);
         menu.languages_panel = Languages(t, menu);
         MenuPanels.Prompts(t, menu);
+        Promotions(runtime, menu);
         menu.loading_panel = LoadingPanel.Build(t);
         canvas.AddComponent<main_menu_canvas>(c =>
         {
@@ -42,6 +44,17 @@ public static class MainMenuScene
             c.character_selection_panel = menu.character_selection;
             c.settings_panel = menu.setting_menu_panel;
         });
+    }
+
+    /// <summary>The publisher's other games: the banner strip, and on the main panel an icon ad and the newest games.</summary>
+    static void Promotions(Runtime runtime, main_menu_1 menu)
+    {
+        var canvas = PromotionPanels.Canvas().Transform;
+        PromotionPanels.CustomBanner(runtime, canvas);
+        var main = menu.main_menu_panel!.Transform;
+        PromotionPanels.IconAd(runtime, main, "icon_ad_1", new(0f, 0.5f), new(96f, 40f));
+        var newest = PromotionPanels.TopNewGames(main, "NEW GAMES", new(0f, 0.5f), new(96f, -80f));
+        UiRect.Of(newest.GameObject).SizeDelta = new(150f, 52f);
     }
 
     static GameObject Languages(Transform canvas, main_menu_1 menu)
