@@ -35,9 +35,10 @@ public static class LevelScene
 
         var (canvas, gui, hud, controls) = LevelPanels.InPlay(default);
         hud.SetActive(false);
-        Panels(canvas.Transform, gui);
+        var bestChain = Panels(canvas.Transform, gui);
 
         var fade = LevelPanels.Fade(canvas.Transform);
+        LevelPanels.Moments(canvas, bestChain);
         canvas.AddComponent<GameManager>(m => m.fade_image = fade);
         canvas.AddComponent<time_controller>(t => t.gui_script = gui);
         var hint = LevelPanels.MovementHint(hud.Transform);
@@ -63,15 +64,16 @@ public static class LevelScene
         });
     }
 
-    /// <summary>The panels over the level, back to front: pause, help and store, the results, loading on top.</summary>
-    static void Panels(Transform canvas, IngameGui gui)
+    /// <summary>The panels over the level, back to front: pause, help and store, then the results; gives their best-chain figure.</summary>
+    static Text Panels(Transform canvas, IngameGui gui)
     {
         gui.pause_panel = PausePanels.Pause(canvas, gui);
         gui.help_panel = PausePanels.Help(canvas, gui);
         gui.store_panel = PausePanels.Store(canvas, gui);
-        ResultPanels.Build(canvas, gui);
+        var best = ResultPanels.Build(canvas, gui);
         canvas.GameObject.AddComponent<PauseKeys>(k => { k.gui = gui; k.keys = ControlBindings.Pause; });
         Widgets.Traced(gui.ingame_panel!);
+        return best;
     }
 
     /// <summary>

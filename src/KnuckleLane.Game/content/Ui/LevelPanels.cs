@@ -143,6 +143,31 @@ public static class LevelPanels
         return hint.GameObject;
     }
 
+    /// <summary>
+    /// Over the fade: the chain of blows counting up at the left, "STAGE CLEAR" as the last wave is cleared and
+    /// "K.O." as the fighter falls; the results panel shows the best chain at <paramref name="best"/>.
+    /// </summary>
+    public static void Moments(GameObject canvas, Text? best)
+    {
+        var chain = Label(canvas.Transform, "combo", "", 40f, Gold, new(0f, 1f), new(180f, -170f), new(300f, 56f));
+        chain.GameObject.AddComponent<PopIn>(p => p.duration = 0.15f);
+        chain.GameObject.SetActive(false);
+        canvas.AddComponent<ComboCounter>(c => { c.label = chain; c.best_label = best; });
+        canvas.AddComponent<OutcomeBanner>(b =>
+        {
+            b.stage_clear = Banner(canvas.Transform, "stage_clear", "STAGE CLEAR", Gold);
+            b.knocked_out = Banner(canvas.Transform, "knocked_out", "K.O.", new Color(1f, 0.3f, 0.22f));
+        });
+    }
+
+    static GameObject Banner(Transform canvas, string name, string words, Color colour)
+    {
+        var banner = Label(canvas, name, words, 120f, colour, new(0.5f, 0.5f), new(0f, 60f), new(1000f, 150f));
+        banner.GameObject.AddComponent<PopIn>(p => p.duration = 0.35f);
+        banner.GameObject.SetActive(false);
+        return banner.GameObject;
+    }
+
     /// <summary>The full-screen fade, off until a fade starts.</summary>
     public static Fade_Manager_F Fade(Transform canvas)
     {

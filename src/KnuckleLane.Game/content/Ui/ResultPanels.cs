@@ -13,32 +13,35 @@ public static class ResultPanels
 {
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    /// <summary>Every results panel on the canvas, wired into the HUD controller.</summary>
-    public static void Build(Transform canvas, IngameGui gui)
+    /// <summary>Every results panel on the canvas, wired into the HUD controller; gives the best-chain figure to fill.</summary>
+    public static Text Build(Transform canvas, IngameGui gui)
     {
-        gui.level_success_panel = Success(canvas, gui);
+        Text best;
+        (gui.level_success_panel, best) = Success(canvas, gui);
         gui.level_fail_panel = Failed(canvas, gui);
         gui.doubled_panel = Doubled(canvas, gui);
         gui.share_added_coins = Shared(canvas, gui);
         gui.rank_reward_show_panel = RankUp(canvas, gui);
         (gui.rate_us_check_panel, gui.rate_us_panel) = Rate(canvas, gui);
+        return best;
     }
 
-    static GameObject Success(Transform canvas, IngameGui gui)
+    static (GameObject Panel, Text BestChain) Success(Transform canvas, IngameGui gui)
     {
         var (panel, plate) = Dialog(canvas, "level_success_panel", "STAGE CLEAR", new(700f, 560f));
         gui.game_end_total_coins = Figure(plate, "coins", "COINS", MenuIcons.Coin, 130f);
         gui.game_end_total_coins.GameObject.AddComponent<CountUpText>();
         gui.game_end_total_time = Figure(plate, "time", "TIME", MenuIcons.Restart, 74f);
         gui.game_end_enemies_killed = Figure(plate, "kills", "KNOCKED OUT", MenuIcons.Rank, 18f);
-        IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-200f, -100f), gui.home_btn_pressed, 84f);
-        IconButton(plate, "restart_button", MenuIcons.Restart, "AGAIN", Centre, new(-90f, -100f), gui.restart_btn_pressed, 84f);
-        IconButton(plate, "share_button", MenuIcons.Share, "+100", Centre, new(20f, -100f), gui.share_game, 84f);
-        var doubling = IconButton(plate, "double_coins_button", MenuIcons.Video, "x2 COINS", Centre, new(130f, -100f), () => { }, 84f, Gold);
+        var best = Figure(plate, "chain", "BEST CHAIN", MenuIcons.Next, -38f);
+        IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-200f, -124f), gui.home_btn_pressed, 80f);
+        IconButton(plate, "restart_button", MenuIcons.Restart, "AGAIN", Centre, new(-90f, -124f), gui.restart_btn_pressed, 80f);
+        IconButton(plate, "share_button", MenuIcons.Share, "+100", Centre, new(20f, -124f), gui.share_game, 80f);
+        var doubling = IconButton(plate, "double_coins_button", MenuIcons.Video, "x2 COINS", Centre, new(130f, -124f), () => { }, 80f, Gold);
         doubling.OnClick.AddListener(() => WatchToDouble(gui, doubling.GameObject));
-        TextButton(plate, "next_button", "NEXT", Centre, new(0f, -216f), gui.next_btn_pressed, 260f, 70f);
+        TextButton(plate, "next_button", "NEXT", Centre, new(0f, -222f), gui.next_btn_pressed, 240f, 62f);
         panel.AddComponent<RankCheckOnShow>(r => r.gui = gui);
-        return panel;
+        return (panel, best);
     }
 
     /// <summary>One offer per result: the button goes once a video is on its way.</summary>

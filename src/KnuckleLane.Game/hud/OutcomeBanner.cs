@@ -1,0 +1,32 @@
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+
+namespace KnuckleLane.Game.Hud;
+
+/// <summary>
+/// Marks the end of a fight on screen without moving any of its timing: "STAGE CLEAR" as the last wave's controls go
+/// (the victory fade), "K.O." the moment the fighter falls for good.
+/// </summary>
+public sealed class OutcomeBanner : Component
+{
+    public GameObject? stage_clear;
+    public GameObject? knocked_out;
+
+    protected override void OnEnable() => HealthSystem.onHealthChange += OnHealth;
+    protected override void OnDisable() => HealthSystem.onHealthChange -= OnHealth;
+
+    /// <summary>The level manager's message as the last wave is cleared.</summary>
+    public void make_controls_false() => stage_clear?.SetActive(true);
+
+    void OnHealth(float fraction, GameObject unit)
+    {
+        if (fraction == 0f && unit.CompareTag("Player")) knocked_out?.SetActive(true);
+    }
+
+    /// <summary>The results take the screen.</summary>
+    public void game_ended(bool status)
+    {
+        stage_clear?.SetActive(false);
+        knocked_out?.SetActive(false);
+    }
+}
