@@ -58,8 +58,13 @@ public sealed class InputManager : Component
     /// <summary>The manager already known while it lives, else the first active one in the scene.</summary>
     internal static InputManager? Current(InputManager? known) => known.Exists() ? known : FindObjectOfType<InputManager>();
 
+    /// <summary>
+    /// A press while the world is frozen (behind the start panel) is dropped: it would play out the moment time
+    /// runs. Releases always pass, so nothing stays held.
+    /// </summary>
     public void OnTouchScreenInputEvent(string action, BUTTONSTATE state)
     {
+        if (state == BUTTONSTATE.PRESS && Time.TimeScale == 0f) return;
         onInputEvent?.Invoke(action, state);
         if (action == "Defend") defendKeyDown = state == BUTTONSTATE.PRESS;
     }
