@@ -105,6 +105,27 @@ public sealed class ShippedFightTests : IDisposable
     }
 
     [Fact]
+    public void The_trace_shows_the_fighter_start_and_stop_walking_where_he_is()
+    {
+        var fighter = $"\"unit\":\"{_level.Fighter}\"";
+        _level.Stick(new Vector2(1f, 0f), 30);
+        _level.Joystick.LetGo();
+        _level.World.StepSeconds(0.5f);
+        var moves = _level.TraceLines("move").Where(l => l.Contains(fighter, StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, moves.Count);
+        Assert.Contains("\"moving\":true", moves[0]);
+        Assert.Contains("\"moving\":false", moves[1]);
+        Assert.InRange(X(moves[0]), StreetStage.FighterStart.X - 0.2f, StreetStage.FighterStart.X);
+        Assert.Equal(_level.Fighter.Transform.Position.X, X(moves[1]), 3);
+    }
+
+    static float X(string line)
+    {
+        var at = line.IndexOf("\"x\":", StringComparison.Ordinal) + 4;
+        return float.Parse(line[at..line.IndexOf(',', at)], System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    [Fact]
     public void Enemies_enter_inside_the_street_when_the_fighter_reaches_its_far_end()
     {
         _level.Teleport(new Vector3(StreetStage.FarEnd + 2f, 0f, 0f));
