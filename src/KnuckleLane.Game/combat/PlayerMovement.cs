@@ -94,7 +94,8 @@ public sealed class PlayerMovement : Component
         if (!Acting) return;
         if (action == "Jump" && state == BUTTONSTATE.PRESS && IsGrounded() && playerState!.currentState != UNITSTATE.JUMPING)
             JumpNextFixedUpdate = true;
-        else if (action == "Run") playerState!.SetState(UNITSTATE.RUN);
+        else if (action == AttackNames.Run) playerState!.SetState(UNITSTATE.RUN);
+        else if (action == AttackNames.Walk && playerState!.currentState == UNITSTATE.RUN) playerState.SetState(UNITSTATE.IDLE);
     }
 
     public void SetDirection(DIRECTION dir)

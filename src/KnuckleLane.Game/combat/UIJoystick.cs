@@ -51,11 +51,14 @@ public sealed class UIJoystick : Component, IPointerDownHandler, IDragHandler, I
         if (!Stop_JoyStick_During_Grab) FollowPointer(e.Position);
     }
 
-    public void OnDrag(PointerEvent e)
+    public void OnDrag(PointerEvent e) => Drag(e.Position);
+
+    /// <summary>A drag to a pointer position in reference units, whether or not it started on the ring.</summary>
+    public void Drag(Vector2 pointer)
     {
         if (Stop_JoyStick_During_Grab) return;
         returnToStartPos = false;
-        FollowPointer(e.Position);
+        FollowPointer(pointer);
     }
 
     public void OnPointerUp(PointerEvent e) => LetGo();

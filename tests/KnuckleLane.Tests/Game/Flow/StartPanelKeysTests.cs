@@ -19,8 +19,7 @@ public sealed class StartPanelKeysTests : IDisposable
     void Key(string name)
     {
         Rt.Input.KeyDown(name);
-        _level.World.Step();
-        Rt.Input.EndFrame();
+        _level.Frame();
         Rt.Input.KeyUp(name);
     }
 
