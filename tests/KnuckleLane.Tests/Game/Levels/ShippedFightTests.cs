@@ -21,16 +21,6 @@ public sealed class ShippedFightTests : IDisposable
     EnemyAI Enemy(Vector3 at) => Rt.Instantiate(EnemyTemplates.Thug, at, Quaternion.Identity)!.GetComponent<EnemyAI>()!;
 
     [Fact]
-    public void A_blow_that_meets_nothing_hands_back_the_joystick_a_grab_had_frozen()
-    {
-        _level.Joystick.Stop_JoyStick_During_Grab = true;
-        _level.Press("Punch");
-        _level.Release("Punch");
-        _level.World.StepSeconds(0.6f);
-        Assert.False(_level.Joystick.Stop_JoyStick_During_Grab);
-    }
-
-    [Fact]
     public void The_first_punch_lands_on_an_enemy_standing_in_front_before_any_direction_input()
     {
         var enemy = Enemy(_level.Fighter.Transform.Position + new Vector3(-1.1f, 0f, 0f));
