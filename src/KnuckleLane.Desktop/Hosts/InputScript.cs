@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using KnuckleLane.Desktop.Window;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Combat;
 
 namespace KnuckleLane.Desktop.Hosts;
 
@@ -140,15 +142,19 @@ public sealed class InputScript
         var input = runtime.Input;
         switch (c.Verb)
         {
+            case Verb.Press or Verb.Release when !AttackNames.IsAction(c.Name): Unknown(runtime, c, "action"); break;
             case Verb.Press: input.RaiseAction(c.Name, true); break;
             case Verb.Release: input.RaiseAction(c.Name, false); break;
             case Verb.Stick: input.SetStick(c.Stick); break;
+            case Verb.KeyDown when !KeyNames.Has(c.Name): Unknown(runtime, c, "key or pad button"); break;
             case Verb.KeyDown: input.KeyDown(c.Name); break;
             case Verb.KeyUp: input.KeyUp(c.Name); break;
             case Verb.Click:
-                if (!runtime.Interface.ClickButton(c.Name))
-                    runtime.Log.Warning($"input script line {c.Line} \"{c.Text}\": no active button named \"{c.Name}\"");
+                if (!runtime.Interface.ClickButton(c.Name)) Unknown(runtime, c, "active button");
                 break;
         }
     }
+
+    static void Unknown(Runtime runtime, in Command c, string what) =>
+        runtime.Log.Warning($"input script line {c.Line} \"{c.Text}\": no {what} named \"{c.Name}\"");
 }

@@ -16,6 +16,10 @@ public static class KeyNames
     public static readonly (GamepadButton Button, string Name)[] PadButtons = Table<GamepadButton>(GamepadButton.Unknown, "Pad");
 
     static readonly string?[] KeyByCode = ByCode(Keys);
+    static readonly HashSet<string> All = Keys.Select(k => k.Name).Concat(PadButtons.Select(b => b.Name)).ToHashSet(StringComparer.Ordinal);
+
+    /// <summary>Whether a key or pad button goes by this name.</summary>
+    public static bool Has(string name) => All.Contains(name);
 
     /// <summary>The name of a key by its code, or null for a code the table does not name.</summary>
     public static string? Of(int keyCode) => keyCode >= 0 && keyCode < KeyByCode.Length ? KeyByCode[keyCode] : null;

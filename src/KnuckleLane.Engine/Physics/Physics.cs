@@ -17,6 +17,12 @@ public static class Physics
 
     public static Vector3 Gravity { get => W.Gravity; set => W.Gravity = value; }
 
+    /// <summary>
+    /// What a probe of a body's own radius gives up so that a collider the body merely rests against (a wall beside
+    /// it) is not counted: bodies are resolved to touching, and touching shapes overlap.
+    /// </summary>
+    public const float ContactSkin = 0.01f;
+
     public static void IgnoreLayerCollision(int a, int b, bool ignore = true) => W.IgnoreLayerCollision(a, b, ignore);
     public static bool GetIgnoreLayerCollision(int a, int b) => W.GetIgnoreLayerCollision(a, b);
 

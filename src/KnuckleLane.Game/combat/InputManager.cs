@@ -50,16 +50,43 @@ public sealed class InputManager : Component
         for (var i = 0; i < bindings.Count; i++)
         {
             var b = bindings[i];
-            if (input.WasKeyPressed(b.key)) OnTouchScreenInputEvent(b.Action, BUTTONSTATE.PRESS);
-            if (input.WasKeyReleased(b.key)) OnTouchScreenInputEvent(b.Action, BUTTONSTATE.RELEASE);
+            if (b.Action == AttackNames.Run) PollRunKey(input, b.key);
+            else
+            {
+                if (input.WasKeyPressed(b.key)) OnTouchScreenInputEvent(b.Action, BUTTONSTATE.PRESS);
+                if (input.WasKeyReleased(b.key)) OnTouchScreenInputEvent(b.Action, BUTTONSTATE.RELEASE);
+            }
         }
+    }
+
+    // A run key is held, where the on-screen button is tapped while moving: held before a direction it runs as
+    // the direction comes, and let go while moving the fighter walks on.
+    int _runKeysHeld;
+    bool _directionHeld;
+
+    void PollRunKey(InputState input, string key)
+    {
+        if (input.WasKeyPressed(key))
+        {
+            _runKeysHeld++;
+            OnTouchScreenInputEvent(AttackNames.Run, BUTTONSTATE.PRESS);
+        }
+        if (!input.WasKeyReleased(key)) return;
+        _runKeysHeld = Math.Max(0, _runKeysHeld - 1);
+        OnTouchScreenInputEvent(AttackNames.Run, BUTTONSTATE.RELEASE);
+        if (_runKeysHeld == 0 && _directionHeld) OnTouchScreenInputEvent(AttackNames.Walk, BUTTONSTATE.PRESS);
     }
 
     /// <summary>The manager already known while it lives, else the first active one in the scene.</summary>
     internal static InputManager? Current(InputManager? known) => known.Exists() ? known : FindObjectOfType<InputManager>();
 
+    /// <summary>
+    /// A press while the world is frozen (behind the start panel) is dropped: it would play out the moment time
+    /// runs. Releases always pass, so nothing stays held.
+    /// </summary>
     public void OnTouchScreenInputEvent(string action, BUTTONSTATE state)
     {
+        if (state == BUTTONSTATE.PRESS && Time.TimeScale == 0f) return;
         onInputEvent?.Invoke(action, state);
         if (action == "Defend") defendKeyDown = state == BUTTONSTATE.PRESS;
     }
@@ -69,5 +96,8 @@ public sealed class InputManager : Component
     {
         var dir = offset == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(offset);
         onDirectionInputEvent?.Invoke(dir, false);
+        var started = dir != Vector2.Zero && !_directionHeld;
+        _directionHeld = dir != Vector2.Zero;
+        if (started && _runKeysHeld > 0) OnTouchScreenInputEvent(AttackNames.Run, BUTTONSTATE.PRESS);
     }
 }

@@ -22,24 +22,37 @@ public sealed class Joy_Stick_Handler : Component
     public bool Can_Use_Joystick;
     public bool startDrag;
 
+    /// <summary>
+    /// The mouse went down on no control: the ring slides under it and a drag steers the knob, which otherwise
+    /// answers only drags that start on the ring.
+    /// </summary>
+    bool _steering;
+    Vector2 _pointer;
+
     protected override void Update()
     {
         if (!Can_Use_Joystick || Joy_Stick_Outer == null) return;
         var input = Runtime.Input;
+        var ring = UiRect.Of(Joy_Stick_Outer);
         if (input.PointerPressed)
         {
             startDrag = true;
             Tint(Lit);
+            _steering = Runtime.Interface.Raycast(input.PointerPosition) == null;
+            _pointer = input.PointerPosition;
         }
         if (startDrag)
         {
-            var ring = UiRect.Of(Joy_Stick_Outer);
             ring.ReferencePosition = Vector2.Lerp(ring.ReferencePosition, input.PointerPosition, MathEx.Clamp01(speed * Time.DeltaTime));
+            if (_steering && input.PointerPosition != _pointer) Joy_Stick_Outer.GetComponent<UIJoystick>()?.Drag(input.PointerPosition);
+            _pointer = input.PointerPosition;
         }
         if (input.PointerReleased)
         {
             startDrag = false;
             Tint(Faint);
+            if (_steering) Joy_Stick_Outer.GetComponent<UIJoystick>()?.LetGo();
+            _steering = false;
         }
     }
 

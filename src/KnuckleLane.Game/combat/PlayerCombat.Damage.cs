@@ -34,6 +34,7 @@ public sealed partial class PlayerCombat : IDamagable
     Sequence? _knockDown;
     bool _hitOnce;
 
+    /// <summary>Whether the hit is taken, blocked or ignored, what it costs, and whether it knocks the fighter down.</summary>
     public void Hit(DamageObject d)
     {
         if (!Can_Get_Hit) return;
@@ -43,7 +44,6 @@ public sealed partial class PlayerCombat : IDamagable
 
         CancelInvoke();
         ShakeCamera(0.1f);
-
         var facing = d.inflictor.Exists() && isFacingTarget(d.inflictor!);
         if (State == UNITSTATE.DEFEND && !d.DefenceOverride && (facing || blockAttacksFromBehind))
         {
@@ -54,23 +54,29 @@ public sealed partial class PlayerCombat : IDamagable
         animator?.SetAnimatorBool("Defend", false);
         UpdateHitCounter();
         animator?.ShowHitEffect();
-
         var health = GetComponent<HealthSystem>();
         health?.SubstractHealth(d.damage);
         if (health != null && health.CurrentHp == 0) return;
 
-        if (hitKnockDownCount < knockdownHitCount && IsGrounded() && !d.knockDown)
-        {
-            Trigger("Hit" + (Random.Range(0, 2) + 1));
-            SetVelocity(Vector3.Zero);
-            SetState(UNITSTATE.HIT);
-            animator?.AddForce(facing ? -1.5f : 1.5f);
-            PlayAtChest(d.hitSFX);
-            PlayAtChest(hitVoiceSFX);
-            Invoke(nameof(Ready), hitRecoveryTime);
-            return;
-        }
+        if (hitKnockDownCount < knockdownHitCount && IsGrounded() && !d.knockDown) Stagger(d, facing);
+        else KnockedDown(d);
+    }
 
+    /// <summary>The hit reaction: the fighter reels back from the blow, then is ready again.</summary>
+    void Stagger(DamageObject d, bool facing)
+    {
+        Trigger("Hit" + (Random.Range(0, 2) + 1));
+        SetVelocity(Vector3.Zero);
+        SetState(UNITSTATE.HIT);
+        animator?.AddForce(facing ? -1.5f : 1.5f);
+        PlayAtChest(d.hitSFX);
+        PlayAtChest(hitVoiceSFX);
+        Invoke(nameof(Ready), hitRecoveryTime);
+    }
+
+    /// <summary>The blow, or one hit too many in a row, throws the fighter down.</summary>
+    void KnockedDown(DamageObject d)
+    {
         hitKnockDownCount = 0;
         if (Camera.Main?.GetComponent<ImpactShake>() is { } impact) impact.Enabled = true;
         StopSequence(_knockDown);

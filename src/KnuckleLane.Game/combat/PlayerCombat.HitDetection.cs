@@ -18,9 +18,9 @@ public sealed partial class PlayerCombat
     {
         var a = lastAttack;
         if (a == null) return;
-        var found = OverlapAttackBox(a, lastAttackDirection);
+        var found = AttackBox.Overlap(Transform.Position, a, lastAttackDirection, hitZRange, HitLayerMask, _overlaps);
         for (var i = 0; i < found; i++)
-            if (Deliver(a, _overlaps[i])) targetHit = true;
+            if (AttackBox.Deliver(GameObject, a, _overlaps[i])) targetHit = true;
         Array.Clear(_overlaps, 0, found);
 
         if (found == 0)
@@ -42,26 +42,6 @@ public sealed partial class PlayerCombat
         if (lastAttackInput == WeaponAttack && targetHit) currentWeapon?.onHitSomething();
     }
 
-    /// <summary>The box in front of the fighter on the side <paramref name="facing"/>, CollSize wide and high, hitZRange deep.</summary>
-    int OverlapAttackBox(DamageObject a, DIRECTION facing)
-    {
-        var centre = Transform.Position + new Vector3(a.collDistance * (int)facing, a.collHeight, 0f);
-        var half = new Vector3(a.CollSize / 2f, a.CollSize / 2f, hitZRange / 2f);
-        return Physics.OverlapBoxNonAlloc(centre, half, Quaternion.Identity, _overlaps, HitLayerMask);
-    }
-
-    /// <summary>Hits the collider's object when it can be hurt; true if it could.</summary>
-    bool Deliver(DamageObject a, Collider collider)
-    {
-        var victim = collider.GameObject;
-        var damagable = victim.GetComponent<IDamagable>();
-        if (damagable == null) return false;
-        damagable.Hit(a);
-        var hp = victim.GetComponent<HealthSystem>();
-        UnitTrace.Hit(GameObject, victim, a.animTrigger, a.damage, hp?.CurrentHp);
-        return true;
-    }
-
     /// <summary>While the kick lasts, every object it meets is hit once.</summary>
     IEnumerator JumpKickHits()
     {
@@ -71,11 +51,11 @@ public sealed partial class PlayerCombat
         while (State == UNITSTATE.JUMPKICK)
         {
             var a = lastAttack;
-            var found = a != null ? OverlapAttackBox(a, currentDirection) : 0;
+            var found = a != null ? AttackBox.Overlap(Transform.Position, a, currentDirection, hitZRange, HitLayerMask, _overlaps) : 0;
             for (var i = 0; i < found; i++)
             {
                 if (!struck.Add(_overlaps[i].GameObject)) continue;
-                if (Deliver(a!, _overlaps[i])) animator?.CamShake(0.1f);
+                if (AttackBox.Deliver(GameObject, a!, _overlaps[i])) animator?.CamShake(0.1f);
             }
             Array.Clear(_overlaps, 0, found);
             yield return null;

@@ -102,7 +102,15 @@ public sealed partial class PlayerCombat : Component, IUnitController
     static DamageObject EmptySlot() => new(0, null);
 
     UNITSTATE State => playerState?.currentState ?? UNITSTATE.IDLE;
-    UIJoystick? Stick => Joystick.Exists() ? Joystick!.GetComponent<UIJoystick>() : null;
+    UIJoystick? Stick
+    {
+        get
+        {
+            var stick = UIJoystick.Current(Joystick.Exists() ? Joystick!.GetComponent<UIJoystick>() : null);
+            Joystick = stick?.GameObject;
+            return stick;
+        }
+    }
 
     void SetState(UNITSTATE state) => playerState?.SetState(state);
     void Trigger(string name) => animator?.SetAnimatorTrigger(name);
@@ -124,7 +132,6 @@ public sealed partial class PlayerCombat : Component, IUnitController
         animator ??= GetComponentInChildren<UnitAnimator>();
         playerState ??= GetComponent<UnitState>();
         rb ??= GetComponent<Rigidbody>();
-        Joystick = GameObject.FindWithTag("JoyStick");
         var gui = GameObject.FindWithTag("ingamegui");
         ingame_gui_Script = gui?.GetComponent<IngameGui>();
         game_manager_script = gui?.GetComponent<GameManager>();
@@ -134,6 +141,8 @@ public sealed partial class PlayerCombat : Component, IUnitController
         DestroyableObjectLayer = Layers.NameToLayer("DestroyableObject");
         EnvironmentLayer = Layers.NameToLayer("Environment");
         HitLayerMask = Layers.GetMask("Enemy", "DestroyableObject");
+        // the fighter faces a side from his spawn on, so his first blows land before any direction input
+        if (currentDirection == 0) currentDirection = Facing(Transform.Forward);
         ReportMissing(animator, "animator");
         ReportMissing(playerState, "unit state");
         ReportMissing(rb, "rigid body");
@@ -194,6 +203,9 @@ public sealed partial class PlayerCombat : Component, IUnitController
         }
         else if (State == UNITSTATE.DEFEND) SetState(UNITSTATE.IDLE);
     }
+
+    /// <summary>The side a fighter looking along <paramref name="forward"/> faces: +z looks Right.</summary>
+    static DIRECTION Facing(Vector3 forward) => forward.Z >= 0f ? DIRECTION.Right : DIRECTION.Left;
 
     /// <summary>Looks along world z times minus the direction: a Left fighter looks along -z.</summary>
     public void TurnToDir(DIRECTION dir) => Transform.Rotation = MathEx.LookRotation(Vector3.UnitZ * -(int)dir);

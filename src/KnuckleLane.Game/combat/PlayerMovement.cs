@@ -94,7 +94,8 @@ public sealed class PlayerMovement : Component
         if (!Acting) return;
         if (action == "Jump" && state == BUTTONSTATE.PRESS && IsGrounded() && playerState!.currentState != UNITSTATE.JUMPING)
             JumpNextFixedUpdate = true;
-        else if (action == "Run") playerState!.SetState(UNITSTATE.RUN);
+        else if (action == AttackNames.Run) playerState!.SetState(UNITSTATE.RUN);
+        else if (action == AttackNames.Walk && playerState!.currentState == UNITSTATE.RUN) playerState.SetState(UNITSTATE.IDLE);
     }
 
     public void SetDirection(DIRECTION dir)
@@ -115,11 +116,15 @@ public sealed class PlayerMovement : Component
         return Physics.CheckCapsule(p + capsule!.Center, p + Vector3.UnitY * (capsule.Radius - 0.1f), capsule.Radius, CollisionLayer);
     }
 
+    /// <summary>
+    /// The probe is a hair smaller than the body: a fighter knocked against the road's edge rests touching it, and
+    /// that wall is beside him, not in front, so he can still walk along it.
+    /// </summary>
     public bool WallInFront()
     {
         var r = capsule!.Radius;
         var ahead = new Vector3(inputDirection.X, 0f, inputDirection.Y) * lookAheadDistance;
-        return Physics.CheckSphere(Transform.Position + Vector3.UnitY * (r + 0.1f) - ahead, r, CollisionLayer);
+        return Physics.CheckSphere(Transform.Position + Vector3.UnitY * (r + 0.1f) - ahead, r - Physics.ContactSkin, CollisionLayer);
     }
 
     protected override void FixedUpdate()
@@ -226,7 +231,7 @@ public sealed class PlayerMovement : Component
     {
         get
         {
-            if (!_joystick.Exists()) _joystick = GameObject.FindWithTag("JoyStick")?.GetComponent<UIJoystick>();
+            _joystick = UIJoystick.Current(_joystick);
             return _joystick != null && _joystick.Stop_JoyStick_During_Grab;
         }
     }

@@ -21,6 +21,13 @@ public sealed class UIJoystick : Component, IPointerDownHandler, IDragHandler, I
     /// <summary>While set (grabs, dashes) the knob ignores every pointer and hold.</summary>
     public bool Stop_JoyStick_During_Grab;
 
+    /// <summary>
+    /// The joystick already known while it lives, else the one on screen. Looked up when needed: the level's
+    /// joystick is hidden behind the start panel when the fighter starts, and lookups see shown objects only.
+    /// </summary>
+    internal static UIJoystick? Current(UIJoystick? known) =>
+        known.Exists() ? known : GameObject.FindWithTag("JoyStick")?.GetComponent<UIJoystick>();
+
     protected override void Awake() => parentRect ??= UiRect.Of(GameObject);
     protected override void OnEnable() => returnToStartPos = true;
 
@@ -44,11 +51,14 @@ public sealed class UIJoystick : Component, IPointerDownHandler, IDragHandler, I
         if (!Stop_JoyStick_During_Grab) FollowPointer(e.Position);
     }
 
-    public void OnDrag(PointerEvent e)
+    public void OnDrag(PointerEvent e) => Drag(e.Position);
+
+    /// <summary>A drag to a pointer position in reference units, whether or not it started on the ring.</summary>
+    public void Drag(Vector2 pointer)
     {
         if (Stop_JoyStick_During_Grab) return;
         returnToStartPos = false;
-        FollowPointer(e.Position);
+        FollowPointer(pointer);
     }
 
     public void OnPointerUp(PointerEvent e) => LetGo();

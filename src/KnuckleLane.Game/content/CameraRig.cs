@@ -1,5 +1,7 @@
 using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Stage;
+using KnuckleLane.Game.Enemies;
 using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Game.Content;
@@ -23,6 +25,9 @@ public static class CameraRig
     /// <summary>Where the rig sits when it follows a fighter standing at <paramref name="fighter"/>.</summary>
     public static Vector3 FollowSpot(Vector3 fighter) => fighter + new Vector3(0f, Height, Distance);
 
+    /// <summary>Enemies enter this far inside the street's end walls, or from the fighter's other side.</summary>
+    const float EntryMargin = 1f;
+
     public static void Register(Runtime runtime, Color sky) => runtime.Templates.Register(Template, root =>
     {
         root.Tag = "MC_gb";
@@ -33,9 +38,20 @@ public static class CameraRig
         for (var i = 0; i < EnemyEntries.Length; i++)
         {
             var point = new GameObject("enemy_entry", root.Transform);
-            point.Transform.Position = root.Transform.Position - FollowSpot(Vector3.Zero) + EnemyEntries[i];
+            var entry = point.AddComponent<EnemyEntryPoint>(e =>
+            {
+                e.offset = EnemyEntries[i];
+                e.rigOffset = FollowSpot(Vector3.Zero);
+                e.minX = StreetStage.FarEnd + EntryMargin;
+                e.maxX = StreetStage.StartEnd - EntryMargin;
+            });
+            entry.Place();
             follow.Position_For_Enemy[i] = point;
         }
+        // the magic kick's anchor: the followed fighter's spot, kept with the view once the kick connects
+        var anchor = new GameObject("magic_kick_anchor", root.Transform);
+        anchor.Transform.Position = root.Transform.Position - FollowSpot(Vector3.Zero);
+        follow.Player_Pos_For_Magic_Kick = anchor;
         var camera = new GameObject("Main Camera", root.Transform) { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>(c => c.Background = sky);
         camera.AddComponent<AudioListener>();

@@ -44,7 +44,8 @@ public static class LevelScene
         var hint = LevelPanels.MovementHint(hud.Transform);
         canvas.AddComponent<tutorial>(t => t.movement_hint = hint);
 
-        Waves(runtime, canvas, gui, controls);
+        if (LevelTable.PlacedEnemies(game_data.Instance.level_no) is { } placed) StandOff(runtime, placed);
+        else Waves(runtime, canvas, gui, controls);
 
         game_starter? starter = null;
         var startPanel = LevelPanels.StartPanel(canvas.Transform, game_data.Instance.level_no, () => starter!.start_the_game());
@@ -105,6 +106,18 @@ public static class LevelScene
             var index = wave;
             gate.AddComponent<AreaTriggerGate>(g => { g.waveIndex = index; g.trigger = trigger; });
         }
+    }
+
+    /// <summary>
+    /// A stand-off level: the area wave component with one wave of the enemies placed along the street, woken as
+    /// the level opens; no one joins them, and the last one down wins the level at once.
+    /// </summary>
+    static void StandOff(Runtime runtime, (float X, float Z, string Template)[] placed)
+    {
+        var wave = new EnemyWave { WaveName = "Stand-off", NumOfEnemies_In_Wave = placed.Length };
+        foreach (var (x, z, template) in placed)
+            if (runtime.Instantiate(template, new Vector3(x, 0f, z), Quaternion.Identity) is { } enemy) wave.EnemyList.Add(enemy);
+        new GameObject("wave_system").AddComponent<EnemyWaveSystem>(w => w.EnemyWaves = [wave]);
     }
 
     /// <summary>How far along the street each later wave waits.</summary>

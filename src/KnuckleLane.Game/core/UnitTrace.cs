@@ -23,5 +23,9 @@ public static class UnitTrace
         (hp is int left ? line.Int("hp", left) : line.Null("hp")).End();
     }
 
+    /// <summary>A unit starting or stopping to move along the ground, where it is then.</summary>
+    public static void Move(GameObject unit, bool moving, System.Numerics.Vector3 at) =>
+        unit.Runtime.Trace.Begin("move").Obj("unit", unit).Bool("moving", moving).Num("x", at.X).Num("z", at.Z).End();
+
     public static void Death(GameObject unit) => unit.Runtime.Trace.Begin("death").Obj("unit", unit).End();
 }

@@ -54,13 +54,7 @@ public sealed partial class EnemyAI
             return;
         }
 
-        var at = Transform.Position;
-        GlobalAudioPlayer.PlaySFXAtPosition(d.hitSFX, at);
-        var height = (d.inflictor.Exists() ? d.inflictor!.Transform.Position.Y : at.Y) + d.collHeight;
-        ShowHitEffectAtPosition(new Vector3(at.X, height, at.Z), d);
-        Camera.Main?.GetComponent<CamShake>()?.Shake(0.1f);
-        if (d.slowMotionEffect) Camera.Main?.GetComponent<CamSlowMotionDelay>()?.StartSlowMotionDelay(0.5f);
-
+        ShowHit(d);
         if (GetComponent<HealthSystem>() is { } health)
         {
             health.SubstractHealth(d.damage);
@@ -78,6 +72,17 @@ public sealed partial class EnemyAI
 
         if (!d.knockDown) Flinch(d);
         else KnockedDown(d);
+    }
+
+    /// <summary>The blow landing, as the player sees and hears it: sound, spark at the blow's height, shake, slow motion.</summary>
+    void ShowHit(DamageObject d)
+    {
+        var at = Transform.Position;
+        GlobalAudioPlayer.PlaySFXAtPosition(d.hitSFX, at);
+        var height = (d.inflictor.Exists() ? d.inflictor!.Transform.Position.Y : at.Y) + d.collHeight;
+        ShowHitEffectAtPosition(new Vector3(at.X, height, at.Z), d);
+        Camera.Main?.GetComponent<CamShake>()?.Shake(0.1f);
+        if (d.slowMotionEffect) Camera.Main?.GetComponent<CamSlowMotionDelay>()?.StartSlowMotionDelay(0.5f);
     }
 
     /// <summary>An ordinary blow staggers the enemy back; the grab's blows leave it in the fighter's hands.</summary>

@@ -95,6 +95,8 @@ public sealed partial class EnemyAI
     /// <summary>The "Death" message (hit points gone) or the early-level mercy rule: the enemy falls, blinks out and is counted.</summary>
     public void Death()
     {
+        // the mercy rule kills without emptying the health, so a later blow reports a second death
+        if (isDead) return;
         StopEverything();
         isDead = true;
         enableAI = false;

@@ -43,16 +43,8 @@ public partial class EnemyActions
     {
         var a = lastAttack;
         if (a == null) return;
-        var centre = Transform.Position + new Vector3(a.collDistance * (int)currentDirection, a.collHeight, 0f);
-        var half = new Vector3(a.CollSize / 2f, a.CollSize / 2f, hitZRange / 2f);
-        var found = Physics.OverlapBoxNonAlloc(centre, half, Quaternion.Identity, _struck, HitLayerMask);
-        for (var i = 0; i < found; i++)
-        {
-            var victim = _struck[i].GameObject;
-            if (victim == GameObject || victim.GetComponent<IDamagable>() is not { } damagable) continue;
-            damagable.Hit(a);
-            UnitTrace.Hit(GameObject, victim, a.animTrigger, a.damage, victim.GetComponent<HealthSystem>()?.CurrentHp);
-        }
+        var found = AttackBox.Overlap(Transform.Position, a, currentDirection, hitZRange, HitLayerMask, _struck);
+        for (var i = 0; i < found; i++) AttackBox.Deliver(GameObject, a, _struck[i]);
         Array.Clear(_struck, 0, found);
     }
 }

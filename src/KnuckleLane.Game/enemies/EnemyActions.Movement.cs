@@ -47,7 +47,7 @@ public partial class EnemyActions
         if (distance >= proximityRange)
         {
             moveDirection = new Vector3(dir.X, 0f, dir.Z);
-            if (WayIsClear())
+            if (WayIsClear() || SlideAlongWall(dir))
             {
                 Move(Unit(moveDirection), walkSpeed);
                 animator?.SetAnimatorFloat("MovementSpeed", BodySpeedSquared);
@@ -68,6 +68,17 @@ public partial class EnemyActions
         animator?.SetAnimatorFloat("MovementSpeed", 0f);
     }
 
+    /// <summary>
+    /// A target at the road's edge puts the spread aim point beyond it: blocked in depth, the enemy still closes in
+    /// along the street instead of standing for good.
+    /// </summary>
+    bool SlideAlongWall(Vector3 dir)
+    {
+        if (!wallspotted || dir.Z == 0f || dir.X == 0f) return false;
+        moveDirection = new Vector3(dir.X, 0f, 0f);
+        return WayIsClear();
+    }
+
     float BodySpeedSquared => rb?.Velocity.LengthSquared() ?? 0f;
 
     /// <summary>Grounded, no wall ahead and no cliff ahead, probed in that order.</summary>
@@ -75,12 +86,16 @@ public partial class EnemyActions
 
     static Vector3 Unit(Vector3 v) => v.LengthSquared() > 1e-12f ? Vector3.Normalize(v) : Vector3.Zero;
 
+    /// <summary>
+    /// The probe is a hair thinner than the body: a wall the enemy is knocked against is beside it, and counted as
+    /// ground it kept the knock-down's launch pushing the enemy up the wall and over it.
+    /// </summary>
     public bool IsGrounded()
     {
         if (capsule == null) return isGrounded = false;
         var bounds = capsule.Bounds;
         var end = bounds.Center - Vector3.UnitY * (bounds.Extents.Y - 0.1f);
-        return isGrounded = Physics.CheckCapsule(bounds.Center, end, capsule.Radius, CollisionLayer);
+        return isGrounded = Physics.CheckCapsule(bounds.Center, end, capsule.Radius - Physics.ContactSkin, CollisionLayer);
     }
 
     public bool WallSpotted()

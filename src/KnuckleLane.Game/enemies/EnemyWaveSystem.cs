@@ -105,6 +105,9 @@ public sealed class EnemyWaveSystem : Component
 
     public void onUnitDestroy(GameObject enemy)
     {
+        // the joystick and the bar sit on the in-play panel, hidden when this component starts
+        if (!Joystick.Exists()) Joystick = GameObject.FindWithTag("JoyStick");
+        if (!Level_Complete_Bar.Exists()) Level_Complete_Bar = GameObject.FindWithTag("level_bar");
         EnemyWave_System.ReleaseControls(Joystick, ingameguiScript);
         GameManager.total_enemies_killed++;
         if (Current is { } wave) wave.NumOfEnemies_In_Wave--;

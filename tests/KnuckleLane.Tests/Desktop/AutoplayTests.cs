@@ -19,11 +19,11 @@ public sealed class AutoplayTests : IDisposable
         _folder.Dispose();
     }
 
-    /// <summary>The level's announced outcomes in a headless run of the first level.</summary>
-    string[] Outcomes(LaunchOptions options)
+    /// <summary>The level's announced outcomes in a headless run of a level, the first unless given.</summary>
+    string[] Outcomes(LaunchOptions options, int level = 1, int frames = Frames)
     {
         var trace = _folder.PathOf("trace.jsonl");
-        var run = options with { Headless = true, Frames = Frames, Scene = "1", Level = 1, DataDir = _folder.PathOf("data"), TraceFile = trace };
+        var run = options with { Headless = true, Frames = frames, Scene = "1", Level = level, DataDir = _folder.PathOf("data"), TraceFile = trace };
         Assert.Equal(0, HeadlessHost.Run(run));
         return File.ReadLines(trace)
             .Where(l => l.Contains("\"type\":\"message\",\"name\":\"game_ended\""))
@@ -40,6 +40,18 @@ public sealed class AutoplayTests : IDisposable
     public void The_bot_wins_the_first_level(ulong seed)
     {
         Assert.Equal(["true"], Outcomes(new LaunchOptions { Autoplay = true, Seed = seed }));
+    }
+
+    /// <summary>
+    /// Runs that once stood still for good: the fighter at the road's back edge unable to walk along it, enemies
+    /// that climbed the road's edge over the street's end wall.
+    /// </summary>
+    [Theory]
+    [InlineData(11, 400000UL)]
+    [InlineData(13, 1UL)]
+    public void The_bot_brings_every_level_to_an_outcome(int level, ulong seed)
+    {
+        Assert.Single(Outcomes(new LaunchOptions { Autoplay = true, Seed = seed }, level, frames: 12000));
     }
 
     [Fact]

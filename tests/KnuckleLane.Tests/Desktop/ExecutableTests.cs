@@ -3,6 +3,7 @@ using KnuckleLane.Desktop;
 namespace KnuckleLane.Tests.Desktop;
 
 /// <summary>The built executable, started as its own process.</summary>
+[Trait(Speed.Key, Speed.Slow)]
 public sealed class ExecutableTests : IDisposable
 {
     readonly TempFolder _folder = new();

@@ -9,6 +9,7 @@ namespace KnuckleLane.Tests.Desktop;
 /// one line and its exit code; it never loses what was stored without saying so.
 /// </summary>
 [SupportedOSPlatform("linux")]
+[Trait(Speed.Key, Speed.Slow)]
 public sealed class HostileDataFolderTests : IDisposable
 {
     const string Coins = "total_coins";

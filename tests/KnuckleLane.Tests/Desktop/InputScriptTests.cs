@@ -144,6 +144,20 @@ public sealed class InputScriptTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("1 press Punchh", "no action named \"Punchh\"")]
+    [InlineData("1 release Kik", "no action named \"Kik\"")]
+    [InlineData("1 key Spacebar", "no key or pad button named \"Spacebar\"")]
+    public void An_action_or_key_the_game_does_not_know_logs_one_line_and_the_run_goes_on(string line, string says)
+    {
+        var seen = Play(4, line, "2 press Kick");
+
+        Assert.Equal(["2 Kick down"], seen);
+        var warning = Assert.Single(_warnings);
+        Assert.StartsWith($"[1] input script line 1 \"{line}\"", warning);
+        Assert.EndsWith(says, warning);
+    }
+
     [Fact]
     public void A_click_on_a_missing_button_logs_one_line_naming_the_script_line_in_its_frame()
     {

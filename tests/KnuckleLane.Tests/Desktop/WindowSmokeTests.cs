@@ -4,6 +4,7 @@ using StbImageSharp;
 namespace KnuckleLane.Tests.Desktop;
 
 /// <summary>The real executable in a real window: on the display there is, or on a virtual one.</summary>
+[Trait(Speed.Key, Speed.Slow)]
 public sealed class WindowSmokeTests : IDisposable
 {
     const int Frames = 180;

@@ -1,41 +1,53 @@
 using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Combat;
-using KnuckleLane.Game.Content;
-using KnuckleLane.Game.Content.Fighters;
-using KnuckleLane.Game.Content.Practice;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Enemies;
+using KnuckleLane.Game.Presentation;
+using KnuckleLane.Tests.Game.Levels;
 
 namespace KnuckleLane.Tests.Game;
 
 /// <summary>
-/// The real fighter at the origin facing -x on a flat floor, with the practice HUD and its action buttons, the item
-/// counter and the input manager, the trace kept; what looks at him is set by <c>scenery</c>, before he comes on.
+/// The level as the player gets it, started through its start button. The street is then the test's: the wave
+/// director is stopped and its first enemies are gone, and the fighter stands at the origin facing -x, so what a
+/// test places meets him alone.
 /// </summary>
 abstract class FighterWorld : IDisposable
 {
-    readonly TestWorld _w;
-    readonly StringWriter _trace = new();
+    readonly ShippedLevel _level;
 
-    protected FighterWorld(ulong seed, float floorWidth, Action<Runtime> scenery)
+    protected FighterWorld(ulong seed, int level)
     {
-        _w = new TestWorld(seed);
-        Runtime.Trace.Open(_trace);
-        GameContent.Install(Runtime);
-        var floor = new GameObject("floor") { Layer = StageLayers.EnvironmentLayer };
-        floor.Transform.Position = new(0f, -0.5f, 0f);
-        floor.AddComponent<BoxCollider>(c => c.Size = new(floorWidth, 1f, 30f));
-        scenery(Runtime);
-        PracticeHud.Build([]);
-        new GameObject("store_item_controller") { Tag = "store_item_controller" }.AddComponent<store_item_controller>();
-        Input = new GameObject("InputManager").AddComponent<InputManager>();
-        Fighter = Runtime.Instantiate(FighterTemplates.Fighter1, Vector3.Zero, Quaternion.Identity)!;
-        Step(2);
+        _level = new ShippedLevel(level, seed: seed);
+        ClearStreet();
+        Fighter = Runtime.FindWithTag("Player")!;
+        Input = Runtime.FindObjectOfType<InputManager>()!;
+        Fighter.Transform.Position = Vector3.Zero;
+        // the camera snaps to him rather than gliding down the street, so what stands near him is on screen
+        Runtime.FindObjectOfType<CameraFollow>()!.UpdatePlayerTargets();
+        _level.Frame(2);
         Face(DIRECTION.Right);
+        // what the level wrote while it was cleared for the test is not the test's
+        _level.ForgetTrace();
     }
 
-    public Runtime Runtime => _w.Runtime;
+    void ClearStreet()
+    {
+        if (Runtime.FindObjectOfType<EnemyWave_System>() is { } director)
+        {
+            // with its tactics call, which would deal the test's enemies tactics of its own
+            director.CancelInvoke();
+            director.Enabled = false;
+        }
+        foreach (var enemy in Runtime.FindAllWithTag("Enemy"))
+        {
+            EnemyManager.RemoveEnemyFromList(enemy);
+            GameObject.Destroy(enemy);
+        }
+    }
+
+    public Runtime Runtime => _level.Runtime;
     public GameObject Fighter { get; }
     public InputManager Input { get; }
     public PlayerCombat Combat => Fighter.GetComponent<PlayerCombat>()!;
@@ -48,8 +60,8 @@ abstract class FighterWorld : IDisposable
         Combat.TurnToDir(dir);
     }
 
-    public void Press(string action) => Input.OnTouchScreenInputEvent(action, BUTTONSTATE.PRESS);
-    public void Release(string action) => Input.OnTouchScreenInputEvent(action, BUTTONSTATE.RELEASE);
+    public void Press(string action) => _level.Press(action);
+    public void Release(string action) => _level.Release(action);
 
     /// <summary>Presses and releases, then steps one frame.</summary>
     public void Tap(string action)
@@ -59,16 +71,11 @@ abstract class FighterWorld : IDisposable
         Step();
     }
 
-    public void Step(int frames = 1) => _w.Step(frames);
-    public void StepSeconds(float seconds) => _w.StepSeconds(seconds);
+    public void Step(int frames = 1) => _level.World.Step(frames);
+    public void StepSeconds(float seconds) => _level.World.StepSeconds(seconds);
 
     /// <summary>The trace lines of a type so far, as written, in order.</summary>
-    public List<string> TraceLines(string type) =>
-        _trace.ToString().Split('\n').Where(l => l.Contains($"\"type\":\"{type}\"", StringComparison.Ordinal)).ToList();
+    public List<string> TraceLines(string type) => _level.TraceLines(type);
 
-    public void Dispose()
-    {
-        ProcessWideState.Reset();
-        _w.Dispose();
-    }
+    public void Dispose() => _level.Dispose();
 }

@@ -61,10 +61,11 @@ public static class FighterTemplates
         AddShadow(root.Transform, model.Transform);
     }
 
-    /// <summary>The body and capsule every fighting unit stands in.</summary>
+    /// <summary>The body and capsule every fighting unit stands in, its moves traced.</summary>
     internal static void AddBody(GameObject root)
     {
         root.AddComponent<Rigidbody>();
+        root.AddComponent<MoveTrace>();
         root.AddComponent<CapsuleCollider>(c => { c.Radius = Radius; c.Height = Height; c.Center = new(0f, Height / 2f, 0f); });
     }
 

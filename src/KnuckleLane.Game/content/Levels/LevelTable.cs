@@ -51,6 +51,21 @@ public static class LevelTable
         _ => [EnemyTemplates.Thug, EnemyTemplates.Punk, EnemyTemplates.Brawler, EnemyTemplates.Brawler],
     };
 
+    /// <summary>
+    /// Where the enemies of a stand-off level already wait, with no waves to come: the rooftop finale, its crew
+    /// in groups along the roof and the brawlers at the far end. Null for a level fought in waves.
+    /// </summary>
+    public static (float X, float Z, string Template)[]? PlacedEnemies(int level) => level == 21 ? Finale : null;
+
+    static readonly (float X, float Z, string Template)[] Finale =
+    [
+        (18f, -1.2f, EnemyTemplates.Thug), (17f, 1.4f, EnemyTemplates.Punk),
+        (2f, -1.8f, EnemyTemplates.Punk), (1f, 0.4f, EnemyTemplates.Thug), (0f, 2f, EnemyTemplates.Brawler),
+        (-14f, -0.8f, EnemyTemplates.Thug), (-15f, 1.6f, EnemyTemplates.Brawler),
+        (-30f, -1.6f, EnemyTemplates.Punk), (-31f, 0.6f, EnemyTemplates.Thug),
+        (-42f, -1f, EnemyTemplates.Brawler), (-43f, 1.2f, EnemyTemplates.Brawler),
+    ];
+
     /// <summary>The number of waves the longest level has, so the street carries a trigger for each later wave.</summary>
     public static int MostWaves
     {

@@ -115,6 +115,9 @@ public static class LevelPanels
         return Label(plate.Transform, "count", "0", 24f, Soft, new(0.5f, 0f), new(0f, 18f), new(116f, 28f));
     }
 
+    /// <summary>Enter, Space, and the pad's A and Start press the start button.</summary>
+    static readonly string[] StartKeyNames = ["Enter", "Space", "PadRightFaceDown", "PadMiddleRight"];
+
     /// <summary>The panel over the frozen level, with the one start button; its click runs <paramref name="onStart"/>.</summary>
     public static GameObject StartPanel(Transform canvas, int level, Action onStart)
     {
@@ -127,8 +130,9 @@ public static class LevelPanels
         var image = button.GameObject.AddComponent<Image>(i => i.Picture = PanelPictures.WideButton);
         var b = button.GameObject.AddComponent<Button>(x => x.TargetGraphic = image);
         b.OnClick.AddListener(onStart);
-        var label = Label(button.Transform, "label", "TAP TO START", 34f, Color.White, new(0.5f, 0.5f), new(0f, 2f), new(420f, 60f));
+        var label = Label(button.Transform, "label", "PRESS START", 34f, Color.White, new(0.5f, 0.5f), new(0f, 2f), new(420f, 60f));
         label.RaycastTarget = false;
+        panel.GameObject.AddComponent<StartKeys>(k => { k.button = StartButton; k.keys = StartKeyNames; });
         return panel.GameObject;
     }
 

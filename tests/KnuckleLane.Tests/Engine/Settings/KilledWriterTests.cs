@@ -4,6 +4,7 @@ using KnuckleLane.Engine;
 namespace KnuckleLane.Tests.Engine.SettingsTests;
 
 /// <summary>A real process writing settings is killed; every write it had seen return must be in the file.</summary>
+[Trait(Speed.Key, Speed.Slow)]
 public sealed class KilledWriterTests : IDisposable
 {
     const int AcknowledgedBeforeKill = 300;

@@ -4,6 +4,7 @@ using KnuckleLane.Tests.Desktop;
 namespace KnuckleLane.Tests.Engine.SettingsTests;
 
 /// <summary>A disk that fills during play: what was written stays written, the rest lives on in memory, and it is said once.</summary>
+[Trait(Speed.Key, Speed.Slow)]
 public sealed class SavingStoppedTests
 {
     [SkippableFact]

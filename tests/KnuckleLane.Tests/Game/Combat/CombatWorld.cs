@@ -8,14 +8,8 @@ using KnuckleLane.Game.Hud;
 
 namespace KnuckleLane.Tests.Game.Combat;
 
-/// <summary>The fighter's world under a plain camera; targets are placed by the test along the fighting axis.</summary>
-sealed class CombatWorld(ulong seed = 0) : FighterWorld(seed, floorWidth: 60f, scenery: static _ =>
-{
-    var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-    camera.Transform.Position = new(0f, 2.5f, 11f);
-    camera.Transform.Rotation = MathEx.LookRotation(-Vector3.UnitZ);
-    camera.AddComponent<Camera>();
-})
+/// <summary>The fighter's world in the first level; targets are placed by the test along the fighting axis.</summary>
+sealed class CombatWorld(ulong seed = 0) : FighterWorld(seed, level: 1)
 {
     public UNITSTATE State => Fighter.GetComponent<UnitState>()!.currentState;
     public UIJoystick Joystick => Runtime.FindWithTag("JoyStick")!.GetComponent<UIJoystick>()!;

@@ -1,20 +1,15 @@
 using System.Numerics;
 using KnuckleLane.Engine;
-using KnuckleLane.Game.Content;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Enemies;
 
 namespace KnuckleLane.Tests.Game.Enemies;
 
 /// <summary>
-/// The fighter's world on a wide floor under the level camera rig; enemies come from the game's templates with their
-/// tuning left unvaried, so tests can set it.
+/// The fighter's world in the level given; enemies come from the game's templates with their tuning left unvaried,
+/// so tests can set it.
 /// </summary>
-sealed class EnemyWorld(int level = 1, ulong seed = 0) : FighterWorld(seed, floorWidth: 80f, scenery: rt =>
-{
-    game_data.Instance.level_no = level;
-    rt.Instantiate(CameraRig.Template, Vector3.Zero, Quaternion.Identity);
-})
+sealed class EnemyWorld(int level = 1, ulong seed = 0) : FighterWorld(seed, level)
 {
     public UnitState FighterState => Fighter.GetComponent<UnitState>()!;
 

@@ -8,6 +8,7 @@ using KnuckleLane.Tests.Desktop;
 
 namespace KnuckleLane.Tests.Game.Flow;
 
+[Trait(Speed.Key, Speed.Slow)]
 public sealed class ProgressNotSavedNoticeTests
 {
     const string Title = "PROGRESS WILL NOT BE SAVED";

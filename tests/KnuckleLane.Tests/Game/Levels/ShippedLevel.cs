@@ -1,4 +1,6 @@
+using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Combat;
 using KnuckleLane.Game.Content;
 using KnuckleLane.Game.Content.Promotion;
 using KnuckleLane.Game.Content.Ui;
@@ -8,34 +10,81 @@ namespace KnuckleLane.Tests.Game.Levels;
 
 /// <summary>
 /// A level as shipped, its trace kept: the start button pressed (after closing the interstitial when one shows)
-/// and half a second played. <c>before</c> runs
-/// once the content is installed, before the level scene loads (stored progress, say).
+/// and half a second played, or (not <paramref name="started"/>) the level frozen behind its start panel.
+/// <c>before</c> runs once the content is installed, before the scene loads (stored progress, say).
 /// </summary>
 sealed class ShippedLevel : IDisposable
 {
-    public ShippedLevel(int level = 1, Action? before = null)
+    public ShippedLevel(int level = 1, Action? before = null, ulong seed = 0, bool started = true)
     {
+        World = new TestWorld(seed);
         Runtime.Trace.Open(Trace);
         GameContent.Install(Runtime);
         before?.Invoke();
-        Play(level);
+        Play(level, started);
     }
 
-    public TestWorld World { get; } = new();
+    public TestWorld World { get; }
     public Runtime Runtime => World.Runtime;
     public StringWriter Trace { get; } = new() { NewLine = "\n" };
 
-    /// <summary>Loads the level scene anew for <paramref name="level"/>, as the menu does, and starts it.</summary>
-    public void Play(int level)
+    public GameObject Fighter => Runtime.FindWithTag("Player")!;
+    public PlayerCombat Combat => Fighter.GetComponent<PlayerCombat>()!;
+    public UIJoystick Joystick => Runtime.FindWithTag(ControlsPanel.JoystickTag)!.GetComponent<UIJoystick>()!;
+    InputManager Input => Runtime.FindObjectOfType<InputManager>()!;
+
+    /// <summary>Loads the level scene anew for <paramref name="level"/>, as the menu does, and starts it unless told not to.</summary>
+    public void Play(int level, bool started = true)
     {
         game_data.Instance.level_no = level;
         Runtime.Scenes.Load(LevelScene.Name);
-        World.Step(3);
+        Frame(3);
+        if (!started) return;
         // every second start puts the game's own interstitial over the start panel; a player closes it first
         Runtime.Interface.ClickButton(PromotionPanels.InterstitialClose);
         Assert.True(Runtime.Interface.ClickButton(LevelPanels.StartButton));
+        Frame(30);
+    }
+
+    /// <summary>Frames as a host runs them: each frame, then the end of the frame's input.</summary>
+    public void Frame(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            World.Step();
+            Runtime.Input.EndFrame();
+        }
+    }
+
+    public void Press(string action) => Input.OnTouchScreenInputEvent(action, BUTTONSTATE.PRESS);
+    public void Release(string action) => Input.OnTouchScreenInputEvent(action, BUTTONSTATE.RELEASE);
+
+    /// <summary>Holds the stick toward a screen direction, as a finger on the ring does, for the frames given.</summary>
+    public void Stick(Vector2 direction, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Joystick.Hold(direction);
+            World.Step();
+        }
+    }
+
+    /// <summary>Puts the fighter at <paramref name="at"/>, at rest, and lets the camera catch up.</summary>
+    public void Teleport(Vector3 at)
+    {
+        Fighter.Transform.Position = at;
+        Fighter.GetComponent<Rigidbody>()!.Velocity = Vector3.Zero;
         World.StepSeconds(0.5f);
     }
+
+    int _traceFrom;
+
+    /// <summary>From now on <see cref="TraceLines"/> leaves out what was written so far.</summary>
+    public void ForgetTrace() => _traceFrom = Trace.GetStringBuilder().Length;
+
+    /// <summary>The trace lines of a type so far, as written, in order.</summary>
+    public List<string> TraceLines(string type) =>
+        Trace.ToString()[_traceFrom..].Split('\n').Where(l => l.Contains($"\"type\":\"{type}\"", StringComparison.Ordinal)).ToList();
 
     public void Dispose()
     {
