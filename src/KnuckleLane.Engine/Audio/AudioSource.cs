@@ -18,6 +18,8 @@ public sealed class AudioSource : Component
     public bool Spatial { get; set; }
     /// <summary>Up to this distance a spatial source plays at full volume; beyond, its volume falls as MinDistance / distance.</summary>
     public float MinDistance { get; set; } = 1f;
+    /// <summary>The bus it plays through, or none.</summary>
+    public AudioMixerGroup? Output { get; set; }
 
     public bool IsPlaying => Runtime.Audio.IsPlaying(this);
 

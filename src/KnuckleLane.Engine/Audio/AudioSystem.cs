@@ -77,6 +77,8 @@ public sealed class AudioSystem
             if (distance > source.MinDistance) gain = source.MinDistance / distance;
             if (distance > 1e-6f) v.Pan = Vector3.Dot(offset / distance, listener.Transform.Right);
         }
-        v.Volume = Muted || source.Mute ? 0f : _volume * source.Volume * v.VolumeScale * gain;
+        var bus = source.Output;
+        if (bus != null) gain *= bus.Volume;
+        v.Volume = Muted || source.Mute || bus is { Mute: true } ? 0f : _volume * source.Volume * v.VolumeScale * gain;
     }
 }

@@ -11,6 +11,7 @@ public static class ProcessWideState
         Combat.InputManager.ResetStatics();
         Flow.GameManager1.Reset();
         Presentation.GlobalAudioPlayer.Reset();
+        Presentation.SoundMixer.Reset();
         Platform.Advertising.Reset();
         Promotion.PromotionConfig.Reset();
         Promotion.BannerManager.Reset();
