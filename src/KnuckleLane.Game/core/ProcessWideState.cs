@@ -12,6 +12,7 @@ public static class ProcessWideState
         Flow.GameManager1.Reset();
         Presentation.GlobalAudioPlayer.Reset();
         Presentation.SoundMixer.Reset();
+        Presentation.infinite_object.Reset();
         Platform.Advertising.Reset();
         Promotion.PromotionConfig.Reset();
         Promotion.BannerManager.Reset();
