@@ -23,6 +23,8 @@ public static class LevelScene
 {
     public const string Name = "1";
     public const int LayoutCount = 6;
+    /// <summary>The level played on the last layout, the rooftop.</summary>
+    public const int FinaleLevel = 21;
 
     public static void Build(Runtime runtime)
     {
@@ -72,6 +74,8 @@ public static class LevelScene
             s.fighters = Fighters(runtime);
             s.levels = Layouts(runtime);
         });
+        // the finale is filmed from the air
+        if (game_data.Instance.level_no == FinaleLevel) Flyers.NewsHelicopter(rig);
     }
 
     /// <summary>The panels over the level, back to front: pause, help and store, the results, loading on top.</summary>

@@ -15,7 +15,7 @@ public static class LevelSounds
 
     /// <summary>The finale has its own track; the other levels alternate between the street and the docks.</summary>
     public static string MusicFor(int level) =>
-        level == 21 ? SoundTable.FinaleMusic : level % 2 == 0 ? SoundTable.DocksMusic : SoundTable.Music;
+        level == LevelScene.FinaleLevel ? SoundTable.FinaleMusic : level % 2 == 0 ? SoundTable.DocksMusic : SoundTable.Music;
 
     public static GameObject Vocals(Runtime runtime, int level)
     {
