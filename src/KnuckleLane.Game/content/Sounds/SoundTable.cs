@@ -36,10 +36,10 @@ public static class SoundTable
         new("Heal", 0.2f, false, [Clip("Heal", Effects.Heal())]),
         new("Explosion", 0.08f, false, [Clip("Explosion1", Effects.Explosion(111)), Clip("Explosion2", Effects.Explosion(113))]),
         new("Click", 0f, false, [Clip("Click", Effects.Click())]),
-        new(Music, 0f, true, [Clip(Music, Groove.StreetLoop())]),
-        new(DocksMusic, 0f, true, [Clip(DocksMusic, Groove.DocksLoop())]),
-        new(FinaleMusic, 0f, true, [Clip(FinaleMusic, Groove.FinaleLoop())]),
-        new(MenuMusic, 0f, true, [Clip(MenuMusic, Groove.MenuLoop())]),
+        new(Music, 0f, true, [Loop(Music, Groove.StreetLoop())]),
+        new(DocksMusic, 0f, true, [Loop(DocksMusic, Groove.DocksLoop())]),
+        new(FinaleMusic, 0f, true, [Loop(FinaleMusic, Groove.FinaleLoop())]),
+        new(MenuMusic, 0f, true, [Loop(MenuMusic, Groove.MenuLoop())]),
     ];
 
     public const string Music = "Music";
@@ -65,7 +65,16 @@ public static class SoundTable
         return null;
     }
 
-    static AudioClip Clip(string name, float[] samples) => Synth.Clip(name, samples);
+    /// <summary>Every effect and spoken line at one loudness, below full scale.</summary>
+    const float EffectLoudness = 0.16f;
+    const float Ceiling = 0.9f;
+
+    internal static float[] Leveled(float[] samples) => Synth.Level(samples, EffectLoudness, Ceiling);
+
+    static AudioClip Clip(string name, float[] samples) => Synth.Clip(name, Leveled(samples));
+
+    /// <summary>A music loop keeps its own balance, only kept below full scale.</summary>
+    static AudioClip Loop(string name, float[] samples) => Synth.Clip(name, Synth.Level(samples, float.MaxValue, Ceiling));
 
     /// <summary>A fresh table: the rows keep their own play times, the clips are shared.</summary>
     public static AudioItem[] Items()

@@ -3,8 +3,8 @@ using KnuckleLane.Engine;
 namespace KnuckleLane.Game.Content.Sounds;
 
 /// <summary>
-/// The announcer's recorded lines, read from assets/sounds/voice once a run. A line whose file is missing or does
-/// not decode is reported once and is silent from then on.
+/// The announcer's recorded lines, read from assets/sounds/voice once a run and brought to the effects' loudness.
+/// A line whose file is missing or does not decode is reported once and is silent from then on.
 /// </summary>
 public static class VoiceLines
 {
@@ -22,6 +22,7 @@ public static class VoiceLines
             if (Loaded.TryGetValue(name, out var clip)) return clip;
             clip = WavFile.Read(Path.Combine(Folder, name + ".wav"), out var problem);
             if (problem != null) log.Error(problem);
+            if (clip != null) clip = new AudioClip(name, clip.SampleRate, SoundTable.Leveled(clip.Samples.ToArray()));
             Loaded[name] = clip;
             return clip;
         }

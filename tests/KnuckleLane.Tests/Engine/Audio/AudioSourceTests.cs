@@ -101,25 +101,32 @@ public sealed class AudioSourceTests
     }
 
     [Theory]
-    [InlineData(false, false, 0.2f)]
-    [InlineData(true, false, 0f)]
-    [InlineData(false, true, 0f)]
-    public void Mute_silences_a_voice_without_stopping_it(bool systemMuted, bool sourceMuted, float expected)
+    [InlineData(false, false, false, 0.2f)]
+    [InlineData(true, false, false, 0f)]
+    [InlineData(false, true, false, 0f)]
+    [InlineData(false, false, true, 0f)]
+    public void Mute_of_the_system_the_source_or_its_bus_silences_a_voice_without_stopping_it(bool systemMuted, bool sourceMuted, bool busMuted, float expected)
     {
         using var world = new TestWorld();
         var audio = world.Runtime.Audio;
         audio.Volume = 0.8f;
+        var bus = new AudioMixerGroup("Effects");
         var source = Source();
         source.Volume = 0.5f;
+        source.Output = bus;
         source.PlayOneShot(Clip(), 0.5f);
 
         audio.Muted = systemMuted;
         source.Mute = sourceMuted;
+        bus.Mute = busMuted;
         world.Step();
         Assert.Equal(expected, audio.Voices.Single().Volume, 4);
 
-        audio.Muted = source.Mute = false;
+        audio.Muted = source.Mute = bus.Mute = false;
         world.Step();
         Assert.Equal(0.2f, audio.Voices.Single().Volume, 4);
+        bus.Volume = 0.25f;
+        world.Step();
+        Assert.Equal(0.05f, audio.Voices.Single().Volume, 4);
     }
 }
