@@ -2,6 +2,7 @@ using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Presentation;
+using static KnuckleLane.Tests.Game.Presentation.Places;
 
 namespace KnuckleLane.Tests.Game.Presentation;
 
@@ -13,13 +14,6 @@ public sealed class FollowerTests : IDisposable
 
     public FollowerTests() => ProcessWideState.Reset();
     public void Dispose() { ProcessWideState.Reset(); _w.Dispose(); }
-
-    static GameObject At(string name, Vector3 p)
-    {
-        var o = new GameObject(name);
-        o.Transform.Position = p;
-        return o;
-    }
 
     static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
         Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");

@@ -4,6 +4,7 @@ using KnuckleLane.Game.Content;
 using KnuckleLane.Game.Content.Sounds;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Presentation;
+using static KnuckleLane.Tests.Game.Presentation.Places;
 using static KnuckleLane.Tests.Collisions.PhysicsScene;
 
 namespace KnuckleLane.Tests.Game.Presentation;
@@ -16,13 +17,6 @@ public sealed class SceneHelperTests : IDisposable
 
     public SceneHelperTests() => ProcessWideState.Reset();
     public void Dispose() { ProcessWideState.Reset(); _w.Dispose(); }
-
-    static GameObject At(string name, Vector3 p, Transform? parent = null)
-    {
-        var o = new GameObject(name, parent);
-        o.Transform.Position = p;
-        return o;
-    }
 
     [Theory]
     [InlineData("TimeToLive", 0.5f)]
