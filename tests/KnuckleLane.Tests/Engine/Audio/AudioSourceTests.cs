@@ -129,4 +129,19 @@ public sealed class AudioSourceTests
         world.Step();
         Assert.Equal(0.05f, audio.Voices.Single().Volume, 4);
     }
+
+    [Fact]
+    public void A_loop_can_be_picked_up_where_it_was_left()
+    {
+        using var world = new TestWorld();
+        var source = Source();
+        source.Clip = Clip("music");
+        source.Loop = true;
+        source.Play(0.4f);
+        Assert.Equal(0.4f, source.Time, 4);
+        world.Step(12);
+        Assert.Equal((0.4f + 12 / 60f) % ClipSeconds, source.Time, 3); // and wraps round its clip
+        source.Play(9f);
+        Assert.Equal(0f, source.Time % ClipSeconds, 3); // no further than the clip's end
+    }
 }

@@ -81,6 +81,22 @@ public sealed class LevelSoundTests : IDisposable
     }
 
     [Fact]
+    public void The_announcer_warns_once_when_the_fighter_first_falls_under_a_third_of_his_health()
+    {
+        Load(1);
+        Start();
+        var health = Rt.FindWithTag("Player")!.GetComponent<HealthSystem>()!;
+        int Warnings() => SoundLines.Count(l => l.Contains("\"name\":\"under_heavy_fire\""));
+        health.SubstractHealth(health.MaxHp / 2);
+        Assert.Equal(0, Warnings());
+        health.SubstractHealth(health.MaxHp / 4);
+        Assert.Equal(1, Warnings());
+        health.AddHealth(health.MaxHp);
+        health.SubstractHealth(health.MaxHp * 4 / 5);
+        Assert.Equal(1, Warnings());
+    }
+
+    [Fact]
     public void The_crowd_calls_out_every_ten_seconds_of_play_and_holds_while_the_vocals_are_off()
     {
         Load(1);
@@ -90,11 +106,14 @@ public sealed class LevelSoundTests : IDisposable
         _w.StepSeconds(Sounds_Manager_NEW.Gap + 0.1f);
         Assert.Equal(2, Calls());
 
+        var musicAt = Music.Time;
         Rt.FindWithTag("ingamegui")!.GetComponent<IngameGui>()!.vocals_sound!.SetActive(false);
+        Assert.False(Music.IsPlaying);
         _w.StepSeconds(2f * Sounds_Manager_NEW.Gap);
         Assert.Equal(2, Calls());
         Vocals.SetActive(true);
         Assert.True(Music.IsPlaying);
+        Assert.InRange(Music.Time, musicAt - TestWorld.FrameTime - 1e-4f, musicAt + 1e-4f); // the music goes on from where it stopped, give or take a frame
         _w.StepSeconds(Sounds_Manager_NEW.Gap + 0.1f);
         Assert.Equal(3, Calls());
     }
