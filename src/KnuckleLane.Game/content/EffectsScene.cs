@@ -10,7 +10,8 @@ namespace KnuckleLane.Game.Content;
 
 /// <summary>
 /// "effects": the effect browser, for authoring the sparks and dust. The menus' street and a standing fighter for
-/// scale; clicking the street plays the current effect there, the two glowing arrows step through the effects.
+/// scale; clicking the street plays the current effect there, the two glowing arrows step through the effects, and
+/// a drag with the right mouse button tilts the view.
 /// </summary>
 public static class EffectsScene
 {
@@ -23,12 +24,15 @@ public static class EffectsScene
     {
         MenuBackdrop.Build(runtime, layout: 2, fighter: 1, turn: 24f);
         var camera = GameObject.FindWithTag(Camera.MainCameraTag)!.Transform;
+        // dragging the mouse up and down with its right button tilts the view, from the backdrop's own look down
+        var pitch = MathF.Asin(camera.Forward.Y) * 180f / MathF.PI;
+        camera.GameObject.AddComponent<camerarotate>(r => r.rotationY = pitch);
 
         var ground = new GameObject("BG");
         ground.Transform.Position = camera.Position with { Y = -0.05f };
         ground.AddComponent<BoxCollider>(c => c.Size = new(60f, 0.1f, 30f));
 
-        // the arrows hang in the lower corners of the view, a few steps in front of the camera
+        // the arrows hang in the lower corners of the view, a few steps in front of the camera, and tilt with it
         Board(camera, "UI-arrow-left", new(-1.15f, -0.55f, 2.6f), 90f);
         Board(camera, "UI-arrow-right", new(1.15f, -0.55f, 2.6f), -90f);
         Instructions(camera);
@@ -45,9 +49,8 @@ public static class EffectsScene
     /// <summary>A glowing arrow standing in the view, pointing to its side, that a click on steps the list.</summary>
     static void Board(Transform camera, string name, Vector3 local, float roll)
     {
-        var board = new GameObject(name);
-        board.Transform.Position = camera.TransformPoint(local);
-        board.Transform.Rotation = camera.Rotation;
+        var board = new GameObject(name, camera);
+        board.Transform.LocalPosition = local;
         board.AddComponent<BoxCollider>(c => c.Size = new(0.4f, 0.4f, 0.1f));
         Meshes.Add(board.Transform, "arrow", Cone, Vector3.Zero, new(0.3f, 0.34f, 0.3f), Arrow, MathEx.Euler(0f, 0f, roll), emission: 0.8f)
             .WithoutShadow();
@@ -57,9 +60,8 @@ public static class EffectsScene
     static void Instructions(Transform camera)
     {
         // the panel's patch of the view, two steps out: the top centre, 560 by 150 of the 1280 by 720 screen
-        var instructions = new GameObject("Instructions");
-        instructions.Transform.Position = camera.TransformPoint(new(0f, 0.48f, 2f));
-        instructions.Transform.Rotation = camera.Rotation;
+        var instructions = new GameObject("Instructions", camera);
+        instructions.Transform.LocalPosition = new(0f, 0.48f, 2f);
         instructions.AddComponent<BoxCollider>(c => c.Size = new(1.13f, 0.3f, 0.02f));
 
         var canvas = new GameObject("instructions_canvas", instructions.Transform);
