@@ -52,4 +52,25 @@ public sealed class LevelInitTests : IDisposable
         Assert.Single(_w.Runtime.FindObjectsOfType<CameraFollow>());
         Assert.Null(Music);
     }
+
+    [Fact]
+    public void It_makes_the_interface_from_its_template_when_asked_and_shows_the_screen_named_for_the_start()
+    {
+        GameObject? shop = null, pause = null;
+        _w.Runtime.Templates.Register("UI", root =>
+        {
+            shop = new GameObject("shop", root.Transform);
+            pause = new GameObject("pause", root.Transform);
+            root.AddComponent<KnuckleLane.Game.Hud.UIManager>(u => u.UIMenus =
+            [
+                new() { UI_Name = "shop", UI_Gameobject = shop },
+                new() { UI_Name = "pause", UI_Gameobject = pause },
+            ]);
+        });
+        new GameObject("LevelInit").AddComponent<LevelInit>(i => { i.createUI = true; i.showMenuAtStart = "shop"; });
+
+        Assert.Single(_w.Runtime.FindObjectsOfType<KnuckleLane.Game.Hud.UIManager>());
+        Assert.True(shop!.ActiveSelf);
+        Assert.False(pause!.ActiveSelf);
+    }
 }

@@ -65,19 +65,21 @@ public sealed class LevelSoundTests : IDisposable
         Assert.Equal(0, Rt.Log.ErrorCount); // every recorded line loaded
     }
 
-    [Fact]
-    public void The_level_end_silences_the_vocals_and_the_announcer_calls_the_outcome_once()
+    [Theory]
+    [InlineData(true, "mission_accomplish")]
+    [InlineData(false, "player_killed")]
+    public void The_level_end_silences_the_vocals_and_the_announcer_calls_the_outcome_once(bool won, string line)
     {
         Load(1);
         Start();
         var canvas = Rt.FindWithTag("ingamegui")!;
-        canvas.SendMessage("game_ended", true);
-        canvas.SendMessage("game_ended", true);
+        canvas.SendMessage("game_ended", won);
+        canvas.SendMessage("game_ended", won);
         _w.Step();
 
         Assert.False(Vocals.ActiveSelf);
         Assert.False(Music.IsPlaying);
-        Assert.Single(SoundLines, l => l.Contains("\"name\":\"mission_accomplish\""));
+        Assert.Single(SoundLines, l => l.Contains($"\"name\":\"{line}\",\"kind\":\"voice\",\"played\":true"));
     }
 
     [Fact]
