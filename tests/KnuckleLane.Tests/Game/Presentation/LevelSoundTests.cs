@@ -82,6 +82,18 @@ public sealed class LevelSoundTests : IDisposable
         Assert.Single(SoundLines, l => l.Contains($"\"name\":\"{line}\",\"kind\":\"voice\",\"played\":true"));
     }
 
+    [Theory]
+    [InlineData("medic_button", StoreKeys.Player_Medic, "Heal")]
+    [InlineData("power_button", StoreKeys.Intant_Power_Kill, "Power")]
+    public void A_consumable_spent_from_the_hud_is_heard(string button, string key, string sound)
+    {
+        Load(1);
+        Start();
+        Settings.SetInt(key, 1);
+        Assert.True(Rt.Interface.ClickButton(button));
+        Assert.Single(SoundLines, l => l.Contains($"\"name\":\"{sound}\",\"kind\":\"effect\",\"played\":true"));
+    }
+
     [Fact]
     public void The_announcer_warns_once_when_the_fighter_first_falls_under_a_third_of_his_health()
     {
