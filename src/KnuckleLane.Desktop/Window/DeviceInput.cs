@@ -7,8 +7,8 @@ namespace KnuckleLane.Desktop.Window;
 /// <summary>
 /// Reports the devices to the game: the mouse as the interface's pointer (left button, reference units), keys
 /// and pad buttons pressed or released this frame by name (a tap quicker than a frame is both), and the first
-/// pad's left stick as two axes as the pad reports them (+1 right, +1 down). A pad that goes away lets go of
-/// everything it held.
+/// pad's left stick as two axes as the pad reports them (+1 right, +1 down), the mouse's upward motion this frame while
+/// its right button is held as an axis. A pad that goes away lets go of everything it held.
 /// </summary>
 sealed class DeviceInput
 {
@@ -19,8 +19,8 @@ sealed class DeviceInput
 
     public void Poll(Runtime runtime, ScreenFit fit)
     {
-        Pointer(runtime.Interface, fit);
         var input = runtime.Input;
+        Pointer(runtime.Interface, input, fit);
         // only a window that had the focus can lose it: under a bare X server it may never get it
         var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
         if (_focused && !focused) input.LoseFocus();
@@ -55,12 +55,15 @@ sealed class DeviceInput
         }
     }
 
-    void Pointer(InterfaceSystem ui, ScreenFit fit)
+    void Pointer(InterfaceSystem ui, InputState input, ScreenFit fit)
     {
         var at = fit.ToReference(Raylib.GetMousePosition());
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) ui.PointerDown(at);
         if (at != _mouse) ui.PointerMove(at);
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) ui.PointerUp(at);
+        // a drag with the right button: the bare pointer jumps when it comes into the window
+        var dragging = Raylib.IsMouseButtonDown(MouseButton.Right) && !float.IsNaN(_mouse.Y);
+        input.SetAxis(KeyNames.MouseY, dragging ? at.Y - _mouse.Y : 0f);
         _mouse = at;
     }
 }

@@ -11,6 +11,8 @@ public static class KeyNames
 {
     public const string PadLeftX = "PadLeftX";
     public const string PadLeftY = "PadLeftY";
+    /// <summary>The mouse's upward motion this frame while its right button is held, in reference units.</summary>
+    public const string MouseY = "Mouse Y";
 
     public static readonly (KeyboardKey Key, string Name)[] Keys = Table<KeyboardKey>(KeyboardKey.Null, "");
     public static readonly (GamepadButton Button, string Name)[] PadButtons = Table<GamepadButton>(GamepadButton.Unknown, "Pad");

@@ -95,6 +95,8 @@ sealed unsafe class SoundPlayer : IDisposable
             p.Music = Raylib.LoadMusicStreamFromMemory(WavType, clip.Wav, clip.Size);
             p.Music.Looping = true;
             Raylib.PlayMusicStream(p.Music);
+            // a loop picked up where it was left off
+            if (v.Time > 0f) Raylib.SeekMusicStream(p.Music, v.Time);
         }
         else
         {

@@ -18,16 +18,24 @@ public sealed class AudioSource : Component
     public bool Spatial { get; set; }
     /// <summary>Up to this distance a spatial source plays at full volume; beyond, its volume falls as MinDistance / distance.</summary>
     public float MinDistance { get; set; } = 1f;
+    /// <summary>The bus it plays through, or none.</summary>
+    public AudioMixerGroup? Output { get; set; }
 
     public bool IsPlaying => Runtime.Audio.IsPlaying(this);
 
     /// <summary>Starts the main clip from its beginning, replacing the main clip playing; one-shots go on.</summary>
-    public void Play()
+    public void Play() => Play(0f);
+
+    /// <summary>Starts the main clip this many seconds in (a loop picked up where it was left), replacing the main clip playing.</summary>
+    public void Play(float fromSeconds)
     {
         if (Clip == null || !IsActiveAndEnabled) return;
         Runtime.Audio.Stop(this, oneShots: false);
-        Runtime.Audio.Start(this, Clip, 1f, oneShot: false);
+        Runtime.Audio.Start(this, Clip, 1f, oneShot: false, Math.Clamp(fromSeconds, 0f, Clip.Length));
     }
+
+    /// <summary>Seconds into the main clip playing, or 0 when none plays.</summary>
+    public float Time => Runtime.Audio.MainTime(this);
 
     /// <summary>Plays a clip once over whatever plays, at this share of the source's volume.</summary>
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)

@@ -30,9 +30,9 @@ public sealed class AudioSystem
     internal void Add(AudioListener l) => _listeners.Add(l);
     internal void Remove(AudioListener l) => _listeners.Remove(l);
 
-    internal void Start(AudioSource source, AudioClip clip, float volumeScale, bool oneShot)
+    internal void Start(AudioSource source, AudioClip clip, float volumeScale, bool oneShot, float offset = 0f)
     {
-        var v = new Voice(++_nextVoice, source, clip, volumeScale, oneShot, _rt.Clock.RealNow);
+        var v = new Voice(++_nextVoice, source, clip, volumeScale, oneShot, _rt.Clock.RealNow - offset);
         Refresh(v);
         _voices.Add(v);
     }
@@ -41,6 +41,12 @@ public sealed class AudioSystem
     {
         for (var i = _voices.Count - 1; i >= 0; i--)
             if (_voices[i].Source == source && (oneShots || !_voices[i].OneShot)) _voices.RemoveAt(i);
+    }
+
+    internal float MainTime(AudioSource source)
+    {
+        for (var i = 0; i < _voices.Count; i++) if (_voices[i].Source == source && !_voices[i].OneShot) return _voices[i].Time;
+        return 0f;
     }
 
     internal bool IsPlaying(AudioSource source)
@@ -77,6 +83,8 @@ public sealed class AudioSystem
             if (distance > source.MinDistance) gain = source.MinDistance / distance;
             if (distance > 1e-6f) v.Pan = Vector3.Dot(offset / distance, listener.Transform.Right);
         }
-        v.Volume = Muted || source.Mute ? 0f : _volume * source.Volume * v.VolumeScale * gain;
+        var bus = source.Output;
+        if (bus != null) gain *= bus.Volume;
+        v.Volume = Muted || source.Mute || bus is { Mute: true } ? 0f : _volume * source.Volume * v.VolumeScale * gain;
     }
 }

@@ -73,6 +73,20 @@ public static class Synth
         return s;
     }
 
+    /// <summary>
+    /// Scales a sound to the given loudness (root mean square), turned down further where its loudest sample would
+    /// pass the ceiling, so sounds made apart sit at one level without clipping.
+    /// </summary>
+    public static float[] Level(float[] s, float rms, float ceiling)
+    {
+        double sum = 0;
+        var peak = 0f;
+        foreach (var v in s) { sum += v * v; peak = MathF.Max(peak, MathF.Abs(v)); }
+        if (peak == 0f) return s;
+        var gain = MathF.Min(rms / (float)Math.Sqrt(sum / s.Length), ceiling / peak);
+        return Gain(s, gain);
+    }
+
     /// <summary>The parts played together, as long as the longest, clipped to -1..1.</summary>
     public static float[] Mix(params float[][] parts)
     {

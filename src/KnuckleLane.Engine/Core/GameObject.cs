@@ -183,4 +183,5 @@ public static class ExistenceExtensions
     /// <summary>True for a reference that is set and not destroyed.</summary>
     public static bool Exists(this GameObject? o) => o != null && !o.IsDestroyed;
     public static bool Exists(this Component? c) => c != null && !c.IsDestroyed;
+    public static bool Exists(this Transform? t) => t != null && !t.GameObject.IsDestroyed;
 }

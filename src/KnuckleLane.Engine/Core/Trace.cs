@@ -49,6 +49,9 @@ public sealed class Trace : IDisposable
         Begin("message").Str("name", name).Value("arg", arg).End();
     }
 
+    /// <summary>A named sound or music request and whether it was heard (not when muted, throttled or missing).</summary>
+    public void Sound(string name, string kind, bool played) => Begin("sound").Str("name", name).Str("kind", kind).Bool("played", played).End();
+
     public void Setting(string key, object value) => Begin("setting").Str("key", key).Value("value", value).End();
 
     internal static void AppendNumber(StringBuilder sb, double v)

@@ -65,6 +65,14 @@ public sealed class Camera : Component
         return new Vector3(0.5f + 0.5f * v.X / (halfHeight * Aspect), 0.5f + 0.5f * v.Y / halfHeight, v.Z);
     }
 
+    /// <summary>The direction from the camera through a viewport point (x 0..1 left to right, y 0..1 bottom to top), unit length.</summary>
+    public Vector3 ViewportDirection(Vector2 viewport)
+    {
+        var ty = MathF.Tan(FieldOfView * MathEx.Deg2Rad * 0.5f);
+        var t = Transform;
+        return Vector3.Normalize(t.Forward + t.Right * ((2f * viewport.X - 1f) * ty * Aspect) + t.Up * ((2f * viewport.Y - 1f) * ty));
+    }
+
     public bool IsVisible(Vector3 point) => IsVisible(point, Vector3.Zero);
 
     /// <summary>

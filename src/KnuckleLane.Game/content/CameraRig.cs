@@ -1,5 +1,6 @@
 using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Sounds;
 using KnuckleLane.Game.Content.Stage;
 using KnuckleLane.Game.Enemies;
 using KnuckleLane.Game.Presentation;
@@ -55,6 +56,8 @@ public static class CameraRig
         var camera = new GameObject("Main Camera", root.Transform) { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>(c => c.Background = sky);
         camera.AddComponent<AudioListener>();
+        camera.AddComponent<AudioSource>(a => a.Output = SoundMixer.Effects);
+        Announcer.Add(camera);
         camera.AddComponent<CamShake>(s =>
         {
             s.camShakeY = Wobble(1f, -0.8f, 0.55f, -0.3f, 0.12f);

@@ -40,6 +40,7 @@ public static class GameContent
         runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         runtime.Scenes.Register(LevelScene.Name, LevelScene.Build);
         runtime.Scenes.Register(PracticeScene.Name, PracticeScene.Build);
+        runtime.Scenes.Register(EffectsScene.Name, EffectsScene.Build);
         ProgressNotSavedNotice.Watch(runtime, Ui.NoticePanels.ProgressNotSaved);
     }
 }

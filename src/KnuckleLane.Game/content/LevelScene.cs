@@ -11,6 +11,7 @@ using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Enemies;
 using KnuckleLane.Game.Flow;
 using KnuckleLane.Game.Hud;
+using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Game.Content;
 
@@ -22,6 +23,8 @@ public static class LevelScene
 {
     public const string Name = "1";
     public const int LayoutCount = 6;
+    /// <summary>The level played on the last layout, the rooftop.</summary>
+    public const int FinaleLevel = 21;
 
     public static void Build(Runtime runtime)
     {
@@ -30,7 +33,8 @@ public static class LevelScene
         PromotionPanels.Level(runtime);
         // the rig starts where it will follow the fighter from, so its enemy entry points are right from the start
         var rig = runtime.Instantiate(CameraRig.Template, CameraRig.FollowSpot(StreetStage.FighterStart), Quaternion.Identity)!;
-        runtime.Instantiate(SoundTable.Template, Vector3.Zero, Quaternion.Identity);
+        // the scene's audio player comes from its template; the music plays on the vocals while the level is in play
+        new GameObject("LevelInit").AddComponent<LevelInit>(i => { i.createAudioPlayer = true; i.playMusic = false; });
         new GameObject("store_item_controller") { Tag = "store_item_controller" }.AddComponent<store_item_controller>();
 
         var (canvas, gui, hud, controls) = LevelPanels.InPlay(default);
@@ -43,12 +47,20 @@ public static class LevelScene
         canvas.AddComponent<time_controller>(t => t.gui_script = gui);
         var hint = LevelPanels.MovementHint(hud.Transform);
         canvas.AddComponent<tutorial>(t => t.movement_hint = hint);
+        canvas.AddComponent<AnnouncerCues>();
+        var vocals = LevelSounds.Vocals(runtime, game_data.Instance.level_no);
+        gui.vocals_sound = vocals;
 
         if (LevelTable.PlacedEnemies(game_data.Instance.level_no) is { } placed) StandOff(runtime, placed);
         else Waves(runtime, canvas, gui, controls);
 
         game_starter? starter = null;
-        var startPanel = LevelPanels.StartPanel(canvas.Transform, game_data.Instance.level_no, () => starter!.start_the_game());
+        var startPanel = LevelPanels.StartPanel(canvas.Transform, game_data.Instance.level_no, () =>
+        {
+            var first = !starter!.once_called;
+            starter.start_the_game();
+            if (first) AnnouncerCues.Say("play_open_fire_sound");
+        });
         startPanel.SetActive(false);
         gui.loading_panel = LoadingPanel.Build(canvas.Transform);
 
@@ -58,11 +70,14 @@ public static class LevelScene
         {
             s.Joy_Stick = controls.GetComponentInChildren<Joy_Stick_Handler>(includeInactive: true)!.GameObject;
             s.camera_obj = rig;
+            s.vocals_sound = vocals;
             s.level_start_panel = startPanel;
             s.ingame_panel = hud;
             s.fighters = Fighters(runtime);
             s.levels = Layouts(runtime);
         });
+        // the finale is filmed from the air
+        if (game_data.Instance.level_no == FinaleLevel) Flyers.NewsHelicopter(rig);
     }
 
     /// <summary>The panels over the level, back to front: pause, help and store, then the results; gives their best-chain figure.</summary>

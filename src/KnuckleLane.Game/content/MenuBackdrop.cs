@@ -1,7 +1,9 @@
 using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content.Fighters;
+using KnuckleLane.Game.Content.Sounds;
 using KnuckleLane.Game.Content.Stage;
+using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Game.Content;
 
@@ -22,6 +24,9 @@ public static class MenuBackdrop
         camera.Transform.LookAt(Spot + new Vector3(-1.4f, 1.15f, 0f));
         camera.AddComponent<Camera>(c => c.Background = StreetStage.Sky);
         camera.AddComponent<AudioListener>();
+        // the screens' buttons send "Click" to the main camera
+        camera.AddComponent<AudioSource>(a => a.Output = SoundMixer.Effects);
+        Announcer.Add(camera);
         Stand(fighter, Spot, turn);
     }
 

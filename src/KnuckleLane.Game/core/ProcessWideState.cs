@@ -11,6 +11,8 @@ public static class ProcessWideState
         Combat.InputManager.ResetStatics();
         Flow.GameManager1.Reset();
         Presentation.GlobalAudioPlayer.Reset();
+        Presentation.SoundMixer.Reset();
+        Presentation.infinite_object.Reset();
         Platform.Advertising.Reset();
         Promotion.PromotionConfig.Reset();
         Promotion.BannerManager.Reset();

@@ -4,6 +4,7 @@ using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Flow;
 using KnuckleLane.Game.Menus;
 using KnuckleLane.Game.Platform;
+using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Game.Hud;
 
@@ -75,6 +76,7 @@ public sealed partial class IngameGui
         if (Settings.GetInt(StoreKeys.Player_Medic) <= 0) { OpenStore(); return; }
         store_controller?.use_medic_kit();
         GameObject.FindWithTag("Player")?.GetComponent<HealthSystem>()?.AddHealth(30);
+        GlobalAudioPlayer.PlaySFX("Heal");
     }
 
     public void intant_power_btn_pressed()
@@ -82,6 +84,7 @@ public sealed partial class IngameGui
         if (Settings.GetInt(StoreKeys.Intant_Power_Kill) <= 0) { OpenStore(); return; }
         store_controller?.consume_power_strike();
         intant_power_go?.SendMessage("StartCurrent");
+        GlobalAudioPlayer.PlaySFX("Power");
     }
 
     /// <summary>The store freezes the level while it is open.</summary>

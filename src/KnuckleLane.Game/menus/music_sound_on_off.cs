@@ -1,13 +1,18 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Game.Menus;
 
-/// <summary>Keeps its sound source muted exactly while its kind (music or sound effects) is switched off.</summary>
+/// <summary>
+/// Keeps its object's sound source muted exactly while the player has its kind switched off: "Music" for a music
+/// source, "Sound" for an effects source. Checked every frame, so a toggle acts at once everywhere.
+/// </summary>
 public sealed class music_sound_on_off : Component
 {
     public bool isMusic;
     public AudioClip? victory_sound;
+
     AudioSource? _source;
 
     protected override void Awake() => Apply();
@@ -21,9 +26,13 @@ public sealed class music_sound_on_off : Component
         if (_source != null) _source.Mute = Settings.GetString(isMusic ? StoreKeys.Music : StoreKeys.Sound) == StoreKeys.Yes;
     }
 
-    /// <summary>The level's end: a music source plays its victory clip once.</summary>
+    /// <summary>The level's end: a music source plays its victory flourish once.</summary>
     public void stop_ingame_play_vic()
     {
-        if (isMusic && victory_sound != null) GetComponent<AudioSource>()?.PlayOneShot(victory_sound);
+        if (!isMusic || victory_sound == null) return;
+        _source ??= GetComponent<AudioSource>();
+        if (_source == null) return;
+        _source.PlayOneShot(victory_sound);
+        Runtime.Trace.Sound(victory_sound.Name, SoundKind.Music, !_source.Mute);
     }
 }

@@ -1,12 +1,14 @@
 using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Menus;
 
 namespace KnuckleLane.Game.Presentation;
 
 /// <summary>
 /// The scene's sound table: plays named sounds on its own source or as short-lived positional sound objects.
-/// Effects honour the "Sound" setting; music does not.
+/// Effects honour the "Sound" setting; music follows "Music" through the mute component it is given. A row whose
+/// sound file could not be loaded has no clips: it was reported once when loaded and now stays silent.
 /// </summary>
 public sealed class AudioPlayer : Component
 {
@@ -19,48 +21,65 @@ public sealed class AudioPlayer : Component
     {
         GlobalAudioPlayer.audioPlayer = this;
         source = GetComponent<AudioSource>();
+        if (source != null) source.Output = SoundMixer.Effects;
+        SoundMixer.Apply();
         var settings = Runtime.Resources.Load<GameSettings>(GameSettings.ResourceName);
         if (settings == null) return;
         musicVolume = settings.MusicVolume;
         sfxVolume = settings.SFXVolume;
     }
 
+    // the sliders' levels act on every source at once
+    protected override void Update() => SoundMixer.Apply();
+
     static bool Muted => Settings.GetString(StoreKeys.Sound) == StoreKeys.Yes;
 
     public void playSFX(string name)
     {
+        var found = false;
         var played = false;
         if (!Muted)
         {
             foreach (var item in AudioList)
             {
-                if (item.name != name || item.clip.Length == 0 || source == null) continue;
+                if (item.name != name || source == null) continue;
+                found = true;
+                if (item.clip.Length == 0) continue;
                 source.PlayOneShot(PickClip(item));
                 source.Volume = sfxVolume;
                 source.Loop = item.loop;
                 played = true;
             }
         }
-        if (!played) NothingFound(name);
+        Runtime.Trace.Sound(name, SoundKind.Effect, played);
+        if (!found) NothingFound(name);
     }
 
     public void playSFXAtPosition(string name, Vector3 position) => playSFXAtPosition(name, position, Transform.Root);
 
     public void playSFXAtPosition(string name, Vector3 position, Transform? parent)
     {
+        var found = false;
         var played = false;
         if (!Muted)
         {
             foreach (var item in AudioList)
             {
-                if (item.name != name || item.clip.Length == 0) continue;
-                if (Time.Now - item.lastTimePlayed < item.MinTimeBetweenCall) return;
+                if (item.name != name) continue;
+                found = true;
+                if (item.clip.Length == 0) continue;
+                if (Time.Now - item.lastTimePlayed < item.MinTimeBetweenCall)
+                {
+                    Runtime.Trace.Sound(name, SoundKind.Effect, false);
+                    return;
+                }
                 item.lastTimePlayed = Time.Now;
                 SpawnSound(item, position, parent);
                 played = true;
             }
         }
-        if (!played) NothingFound(name);
+        Runtime.Trace.Sound(name, SoundKind.Effect, played);
+        if (!found) NothingFound(name);
     }
 
     void SpawnSound(AudioItem item, Vector3 position, Transform? parent)
@@ -75,6 +94,7 @@ public sealed class AudioPlayer : Component
             a.MinDistance = 4f;
             a.Volume = sfxVolume;
             a.Loop = item.loop;
+            a.Output = source?.Output ?? SoundMixer.Effects;
         });
         s.Play();
         if (!item.loop) sound.AddComponent<TimeToLive>(t => t.LifeTime = clip.Length);
@@ -82,8 +102,8 @@ public sealed class AudioPlayer : Component
 
     public void playMusic(string name)
     {
-        var music = new GameObject("Music");
-        var s = music.AddComponent<AudioSource>();
+        var s = MusicSource();
+        var played = false;
         foreach (var item in AudioList)
         {
             if (item.name != name || item.clip.Length == 0) continue;
@@ -91,7 +111,18 @@ public sealed class AudioPlayer : Component
             s.Loop = true;
             s.Volume = musicVolume;
             s.Play();
+            played = !s.Mute;
         }
+        Runtime.Trace.Sound(name, SoundKind.Music, played);
+    }
+
+    /// <summary>A new object "Music" whose source follows the music switch and level like the scene's own.</summary>
+    public static AudioSource MusicSource()
+    {
+        var music = new GameObject("Music");
+        var s = music.AddComponent<AudioSource>(a => a.Output = SoundMixer.Music);
+        music.AddComponent<music_sound_on_off>(m => m.isMusic = true);
+        return s;
     }
 
     AudioClip PickClip(AudioItem item) => item.clip[Random.Range(0, item.clip.Length)];

@@ -42,19 +42,12 @@ public sealed class CameraFollow : Component
 
         var p = Transform.Position;
         var dt = Time.DeltaTime;
-        float x, y;
-        if (firstFrameActive)
-        {
-            x = MiddlePosition.X;
-            y = MiddlePosition.Y - heightOffset;
-            firstFrameActive = false;
-        }
-        else
-        {
-            x = MathEx.Lerp(p.X, MiddlePosition.X, DampX * dt);
-            y = MathEx.Lerp(p.Y, MiddlePosition.Y - heightOffset, DampY * dt);
-        }
-        var z = FollowZAxis ? MathEx.Lerp(p.Z, MiddlePosition.Z + distanceToTarget, DampZ * dt) : distanceToTarget;
+        // the first frame lands on the spot at once: each smoothing factor is then 1
+        var snap = firstFrameActive;
+        firstFrameActive = false;
+        var x = MathEx.Lerp(p.X, MiddlePosition.X, snap ? 1f : DampX * dt);
+        var y = MathEx.Lerp(p.Y, MiddlePosition.Y - heightOffset, snap ? 1f : DampY * dt);
+        var z = FollowZAxis ? MathEx.Lerp(p.Z, MiddlePosition.Z + distanceToTarget, snap ? 1f : DampZ * dt) : distanceToTarget;
 
         if (CurrentAreaCollider == null) UseWaveAreaCollider = false;
         if (!(CurrentAreaCollider != null && UseWaveAreaCollider))

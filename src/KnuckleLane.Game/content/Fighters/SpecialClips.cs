@@ -25,6 +25,7 @@ public static class SpecialClips
     public static AnimationClip MagicKickWindup() =>
         PoseClip.Build("magic kick windup", 0.25f, false, new(0f, Guard), new(0.1f, Crouch), new(0.25f, Crouch))
             .Event(0f, "Set_Enemy_Pose_For_Magic_Kick")
+            .Event(0f, "PlaySFX", "Power")
             .Event(0.05f, "Call_DOAttack");
 
     /// <summary>A leaping double turn that ends in a high kick, carrying the fighter forward by root motion.</summary>
@@ -73,7 +74,8 @@ public static class SpecialClips
     public static AnimationClip Grab()
     {
         var reach = Guard with { Torso = new(18f, 0f, 0f), LeftFoot = new(0.32f), RightArm = new(86f, 8f, 18f), LeftArm = new(86f, 8f, 18f) };
-        return GrabStep("grab", 1f, 0.2f, 0.95f, new(0f, Guard), new(0.2f, reach), new(0.3f, Hold), new(0.95f, Hold), new(1f, Guard));
+        return GrabStep("grab", 1f, 0.2f, 0.95f, new(0f, Guard), new(0.2f, reach), new(0.3f, Hold), new(0.95f, Hold), new(1f, Guard))
+            .Event(0.2f, "PlaySFX", "Grab");
     }
 
     public static AnimationClip GrabPull()
@@ -99,7 +101,7 @@ public static class SpecialClips
             RightArm = new(92f, 0f, 4f), LeftArm = new(92f, 0f, 4f),
         };
         return PoseClip.Build("grab throw", 0.7f, false, new(0f, Hold), new(0.15f, wind), new(0.28f, shove), new(0.45f, shove), new(0.7f, Guard))
-            .Event(0.15f, "PlaySFX", "Swing").Event(0.28f, "Check4Hit").Event(0.28f, "CamShake", 0.2f);
+            .Event(0.15f, "PlaySFX", "Throw").Event(0.28f, "Check4Hit").Event(0.28f, "CamShake", 0.2f);
     }
 
     /// <summary>Forearms up before the face.</summary>
@@ -112,6 +114,7 @@ public static class SpecialClips
     public static AnimationClip Pickup()
     {
         var reach = Guard with { HipsHeight = 0.6f, Torso = new(46f, 0f, 0f), RightFoot = new(-0.28f), LeftFoot = new(0.28f), RightArm = new(62f, 6f, 20f) };
-        return PoseClip.Build("pickup", 0.34f, false, new(0f, Guard), new(0.16f, reach), new(0.34f, Guard));
+        return PoseClip.Build("pickup", 0.34f, false, new(0f, Guard), new(0.16f, reach), new(0.34f, Guard))
+            .Event(0.16f, "PlaySFX", "Pickup");
     }
 }

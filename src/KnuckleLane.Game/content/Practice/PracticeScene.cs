@@ -1,7 +1,6 @@
 using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content.Fighters;
-using KnuckleLane.Game.Content.Sounds;
 using KnuckleLane.Game.Content.Stage;
 using KnuckleLane.Game.Enemies;
 using static KnuckleLane.Game.Combat.AttackNames;
@@ -47,11 +46,13 @@ public static class PracticeScene
 
     public static void Build(Runtime runtime)
     {
-        runtime.Instantiate(FighterTemplates.Fighter1, StreetStage.FighterStart, Quaternion.Identity);
+        // the initialiser makes the scene's audio player and starts its music
+        new GameObject("LevelInit").AddComponent<Presentation.LevelInit>(i => i.createAudioPlayer = true);
+        var fighter = runtime.Instantiate(FighterTemplates.Fighter1, StreetStage.FighterStart, Quaternion.Identity)!;
+        Flyers.CameraDrone(fighter);
         runtime.Instantiate(StreetStage.Template, Vector3.Zero, Quaternion.Identity);
         runtime.Instantiate(CameraRig.Template, Vector3.Zero, Quaternion.Identity);
         runtime.Instantiate(ControlsContent.InputManagerTemplate, Vector3.Zero, Quaternion.Identity);
-        runtime.Instantiate(SoundTable.Template, Vector3.Zero, Quaternion.Identity);
         foreach (var (template, at) in Targets) runtime.Instantiate(template, at, Quaternion.Identity);
         Content.Enemies.PracticeEnemies.Place(StreetStage.FighterStart);
 

@@ -49,6 +49,59 @@ static class Effects
         Gain(Envelope(Tone(0.04f, 1800f, Wave.Sine, 1200f), 0.001f, 0.02f, 0.2f, 0.015f), 0.45f),
         Gain(Envelope(Band(Noise(0.012f, 51), 2000f, 8000f), 0.0005f, 0.005f, 0.3f, 0.004f), 0.3f));
 
+    /// <summary>A lower, softer click for going back.</summary>
+    public static float[] Back() => Mix(
+        Gain(Envelope(Tone(0.07f, 900f, Wave.Sine, 520f), 0.001f, 0.03f, 0.2f, 0.03f), 0.5f),
+        Gain(Envelope(Band(Noise(0.012f, 57), 1200f, 5000f), 0.0005f, 0.005f, 0.3f, 0.004f), 0.25f));
+
+    /// <summary>A purchase: a coin's two bright rings, the second a fourth above.</summary>
+    public static float[] Buy() => Concat(Coin(1318f, 0.08f), Coin(1760f, 0.3f));
+
+    /// <summary>The play button: a rising major arpeggio.</summary>
+    public static float[] Play() => Concat(Bell(523f, 0.07f), Bell(659f, 0.07f), Bell(784f, 0.25f));
+
+    /// <summary>Picking something up: a quick rising chirp and a chime.</summary>
+    public static float[] Pickup(float pitch) => Mix(
+        Gain(Envelope(Tone(0.09f, 600f * pitch, Wave.Triangle, 1300f * pitch), 0.002f, 0.04f, 0.4f, 0.03f), 0.4f),
+        Concat(Silence(0.06f), Bell(1568f * pitch, 0.22f)));
+
+    /// <summary>A heavy body thrown: a long low whoosh.</summary>
+    public static float[] Throw(uint seed) => Mix(
+        Gain(Envelope(Band(Noise(0.42f, seed), 200f, 1600f), 0.18f, 0.12f, 0.5f, 0.12f), 1f),
+        Gain(Envelope(Tone(0.36f, 110f, Wave.Sine, 70f), 0.1f, 0.12f, 0.4f, 0.12f), 0.3f));
+
+    /// <summary>Hands closing on clothes: a short rustle over a soft thump.</summary>
+    public static float[] Grab(uint seed) => Mix(
+        Gain(Envelope(Band(Noise(0.16f, seed), 1500f, 6000f), 0.005f, 0.05f, 0.3f, 0.06f), 0.55f),
+        Gain(Envelope(Tone(0.12f, 160f, Wave.Sine, 90f), 0.002f, 0.05f, 0.2f, 0.05f), 0.45f));
+
+    /// <summary>A power gathering: a rising sweep with a shimmer over it.</summary>
+    public static float[] Power() => Mix(
+        Gain(Envelope(LowPass(Tone(0.7f, 180f, Wave.Saw, 720f), 2500f), 0.05f, 0.3f, 0.7f, 0.25f), 0.35f),
+        Gain(Envelope(Band(Noise(0.7f, 91), 3000f, 9000f), 0.3f, 0.2f, 0.5f, 0.2f), 0.35f),
+        Gain(Envelope(Tone(0.7f, 1440f, Wave.Sine, 2880f), 0.35f, 0.2f, 0.4f, 0.15f), 0.12f));
+
+    /// <summary>A medic kit: a warm rising arpeggio.</summary>
+    public static float[] Heal() => Concat(Bell(392f, 0.09f), Bell(494f, 0.09f), Bell(587f, 0.09f), Bell(784f, 0.35f));
+
+    /// <summary>Jets passing over: a roar that swells and falls while its pitch drops.</summary>
+    public static float[] JetFlyover() => Mix(
+        Gain(Envelope(Band(Noise(2.6f, 97), 250f, 3000f), 1.1f, 0.3f, 0.8f, 1.1f), 0.9f),
+        Gain(Envelope(Tone(2.6f, 620f, Wave.Saw, 380f), 1.2f, 0.3f, 0.6f, 1f), 0.08f));
+
+    /// <summary>A bomb going off: a deep boom with a rumble after it.</summary>
+    public static float[] Explosion(uint seed) => Mix(
+        Gain(Envelope(Tone(0.9f, 90f, Wave.Sine, 30f), 0.002f, 0.3f, 0.4f, 0.5f), 0.7f),
+        Gain(Envelope(LowPass(Noise(1.1f, seed), 900f), 0.002f, 0.2f, 0.45f, 0.7f), 0.9f));
+
+    static float[] Bell(float frequency, float seconds) => Mix(
+        Gain(Envelope(Tone(seconds, frequency), 0.002f, seconds * 0.5f, 0.3f, seconds * 0.4f), 0.4f),
+        Gain(Envelope(Tone(seconds, frequency * 2f), 0.002f, seconds * 0.3f, 0.15f, seconds * 0.4f), 0.15f));
+
+    static float[] Coin(float frequency, float seconds) => Mix(
+        Gain(Envelope(Tone(seconds, frequency, Wave.Square), 0.001f, seconds * 0.4f, 0.3f, seconds * 0.4f), 0.18f),
+        Gain(Envelope(Tone(seconds, frequency * 1.5f), 0.001f, seconds * 0.3f, 0.2f, seconds * 0.4f), 0.2f));
+
     /// <summary>Keeps what lies between two cutoffs: a low-pass, minus a lower low-pass of it.</summary>
     public static float[] Band(float[] s, float low, float high)
     {

@@ -20,19 +20,61 @@ public static class SoundTable
         new("FootStep", 0.25f, false, [Clip("FootStep1", Effects.FootStep(1f, 3)), Clip("FootStep2", Effects.FootStep(0.9f, 5)), Clip("FootStep3", Effects.FootStep(1.1f, 9))]),
         new("Jump", 0.1f, false, [Clip("Jump", Effects.JumpWhoosh())]),
         new("Land", 0.1f, false, [Clip("Land", Effects.Land())]),
-        new("Swing", 0.05f, false, [Clip("Swing1", Effects.Swing(13)), Clip("Swing2", Effects.Swing(17))]),
-        new("PunchHit", 0.05f, false, [Clip("PunchHit1", Effects.Hit(170f, 0.14f, 3000f, 31)), Clip("PunchHit2", Effects.Hit(190f, 0.13f, 3400f, 33))]),
-        new("KickHit", 0.05f, false, [Clip("KickHit1", Effects.Hit(120f, 0.22f, 1800f, 35)), Clip("KickHit2", Effects.Hit(110f, 0.24f, 1600f, 37))]),
+        new("Swing", 0.05f, false, [Clip("Swing1", Effects.Swing(13)), Clip("Swing2", Effects.Swing(17)), Clip("Swing3", Effects.Swing(19))]),
+        // heard many times a level: three bodies and cracks, so no two blows in a row need sound alike
+        new("PunchHit", 0.05f, false, [Clip("PunchHit1", Effects.Hit(170f, 0.14f, 3000f, 31)), Clip("PunchHit2", Effects.Hit(190f, 0.13f, 3400f, 33)), Clip("PunchHit3", Effects.Hit(155f, 0.15f, 2800f, 39))]),
+        new("KickHit", 0.05f, false, [Clip("KickHit1", Effects.Hit(120f, 0.22f, 1800f, 35)), Clip("KickHit2", Effects.Hit(110f, 0.24f, 1600f, 37)), Clip("KickHit3", Effects.Hit(130f, 0.21f, 2000f, 43))]),
         new("Break", 0.05f, false, [Clip("Break1", Effects.Break(61)), Clip("Break2", Effects.Break(67))]),
         new("DefendHit", 0.05f, false, [Clip("DefendHit", Effects.Block())]),
         new("Drop", 0.1f, false, [Clip("Drop", Effects.Hit(72f, 0.36f, 900f, 45))]),
         new("EnemyGroundPunchHit", 0.05f, false, [Clip("EnemyGroundPunchHit", Effects.Hit(140f, 0.2f, 2400f, 47))]),
         new("EnemyDeath", 0.2f, false, [Clip("EnemyDeath", Effects.Groan())]),
+        new("Grab", 0.1f, false, [Clip("Grab1", Effects.Grab(101)), Clip("Grab2", Effects.Grab(103))]),
+        new("Throw", 0.1f, false, [Clip("Throw1", Effects.Throw(107)), Clip("Throw2", Effects.Throw(109))]),
+        new("Pickup", 0.1f, false, [Clip("Pickup1", Effects.Pickup(1f)), Clip("Pickup2", Effects.Pickup(1.06f))]),
+        new("Power", 0.2f, false, [Clip("Power", Effects.Power())]),
+        new("Heal", 0.2f, false, [Clip("Heal", Effects.Heal())]),
+        new("Explosion", 0.08f, false, [Clip("Explosion1", Effects.Explosion(111)), Clip("Explosion2", Effects.Explosion(113))]),
         new("Click", 0f, false, [Clip("Click", Effects.Click())]),
-        new("Music", 0f, true, [Clip("Music", Groove.Loop())]),
+        new(Music, 0f, true, [Loop(Music, Groove.StreetLoop())]),
+        new(DocksMusic, 0f, true, [Loop(DocksMusic, Groove.DocksLoop())]),
+        new(FinaleMusic, 0f, true, [Loop(FinaleMusic, Groove.FinaleLoop())]),
+        new(MenuMusic, 0f, true, [Loop(MenuMusic, Groove.MenuLoop())]),
     ];
 
-    static AudioClip Clip(string name, float[] samples) => Synth.Clip(name, samples);
+    public const string Music = "Music";
+    public const string DocksMusic = "MusicDocks";
+    public const string FinaleMusic = "MusicFinale";
+    public const string MenuMusic = "MusicMenu";
+
+    /// <summary>The interface and announcer clips the main camera's clip player holds, made once.</summary>
+    public static class Interface
+    {
+        static AudioClip? _click, _back, _buy, _play, _jets;
+        public static AudioClip ClickClip => _click ??= Clip("click", Effects.Click());
+        public static AudioClip BackClip => _back ??= Clip("back", Effects.Back());
+        public static AudioClip BuyClip => _buy ??= Clip("buy", Effects.Buy());
+        public static AudioClip PlayClip => _play ??= Clip("play", Effects.Play());
+        public static AudioClip Jets => _jets ??= Clip("air_strike", Effects.JetFlyover());
+    }
+
+    /// <summary>The first clip of a row, for a source that plays it without the table (a level's music bed).</summary>
+    public static AudioClip? ClipOf(string name)
+    {
+        foreach (var row in Rows) if (row.Name == name && row.Clips.Length > 0) return row.Clips[0];
+        return null;
+    }
+
+    /// <summary>Every effect and spoken line at one loudness, below full scale.</summary>
+    const float EffectLoudness = 0.16f;
+    const float Ceiling = 0.9f;
+
+    internal static float[] Leveled(float[] samples) => Synth.Level(samples, EffectLoudness, Ceiling);
+
+    static AudioClip Clip(string name, float[] samples) => Synth.Clip(name, Leveled(samples));
+
+    /// <summary>A music loop keeps its own balance, only kept below full scale.</summary>
+    static AudioClip Loop(string name, float[] samples) => Synth.Clip(name, Synth.Level(samples, float.MaxValue, Ceiling));
 
     /// <summary>A fresh table: the rows keep their own play times, the clips are shared.</summary>
     public static AudioItem[] Items()

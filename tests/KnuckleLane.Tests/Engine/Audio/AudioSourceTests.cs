@@ -101,25 +101,47 @@ public sealed class AudioSourceTests
     }
 
     [Theory]
-    [InlineData(false, false, 0.2f)]
-    [InlineData(true, false, 0f)]
-    [InlineData(false, true, 0f)]
-    public void Mute_silences_a_voice_without_stopping_it(bool systemMuted, bool sourceMuted, float expected)
+    [InlineData(false, false, false, 0.2f)]
+    [InlineData(true, false, false, 0f)]
+    [InlineData(false, true, false, 0f)]
+    [InlineData(false, false, true, 0f)]
+    public void Mute_of_the_system_the_source_or_its_bus_silences_a_voice_without_stopping_it(bool systemMuted, bool sourceMuted, bool busMuted, float expected)
     {
         using var world = new TestWorld();
         var audio = world.Runtime.Audio;
         audio.Volume = 0.8f;
+        var bus = new AudioMixerGroup("Effects");
         var source = Source();
         source.Volume = 0.5f;
+        source.Output = bus;
         source.PlayOneShot(Clip(), 0.5f);
 
         audio.Muted = systemMuted;
         source.Mute = sourceMuted;
+        bus.Mute = busMuted;
         world.Step();
         Assert.Equal(expected, audio.Voices.Single().Volume, 4);
 
-        audio.Muted = source.Mute = false;
+        audio.Muted = source.Mute = bus.Mute = false;
         world.Step();
         Assert.Equal(0.2f, audio.Voices.Single().Volume, 4);
+        bus.Volume = 0.25f;
+        world.Step();
+        Assert.Equal(0.05f, audio.Voices.Single().Volume, 4);
+    }
+
+    [Fact]
+    public void A_loop_can_be_picked_up_where_it_was_left()
+    {
+        using var world = new TestWorld();
+        var source = Source();
+        source.Clip = Clip("music");
+        source.Loop = true;
+        source.Play(0.4f);
+        Assert.Equal(0.4f, source.Time, 4);
+        world.Step(12);
+        Assert.Equal((0.4f + 12 / 60f) % ClipSeconds, source.Time, 3); // and wraps round its clip
+        source.Play(9f);
+        Assert.Equal(0f, source.Time % ClipSeconds, 3); // no further than the clip's end
     }
 }

@@ -7,6 +7,7 @@ using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Tests.Game.Content;
 
+/// <summary>The game's own sounds, checked by their numbers: present, level, clean at their edges and loop joins.</summary>
 public sealed class SoundTableTests : IDisposable
 {
     readonly TestWorld _w = new();
@@ -26,51 +27,97 @@ public sealed class SoundTableTests : IDisposable
         _w.Dispose();
     }
 
+    public static TheoryData<string> Effects => new()
+    {
+        "FootStep", "Jump", "Land", "Swing", "PunchHit", "KickHit", "Break", "DefendHit", "Drop", "EnemyGroundPunchHit",
+        "EnemyDeath", "Grab", "Throw", "Pickup", "Power", "Heal", "Explosion", "Click",
+    };
+
     [Theory]
-    [InlineData("FootStep")]
-    [InlineData("Jump")]
-    [InlineData("Land")]
-    [InlineData("Swing")]
-    [InlineData("PunchHit")]
-    [InlineData("KickHit")]
-    [InlineData("DefendHit")]
-    [InlineData("Drop")]
-    [InlineData("EnemyGroundPunchHit")]
-    [InlineData("EnemyDeath")]
-    [InlineData("Click")]
-    public void Each_effect_plays_by_name_from_the_template_and_is_audible_without_clicks(string name)
+    [MemberData(nameof(Effects))]
+    public void Each_effect_plays_by_name_from_the_template_at_the_common_loudness_without_clicks(string name)
     {
         GlobalAudioPlayer.PlaySFXAtPosition(name, Vector3.One);
         Assert.Empty(_warnings);
         Assert.True(GameObject.Find(name)!.GetComponent<AudioSource>()!.IsPlaying);
-        AssertClean(Item(name));
+        foreach (var clip in Item(name).clip)
+        {
+            AssertClean(clip, startsSilent: true);
+            Assert.InRange(Rms(clip), 0.14f, 0.165f);
+        }
     }
 
     [Fact]
-    public void The_music_loops_and_joins_its_end_to_its_start_without_a_click()
+    public void Blows_heard_many_times_a_level_come_in_several_versions()
     {
-        GlobalAudioPlayer.PlayMusic("Music");
+        foreach (var name in new[] { "FootStep", "Swing", "PunchHit", "KickHit" })
+            Assert.True(Item(name).clip.Length >= 3, name);
+    }
+
+    [Theory]
+    [InlineData(SoundTable.Music)]
+    [InlineData(SoundTable.DocksMusic)]
+    [InlineData(SoundTable.FinaleMusic)]
+    [InlineData(SoundTable.MenuMusic)]
+    public void Each_music_track_loops_and_joins_its_end_to_its_start_without_a_click(string name)
+    {
+        GlobalAudioPlayer.PlayMusic(name);
         var music = GameObject.Find("Music")!.GetComponent<AudioSource>()!;
         Assert.True(music.IsPlaying && music.Loop);
-        var item = Item("Music");
-        AssertClean(item);
-        Assert.InRange(item.clip[0].Length, 2f, 8f);
+        var clip = Item(name).clip[0];
+        AssertClean(clip, startsSilent: false);
+        Assert.InRange(clip.Length, 2f, 8f);
+        var s = clip.Samples;
+        Assert.InRange(MathF.Abs(s[0] - s[^1]), 0f, 0.05f);
+    }
+
+    [Fact]
+    public void The_music_tracks_differ()
+    {
+        var clips = new[] { SoundTable.Music, SoundTable.DocksMusic, SoundTable.FinaleMusic, SoundTable.MenuMusic }.Select(n => Item(n).clip[0]).ToArray();
+        Assert.Equal(clips.Length, clips.Select(c => c.SampleCount).Distinct().Count());
+    }
+
+    [Fact]
+    public void Every_announcer_line_loads_at_the_effects_loudness()
+    {
+        foreach (var name in VoiceLines.Crowd.Concat(VoiceLines.PlayerKilled).Concat(["open_fire", "under_heavy_fire", "mission_accomplish", "request_air_strike"]))
+        {
+            var clip = VoiceLines.Get(name, _w.Runtime.Log);
+            Assert.NotNull(clip);
+            AssertClean(clip!, startsSilent: true);
+            Assert.InRange(Rms(clip!), 0.09f, 0.165f); // a line with sharp peaks stops at the ceiling a little below
+        }
+        Assert.Equal(0, _w.Runtime.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void A_line_whose_file_is_missing_is_reported_once_and_stays_silent()
+    {
+        var name = "missing_" + Guid.NewGuid().ToString("N");
+        Assert.Null(VoiceLines.Get(name, _w.Runtime.Log));
+        Assert.Empty(VoiceLines.All([name, name], _w.Runtime.Log));
+        Assert.Equal(1, _w.Runtime.Log.ErrorCount);
     }
 
     static AudioItem Item(string name) => GlobalAudioPlayer.audioPlayer!.AudioList.Single(i => i.name == name);
 
-    /// <summary>Loud enough to hear, never past full scale, and starting and ending near silence.</summary>
-    static void AssertClean(AudioItem item)
+    static float Rms(AudioClip clip)
     {
-        Assert.NotEmpty(item.clip);
-        foreach (var clip in item.clip)
-        {
-            var s = clip.Samples;
-            var peak = 0f;
-            foreach (var v in s) peak = MathF.Max(peak, MathF.Abs(v));
-            Assert.InRange(peak, 0.1f, 1f);
-            Assert.InRange(MathF.Abs(s[0]), 0f, 0.02f);
-            Assert.InRange(MathF.Abs(s[^1]), 0f, 0.02f);
-        }
+        double sum = 0;
+        foreach (var v in clip.Samples) sum += v * v;
+        return (float)Math.Sqrt(sum / clip.SampleCount);
+    }
+
+    /// <summary>Loud enough to hear, held below full scale, and (for a one-shot) starting and ending near silence.</summary>
+    static void AssertClean(AudioClip clip, bool startsSilent)
+    {
+        var s = clip.Samples;
+        var peak = 0f;
+        foreach (var v in s) peak = MathF.Max(peak, MathF.Abs(v));
+        Assert.InRange(peak, 0.3f, 0.9001f);
+        if (!startsSilent) return;
+        Assert.InRange(MathF.Abs(s[0]), 0f, 0.02f);
+        Assert.InRange(MathF.Abs(s[^1]), 0f, 0.02f);
     }
 }

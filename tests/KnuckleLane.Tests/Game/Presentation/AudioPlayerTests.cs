@@ -10,10 +10,12 @@ public class AudioPlayerTests : IDisposable
     readonly TestWorld _w = new();
     readonly List<string> _warnings = new();
     readonly AudioPlayer _player;
+    readonly StringWriter _trace = new() { NewLine = "\n" };
 
     public AudioPlayerTests()
     {
         ProcessWideState.Reset();
+        _w.Runtime.Trace.Open(_trace);
         _w.Runtime.Log.Written += (level, text) => { if (level == LogLevel.Warning) _warnings.Add(text); };
         var blip = new AudioClip("blip", 1000, new float[100]); // 0.1 s
         var o = new GameObject("AudioPlayer");
@@ -23,6 +25,7 @@ public class AudioPlayerTests : IDisposable
             new AudioItem { name = "FootStep", clip = new[] { blip }, MinTimeBetweenCall = 0.2f },
             new AudioItem { name = "Fire", clip = new[] { blip }, loop = true },
             new AudioItem { name = "Music", clip = new[] { blip } },
+            new AudioItem { name = "Unreadable" }, // its file did not load
         });
         _w.Step();
     }
@@ -86,5 +89,55 @@ public class AudioPlayerTests : IDisposable
         _player.playSFX("Nope");
         Assert.Single(_warnings);
         Assert.EndsWith("no sfx found with name: Nope", _warnings[0]);
+    }
+
+    string LastSound => _trace.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Last(l => l.Contains("\"type\":\"sound\""));
+
+    [Theory]
+    [InlineData("heard", "FootStep", true, 0)]
+    [InlineData("muted", "FootStep", false, 1)]
+    [InlineData("throttled", "FootStep", false, 0)]
+    [InlineData("unknown", "Nope", false, 1)]
+    [InlineData("unloaded", "Unreadable", false, 0)]
+    public void Every_effect_request_leaves_a_sound_line_saying_whether_it_was_heard(string how, string name, bool heard, int warnings)
+    {
+        if (how == "muted") Settings.SetString(StoreKeys.Sound, StoreKeys.Yes);
+        if (how == "throttled") _player.playSFXAtPosition(name, Vector3.Zero);
+        _player.playSFXAtPosition(name, Vector3.Zero);
+
+        Assert.EndsWith($"\"type\":\"sound\",\"name\":\"{name}\",\"kind\":\"effect\",\"played\":{(heard ? "true" : "false")}}}", LastSound);
+        Assert.Equal(warnings, _warnings.Count);
+    }
+
+    [Fact]
+    public void Music_made_at_run_time_follows_the_music_switch_and_level_like_the_scene_own()
+    {
+        _player.playMusic("Music");
+        _w.Step();
+        var music = GameObject.Find("Music")!.GetComponent<AudioSource>()!;
+        var voice = _w.Runtime.Audio.Voices.Single(v => v.Source == music);
+        Assert.Equal(SoundMixer.FirstLevel * _player.musicVolume, voice.Volume, 4);
+        Assert.Contains("\"name\":\"Music\",\"kind\":\"music\",\"played\":true", LastSound);
+
+        Settings.SetString(StoreKeys.Music, StoreKeys.Yes);
+        _w.Step();
+        Assert.Equal(0f, voice.Volume);
+        Assert.True(music.IsPlaying);
+
+        Settings.SetString(StoreKeys.Music, StoreKeys.No);
+        Settings.SetFloat(StoreKeys.music_value, 1f);
+        _w.Step();
+        Assert.Equal(_player.musicVolume, voice.Volume, 4);
+    }
+
+    [Fact]
+    public void The_sound_level_scales_the_effects_and_keeps_its_process_wide_mirror()
+    {
+        Settings.SetFloat(StoreKeys.sound_value, 0.2f);
+        _player.playSFXAtPosition("Fire", _w.Runtime.Audio.Listener?.Transform.Position ?? Vector3.Zero);
+        _w.Step();
+        var voice = _w.Runtime.Audio.Voices.Single();
+        Assert.Equal(0.2f * _player.sfxVolume, voice.Volume, 4);
+        Assert.Equal(0.2f, KnuckleLane.Game.Flow.GameManager1.sound_volume);
     }
 }

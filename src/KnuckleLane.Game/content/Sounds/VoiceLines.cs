@@ -1,0 +1,38 @@
+using KnuckleLane.Engine;
+
+namespace KnuckleLane.Game.Content.Sounds;
+
+/// <summary>
+/// The announcer's recorded lines, read from assets/sounds/voice once a run and brought to the effects' loudness.
+/// A line whose file is missing or does not decode is reported once and is silent from then on.
+/// </summary>
+public static class VoiceLines
+{
+    public static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "assets", "sounds", "voice");
+
+    public static readonly string[] PlayerKilled = ["player_killed_1", "player_killed_2", "player_killed_3"];
+    public static readonly string[] Crowd = ["crowd_1", "crowd_2", "crowd_3", "crowd_4", "crowd_5", "crowd_6"];
+
+    static readonly Dictionary<string, AudioClip?> Loaded = new(StringComparer.Ordinal);
+
+    public static AudioClip? Get(string name, Log log)
+    {
+        lock (Loaded)
+        {
+            if (Loaded.TryGetValue(name, out var clip)) return clip;
+            clip = WavFile.Read(Path.Combine(Folder, name + ".wav"), out var problem);
+            if (problem != null) log.Error(problem);
+            if (clip != null) clip = new AudioClip(name, clip.SampleRate, SoundTable.Leveled(clip.Samples.ToArray()));
+            Loaded[name] = clip;
+            return clip;
+        }
+    }
+
+    /// <summary>The lines that loaded, in order.</summary>
+    public static AudioClip[] All(string[] names, Log log)
+    {
+        var clips = new List<AudioClip>(names.Length);
+        foreach (var n in names) if (Get(n, log) is { } c) clips.Add(c);
+        return clips.ToArray();
+    }
+}

@@ -1,0 +1,34 @@
+using KnuckleLane.Engine;
+
+namespace KnuckleLane.Game.Presentation;
+
+/// <summary>
+/// The moments the announcer speaks in a level, on the object that hears "game_ended": the outcome, and a warning
+/// the first time the fighter falls under a third of his health.
+/// </summary>
+public sealed class AnnouncerCues : Component
+{
+    public const float WarnBelow = 1f / 3f;
+
+    bool _warned, _ended;
+
+    protected override void OnEnable() => Core.HealthSystem.onHealthChange += HealthChanged;
+    protected override void OnDisable() => Core.HealthSystem.onHealthChange -= HealthChanged;
+
+    void HealthChanged(float fraction, GameObject unit)
+    {
+        if (_warned || _ended || fraction <= 0f || fraction >= WarnBelow || unit.Tag != "Player") return;
+        _warned = true;
+        Say("play_under_heavy_fire");
+    }
+
+    public void game_ended(bool won)
+    {
+        if (_ended) return;
+        _ended = true;
+        Say(won ? "play_mission_accomplish_sound" : "play_player_killed_sound");
+    }
+
+    /// <summary>Asks the main camera's clip player for one of its lines by its operation's name.</summary>
+    public static void Say(string operation) => Camera.Main?.GameObject.SendMessage(operation);
+}

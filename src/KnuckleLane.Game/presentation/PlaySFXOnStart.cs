@@ -1,0 +1,11 @@
+using KnuckleLane.Engine;
+
+namespace KnuckleLane.Game.Presentation;
+
+/// <summary>Plays a named sound where its object is made, carried along with the object.</summary>
+public sealed class PlaySFXOnStart : Component
+{
+    public string sfx = "";
+
+    protected override void Awake() => GlobalAudioPlayer.PlaySFXAtPosition(sfx, Transform.Position, Transform);
+}
