@@ -73,7 +73,7 @@ public sealed partial class PlayerCombat
         if (Dest_Pos.Exists())
         {
             var goal = Dest_Pos!.Transform.Position;
-            Transform.Position = MoveTowards(Transform.Position, goal, DashStride);
+            Transform.Position = MathEx.MoveTowards(Transform.Position, goal, DashStride);
             if (System.Numerics.Vector3.Distance(Transform.Position, goal) >= 0.2f) return;
         }
         IS_Allow_Move = false;

@@ -71,17 +71,10 @@ public sealed partial class PlayerCombat
     {
         if (!point.Exists()) return false;
         var goal = point!.Transform.Position;
-        enemy.Position = MoveTowards(enemy.Position, goal, speed * Time.DeltaTime);
+        enemy.Position = MathEx.MoveTowards(enemy.Position, goal, speed * Time.DeltaTime);
         if (Vector3.Distance(enemy.Position, goal) >= 0.2f) return false;
         StartSequence(Enable_Ai());
         return true;
-    }
-
-    static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
-    {
-        var gap = to - from;
-        var length = gap.Length();
-        return length <= maxStep || length == 0f ? to : from + gap / length * maxStep;
     }
 
     /// <summary>The crossing enemy gets its AI back a moment later.</summary>

@@ -10,5 +10,8 @@ public sealed class diable_after : Component
 
     protected override void OnEnable() => Invoke(nameof(disable), disable_after);
 
+    // a hide still pending from an earlier showing must not cut the next one short
+    protected override void OnDisable() => CancelInvoke(nameof(disable));
+
     public void disable() => GameObject.SetActive(false);
 }
