@@ -52,7 +52,7 @@ public static class BootScene
     static void Title(Transform canvas)
     {
         var title = Rect("title", canvas, new(0.5f, 1f), new(190f, -170f), new(760f, 200f));
-        title.GameObject.AddComponent<Hud.PopIn>(p => p.duration = 0.6f);
+        Motion.Pop(title.GameObject, from: 0.4f, pace: 1.5f);
         Label(title.Transform, "name", "KNUCKLELANE", 104f, Gold, new(0.5f, 0.5f), new(0f, 22f), new(760f, 120f));
         Label(title.Transform, "tagline", "STREET BRAWLER", 30f, Soft, new(0.5f, 0.5f), new(0f, -60f), new(760f, 40f));
     }

@@ -29,10 +29,10 @@ public static class LevelSelectPanel
         var pages = new GameObject?[Missions + 1];
         for (var m = 0; m < Missions; m++) pages[m + 1] = Page(plate, m, menu);
         var paging = plate.GameObject.AddComponent<level_next_controller>(c => { c.panels = pages; c.how_many_level_in_one_panel = PerMission; });
-        IconButton(plate, "page_previous_button", MenuIcons.Back, "", new(0f, 0.5f), new(40f, -10f), paging.pre_btn_click, 60f);
-        IconButton(plate, "page_next_button", MenuIcons.Play, "", new(1f, 0.5f), new(-40f, -10f), paging.next_btn_click, 60f);
+        IconButton(plate, "page_previous_button", MenuIcons.Back, "", new(0f, 0.5f), new(40f, -10f), paging.pre_btn_click, 60f, click: false);
+        IconButton(plate, "page_next_button", MenuIcons.Play, "", new(1f, 0.5f), new(-40f, -10f), paging.next_btn_click, 60f, click: false);
         Missions_(plate);
-        TextButton(plate, "play_level_button", "PLAY", Centre, new(0f, -226f), menu.play_btn_level, 240f, 66f);
+        TextButton(plate, "play_level_button", "PLAY", Centre, new(0f, -226f), menu.play_btn_level, 240f, 66f, click: false);
         MenuPanels.Back(plate, menu.back_of_level_selection_pressed);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
@@ -82,7 +82,7 @@ public static class LevelSelectPanel
             var rect = Rect("level_button_" + text, strip.Transform, new(0f, 0.5f), at, new(96f, 76f));
             var image = rect.GameObject.AddComponent<Image>(im => { im.Picture = ControlPictures.Button; im.Color = Color.Lerp(Color.White, Gold, 0.35f); });
             Label(rect.Transform, "number", text, 30f, Color.White, Centre, Vector2.Zero, new(80f, 44f));
-            Clickable(rect.GameObject, image, () => menu.level_btn_pressed(level));
+            Clickable(rect.GameObject, image, () => menu.level_btn_pressed(level), click: false);
             rect.GameObject.AddComponent<Pulse>(p => { p.amount = 0.08f; p.Enabled = false; });
             open[i] = rect.GameObject;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content.Fighters;
 using KnuckleLane.Game.Content.Pictures;
+using KnuckleLane.Game.Content.Ui;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Menus;
 using static KnuckleLane.Game.Content.Ui.UiBuild;
@@ -31,17 +32,29 @@ public static class MenuPanels
         Label(title.Transform, "name", "KNUCKLELANE", 84f, Gold, Centre, new(0f, 14f), new(720f, 100f));
         Label(title.Transform, "tagline", "STREET BRAWLER", 24f, Soft, Centre, new(0f, -50f), new(720f, 34f));
         menu.anim = [title.GameObject];
+        Motion.Wave(title.GameObject);
 
-        TextButton(panel.Transform, "play_button", "PLAY", Centre, new(200f, 30f), menu.play_btn_presssed, 380f, 96f);
-        TextButton(panel.Transform, "fighters_button", "FIGHTERS", Centre, new(200f, -70f), menu.open_character_selection, 300f, 66f);
-        TextButton(panel.Transform, "weapons_button", "WEAPONS", Centre, new(200f, -146f), menu.open_weapon_selection, 300f, 66f);
-        TextButton(panel.Transform, "store_button", "STORE", Centre, new(200f, -222f), menu.open_store, 300f, 66f);
+        // the column slides in from the right, each button a little further than the one above
+        (string Name, string Words, Action Click, float Width, float Height)[] column =
+        [
+            ("play_button", "PLAY", menu.play_btn_presssed, 380f, 96f),
+            ("fighters_button", "FIGHTERS", menu.open_character_selection, 300f, 66f),
+            ("weapons_button", "WEAPONS", menu.open_weapon_selection, 300f, 66f),
+            ("store_button", "STORE", menu.open_store, 300f, 66f),
+        ];
+        for (var i = 0; i < column.Length; i++)
+        {
+            var (name, words, click, width, height) = column[i];
+            var y = i == 0 ? 30f : -70f - 76f * (i - 1);
+            var button = TextButton(panel.Transform, name, words, Centre, new(200f, y), click, width, height, click: false);
+            Motion.Slide(button.GameObject, new(420f + 60f * i, 0f, 0f));
+        }
         var corner = new Vector2(1f, 0f);
-        IconButton(panel.Transform, "settings_button", MenuIcons.Settings, "SETTINGS", corner, new(-300f, 70f), menu.setting_btn_pressed, 76f)
+        IconButton(panel.Transform, "settings_button", MenuIcons.Settings, "SETTINGS", corner, new(-300f, 70f), menu.setting_btn_pressed, 76f, click: false)
             .GameObject.AddComponent<can_enable>(c => c.can_show_without_date = true);
-        IconButton(panel.Transform, "language_button", MenuIcons.Language, "LANGUAGE", corner, new(-190f, 70f), menu.language_change, 76f)
+        IconButton(panel.Transform, "language_button", MenuIcons.Language, "LANGUAGE", corner, new(-190f, 70f), menu.language_change, 76f, click: false)
             .GameObject.AddComponent<can_enable>(c => c.is_language_changer_button = true);
-        IconButton(panel.Transform, "exit_button", MenuIcons.Close, "EXIT", corner, new(-80f, 70f), menu.exit_rate, 76f)
+        IconButton(panel.Transform, "exit_button", MenuIcons.Close, "EXIT", corner, new(-80f, 70f), menu.exit_rate, 76f, click: false)
             .GameObject.AddComponent<can_enable>(c => c.can_show_without_date = true);
         return panel;
     }
@@ -76,27 +89,27 @@ public static class MenuPanels
     {
         var plate = Rect("plate", parent, Centre, at, size);
         plate.GameObject.AddComponent<Image>(i => { i.Picture = MenuIcons.Dialog; i.RaycastTarget = false; });
-        if (pop) plate.GameObject.AddComponent<Hud.PopIn>();
+        if (pop) Motion.Pop(plate.GameObject);
         Label(plate.Transform, "title", title, 36f, Gold, new(0.5f, 1f), new(0f, -size.Y * 0.11f - 12f), new(size.X - 40f, 52f));
         return plate.Transform;
     }
 
     /// <summary>The round back arrow at a plate's top left.</summary>
     public static Button Back(Transform plate, Action onClick, string name = "back_button") =>
-        IconButton(plate, name, MenuIcons.Back, "", new(0f, 1f), new(46f, -46f), onClick, 64f);
+        IconButton(plate, name, MenuIcons.Back, "", new(0f, 1f), new(46f, -46f), onClick, 64f, click: false);
 
     /// <summary>The exit prompts: the enjoy-the-game question, the rate prompt and the share prompt.</summary>
     public static void Prompts(Transform canvas, main_menu_1 menu)
     {
         var (want, w) = Dialog(canvas, "want_to_rate", "ENJOYING THE FIGHT?", new(600f, 360f));
-        TextButton(w, "yes_button", "YES!", Centre, new(-130f, -60f), () => menu.yes_or_no(1), 220f, 70f);
-        TextButton(w, "no_button", "NOT REALLY", Centre, new(130f, -60f), () => menu.yes_or_no(0), 220f, 70f);
+        TextButton(w, "yes_button", "YES!", Centre, new(-130f, -60f), () => menu.yes_or_no(1), 220f, 70f, click: false);
+        TextButton(w, "no_button", "NOT REALLY", Centre, new(130f, -60f), () => menu.yes_or_no(0), 220f, 70f, click: false);
         var (rate, r) = Dialog(canvas, "rate_us_panel", "RATE KNUCKLELANE", new(600f, 360f));
         Label(r, "text", "A few stars help other brawlers find us.", 22f, Soft, Centre, new(0f, 30f), new(520f, 60f));
-        TextButton(r, "rate_button", "RATE", Centre, new(-120f, -80f), menu.rate_us_main_menu, 200f, 70f);
-        TextButton(r, "close_button", "QUIT", Centre, new(120f, -80f), menu.close_btn_rate_us, 200f, 70f);
+        TextButton(r, "rate_button", "RATE", Centre, new(-120f, -80f), menu.rate_us_main_menu, 200f, 70f, click: false);
+        TextButton(r, "close_button", "QUIT", Centre, new(120f, -80f), menu.close_btn_rate_us, 200f, 70f, click: false);
         var (share, s) = Dialog(canvas, "share_panel", "TELL YOUR FRIENDS", new(600f, 360f));
-        TextButton(s, "close_button", "QUIT", Centre, new(0f, -80f), menu.close_share_btn, 200f, 70f);
+        TextButton(s, "close_button", "QUIT", Centre, new(0f, -80f), menu.close_share_btn, 200f, 70f, click: false);
         menu.want_to_rate = want;
         menu.rate_us_panel = rate;
         menu.share_panel = share;

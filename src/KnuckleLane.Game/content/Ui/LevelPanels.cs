@@ -154,7 +154,7 @@ public static class LevelPanels
     public static void Moments(GameObject canvas, Text? best)
     {
         var chain = Label(canvas.Transform, "combo", "", 40f, Gold, new(0f, 1f), new(180f, -170f), new(300f, 56f));
-        chain.GameObject.AddComponent<PopIn>(p => p.duration = 0.15f);
+        Motion.Pop(chain.GameObject, from: 1.5f, pace: 7f);
         chain.GameObject.SetActive(false);
         canvas.AddComponent<ComboCounter>(c => { c.label = chain; c.best_label = best; });
         canvas.AddComponent<OutcomeBanner>(b =>
@@ -167,7 +167,7 @@ public static class LevelPanels
     static GameObject Banner(Transform canvas, string name, string words, Color colour)
     {
         var banner = Label(canvas, name, words, 120f, colour, new(0.5f, 0.5f), new(0f, 60f), new(1000f, 150f));
-        banner.GameObject.AddComponent<PopIn>(p => p.duration = 0.35f);
+        Motion.Pop(banner.GameObject, from: 2.2f, pace: 3f);
         banner.GameObject.SetActive(false);
         return banner.GameObject;
     }

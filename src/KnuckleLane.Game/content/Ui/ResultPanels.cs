@@ -40,7 +40,7 @@ public static class ResultPanels
         var doubling = IconButton(plate, "double_coins_button", MenuIcons.Video, "x2 COINS", Centre, new(130f, -124f), () => { }, 80f, Gold);
         doubling.OnClick.AddListener(() => WatchToDouble(gui, doubling.GameObject));
         TextButton(plate, "next_button", "NEXT", Centre, new(0f, -222f), gui.next_btn_pressed, 240f, 62f);
-        panel.AddComponent<RankCheckOnShow>(r => r.gui = gui);
+        panel.AddComponent<OnShow>(r => r.shown = gui.check_for_rank);
         return (panel, best);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content.Pictures;
 using KnuckleLane.Game.Hud;
+using KnuckleLane.Game.Menus;
 using static KnuckleLane.Game.Content.Ui.UiBuild;
 
 namespace KnuckleLane.Game.Content.Ui;
@@ -23,7 +24,7 @@ public static class Widgets
         panel.GameObject.AddComponent<Image>(i => i.Color = Dim);
         var plate = Rect("plate", panel.Transform, new(0.5f, 0.5f), Vector2.Zero, size);
         plate.GameObject.AddComponent<Image>(i => { i.Picture = MenuIcons.Dialog; i.RaycastTarget = false; });
-        plate.GameObject.AddComponent<PopIn>();
+        Motion.Pop(plate.GameObject);
         Label(plate.Transform, "title", title, 40f, Gold, new(0.5f, 1f), new(0f, -size.Y * 0.11f - 14f), new(size.X - 40f, 56f));
         Traced(panel.GameObject);
         panel.GameObject.SetActive(false);
@@ -39,7 +40,7 @@ public static class Widgets
 
     /// <summary>A round button with a white icon and a caption under it.</summary>
     public static Button IconButton(Transform parent, string name, string icon, string caption, Vector2 anchor, Vector2 at,
-        Action onClick, float size = 96f, Color? tint = null)
+        Action onClick, float size = 96f, Color? tint = null, bool click = true)
     {
         var rect = Rect(name, parent, anchor, at, new(size, size));
         var disc = rect.GameObject.AddComponent<Image>(i => i.Picture = ControlPictures.Button);
@@ -47,24 +48,29 @@ public static class Widgets
         glyph.GameObject.AddComponent<Image>(i => { i.Picture = icon; i.Color = tint ?? Color.White; i.RaycastTarget = false; });
         if (caption.Length > 0)
             Label(rect.Transform, "caption", caption, 17f, Soft, new(0.5f, 0f), new(0f, -16f), new(size + 60f, 24f));
-        return Clickable(rect.GameObject, disc, onClick);
+        return Clickable(rect.GameObject, disc, onClick, click);
     }
 
     /// <summary>A wide orange call-to-action button with its words.</summary>
     public static Button TextButton(Transform parent, string name, string words, Vector2 anchor, Vector2 at, Action onClick,
-        float width = 300f, float height = 76f)
+        float width = 300f, float height = 76f, bool click = true)
     {
         var rect = Rect(name, parent, anchor, at, new(width, height));
         var image = rect.GameObject.AddComponent<Image>(i => i.Picture = PanelPictures.WideButton);
         Label(rect.Transform, "label", words, height * 0.36f, Color.White, new(0.5f, 0.5f), new(0f, 1f), new(width - 24f, height * 0.6f));
-        return Clickable(rect.GameObject, image, onClick);
+        return Clickable(rect.GameObject, image, onClick, click);
     }
 
-    /// <summary>Any button: its picture tints while pressed, it plays the click and then does its work.</summary>
+    /// <summary>
+    /// Any button: its picture tints while pressed and it pops when clicked; it plays the click (unless its handler
+    /// plays its own, as the menu's do) and then does its work.
+    /// </summary>
     public static Button Clickable(GameObject target, Graphic graphic, Action onClick, bool click = true)
     {
         var b = target.AddComponent<Button>(x => x.TargetGraphic = graphic);
         if (click) b.OnClick.AddListener(static () => Camera.Main?.GameObject.SendMessage("Click"));
+        var pop = target.AddComponent<ButtonAnimation>(a => a.factor = 0.85f);
+        b.OnClick.AddListener(pop.Go);
         b.OnClick.AddListener(onClick);
         return b;
     }

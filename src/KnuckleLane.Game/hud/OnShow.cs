@@ -1,0 +1,11 @@
+using KnuckleLane.Engine;
+
+namespace KnuckleLane.Game.Hud;
+
+/// <summary>A scene event: runs <see cref="shown"/> each time its object is shown (the rank check as the results come up).</summary>
+public sealed class OnShow : Component
+{
+    public Action? shown;
+
+    protected override void OnEnable() => shown?.Invoke();
+}
