@@ -19,7 +19,7 @@ public static class BootScene
 
     public static void Build(Runtime runtime)
     {
-        MenuBackdrop.Build(runtime, layout: 0, fighter: 1, turn: 24f);
+        MenuBackdrop.Build(runtime, layout: 0, fighter: 1, turn: 24f, view: MenuBackdrop.View.Glide);
         var ads = AdsObject.Ensure(runtime);
 
         var canvas = new GameObject("Canvas");

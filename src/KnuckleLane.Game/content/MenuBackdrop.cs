@@ -4,6 +4,7 @@ using KnuckleLane.Game.Content.Fighters;
 using KnuckleLane.Game.Content.Sounds;
 using KnuckleLane.Game.Content.Stage;
 using KnuckleLane.Game.Presentation;
+using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Game.Content;
 
@@ -16,18 +17,66 @@ public static class MenuBackdrop
     /// <summary>Where the standing fighter is, on the street a little left of the view's centre.</summary>
     static readonly Vector3 Spot = StreetStage.FighterStart + new Vector3(1.6f, 0f, 0.6f);
 
-    public static void Build(Runtime runtime, int layout, int fighter, float turn)
+    /// <summary>Where the view looks: a little left of the fighter, so the panels on the right have the street.</summary>
+    static readonly Vector3 Focus = Spot + new Vector3(-1.4f, 1.15f, 0f);
+    static readonly Vector3 ViewOffset = new(0f, 0.4f, 5.2f);
+
+    /// <summary>How the backdrop's camera moves: it stands still, glides in from afar, or swings on a rig.</summary>
+    public enum View { Still, Glide, Swing }
+
+    /// <summary>
+    /// The street and the standing fighter: the boot's camera glides in from afar, the menu's sits on a rig that
+    /// swings between two marks either side of the fighter, and a still one simply looks on.
+    /// </summary>
+    public static void Build(Runtime runtime, int layout, int fighter, float turn, View view = View.Still)
     {
         runtime.Instantiate(StageLayouts.Template(layout), Vector3.Zero, Quaternion.Identity);
+        var focus = new GameObject("view_focus");
+        focus.Transform.Position = Focus;
+        focus.AddComponent<keep_rotation>();
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.Transform.Position = Spot + new Vector3(-1.4f, 1.55f, 5.2f);
-        camera.Transform.LookAt(Spot + new Vector3(-1.4f, 1.15f, 0f));
         camera.AddComponent<Camera>(c => c.Background = StreetStage.Sky);
         camera.AddComponent<AudioListener>();
-        // the screens' buttons send "Click" to the main camera
-        camera.AddComponent<AudioSource>(a => a.Output = SoundMixer.Effects);
-        Announcer.Add(camera);
+        camera.Transform.Position = Focus + (view == View.Glide ? new Vector3(2.5f, 2.6f, 10f) : ViewOffset);
+        camera.Transform.LookAt(Focus);
+        if (view == View.Glide)
+        {
+            camera.AddComponent<SmoothCameraWithBumper>(c =>
+            {
+                c.target = focus.Transform;
+                c.followBehind = false;
+                c.distance = ViewOffset.Z;
+                c.height = ViewOffset.Y;
+                c.damping = 0.5f;
+            });
+        }
+        else if (view == View.Swing)
+        {
+            var rig = new GameObject("view_rig");
+            camera.Transform.SetParent(rig.Transform, keepWorld: false);
+            // the rig stands where the view is and looks at the focus; the camera rides on it
+            camera.Transform.LocalPosition = Vector3.Zero;
+            camera.Transform.LocalRotation = Quaternion.Identity;
+            var left = Mark("view_left", Focus + ViewOffset + new Vector3(1.2f, 0f, -0.6f));
+            var right = Mark("view_right", Focus + ViewOffset + new Vector3(-1.2f, 0f, -0.6f));
+            rig.AddComponent<CameraFollowRotate>(r =>
+            {
+                r.target = focus.Transform;
+                r.offsetPosition = ViewOffset;
+                r.offsetPositionSpace = Presentation.Space.World;
+                r.cam_obj = camera;
+                r.left_obj = left;
+                r.right_obj = right;
+            });
+        }
         Stand(fighter, Spot, turn);
+    }
+
+    static GameObject Mark(string name, Vector3 at)
+    {
+        var mark = new GameObject(name);
+        mark.Transform.Position = at;
+        return mark;
     }
 
     /// <summary>Fighter <paramref name="number"/>'s model alone (no controls), playing his idle at <paramref name="at"/>.</summary>

@@ -21,7 +21,7 @@ public static class MainMenuScene
 
     public static void Build(Runtime runtime)
     {
-        MenuBackdrop.Build(runtime, layout: 1, fighter: game_data.Instance.character_selected, turn: 30f);
+        MenuBackdrop.Build(runtime, layout: 1, fighter: game_data.Instance.character_selected, turn: 30f, view: MenuBackdrop.View.Swing);
         new GameObject("LevelInit").AddComponent<Presentation.LevelInit>(i => { i.createAudioPlayer = true; i.LevelMusic = Sounds.SoundTable.MenuMusic; });
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
