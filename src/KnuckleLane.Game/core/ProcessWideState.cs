@@ -27,5 +27,8 @@ public static class ProcessWideState
         Flow.preloadingscene.Reset();
         Menus.main_menu_1.Reset();
         Platform.Device.Reset();
+        Localization.Languages.Reset();
+        Localization.Language_Changer.Reset();
+        Localization.CountryRule.Reset();
     }
 }

@@ -48,11 +48,11 @@ public sealed class WindowTextTests
         var text = "Coins 120";
         layout.Build(text, 20f, 300f, true, 7, new TenWide());
 
-        Assert.True(layout.Matches(text, 20f, 300f, true, 7));
-        Assert.False(layout.Matches(new string(text), 20f, 300f, true, 7)); // a new string may be a new text
-        Assert.False(layout.Matches(text, 24f, 300f, true, 7));
-        Assert.False(layout.Matches(text, 20f, 280f, true, 7));
-        Assert.False(layout.Matches(text, 20f, 300f, true, 8));
+        Assert.True(layout.Matches(text, 20f, 300f, 0f, true, 7));
+        Assert.False(layout.Matches(new string(text), 20f, 300f, 0f, true, 7)); // a new string may be a new text
+        Assert.False(layout.Matches(text, 24f, 300f, 0f, true, 7));
+        Assert.False(layout.Matches(text, 20f, 280f, 0f, true, 7));
+        Assert.False(layout.Matches(text, 20f, 300f, 0f, true, 8));
     }
 
     [Theory]
