@@ -5,7 +5,8 @@ namespace KnuckleLane.Game.Localization;
 /// <summary>
 /// Arabic shaping to the presentation forms (U+FE70-U+FEFF) and visual ordering for a left-to-right widget.
 /// Each letter takes its isolated, final, initial or medial form from whether its neighbours join it; lam before
-/// alef becomes one ligature. Runs of Latin letters and digits keep their own order inside the reversed line.
+/// alef becomes one ligature. Runs of Latin letters and digits keep their own order inside the reversed line;
+/// lines stay in their order.
 /// </summary>
 public sealed class ArabicShaper : IRightToLeftShaper
 {
@@ -49,11 +50,11 @@ public sealed class ArabicShaper : IRightToLeftShaper
 
     public string Shape(string text)
     {
+        if (text.Contains('\n')) return string.Join('\n', Array.ConvertAll(text.Split('\n'), Shape));
         var letters = new StringBuilder(text.Length);
         foreach (var c in text)
             if (!IsMark(c)) letters.Append(c is >= '0' and <= '9' ? (char)('\u0660' + (c - '0')) : c);
-        var joined = Join(letters.ToString());
-        return VisualOrder(joined);
+        return VisualOrder(Join(letters.ToString()));
     }
 
     /// <summary>Each letter in the form its neighbours call for, lam-alef pairs as one ligature; still logical order.</summary>

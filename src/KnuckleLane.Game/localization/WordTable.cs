@@ -8,6 +8,7 @@ public interface IWordTable
 {
     string[] Texts { get; }
     void save_words(int count);
+    void set__words(int count);
     void what_is_translataion(int index, GameObject receiver);
 }
 

@@ -1,0 +1,60 @@
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Content;
+using KnuckleLane.Game.Content.Ui;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Localization;
+
+namespace KnuckleLane.Tests.Game.Localization;
+
+/// <summary>The first level as shipped shows its start panel and its HUD in the stored language.</summary>
+public sealed class LevelTextsTests : IDisposable
+{
+    readonly TestWorld _w = new();
+
+    public LevelTextsTests()
+    {
+        ProcessWideState.Reset();
+        GameContent.Install(_w.Runtime);
+    }
+
+    public void Dispose() { ProcessWideState.Reset(); _w.Dispose(); }
+
+    /// <summary>The text of the label <paramref name="label"/> inside the object <paramref name="holder"/> of the level's canvas.</summary>
+    static string Label(string holder, string label) =>
+        GameObject.Find("Canvas")!.Transform.FindDeep(holder)!.FindDeep(label)!.GameObject.GetComponent<Text>()!.Value;
+
+    void StartLevel(int? language)
+    {
+        if (language is { } n) Settings.SetInt(StoreKeys.language_selected, n);
+        game_data.Instance.level_no = 1;
+        _w.Runtime.Scenes.Load(LevelScene.Name);
+        _w.Step(3);
+    }
+
+    [Theory]
+    [InlineData(null, "LEVEL", "TAP TO START", "Clear every wave of thugs to win", "POWER", "KICKS")]
+    [InlineData(1, "LEVEL", "TAP TO START", "Clear every wave of thugs to win", "POWER", "KICKS")]
+    [InlineData(7, "Cấp độ", "Nhấn để bắt đầu", "Đánh bại mọi đợt côn đồ để chiến thắng", "Quyền lực", "CÚ ĐÁ")]
+    [InlineData(4, "уровень", "Нажмите, чтобы начать", "Одолейте все волны бандитов, чтобы победить", "Мощность", "ПИНКИ")]
+    [InlineData(2, "水平", "点按开始", "击败每一波暴徒即可获胜", "功率", "飞踢")]
+    public void The_start_panel_and_the_HUD_speak_the_stored_language(int? language, string title, string start, string goal, string power, string kicks)
+    {
+        StartLevel(language);
+        Assert.Equal(title, Label("level_start_panel", "title"));
+        Assert.Equal(start, Label(LevelPanels.StartButton, "label"));
+        Assert.Equal(goal, Label("level_start_panel", "hint"));
+
+        Assert.True(_w.Runtime.Interface.ClickButton(LevelPanels.StartButton));
+        _w.Step(2);
+        Assert.Equal(power, Label("power", "caption"));
+        Assert.Equal(kicks, Label("butt_kicks", "caption"));
+    }
+
+    [Fact]
+    public void Arabic_texts_of_the_level_are_shaped()
+    {
+        StartLevel(Languages.Arabic);
+        Assert.Equal(Language_Changer.shaper.Shape("اضغط لبدء"), Label(LevelPanels.StartButton, "label"));
+        Assert.Equal(Language_Changer.shaper.Shape(OwnTexts.Get("level_goal")[Languages.Arabic]), Label("level_start_panel", "hint"));
+    }
+}
