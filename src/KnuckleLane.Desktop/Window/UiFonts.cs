@@ -20,18 +20,20 @@ sealed unsafe class UiFonts : IDisposable
     const float CjkRise = CjkAscent / (CjkAscent + CjkDescent) * CjkScale - LatinAscent / (LatinAscent + LatinDescent);
     static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 
-    readonly FontFace[] _latin, _latinBold, _chinese, _chineseBold, _japanese, _japaneseBold;
+    readonly Log _log;
+    readonly FontFace[] _latin, _latinBold, _chinese, _chineseBold;
+    // only a player who picks Japanese needs its faces: they load on first use, keeping start-up short
+    FontFace[]? _japanese, _japaneseBold;
 
     public UiFonts(Log log)
     {
+        _log = log;
         // the library warns about every stacked-accent capital taller than the size; the glyph count tells what matters
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         _latin = Load("DejaVuSans-ui.ttf", log);
         _latinBold = Load("DejaVuSans-Bold-ui.ttf", log);
         _chinese = Load("NotoSansCJKSC-Regular-ui.otf", log, CjkScale, CjkRise);
         _chineseBold = Load("NotoSansCJKSC-Bold-ui.otf", log, CjkScale, CjkRise);
-        _japanese = Load("NotoSansCJKJP-Regular-ui.otf", log, CjkScale, CjkRise);
-        _japaneseBold = Load("NotoSansCJKJP-Bold-ui.otf", log, CjkScale, CjkRise);
         Raylib.SetTraceLogLevel(GameWindow.LibraryLogLevel);
     }
 
@@ -40,8 +42,20 @@ sealed unsafe class UiFonts : IDisposable
     {
         var i = 0;
         while (i < Sizes.Length - 1 && Sizes[i] < pixelSize) i++;
-        var cjk = japanese ? (bold ? _japaneseBold : _japanese) : (bold ? _chineseBold : _chinese);
+        var cjk = japanese ? Japanese(bold) : bold ? _chineseBold : _chinese;
         return new FontChain((bold ? _latinBold : _latin)[i], cjk[i], pixelSize);
+    }
+
+    FontFace[] Japanese(bool bold)
+    {
+        if (_japanese == null || _japaneseBold == null)
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            _japanese = Load("NotoSansCJKJP-Regular-ui.otf", _log, CjkScale, CjkRise);
+            _japaneseBold = Load("NotoSansCJKJP-Bold-ui.otf", _log, CjkScale, CjkRise);
+            Raylib.SetTraceLogLevel(GameWindow.LibraryLogLevel);
+        }
+        return bold ? _japaneseBold : _japanese;
     }
 
     static FontFace[] Load(string file, Log log, float scale = 1f, float rise = 0f)
@@ -82,7 +96,7 @@ sealed unsafe class UiFonts : IDisposable
     public void Dispose()
     {
         foreach (var set in new[] { _latin, _latinBold, _chinese, _chineseBold, _japanese, _japaneseBold })
-            foreach (var f in set) Unload(f.Font);
+            foreach (var f in set ?? []) Unload(f.Font);
     }
 }
 
