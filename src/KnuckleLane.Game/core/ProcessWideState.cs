@@ -29,6 +29,5 @@ public static class ProcessWideState
         Platform.Device.Reset();
         Localization.Languages.Reset();
         Localization.Language_Changer.Reset();
-        Localization.CountryRule.Reset();
     }
 }

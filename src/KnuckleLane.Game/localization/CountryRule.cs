@@ -1,5 +1,6 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Flow;
 
 namespace KnuckleLane.Game.Localization;
 
@@ -11,10 +12,6 @@ public static class CountryRule
 {
     public const string Country = "Pakistan";
 
-    /// <summary>The rule is switched off (the boot copies its development switch here); kept across scenes.</summary>
-    public static bool ignore_country;
-
-    public static bool Applies => !ignore_country && Settings.GetString(StoreKeys.which_country) == Country;
-
-    internal static void Reset() => ignore_country = false;
+    /// <summary>True for a stored country of "Pakistan" while the boot has not switched the rule off.</summary>
+    public static bool Applies => !preloadingscene.ignore_country && Settings.GetString(StoreKeys.which_country) == Country;
 }

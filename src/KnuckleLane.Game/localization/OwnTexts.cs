@@ -3,6 +3,7 @@ namespace KnuckleLane.Game.Localization;
 /// <summary>
 /// The interface's own text lists (content/Words/own.texts), one text for each language number 0 to 9, and the
 /// language names the language panel shows. Read once; a list that is not ten entries in order is a content fault.
+/// "\n" in a text breaks the line.
 /// </summary>
 public static class OwnTexts
 {
@@ -41,7 +42,7 @@ public static class OwnTexts
                 name = line.Trim('[', ']');
                 continue;
             }
-            entries.Add(Numbered(line, entries.Count, name ?? "(no list)"));
+            entries.Add(Numbered(line, entries.Count, name ?? "(no list)").Replace("\\n", "\n"));
         }
         Close();
         return lists;

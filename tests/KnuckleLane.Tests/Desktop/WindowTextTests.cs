@@ -161,7 +161,7 @@ public sealed class WindowTextTests
         var covered = FontCoverage.Parse(File.ReadLines(Path.Combine(folder, latin + ".codepoints")))
             .Concat(FontCoverage.Parse(File.ReadLines(Path.Combine(folder, cjk + ".codepoints")))).ToHashSet();
         var missing = ShownTexts().SelectMany(t => t.EnumerateRunes()).Select(r => r.Value)
-            .Where(c => c is not (' ' or 0x200B) && !covered.Contains(c)).Distinct().ToList();
+            .Where(c => c is not (' ' or '\n' or 0x200B) && !covered.Contains(c)).Distinct().ToList();
         Assert.True(missing.Count == 0, "no glyph for " + string.Join(", ", missing.Select(c => $"U+{c:X4}")));
     }
 }

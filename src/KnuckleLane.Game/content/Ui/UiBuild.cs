@@ -60,4 +60,35 @@ public static class UiBuild
         text.GameObject.AddComponent<Language_Changer>(c => c.extra_text = OwnTexts.Get(ownTexts));
         return text;
     }
+
+    /// <summary>The first label on or under <paramref name="holder"/> (a button's caption, a dialog's title) translated by <paramref name="word"/>.</summary>
+    public static T Translate<T>(this T holder, Word_is word) where T : Component
+    {
+        CaptionOf(holder.GameObject).Translate(word);
+        return holder;
+    }
+
+    /// <inheritdoc cref="Translate{T}(T, Word_is)"/>
+    public static T Translate<T>(this T holder, string ownTexts) where T : Component
+    {
+        CaptionOf(holder.GameObject).Translate(ownTexts);
+        return holder;
+    }
+
+    /// <inheritdoc cref="Translate{T}(T, Word_is)"/>
+    public static Transform Translate(this Transform holder, Word_is word)
+    {
+        CaptionOf(holder.GameObject).Translate(word);
+        return holder;
+    }
+
+    /// <inheritdoc cref="Translate{T}(T, Word_is)"/>
+    public static Transform Translate(this Transform holder, string ownTexts)
+    {
+        CaptionOf(holder.GameObject).Translate(ownTexts);
+        return holder;
+    }
+
+    static Text CaptionOf(GameObject holder) =>
+        holder.GetComponentInChildren<Text>(includeInactive: true) ?? throw new InvalidOperationException($"{holder} has no label to translate");
 }

@@ -4,6 +4,7 @@ using KnuckleLane.Game.Content;
 using KnuckleLane.Game.Content.Practice;
 using KnuckleLane.Game.Content.Ui;
 using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Flow;
 using KnuckleLane.Game.Localization;
 
 namespace KnuckleLane.Tests.Game.Localization;
@@ -41,7 +42,7 @@ public sealed class LanguagePanelTests : IDisposable
     public void The_language_button_opens_the_panel_and_a_choice_is_stored_and_read_by_the_HUD_at_once()
     {
         StartPractice();
-        Assert.Equal("POWER", HudCaption("power"));
+        Assert.Equal("POWER", HudCaption("power_button"));
 
         Click(LanguagePanel.ButtonName);
         Assert.NotNull(GameObject.Find(LanguagePanel.CloseName));
@@ -50,7 +51,7 @@ public sealed class LanguagePanelTests : IDisposable
         Click(LanguagePanel.ChoiceName(Languages.Vietnamese));
         Assert.Equal(Languages.Vietnamese, Settings.GetInt(StoreKeys.language_selected));
         Assert.Null(GameObject.Find(LanguagePanel.PanelName));
-        Assert.Equal("Quyền lực", HudCaption("power"));
+        Assert.Equal("Quyền lực", HudCaption("power_button"));
         Assert.Equal("ĐẤM", Object("Punch_Button").Transform.FindDeep("Label")!.GameObject.GetComponent<Text>()!.Value);
         Assert.Equal("Ngôn ngữ", Caption(LanguagePanel.ButtonName));
     }
@@ -65,7 +66,7 @@ public sealed class LanguagePanelTests : IDisposable
 
         Assert.Equal(Languages.Chinese, Settings.GetInt(StoreKeys.language_selected));
         Assert.Null(GameObject.Find(LanguagePanel.PanelName));
-        Assert.Equal("功率", HudCaption("power"));
+        Assert.Equal("功率", HudCaption("power_button"));
     }
 
     [Theory]
@@ -94,7 +95,7 @@ public sealed class LanguagePanelTests : IDisposable
     public void The_language_button_is_hidden_where_the_country_rule_applies(string country, bool ruleSwitchedOff, bool shown)
     {
         Settings.SetString(StoreKeys.which_country, country);
-        CountryRule.ignore_country = ruleSwitchedOff;
+        preloadingscene.ignore_country = ruleSwitchedOff;
         StartPractice();
         Assert.Equal(shown, GameObject.Find(LanguagePanel.ButtonName) != null);
     }
@@ -139,7 +140,7 @@ public sealed class LanguagePanelTests : IDisposable
         string country, bool ruleSwitchedOff, int? stored, bool firstStart)
     {
         Settings.SetString(StoreKeys.which_country, country);
-        CountryRule.ignore_country = ruleSwitchedOff;
+        preloadingscene.ignore_country = ruleSwitchedOff;
         if (stored is { } n) Settings.SetInt(StoreKeys.language_selected, n);
         Menu();
 

@@ -1,17 +1,19 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content;
+using KnuckleLane.Game.Content.Fighters;
+using KnuckleLane.Game.Content.Practice;
 using KnuckleLane.Game.Content.Ui;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Localization;
 
 namespace KnuckleLane.Tests.Game.Localization;
 
-/// <summary>The first level as shipped shows its start panel and its HUD in the stored language.</summary>
-public sealed class LevelTextsTests : IDisposable
+/// <summary>The shipped scenes' texts in the stored language: the first level's start panel and HUD, and every worded label.</summary>
+public sealed class ShippedTextsTests : IDisposable
 {
     readonly TestWorld _w = new();
 
-    public LevelTextsTests()
+    public ShippedTextsTests()
     {
         ProcessWideState.Reset();
         GameContent.Install(_w.Runtime);
@@ -46,7 +48,7 @@ public sealed class LevelTextsTests : IDisposable
 
         Assert.True(_w.Runtime.Interface.ClickButton(LevelPanels.StartButton));
         _w.Step(2);
-        Assert.Equal(power, Label("power", "caption"));
+        Assert.Equal(power, Label("power_button", "caption"));
         Assert.Equal(kicks, Label("butt_kicks", "caption"));
     }
 
@@ -56,5 +58,33 @@ public sealed class LevelTextsTests : IDisposable
         StartLevel(Languages.Arabic);
         Assert.Equal(Language_Changer.shaper.Shape("اضغط لبدء"), Label(LevelPanels.StartButton, "label"));
         Assert.Equal(Language_Changer.shaper.Shape(OwnTexts.Get("level_goal")[Languages.Arabic]), Label("level_start_panel", "hint"));
+    }
+
+    /// <summary>Words that stay as they are in every language: the game's, the fighters' and the languages' names, key and
+    /// pad button names, and the loading text, whose words the loading rule writes.</summary>
+    static HashSet<string> Unchanged() =>
+        HelpRows.All.SelectMany(r => new[] { r.KeyTexts == null ? r.Key : "", r.PadTexts == null ? r.Pad : "" })
+            .Concat(FighterProfile.Names)
+            .Concat(Enumerable.Range(1, Languages.Count).Select(n => n == Languages.Arabic
+                ? Language_Changer.shaper.Shape(OwnTexts.LanguageName(n)) : OwnTexts.LanguageName(n)))
+            .Concat(["KNUCKLELANE", "YOU", "LOADING ..."]).ToHashSet();
+
+    [Theory]
+    [InlineData(BootScene.Name)]
+    [InlineData(MainMenuScene.Name)]
+    [InlineData(LevelScene.Name)]
+    [InlineData(PracticeScene.Name)]
+    public void Every_worded_label_of_a_scene_follows_the_language(string scene)
+    {
+        game_data.Instance.level_no = 1;
+        _w.Runtime.Scenes.Load(scene);
+        _w.Step(2);
+        var unchanged = Unchanged();
+        var untranslated = _w.Runtime.Objects
+            .Where(o => !o.IsDestroyed && o.GetComponent<Language_Changer>() == null)
+            .Select(o => o.GetComponent<Text>())
+            .Where(t => t != null && t.Value.Any(char.IsLetter) && !unchanged.Contains(t.Value))
+            .Select(t => $"{t!.GameObject.Name} \"{t.Value}\"").ToList();
+        Assert.True(untranslated.Count == 0, "left in English: " + string.Join(", ", untranslated));
     }
 }
