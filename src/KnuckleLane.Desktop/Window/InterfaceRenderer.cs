@@ -136,7 +136,7 @@ sealed unsafe class InterfaceRenderer : IDisposable
         var layout = _layouts.GetOrCreateValue(text);
         var faces = (bold ? 1u : 0u) | (japanese ? 2u : 0u);
         if (!layout.Matches(text.Value, size, box.Width, box.Height, text.Wrap, faces))
-            layout.Fit(text.Value, size, box.Width, box.Height, LineSpacing, text.Wrap, faces, s => _fonts.For(s, bold, japanese));
+            Relayout(layout, text, size, box, bold, japanese, faces);
 
         var glyphs = _fonts.For(layout.FittedSize, bold, japanese);
         var color = Colors.Bytes(text.DrawColor);
@@ -156,6 +156,10 @@ sealed unsafe class InterfaceRenderer : IDisposable
             }
         }
     }
+
+    // apart from the drawing, so the glyph source it hands the layout is made only when a label changes
+    void Relayout(TextLayout layout, Text text, float size, Rect box, bool bold, bool japanese, uint faces) =>
+        layout.Fit(text.Value, size, box.Width, box.Height, LineSpacing, text.Wrap, faces, s => _fonts.For(s, bold, japanese));
 
     public void Dispose() => _textures.Dispose();
 }

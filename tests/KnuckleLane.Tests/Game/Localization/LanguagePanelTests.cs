@@ -10,32 +10,22 @@ using KnuckleLane.Game.Localization;
 namespace KnuckleLane.Tests.Game.Localization;
 
 /// <summary>Choosing the language: the practice scene's language button and panel, the menu's first-start rule and the country rule.</summary>
-public sealed class LanguagePanelTests : IDisposable
+public sealed class LanguagePanelTests : InstalledGame
 {
-    readonly TestWorld _w = new();
-
-    public LanguagePanelTests()
-    {
-        ProcessWideState.Reset();
-        GameContent.Install(_w.Runtime);
-    }
-
-    public void Dispose() { ProcessWideState.Reset(); _w.Dispose(); }
-
     static GameObject Object(string name) => GameObject.Find(name) ?? throw new Xunit.Sdk.XunitException($"no active \"{name}\"");
     static string Caption(string button) => Object(button).GetComponentInChildren<Text>()!.Value;
     static string HudCaption(string counter) => Object(counter).Transform.FindDeep("caption")!.GameObject.GetComponent<Text>()!.Value;
 
     void StartPractice()
     {
-        _w.Runtime.Scenes.Load(PracticeScene.Name);
-        _w.Step(2);
+        World.Runtime.Scenes.Load(PracticeScene.Name);
+        World.Step(2);
     }
 
     void Click(string button)
     {
-        Assert.True(_w.Runtime.Interface.ClickButton(button), $"no button \"{button}\" to click");
-        _w.Step();
+        Assert.True(World.Runtime.Interface.ClickButton(button), $"no button \"{button}\" to click");
+        World.Step();
     }
 
     [Fact]
@@ -110,9 +100,9 @@ public sealed class LanguagePanelTests : IDisposable
         var menu = canvas.AddComponent<LanguageMenu>(m => m.main_menu_panel = main);
         LanguagePanel.Button(main.Transform, menu, new(-125f, -60f));
         LanguagePanel.Build(canvas.Transform, menu);
-        _w.Step();
+        World.Step();
         menu.choose_first_panel();
-        _w.Step();
+        World.Step();
         return menu;
     }
 

@@ -9,18 +9,8 @@ using KnuckleLane.Game.Localization;
 namespace KnuckleLane.Tests.Game.Localization;
 
 /// <summary>The shipped scenes' texts in the stored language: the first level's start panel and HUD, and every worded label.</summary>
-public sealed class ShippedTextsTests : IDisposable
+public sealed class ShippedTextsTests : InstalledGame
 {
-    readonly TestWorld _w = new();
-
-    public ShippedTextsTests()
-    {
-        ProcessWideState.Reset();
-        GameContent.Install(_w.Runtime);
-    }
-
-    public void Dispose() { ProcessWideState.Reset(); _w.Dispose(); }
-
     /// <summary>The text of the label <paramref name="label"/> inside the object <paramref name="holder"/> of the level's canvas.</summary>
     static string Label(string holder, string label) =>
         GameObject.Find("Canvas")!.Transform.FindDeep(holder)!.FindDeep(label)!.GameObject.GetComponent<Text>()!.Value;
@@ -29,8 +19,8 @@ public sealed class ShippedTextsTests : IDisposable
     {
         if (language is { } n) Settings.SetInt(StoreKeys.language_selected, n);
         game_data.Instance.level_no = 1;
-        _w.Runtime.Scenes.Load(LevelScene.Name);
-        _w.Step(3);
+        World.Runtime.Scenes.Load(LevelScene.Name);
+        World.Step(3);
     }
 
     [Theory]
@@ -46,8 +36,8 @@ public sealed class ShippedTextsTests : IDisposable
         Assert.Equal(start, Label(LevelPanels.StartButton, "label"));
         Assert.Equal(goal, Label("level_start_panel", "hint"));
 
-        Assert.True(_w.Runtime.Interface.ClickButton(LevelPanels.StartButton));
-        _w.Step(2);
+        Assert.True(World.Runtime.Interface.ClickButton(LevelPanels.StartButton));
+        World.Step(2);
         Assert.Equal(power, Label("power_button", "caption"));
         Assert.Equal(kicks, Label("butt_kicks", "caption"));
     }
@@ -77,10 +67,10 @@ public sealed class ShippedTextsTests : IDisposable
     public void Every_worded_label_of_a_scene_follows_the_language(string scene)
     {
         game_data.Instance.level_no = 1;
-        _w.Runtime.Scenes.Load(scene);
-        _w.Step(2);
+        World.Runtime.Scenes.Load(scene);
+        World.Step(2);
         var unchanged = Unchanged();
-        var untranslated = _w.Runtime.Objects
+        var untranslated = World.Runtime.Objects
             .Where(o => !o.IsDestroyed && o.GetComponent<Language_Changer>() == null)
             .Select(o => o.GetComponent<Text>())
             .Where(t => t != null && t.Value.Any(char.IsLetter) && !unchanged.Contains(t.Value))
