@@ -9,7 +9,8 @@ namespace KnuckleLane.Game.Content.Ui;
 /// <summary>
 /// The language panel: nine buttons "language_choice_N", each naming its language in that language's own words
 /// and script, in three rows, and the close button "language_close_button" under them; and the language button
-/// "language_button" that opens it. The buttons call the handlers of a <see cref="LanguageMenu"/>.
+/// "language_button" that opens it. The buttons call the handlers of a <see cref="LanguageMenu"/>, which play the
+/// click themselves.
 /// </summary>
 public static class LanguagePanel
 {
@@ -18,18 +19,14 @@ public static class LanguagePanel
     public const string CloseName = "language_close_button";
     public static string ChoiceName(int language) => "language_choice_" + language.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    static readonly Color Gold = new(1f, 0.86f, 0.45f);
     static readonly Vector2 ChoiceSize = new(270f, 82f);
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>The panel under <paramref name="canvas"/>, hidden, wired to <paramref name="menu"/> as its languages panel.</summary>
     public static GameObject Build(Transform canvas, LanguageMenu menu)
     {
-        var panel = Cover(PanelName, canvas);
-        panel.GameObject.AddComponent<Image>(i => i.Picture = PanelPictures.Vignette);
-        var plate = Rect("plate", panel.Transform, new(0.5f, 0.5f), Vector2.Zero, new(940f, 560f));
-        plate.GameObject.AddComponent<Image>(i => i.Picture = PanelPictures.Plate);
-        Label(plate.Transform, "title", "LANGUAGES", 44f, Gold, new(0.5f, 1f), new(0f, -58f), new(800f, 60f)).Translate(Word_is.languages);
+        var (panel, plate) = Widgets.Dialog(canvas, PanelName, "LANGUAGES", new(940f, 560f));
+        plate.Translate(Word_is.languages);
 
         for (var n = 1; n <= Languages.Count; n++)
         {
@@ -38,16 +35,15 @@ public static class LanguagePanel
             var language = n;
             var name = OwnTexts.LanguageName(n);
             if (n == Languages.Arabic) name = Language_Changer.shaper.Shape(name);
-            WideButton(plate.Transform, ChoiceName(n), name, ChoiceSize.Y * 0.36f, Centre, at, ChoiceSize, () => menu.language_selection_panel(language));
+            WideButton(plate, ChoiceName(n), name, ChoiceSize.Y * 0.36f, Centre, at, ChoiceSize, () => menu.language_selection_panel(language));
         }
 
-        var (close, closeLabel) = WideButton(plate.Transform, CloseName, "CLOSE", 28f, Centre, new(0f, -210f), new(300f, 76f), menu.language_has_been_changed);
+        var (close, closeLabel) = WideButton(plate, CloseName, "CLOSE", 28f, Centre, new(0f, -210f), new(300f, 76f), menu.language_has_been_changed);
         closeLabel.Translate(Word_is.close);
 
-        menu.languages_panel = panel.GameObject;
+        menu.languages_panel = panel;
         menu.close_button = close;
-        panel.GameObject.SetActive(false);
-        return panel.GameObject;
+        return panel;
     }
 
     /// <summary>The button that opens the panel, with its country rule; <paramref name="at"/> from the parent's top-right corner.</summary>

@@ -114,7 +114,7 @@ public static class ResultPanels
     static (GameObject Question, GameObject Rate) Rate(Transform canvas, IngameGui gui)
     {
         var (question, q) = Dialog(canvas, "rate_us_check_panel", "ENJOYING THE FIGHT?", new(600f, 360f));
-        q.Translate("enjoying");
+        q.Translate(Word_is.DoYouEnjoytheGame);
         TextButton(q, "yes_button", "YES!", Centre, new(-130f, -60f), () => gui.yes_or_no(1), 220f, 70f).Translate(Word_is.Yes);
         TextButton(q, "no_button", "NOT REALLY", Centre, new(130f, -60f), () => gui.yes_or_no(0), 220f, 70f).Translate("not_really");
         var (rate, r) = Dialog(canvas, "rate_us_panel", "RATE KNUCKLELANE", new(600f, 360f));

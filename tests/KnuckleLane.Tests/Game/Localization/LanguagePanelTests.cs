@@ -1,15 +1,14 @@
-using System.Numerics;
 using KnuckleLane.Engine;
-using KnuckleLane.Game.Content;
 using KnuckleLane.Game.Content.Practice;
 using KnuckleLane.Game.Content.Ui;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Flow;
 using KnuckleLane.Game.Localization;
+using KnuckleLane.Tests.Game.Menus;
 
 namespace KnuckleLane.Tests.Game.Localization;
 
-/// <summary>Choosing the language: the practice scene's language button and panel, the menu's first-start rule and the country rule.</summary>
+/// <summary>Choosing the language: the language panel and button of the practice scene and of the main menu, its first-start rule and the country rule.</summary>
 public sealed class LanguagePanelTests : InstalledGame
 {
     static GameObject Object(string name) => GameObject.Find(name) ?? throw new Xunit.Sdk.XunitException($"no active \"{name}\"");
@@ -90,55 +89,52 @@ public sealed class LanguagePanelTests : InstalledGame
         Assert.Equal(shown, GameObject.Find(LanguagePanel.ButtonName) != null);
     }
 
-    /// <summary>A menu as the main menu holds one: its main panel with a word and the language button, and the language panel.</summary>
-    LanguageMenu Menu()
-    {
-        var canvas = new GameObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        var main = UiBuild.Cover("main_menu_panel", canvas.Transform).GameObject;
-        UiBuild.Label(main.Transform, "play", "PLAY", 40f, Color.White, new(0.5f, 0.5f), Vector2.Zero, new(300f, 60f)).Translate(Word_is.Play);
-        var menu = canvas.AddComponent<LanguageMenu>(m => m.main_menu_panel = main);
-        LanguagePanel.Button(main.Transform, menu, new(-125f, -60f));
-        LanguagePanel.Build(canvas.Transform, menu);
-        World.Step();
-        menu.choose_first_panel();
-        World.Step();
-        return menu;
-    }
+    static string PlayCaption(ShippedMenu menu) => menu.Runtime.Find("play_button")!.GetComponentInChildren<Text>()!.Value;
 
     [Fact]
     public void The_first_start_shows_the_panel_with_English_stored_and_only_a_choice_leaves_it()
     {
-        Menu();
+        using var menu = new ShippedMenu();
         Assert.Equal(Languages.English, Settings.GetInt(StoreKeys.language_selected));
-        Assert.NotNull(GameObject.Find(LanguagePanel.PanelName));
-        Assert.Null(GameObject.Find("main_menu_panel"));
-        Assert.Null(GameObject.Find(LanguagePanel.CloseName));
+        Assert.True(menu.Shown(LanguagePanel.PanelName));
+        Assert.False(menu.Shown("main_menu_panel"));
+        Assert.False(menu.Shown(LanguagePanel.CloseName));
 
-        Click(LanguagePanel.ChoiceName(Languages.Japanese));
+        menu.Click(LanguagePanel.ChoiceName(Languages.Japanese));
         Assert.Equal(Languages.Japanese, Settings.GetInt(StoreKeys.language_selected));
-        Assert.Null(GameObject.Find(LanguagePanel.PanelName));
-        Assert.Equal("遊びます", Object("play").GetComponent<Text>()!.Value);
+        Assert.False(menu.Shown(LanguagePanel.PanelName));
+        Assert.Equal("遊びます", PlayCaption(menu));
+    }
+
+    [Fact]
+    public void The_menu_s_language_button_reopens_the_panel_and_its_close_keeps_the_language()
+    {
+        using var menu = new ShippedMenu(() => Settings.SetInt(StoreKeys.language_selected, Languages.Spanish));
+        Assert.Equal("Jugar", PlayCaption(menu));
+
+        menu.Click(LanguagePanel.ButtonName);
+        Assert.False(menu.Shown("main_menu_panel"));
+        menu.Click(LanguagePanel.CloseName);
+
+        Assert.Equal(Languages.Spanish, Settings.GetInt(StoreKeys.language_selected));
+        Assert.True(menu.Shown("main_menu_panel"));
+        Assert.Equal("Jugar", PlayCaption(menu));
     }
 
     [Theory]
-    [InlineData("Pakistan", false, null, false)]
-    [InlineData("Pakistan", true, null, true)]
-    [InlineData("", false, 6, false)]
-    [InlineData("Pakistan", true, 6, false)]
-    public void The_menu_opens_on_its_main_panel_where_the_country_rule_applies_or_a_language_is_stored(
-        string country, bool ruleSwitchedOff, int? stored, bool firstStart)
+    [InlineData("Pakistan", false, false)]
+    [InlineData("Pakistan", true, true)]
+    [InlineData("Turkey", false, true)]
+    public void Under_the_country_rule_the_menu_shows_the_authored_texts_and_no_language_button(string country, bool ruleSwitchedOff, bool offered)
     {
-        Settings.SetString(StoreKeys.which_country, country);
-        preloadingscene.ignore_country = ruleSwitchedOff;
-        if (stored is { } n) Settings.SetInt(StoreKeys.language_selected, n);
-        Menu();
+        using var menu = new ShippedMenu(() =>
+        {
+            Settings.SetString(StoreKeys.which_country, country);
+            preloadingscene.ignore_country = ruleSwitchedOff;
+        });
+        if (offered) menu.Click(LanguagePanel.ChoiceName(Languages.Turkish));
 
-        Assert.Equal(firstStart, GameObject.Find(LanguagePanel.PanelName) != null);
-        Assert.Equal(!firstStart, GameObject.Find("main_menu_panel") != null);
-        Assert.Equal(stored ?? (firstStart ? Languages.English : 0), Settings.GetInt(StoreKeys.language_selected));
-        Assert.Equal(stored != null || firstStart, Settings.HasKey(StoreKeys.language_selected));
-        if (!firstStart) Assert.Equal(stored == 6 ? "Jugar" : "PLAY", Object("play").GetComponent<Text>()!.Value);
-        Assert.Equal(!firstStart && !(country == "Pakistan" && !ruleSwitchedOff), GameObject.Find(LanguagePanel.ButtonName) != null);
+        Assert.Equal(offered ? "Oyun" : "PLAY", PlayCaption(menu));
+        Assert.Equal(offered, menu.Shown(LanguagePanel.ButtonName));
     }
 }

@@ -1,6 +1,7 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content;
 using KnuckleLane.Game.Content.Fighters;
+using KnuckleLane.Game.Content.Menu;
 using KnuckleLane.Game.Content.Practice;
 using KnuckleLane.Game.Content.Ui;
 using KnuckleLane.Game.Core;
