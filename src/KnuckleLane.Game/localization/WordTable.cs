@@ -51,7 +51,7 @@ public sealed class Japanese : WordTable<Japanese> { protected override string W
 /// <summary>The languages by their stored number.</summary>
 public static class Languages
 {
-    public const int None = 0, English = 1, Chinese = 2, Turkish = 3, Russian = 4, Arabic = 5, Spanish = 6,
+    public const int English = 1, Chinese = 2, Turkish = 3, Russian = 4, Arabic = 5, Spanish = 6,
         Vietnamese = 7, Indonesian = 8, Japanese = 9;
     public const int Count = 9;
 

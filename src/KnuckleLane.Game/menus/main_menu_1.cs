@@ -1,7 +1,6 @@
 using System.Globalization;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
-using KnuckleLane.Game.Flow;
 using KnuckleLane.Game.Localization;
 using KnuckleLane.Game.Platform;
 
