@@ -3,6 +3,7 @@ using KnuckleLane.Game.Content;
 using KnuckleLane.Game.Content.Fighters;
 using KnuckleLane.Game.Content.Menu;
 using KnuckleLane.Game.Content.Practice;
+using KnuckleLane.Game.Content.Promotion;
 using KnuckleLane.Game.Content.Ui;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Localization;
@@ -51,11 +52,12 @@ public sealed class ShippedTextsTests : InstalledGame
         Assert.Equal(Language_Changer.shaper.Shape(OwnTexts.Get("level_goal")[Languages.Arabic]), Label("level_start_panel", "hint"));
     }
 
-    /// <summary>Words that stay as they are in every language: the game's, the fighters' and the languages' names, key and
-    /// pad button names, and the loading text, whose words the loading rule writes.</summary>
+    /// <summary>Words that stay as they are in every language: the game's, the fighters', the promoted games' and the
+    /// languages' names, key and pad button names, and the loading text, whose words the loading rule writes.</summary>
     static HashSet<string> Unchanged() =>
         HelpRows.All.SelectMany(r => new[] { r.KeyTexts == null ? r.Key : "", r.PadTexts == null ? r.Pad : "" })
             .Concat(FighterProfile.Names)
+            .Concat(ShippedPromotions.Games.Select(g => g.Name))
             .Concat(Enumerable.Range(1, Languages.Count).Select(n => n == Languages.Arabic
                 ? Language_Changer.shaper.Shape(OwnTexts.LanguageName(n)) : OwnTexts.LanguageName(n)))
             .Concat(["KNUCKLELANE", "YOU", "LOADING ..."]).ToHashSet();
