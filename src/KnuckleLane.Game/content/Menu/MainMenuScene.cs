@@ -58,7 +58,7 @@ public static class MainMenuScene
         PromotionPanels.CustomBanner(runtime, canvas);
         var main = menu.main_menu_panel!.Transform;
         PromotionPanels.IconAd(runtime, main, "icon_ad_1", new(0f, 0.5f), new(96f, 40f));
-        var newest = PromotionPanels.TopNewGames(main, "NEW GAMES", new(0f, 0.5f), new(122f, -80f));
+        var newest = PromotionPanels.TopNewGames(main, "NEW GAMES", new(0f, 0.5f), new(122f, -80f)).Translate("new_games");
         UiRect.Of(newest.GameObject).SizeDelta = new(210f, 58f);
     }
 

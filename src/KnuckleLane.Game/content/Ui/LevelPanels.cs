@@ -151,20 +151,25 @@ public static class LevelPanels
     /// </summary>
     public static void Moments(GameObject canvas, Text? best)
     {
-        var chain = Label(canvas.Transform, "combo", "", 40f, Gold, new(0f, 1f), new(180f, -170f), new(300f, 56f));
+        var chain = Label(canvas.Transform, "combo", "", 40f, Gold, new(0f, 1f), new(90f, -170f), new(120f, 56f));
+        chain.Alignment = TextAlignment.MiddleRight;
+        // the word rides on the count, so it shows and pops with it, in the chosen language
+        var word = Label(chain.Transform, "hits", "HITS", 30f, Gold, new(1f, 0.5f), new(10f, 0f), new(220f, 44f)).Translate("hits");
+        word.Rect.Pivot = new(0f, 0.5f);
+        word.Alignment = TextAlignment.MiddleLeft;
         Motion.Pop(chain.GameObject, from: 1.5f, pace: 7f);
         chain.GameObject.SetActive(false);
         canvas.AddComponent<ComboCounter>(c => { c.label = chain; c.best_label = best; });
         canvas.AddComponent<OutcomeBanner>(b =>
         {
-            b.stage_clear = Banner(canvas.Transform, "stage_clear", "STAGE CLEAR", Gold);
-            b.knocked_out = Banner(canvas.Transform, "knocked_out", "K.O.", new Color(1f, 0.3f, 0.22f));
+            b.stage_clear = Banner(canvas.Transform, "stage_clear", "STAGE CLEAR", Gold, Word_is.LevelCompleted);
+            b.knocked_out = Banner(canvas.Transform, "knocked_out", "K.O.", new Color(1f, 0.3f, 0.22f), Word_is.LevelFailed);
         });
     }
 
-    static GameObject Banner(Transform canvas, string name, string words, Color colour)
+    static GameObject Banner(Transform canvas, string name, string words, Color colour, Word_is word)
     {
-        var banner = Label(canvas, name, words, 120f, colour, new(0.5f, 0.5f), new(0f, 60f), new(1000f, 150f));
+        var banner = Label(canvas, name, words, 120f, colour, new(0.5f, 0.5f), new(0f, 60f), new(1000f, 150f)).Translate(word);
         Motion.Pop(banner.GameObject, from: 2.2f, pace: 3f);
         banner.GameObject.SetActive(false);
         return banner.GameObject;

@@ -26,11 +26,11 @@ public sealed class ShippedTextsTests : InstalledGame
     }
 
     [Theory]
-    [InlineData(null, "LEVEL", "TAP TO START", "Clear every wave of thugs to win", "POWER", "KICKS")]
-    [InlineData(1, "LEVEL", "TAP TO START", "Clear every wave of thugs to win", "POWER", "KICKS")]
-    [InlineData(7, "Cấp độ", "Nhấn để bắt đầu", "Đánh bại mọi đợt côn đồ để chiến thắng", "Quyền lực", "CÚ ĐÁ")]
-    [InlineData(4, "уровень", "Нажмите, чтобы начать", "Одолейте все волны бандитов, чтобы победить", "Мощность", "ПИНКИ")]
-    [InlineData(2, "水平", "点按开始", "击败每一波暴徒即可获胜", "功率", "飞踢")]
+    [InlineData(null, "LEVEL", "PRESS START", "Clear every wave of thugs to win", "POWER", "KICKS")]
+    [InlineData(1, "LEVEL", "PRESS START", "Clear every wave of thugs to win", "POWER", "KICKS")]
+    [InlineData(7, "Cấp độ", "NHẤN ĐỂ BẮT ĐẦU", "Đánh bại mọi đợt côn đồ để chiến thắng", "Quyền lực", "CÚ ĐÁ")]
+    [InlineData(4, "уровень", "НАЖМИТЕ СТАРТ", "Одолейте все волны бандитов, чтобы победить", "Мощность", "ПИНКИ")]
+    [InlineData(2, "水平", "按下开始", "击败每一波暴徒即可获胜", "功率", "飞踢")]
     public void The_start_panel_and_the_HUD_speak_the_stored_language(int? language, string title, string start, string goal, string power, string kicks)
     {
         StartLevel(language);
@@ -48,7 +48,7 @@ public sealed class ShippedTextsTests : InstalledGame
     public void Arabic_texts_of_the_level_are_shaped()
     {
         StartLevel(Languages.Arabic);
-        Assert.Equal(Language_Changer.shaper.Shape("اضغط لبدء"), Label(LevelPanels.StartButton, "label"));
+        Assert.Equal(Language_Changer.shaper.Shape(OwnTexts.Get("press_start")[Languages.Arabic]), Label(LevelPanels.StartButton, "label"));
         Assert.Equal(Language_Changer.shaper.Shape(OwnTexts.Get("level_goal")[Languages.Arabic]), Label("level_start_panel", "hint"));
     }
 
