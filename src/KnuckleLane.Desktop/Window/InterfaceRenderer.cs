@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Localization;
 using Raylib_cs;
 using Rect = KnuckleLane.Engine.Rect;
 
@@ -9,8 +10,8 @@ namespace KnuckleLane.Desktop.Window;
 /// <summary>
 /// Draws the interface over the 3D view: the graphics in the interface model's order (canvases by sort order,
 /// then the hierarchy), from the 1280x720 reference space into the window as the screen fit places it.
-/// Images with their fills, raw images, and labels in the shipped font (bold when large); scroll views clip
-/// what they hold.
+/// Images with their fills, raw images, and labels in the shipped fonts (bold when large), shrunk where they would
+/// overflow their box; scroll views clip what they hold.
 /// </summary>
 sealed unsafe class InterfaceRenderer : IDisposable
 {
@@ -130,16 +131,18 @@ sealed unsafe class InterfaceRenderer : IDisposable
         if (text.Value.Length == 0) return;
         var box = fit.ToWindow(text.ReferenceRect);
         var size = text.FontSize * fit.Scale;
-        var font = _fonts.For(size, bold: text.FontSize >= BoldFrom);
+        var bold = text.FontSize >= BoldFrom;
+        var japanese = Language_Changer.language_number == Languages.Japanese;
         var layout = _layouts.GetOrCreateValue(text);
-        if (!layout.Matches(text.Value, size, box.Width, text.Wrap, font.Texture.Id))
-            layout.Build(text.Value, size, box.Width, text.Wrap, font.Texture.Id, new FontAdvance(font, size));
+        var faces = (bold ? 1u : 0u) | (japanese ? 2u : 0u);
+        if (!layout.Matches(text.Value, size, box.Width, box.Height, text.Wrap, faces))
+            Relayout(layout, text, size, box, bold, japanese, faces);
 
+        var glyphs = _fonts.For(layout.FittedSize, bold, japanese);
         var color = Colors.Bytes(text.DrawColor);
-        var lineHeight = size * LineSpacing;
+        var lineHeight = glyphs.Size * LineSpacing;
         var lines = layout.Lines;
-        var y = box.Y + TextLayout.Down(text.Alignment, box.Height, lines.Count * lineHeight) + (lineHeight - size) / 2f;
-        var glyphs = new FontAdvance(font, size);
+        var y = box.Y + TextLayout.Down(text.Alignment, box.Height, lines.Count * lineHeight) + (lineHeight - glyphs.Size) / 2f;
         var codepoints = layout.Codepoints;
         for (var l = 0; l < lines.Count; l++, y += lineHeight)
         {
@@ -148,22 +151,15 @@ sealed unsafe class InterfaceRenderer : IDisposable
             for (var i = line.Start; i < line.End; i++)
             {
                 var c = codepoints[i];
-                if (c != ' ') Raylib.DrawTextCodepoint(font, c, new Vector2(x, y), size, color);
+                glyphs.Draw(c, new Vector2(x, y), color);
                 x += glyphs.Advance(c);
             }
         }
     }
 
-    /// <summary>Glyph advances of a font at a pixel size, as the library measures them.</summary>
-    readonly struct FontAdvance(Font font, float size) : IGlyphAdvance
-    {
-        public float Advance(int codepoint)
-        {
-            var i = Raylib.GetGlyphIndex(font, codepoint);
-            var advance = font.Glyphs[i].AdvanceX;
-            return (advance != 0 ? advance : font.Recs[i].Width) * size / font.BaseSize;
-        }
-    }
+    // apart from the drawing, so the glyph source it hands the layout is made only when a label changes
+    void Relayout(TextLayout layout, Text text, float size, Rect box, bool bold, bool japanese, uint faces) =>
+        layout.Fit(text.Value, size, box.Width, box.Height, LineSpacing, text.Wrap, faces, s => _fonts.For(s, bold, japanese));
 
     public void Dispose() => _textures.Dispose();
 }

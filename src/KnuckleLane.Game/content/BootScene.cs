@@ -1,5 +1,6 @@
 using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Localization;
 using KnuckleLane.Game.Content.Pictures;
 using KnuckleLane.Game.Content.Ui;
 using KnuckleLane.Game.Flow;
@@ -37,7 +38,7 @@ public static class BootScene
         loading.GameObject.SetActive(false);
 
         preloadingscene? boot = null;
-        TextButton(canvas.Transform, SkipButton, "SKIP", new(1f, 0f), new(-130f, 64f), () => boot!.now_start(), 180f, 64f);
+        TextButton(canvas.Transform, SkipButton, "SKIP", new(1f, 0f), new(-130f, 64f), () => boot!.now_start(), 180f, 64f).Translate("skip");
         var dialog = Consent(canvas.Transform, () => boot!.yes_consent(true), () => boot!.yes_consent(false));
 
         boot = new GameObject("preloadingscene").AddComponent<preloadingscene>(p =>
@@ -54,17 +55,18 @@ public static class BootScene
         var title = Rect("title", canvas, new(0.5f, 1f), new(190f, -170f), new(760f, 200f));
         Motion.Pop(title.GameObject, from: 0.4f, pace: 1.5f);
         Label(title.Transform, "name", "KNUCKLELANE", 104f, Gold, new(0.5f, 0.5f), new(0f, 22f), new(760f, 120f));
-        Label(title.Transform, "tagline", "STREET BRAWLER", 30f, Soft, new(0.5f, 0.5f), new(0f, -60f), new(760f, 40f));
+        Label(title.Transform, "tagline", "STREET BRAWLER", 30f, Soft, new(0.5f, 0.5f), new(0f, -60f), new(760f, 40f)).Translate("tagline");
     }
 
     /// <summary>The advertising consent question with its two answers, hidden unless the layer has none recorded.</summary>
     static GameObject Consent(Transform canvas, Action yes, Action no)
     {
         var (panel, plate) = Dialog(canvas, "consent_dialog", "YOUR PRIVACY", new(640f, 440f));
+        plate.Translate("privacy_title");
         Label(plate, "text", "We show ads for our own games. May they be chosen by what you play?", 22f, Soft,
-            new(0.5f, 0.5f), new(0f, 40f), new(540f, 90f));
-        TextButton(plate, "consent_yes", "YES", new(0.5f, 0.5f), new(-130f, -100f), yes, 220f, 70f);
-        TextButton(plate, "consent_no", "NO", new(0.5f, 0.5f), new(130f, -100f), no, 220f, 70f);
+            new(0.5f, 0.5f), new(0f, 40f), new(540f, 90f)).Translate("privacy_text");
+        TextButton(plate, "consent_yes", "YES", new(0.5f, 0.5f), new(-130f, -100f), yes, 220f, 70f).Translate(Word_is.Yes);
+        TextButton(plate, "consent_no", "NO", new(0.5f, 0.5f), new(130f, -100f), no, 220f, 70f).Translate(Word_is.No);
         return panel;
     }
 }

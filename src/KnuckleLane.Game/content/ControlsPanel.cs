@@ -18,7 +18,8 @@ public static class ControlsPanel
 
     /// <summary>
     /// One on-screen action button: its centre is measured from the screen's bottom-right corner. Without an icon
-    /// the label alone names it; without a label it shows its action.
+    /// the label alone names it; without a label it shows its action. The label reads the own-text list
+    /// "action_" + its words in lower case, spaces as '_' ("action_grab_hit").
     /// </summary>
     public readonly record struct ActionButton(string Action, string Icon, Color Accent, Vector2 FromCorner, float Size, string? Label = null);
 
@@ -109,11 +110,12 @@ public static class ControlsPanel
             ? Rect("Label", rect.Transform, anchor: new(0.5f, 0f), new(0f, -2f), new(b.Size + 40f, 22f))
             : Rect("Label", rect.Transform, anchor: new(0.5f, 0.5f), Vector2.Zero, new(b.Size * 0.8f, b.Size * 0.6f));
         if (hasIcon) label.Pivot = new(0.5f, 1f);
+        var caption = b.Label ?? b.Action.ToUpperInvariant();
         label.GameObject.AddComponent<Text>(t =>
         {
-            t.Value = b.Label ?? b.Action.ToUpperInvariant();
+            t.Value = caption;
             t.FontSize = hasIcon ? 16f : 15f;
             t.Color = Color.Lerp(Color.White, b.Accent, 0.3f).WithAlpha(0.9f);
-        });
+        }).Translate("action_" + caption.ToLowerInvariant().Replace(' ', '_'));
     }
 }

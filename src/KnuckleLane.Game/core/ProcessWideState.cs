@@ -27,5 +27,7 @@ public static class ProcessWideState
         Flow.preloadingscene.Reset();
         Menus.main_menu_1.Reset();
         Platform.Device.Reset();
+        Localization.Languages.Reset();
+        Localization.Language_Changer.Reset();
     }
 }

@@ -6,7 +6,8 @@ namespace KnuckleLane.Game.Hud;
 
 /// <summary>
 /// Counts the fighter's blows landed in a row, each within <see cref="window"/> seconds of the one before and none
-/// taken between, and shows "N HITS" with a pop from the second on; keeps the best chain of the level.
+/// taken between, and shows the count (its label carries the word for hits) with a pop from the second on; keeps the
+/// best chain of the level.
 /// </summary>
 public sealed class ComboCounter : Component
 {
@@ -44,7 +45,7 @@ public sealed class ComboCounter : Component
         if (Runtime.Trace.Enabled)
             Runtime.Trace.Begin("combo").Obj("unit", GameObject.FindWithTag("Player")).Int("hits", hits).End();
         if (label == null) return;
-        label.Value = hits.ToString(CultureInfo.InvariantCulture) + " HITS";
+        label.Value = hits.ToString(CultureInfo.InvariantCulture);
         label.GameObject.SetActive(false);
         label.GameObject.SetActive(true);
     }

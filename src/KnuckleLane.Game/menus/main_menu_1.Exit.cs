@@ -61,17 +61,12 @@ public sealed partial class main_menu_1
         Runtime.Quit();
     }
 
-    /// <summary>The language button: the language panel over the menu.</summary>
-    public void language_change()
-    {
-        Click();
-        Show(languages_panel, true);
-    }
+    /// <summary>The language button: the language panel in place of the main panel.</summary>
+    public void language_change() => languages?.language_change();
 
-    public void back_of_language_panel()
-    {
-        Click();
-        Show(languages_panel, false);
-        Show(main_menu_panel, true);
-    }
+    /// <summary>A language button: stores its language and shows the main panel, its texts in that language.</summary>
+    public void language_selection_panel(int lang_id) => languages?.language_selection_panel(lang_id);
+
+    /// <summary>The language panel's close: the main panel again, the language unchanged.</summary>
+    public void language_has_been_changed() => languages?.language_has_been_changed();
 }

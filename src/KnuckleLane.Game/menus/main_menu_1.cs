@@ -1,7 +1,7 @@
 using System.Globalization;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
-using KnuckleLane.Game.Flow;
+using KnuckleLane.Game.Localization;
 using KnuckleLane.Game.Platform;
 
 namespace KnuckleLane.Game.Menus;
@@ -26,6 +26,8 @@ public sealed partial class main_menu_1 : Component
     public GameObject? close_btn;
     public GameObject? main_menu_panel;
     public GameObject? languages_panel;
+    /// <summary>The language choice's rule and handlers, which the language panel's buttons reach through this menu.</summary>
+    public LanguageMenu? languages;
     public GameObject? level_selection_panel;
     public GameObject? setting_menu_panel;
     public GameObject? Weapon_Selection;
@@ -70,17 +72,9 @@ public sealed partial class main_menu_1 : Component
             main_menu_panel?.SetActive(false);
             level_selection_panel?.SetActive(true);
         }
-        else if ((Settings.GetString(StoreKeys.which_country) == "Pakistan" && !preloadingscene.ignore_country) ||
-                 Settings.HasKey(StoreKeys.language_selected))
-        {
-            languages_panel?.SetActive(false);
-            main_menu_panel?.SetActive(true);
-        }
         else
         {
-            Settings.SetInt(StoreKeys.language_selected, 1);
-            languages_panel?.SetActive(true);
-            main_menu_panel?.SetActive(false);
+            languages?.choose_first_panel();
         }
     }
 

@@ -97,7 +97,7 @@ public sealed class HeadlessRunTests : IDisposable
     [Fact]
     public void A_plain_run_walks_from_boot_through_the_menu_into_a_paused_level_and_dumps_what_a_player_sees()
     {
-        var script = _folder.Write("input.txt", "5 click skip_button\n30 click language_close_button\n32 click play_button\n34 click select_fighter_button\n40 click level_button_1\n80 click start_button\n100 click pause_button\n");
+        var script = _folder.Write("input.txt", "5 click skip_button\n30 click language_choice_1\n32 click play_button\n34 click select_fighter_button\n40 click level_button_1\n80 click start_button\n100 click pause_button\n");
         var dump = _folder.PathOf("ui.jsonl");
         var trace = _folder.PathOf("trace.jsonl");
 
@@ -106,7 +106,7 @@ public sealed class HeadlessRunTests : IDisposable
         var seen = File.ReadAllLines(dump);
         Assert.Contains(seen, l => System.Text.RegularExpressions.Regex.IsMatch(l,
             "^\\{\"object\":\"resume_button#\\d+\",\"path\":\"Canvas/pause_panel/plate/resume_button\",\"text\":null,\"button\":true\\}$"));
-        Assert.Contains(seen, l => l.Contains("\"path\":\"Canvas/pause_panel/plate/title\",\"text\":\"PAUSED\",\"button\":false"));
+        Assert.Contains(seen, l => l.Contains("\"path\":\"Canvas/pause_panel/plate/title\",\"text\":\"GAME PAUSE\",\"button\":false"));
         Assert.DoesNotContain(seen, l => l.Contains("\"object\":\"start_button#"));
         var lines = File.ReadAllLines(trace);
         Assert.Equal(["boot", "main_menu", "1"], lines.Where(l => l.Contains("\"type\":\"scene\"")).Select(l => l.Split('"')[^2]).ToArray());

@@ -47,7 +47,7 @@ public sealed class PromotionRunTests : IDisposable
     {
         // the country the lookup names brings up the language panel first
         var input = _folder.Write("input.txt",
-            "315 click language_close_button\n335 click play_button\n360 click select_fighter_button\n390 click level_button_1\n");
+            "315 click language_choice_1\n335 click play_button\n360 click select_fighter_button\n390 click level_button_1\n");
         var options = new LaunchOptions { Headless = true, Frames = 500, DataDir = _folder.PathOf("menu"), InputFile = input, PromoRoot = _server.Root };
         using var session = GameSession.Start(options);
         HeadlessHost.RunToEnd(session);

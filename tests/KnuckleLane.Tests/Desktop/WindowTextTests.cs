@@ -1,5 +1,7 @@
 using KnuckleLane.Desktop.Window;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Localization;
 
 namespace KnuckleLane.Tests.Desktop;
 
@@ -48,11 +50,51 @@ public sealed class WindowTextTests
         var text = "Coins 120";
         layout.Build(text, 20f, 300f, true, 7, new TenWide());
 
-        Assert.True(layout.Matches(text, 20f, 300f, true, 7));
-        Assert.False(layout.Matches(new string(text), 20f, 300f, true, 7)); // a new string may be a new text
-        Assert.False(layout.Matches(text, 24f, 300f, true, 7));
-        Assert.False(layout.Matches(text, 20f, 280f, true, 7));
-        Assert.False(layout.Matches(text, 20f, 300f, true, 8));
+        Assert.True(layout.Matches(text, 20f, 300f, 0f, true, 7));
+        Assert.False(layout.Matches(new string(text), 20f, 300f, 0f, true, 7)); // a new string may be a new text
+        Assert.False(layout.Matches(text, 24f, 300f, 0f, true, 7));
+        Assert.False(layout.Matches(text, 20f, 280f, 0f, true, 7));
+        Assert.False(layout.Matches(text, 20f, 300f, 0f, true, 8));
+    }
+
+    /// <summary>Glyphs half as wide as the size, so a smaller size lays out narrower.</summary>
+    readonly struct HalfSize(float size) : IGlyphAdvance
+    {
+        public float Advance(int codepoint) => size / 2f;
+    }
+
+    static TextLayout Fitted(string text, float width, float height, bool wrap = true)
+    {
+        var layout = new TextLayout();
+        layout.Fit(text, 20f, width, height, 1.2f, wrap, 1, s => new HalfSize(s));
+        return layout;
+    }
+
+    [Theory]
+    [InlineData("fits", 200f, 30f, false)]
+    [InlineData("a line far too long for its box", 200f, 30f, false)]       // too wide, not wrapping
+    [InlineData("Khởi động lại", 35f, 80f, true)]                            // a word wider than the box
+    [InlineData("one two three four five six", 70f, 30f, true)]             // too many lines for the height
+    public void A_label_that_overflows_its_box_shrinks_until_it_fits(string text, float width, float height, bool wrap)
+    {
+        var layout = Fitted(text, width, height, wrap);
+        var lineHeight = layout.FittedSize * 1.2f;
+        Assert.True(layout.Overflow(width, height, lineHeight) <= 1f, $"still overflows at {layout.FittedSize}");
+        Assert.Equal(text == "fits", layout.FittedSize == 20f);
+        Assert.True(layout.Matches(text, 20f, width, height, wrap, 1));
+    }
+
+    [Fact]
+    public void A_label_shrinks_no_further_than_two_fifths_of_its_size() =>
+        Assert.Equal(8f, Fitted(new string('x', 200), 50f, 30f, wrap: false).FittedSize, 3);
+
+    [Fact]
+    public void Right_to_left_text_fills_its_lines_from_the_right_end()
+    {
+        // drawn order "C B A": read right to left, A comes first and so takes the first line
+        const string a = "\uFE8D\uFE8D", b = "\uFE8F\uFE8F", c = "\uFE91\uFE91";
+        Assert.Equal([b + " " + a, c], Lines(c + " " + b + " " + a, 50f));
+        Assert.Equal([a, c + " " + b], Lines(a + "\n" + c + " " + b, 50f));
     }
 
     [Theory]
@@ -86,5 +128,40 @@ public sealed class WindowTextTests
         // Latin, Latin-1, Turkish, Cyrillic, Vietnamese, Arabic presentation forms
         foreach (var c in "AzÄßğİıŞЖжЁђệỹƠưﺎﻻﻼﺑ")
             Assert.True(covered.Contains(c), $"{font} lacks U+{(int)c:X4} '{c}'");
+    }
+
+    /// <summary>Every text the game shows, as drawn: each table's words and each own text, Arabic shaped, and the language names.</summary>
+    static IEnumerable<string> ShownTexts()
+    {
+        using var world = new TestWorld();
+        ProcessWideState.Reset();
+        var texts = new List<string>();
+        var shaper = new ArabicShaper();
+        for (var n = 1; n <= Languages.Count; n++)
+        {
+            var table = Languages.Table(n)!;
+            table.save_words(Enum.GetValues<Word_is>().Length);
+            texts.AddRange(n == Languages.Arabic ? table.Texts.Select(shaper.Shape) : table.Texts);
+            texts.Add(n == Languages.Arabic ? shaper.Shape(OwnTexts.LanguageName(n)) : OwnTexts.LanguageName(n));
+        }
+        foreach (var list in OwnTexts.ListNames)
+            texts.AddRange(OwnTexts.Get(list).Select((t, n) => n == Languages.Arabic ? shaper.Shape(t) : t));
+        ProcessWideState.Reset();
+        return texts;
+    }
+
+    [Theory]
+    [InlineData("DejaVuSans-ui", "NotoSansCJKSC-Regular-ui")]
+    [InlineData("DejaVuSans-Bold-ui", "NotoSansCJKSC-Bold-ui")]
+    [InlineData("DejaVuSans-ui", "NotoSansCJKJP-Regular-ui")]
+    [InlineData("DejaVuSans-Bold-ui", "NotoSansCJKJP-Bold-ui")]
+    public void Every_character_the_game_shows_has_a_glyph_in_the_shipped_faces(string latin, string cjk)
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+        var covered = FontCoverage.Parse(File.ReadLines(Path.Combine(folder, latin + ".codepoints")))
+            .Concat(FontCoverage.Parse(File.ReadLines(Path.Combine(folder, cjk + ".codepoints")))).ToHashSet();
+        var missing = ShownTexts().SelectMany(t => t.EnumerateRunes()).Select(r => r.Value)
+            .Where(c => c is not (' ' or '\n' or 0x200B) && !covered.Contains(c)).Distinct().ToList();
+        Assert.True(missing.Count == 0, "no glyph for " + string.Join(", ", missing.Select(c => $"U+{c:X4}")));
     }
 }

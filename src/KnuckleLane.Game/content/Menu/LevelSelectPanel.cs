@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Localization;
 using KnuckleLane.Game.Content.Pictures;
 using KnuckleLane.Game.Hud;
 using KnuckleLane.Game.Menus;
@@ -19,20 +20,23 @@ public static class LevelSelectPanel
     public const int PerMission = 20;
     static readonly Vector2 Centre = new(0.5f, 0.5f);
     static readonly string[] MissionNames = ["DOWNTOWN", "THE DOCKS", "UPTOWN"];
+    /// <summary>The own-text lists of the mission names; "_locked" ones carry the locked mark.</summary>
+    static readonly string[] MissionTexts = ["mission_downtown", "mission_docks", "mission_uptown"];
 
     public static GameObject Build(Transform canvas, main_menu_1 menu)
     {
         var panel = Cover("level_selection_panel", canvas);
         Traced(panel.GameObject);
         // no growing in: the strips measure where their buttons are as the panel opens
-        var plate = MenuPanels.Plate(panel.Transform, "CHOOSE A LEVEL", new(190f, -30f), new(780f, 560f), pop: false);
+        var plate = MenuPanels.Plate(panel.Transform, "CHOOSE A LEVEL", new(190f, -30f), new(780f, 560f), pop: false)
+            .Translate(Word_is.LevelSelection);
         var pages = new GameObject?[Missions + 1];
         for (var m = 0; m < Missions; m++) pages[m + 1] = Page(plate, m, menu);
         var paging = plate.GameObject.AddComponent<level_next_controller>(c => { c.panels = pages; c.how_many_level_in_one_panel = PerMission; });
         IconButton(plate, "page_previous_button", MenuIcons.Back, "", new(0f, 0.5f), new(40f, -10f), paging.pre_btn_click, 60f, click: false);
         IconButton(plate, "page_next_button", MenuIcons.Play, "", new(1f, 0.5f), new(-40f, -10f), paging.next_btn_click, 60f, click: false);
         Missions_(plate);
-        TextButton(plate, "play_level_button", "PLAY", Centre, new(0f, -226f), menu.play_btn_level, 240f, 66f, click: false);
+        TextButton(plate, "play_level_button", "PLAY", Centre, new(0f, -226f), menu.play_btn_level, 240f, 66f, click: false).Translate(Word_is.Play);
         MenuPanels.Back(plate, menu.back_of_level_selection_pressed);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
@@ -48,10 +52,11 @@ public static class LevelSelectPanel
             var tab = Rect("mission_" + (m + 1).ToString(CultureInfo.InvariantCulture), plate, new(0.5f, 1f), new(-220f + m * 220f, -122f), new(200f, 40f));
             var on = Cover("open", tab.Transform);
             on.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = false; });
-            Label(on.Transform, "name", MissionNames[m], 18f, Gold, Centre, Vector2.Zero, new(190f, 30f));
+            Label(on.Transform, "name", MissionNames[m], 18f, Gold, Centre, Vector2.Zero, new(190f, 30f)).Translate(MissionTexts[m]);
             var off = Cover("locked", tab.Transform);
             off.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.Color = new Color(1f, 1f, 1f, 0.45f); i.RaycastTarget = false; });
-            Label(off.Transform, "name", MissionNames[m] + " (LOCKED)", 15f, Soft.WithAlpha(0.5f), Centre, Vector2.Zero, new(190f, 30f));
+            Label(off.Transform, "name", MissionNames[m] + " (LOCKED)", 15f, Soft.WithAlpha(0.5f), Centre, Vector2.Zero, new(190f, 30f))
+                .Translate(MissionTexts[m] + "_locked");
             open[m] = on.GameObject;
             locked[m] = off.GameObject;
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Localization;
 using KnuckleLane.Game.Content.Pictures;
 using KnuckleLane.Game.Content.Promotion;
 using KnuckleLane.Game.Content.Ui;
@@ -31,10 +32,13 @@ public static class MainMenuScene
         menu.main_menu_panel = MenuPanels.Main(t, menu);
         menu.character_selection = MenuPanels.Fighters(t, menu);
         menu.level_selection_panel = LevelSelectPanel.Build(t, menu);
-        menu.Weapon_Selection = MenuPanels.Over(t, "Weapon_Selection", "WEAPONS", "Your fists are your weapon for now.");
-        menu.store_panel = MenuPanels.Over(t, "store_panel", "ITEM STORE", "Medic kits, power kills and butt kicks.");
+        menu.Weapon_Selection = MenuPanels.Over(t, "Weapon_Selection", "WEAPONS", "Your fists are your weapon for now.",
+            (plate, note) => { plate.Translate(Word_is.weaponselection); note.Translate("weapons_note"); });
+        menu.store_panel = MenuPanels.Over(t, "store_panel", "ITEM STORE", "Medic kits, power kills and butt kicks.",
+            (plate, note) => { plate.Translate(Word_is.ItemShop); note.Translate("store_menu_note"); });
         menu.setting_menu_panel = SettingsPanel.Build(t, menu);
-        menu.languages_panel = Languages(t, menu);
+        menu.languages = canvas.AddComponent<LanguageMenu>(l => l.main_menu_panel = menu.main_menu_panel);
+        menu.languages_panel = LanguagePanel.Build(t, menu.languages);
         MenuPanels.Prompts(t, menu);
         Promotions(runtime, menu);
         menu.loading_panel = LoadingPanel.Build(t);
@@ -54,16 +58,8 @@ public static class MainMenuScene
         PromotionPanels.CustomBanner(runtime, canvas);
         var main = menu.main_menu_panel!.Transform;
         PromotionPanels.IconAd(runtime, main, "icon_ad_1", new(0f, 0.5f), new(96f, 40f));
-        var newest = PromotionPanels.TopNewGames(main, "NEW GAMES", new(0f, 0.5f), new(122f, -80f));
+        var newest = PromotionPanels.TopNewGames(main, "NEW GAMES", new(0f, 0.5f), new(122f, -80f)).Translate("new_games");
         UiRect.Of(newest.GameObject).SizeDelta = new(210f, 58f);
-    }
-
-    static GameObject Languages(Transform canvas, main_menu_1 menu)
-    {
-        var (panel, plate) = Dialog(canvas, "languages_panel", "LANGUAGE", new(640f, 440f));
-        Label(plate, "note", "ENGLISH", 30f, Color.White, new(0.5f, 0.5f), new(0f, 20f), new(500f, 50f));
-        MenuPanels.Back(plate, menu.back_of_language_panel, "language_close_button");
-        return panel;
     }
 
     /// <summary>Top left the rank with its progress bar, top right the coin balance; gives the balance's label.</summary>
@@ -74,7 +70,7 @@ public static class MainMenuScene
         var star = Rect("star", rank.Transform, new(0f, 0.5f), new(30f, 0f), new(58f, 58f));
         star.GameObject.AddComponent<Image>(i => { i.Picture = MenuIcons.Rank; i.RaycastTarget = false; });
         var number = Label(star.Transform, "rank", "1", 22f, new Color(0.35f, 0.18f, 0.02f), new(0.5f, 0.5f), new(0f, -2f), new(50f, 30f));
-        Label(rank.Transform, "caption", "RANK", 15f, Gold, new(0f, 1f), new(110f, -16f), new(80f, 20f));
+        Label(rank.Transform, "caption", "RANK", 15f, Gold, new(0f, 1f), new(110f, -16f), new(80f, 20f)).Translate("rank");
         var back = Rect("bar", rank.Transform, new(0f, 0.5f), new(170f, -8f), new(200f, 12f));
         back.GameObject.AddComponent<Image>(i => { i.Color = new(0f, 0f, 0f, 0.6f); i.RaycastTarget = false; });
         var fill = Cover("fill", back.Transform);

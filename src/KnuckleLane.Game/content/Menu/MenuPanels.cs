@@ -1,5 +1,6 @@
 using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Localization;
 using KnuckleLane.Game.Content.Fighters;
 using KnuckleLane.Game.Content.Pictures;
 using KnuckleLane.Game.Content.Ui;
@@ -30,32 +31,34 @@ public static class MenuPanels
         var panel = Panel(canvas, "main_menu_panel");
         var title = Rect("title", panel.Transform, new(0.5f, 1f), new(200f, -150f), new(720f, 150f));
         Label(title.Transform, "name", "KNUCKLELANE", 84f, Gold, Centre, new(0f, 14f), new(720f, 100f));
-        Label(title.Transform, "tagline", "STREET BRAWLER", 24f, Soft, Centre, new(0f, -50f), new(720f, 34f));
+        Label(title.Transform, "tagline", "STREET BRAWLER", 24f, Soft, Centre, new(0f, -50f), new(720f, 34f)).Translate("tagline");
         menu.anim = [title.GameObject];
         Motion.Wave(title.GameObject);
 
         // the column slides in from the right, each button a little further than the one above
-        (string Name, string Words, Action Click, float Width, float Height)[] column =
+        (string Name, string Words, Action Click, float Width, float Height, Func<Button, Button> Translate)[] column =
         [
-            ("play_button", "PLAY", menu.play_btn_presssed, 380f, 96f),
-            ("fighters_button", "FIGHTERS", menu.open_character_selection, 300f, 66f),
-            ("weapons_button", "WEAPONS", menu.open_weapon_selection, 300f, 66f),
-            ("store_button", "STORE", menu.open_store, 300f, 66f),
+            ("play_button", "PLAY", menu.play_btn_presssed, 380f, 96f, b => b.Translate(Word_is.Play)),
+            ("fighters_button", "FIGHTERS", menu.open_character_selection, 300f, 66f, b => b.Translate("fighters")),
+            ("weapons_button", "WEAPONS", menu.open_weapon_selection, 300f, 66f, b => b.Translate("weapons")),
+            ("store_button", "STORE", menu.open_store, 300f, 66f, b => b.Translate(Word_is.Store)),
         ];
         for (var i = 0; i < column.Length; i++)
         {
-            var (name, words, click, width, height) = column[i];
+            var (name, words, click, width, height, translate) = column[i];
             var y = i == 0 ? 30f : -70f - 76f * (i - 1);
-            var button = TextButton(panel.Transform, name, words, Centre, new(200f, y), click, width, height, click: false);
+            var button = translate(TextButton(panel.Transform, name, words, Centre, new(200f, y), click, width, height, click: false));
             Motion.Slide(button.GameObject, new(420f + 60f * i, 0f, 0f));
         }
         var corner = new Vector2(1f, 0f);
         IconButton(panel.Transform, "settings_button", MenuIcons.Settings, "SETTINGS", corner, new(-300f, 70f), menu.setting_btn_pressed, 76f, click: false)
-            .GameObject.AddComponent<can_enable>(c => c.can_show_without_date = true);
-        IconButton(panel.Transform, "language_button", MenuIcons.Language, "LANGUAGE", corner, new(-190f, 70f), menu.language_change, 76f, click: false)
-            .GameObject.AddComponent<can_enable>(c => c.is_language_changer_button = true);
+            .Translate(Word_is.Settings).GameObject.AddComponent<can_enable>(c => c.can_show_without_date = true);
+        var language = IconButton(panel.Transform, LanguagePanel.ButtonName, MenuIcons.Language, "LANGUAGE", corner, new(-190f, 70f),
+            menu.language_change, 76f, click: false).Translate(Word_is.languages).GameObject;
+        language.AddComponent<can_enable>(c => c.is_language_changer_button = true);
+        language.AddComponent<lang_button_on_off>();
         IconButton(panel.Transform, "exit_button", MenuIcons.Close, "EXIT", corner, new(-80f, 70f), menu.exit_rate, 76f, click: false)
-            .GameObject.AddComponent<can_enable>(c => c.can_show_without_date = true);
+            .Translate(Word_is.exit).GameObject.AddComponent<can_enable>(c => c.can_show_without_date = true);
         return panel;
     }
 
@@ -63,23 +66,24 @@ public static class MenuPanels
     public static GameObject Fighters(Transform canvas, main_menu_1 menu)
     {
         var panel = Panel(canvas, "character_selection");
-        var plate = Plate(panel.Transform, "CHOOSE YOUR FIGHTER", new(200f, -20f), new(620f, 440f));
+        var plate = Plate(panel.Transform, "CHOOSE YOUR FIGHTER", new(200f, -20f), new(620f, 440f)).Translate(Word_is.characterselection);
         var n = game_data.Instance.character_selected;
         var name = n >= 1 && n < FighterProfile.Names.Length ? FighterProfile.Names[n] : "";
         Label(plate, "fighter", name, 64f, Color.White, Centre, new(0f, 40f), new(560f, 80f));
-        Label(plate, "hint", "Your fighter stands ready on the street.", 22f, Soft, Centre, new(0f, -30f), new(560f, 40f));
-        TextButton(plate, "select_fighter_button", "FIGHT!", Centre, new(0f, -130f), () => { menu.character_selection?.SetActive(false); menu.level_selection_panel?.SetActive(true); }, 300f, 80f);
+        Label(plate, "hint", "Your fighter stands ready on the street.", 22f, Soft, Centre, new(0f, -30f), new(560f, 40f)).Translate("fighter_ready");
+        TextButton(plate, "select_fighter_button", "FIGHT!", Centre, new(0f, -130f), () => { menu.character_selection?.SetActive(false); menu.level_selection_panel?.SetActive(true); }, 300f, 80f)
+            .Translate("fight");
         Back(plate, menu.back_pressed_character);
         return panel;
     }
 
-    /// <summary>A panel over the current one, with its back button hiding it again.</summary>
-    public static GameObject Over(Transform canvas, string name, string title, string note)
+    /// <summary>A panel over the current one, with its back button hiding it again; <paramref name="translate"/> gives its title and note their words.</summary>
+    public static GameObject Over(Transform canvas, string name, string title, string note, Action<Transform, Text> translate)
     {
         var panel = Panel(canvas, name);
         panel.AddComponent<Image>(i => i.Color = Dim);
         var plate = Plate(panel.Transform, title, Vector2.Zero, new(640f, 440f));
-        Label(plate, "note", note, 24f, Soft, Centre, new(0f, 10f), new(540f, 120f));
+        translate(plate, Label(plate, "note", note, 24f, Soft, Centre, new(0f, 10f), new(540f, 120f)));
         Back(plate, () => { Camera.Main?.GameObject.SendMessage("Click"); panel.SetActive(false); });
         return panel;
     }
@@ -102,14 +106,17 @@ public static class MenuPanels
     public static void Prompts(Transform canvas, main_menu_1 menu)
     {
         var (want, w) = Dialog(canvas, "want_to_rate", "ENJOYING THE FIGHT?", new(600f, 360f));
-        TextButton(w, "yes_button", "YES!", Centre, new(-130f, -60f), () => menu.yes_or_no(1), 220f, 70f, click: false);
-        TextButton(w, "no_button", "NOT REALLY", Centre, new(130f, -60f), () => menu.yes_or_no(0), 220f, 70f, click: false);
+        w.Translate(Word_is.DoYouEnjoytheGame);
+        TextButton(w, "yes_button", "YES!", Centre, new(-130f, -60f), () => menu.yes_or_no(1), 220f, 70f, click: false).Translate(Word_is.Yes);
+        TextButton(w, "no_button", "NOT REALLY", Centre, new(130f, -60f), () => menu.yes_or_no(0), 220f, 70f, click: false).Translate("not_really");
         var (rate, r) = Dialog(canvas, "rate_us_panel", "RATE KNUCKLELANE", new(600f, 360f));
-        Label(r, "text", "A few stars help other brawlers find us.", 22f, Soft, Centre, new(0f, 30f), new(520f, 60f));
-        TextButton(r, "rate_button", "RATE", Centre, new(-120f, -80f), menu.rate_us_main_menu, 200f, 70f, click: false);
-        TextButton(r, "close_button", "QUIT", Centre, new(120f, -80f), menu.close_btn_rate_us, 200f, 70f, click: false);
+        r.Translate("rate_title");
+        Label(r, "text", "A few stars help other brawlers find us.", 22f, Soft, Centre, new(0f, 30f), new(520f, 60f)).Translate("rate_text");
+        TextButton(r, "rate_button", "RATE", Centre, new(-120f, -80f), menu.rate_us_main_menu, 200f, 70f, click: false).Translate(Word_is.RateUs);
+        TextButton(r, "close_button", "QUIT", Centre, new(120f, -80f), menu.close_btn_rate_us, 200f, 70f, click: false).Translate(Word_is.quit);
         var (share, s) = Dialog(canvas, "share_panel", "TELL YOUR FRIENDS", new(600f, 360f));
-        TextButton(s, "close_button", "QUIT", Centre, new(0f, -80f), menu.close_share_btn, 200f, 70f, click: false);
+        s.Translate("tell_friends");
+        TextButton(s, "close_button", "QUIT", Centre, new(0f, -80f), menu.close_share_btn, 200f, 70f, click: false).Translate(Word_is.quit);
         menu.want_to_rate = want;
         menu.rate_us_panel = rate;
         menu.share_panel = share;

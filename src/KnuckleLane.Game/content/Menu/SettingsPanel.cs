@@ -1,5 +1,6 @@
 using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Localization;
 using KnuckleLane.Game.Content.Pictures;
 using KnuckleLane.Game.Menus;
 using static KnuckleLane.Game.Content.Ui.UiBuild;
@@ -15,6 +16,7 @@ public static class SettingsPanel
     public static GameObject Build(Transform canvas, main_menu_1 menu)
     {
         var (panel, plate) = Dialog(canvas, "setting_menu_panel", "SETTINGS", new(680f, 480f));
+        plate.Translate(Word_is.Settings);
         Row(plate, "music", true, 60f, b => menu.music_clicked(b));
         Row(plate, "sound", false, -70f, b => menu.sound_clicked(b));
         MenuPanels.Back(plate, menu.back_of_settings_panel);
@@ -35,7 +37,8 @@ public static class SettingsPanel
         });
         // the handlers play their own clicks
         Clickable(toggle.GameObject, disc, () => toggled(icon.GameObject), click: false);
-        Label(plate, kind + "_caption", music ? "MUSIC" : "SOUND", 22f, Gold, Centre, new(10f, y + 30f), new(160f, 30f)).Alignment = TextAlignment.MiddleLeft;
+        Label(plate, kind + "_caption", music ? "MUSIC" : "SOUND", 22f, Gold, Centre, new(10f, y + 30f), new(160f, 30f))
+            .Translate(music ? Word_is.Music : Word_is.Sound).Alignment = TextAlignment.MiddleLeft;
 
         var track = Rect(kind + "_slider", plate, Centre, new(90f, y - 12f), new(320f, 22f));
         track.GameObject.AddComponent<Image>(i => i.Color = new Color(0f, 0f, 0f, 0.55f));

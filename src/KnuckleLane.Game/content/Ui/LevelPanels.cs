@@ -4,6 +4,7 @@ using KnuckleLane.Game.Content.Pictures;
 using KnuckleLane.Game.Combat;
 using KnuckleLane.Game.Flow;
 using KnuckleLane.Game.Hud;
+using KnuckleLane.Game.Localization;
 using KnuckleLane.Game.Menus;
 using static KnuckleLane.Game.Content.Ui.UiBuild;
 
@@ -52,9 +53,9 @@ public static class LevelPanels
         PlayerBar(hud.Transform);
         EnemyBar(hud.Transform);
 
-        var power = Counter(hud.Transform, "power_button", "POWER", -330f, gui.intant_power_btn_pressed);
-        var medic = Counter(hud.Transform, "medic_button", "MEDIC", -200f, gui.medic_presssed);
-        var kicks = Counter(hud.Transform, "butt_kicks", "KICKS", -70f, null);
+        var power = Counter(hud.Transform, "power_button", "POWER", -330f, gui.intant_power_btn_pressed, c => c.Translate(Word_is.Power));
+        var medic = Counter(hud.Transform, "medic_button", "MEDIC", -200f, gui.medic_presssed, c => c.Translate(Word_is.Medic));
+        var kicks = Counter(hud.Transform, "butt_kicks", "KICKS", -70f, null, c => c.Translate("butt_kicks"));
         Widgets.IconButton(hud.Transform, "pause_button", MenuIcons.Pause, "", new(0.5f, 1f), new(122f, -44f), gui.game_pause, 60f);
 
         gui.time_remain_text = clock;
@@ -106,12 +107,12 @@ public static class LevelPanels
     }
 
     /// <summary>A counter plate at the top right; with <paramref name="use"/> it is also the button that spends one.</summary>
-    static Text Counter(Transform hud, string name, string caption, float x, Action? use)
+    static Text Counter(Transform hud, string name, string caption, float x, Action? use, Func<Text, Text> translate)
     {
         var plate = Rect(name, hud, new(1f, 1f), new(x, -40f), new(116f, 52f));
         var image = plate.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = use != null; });
         if (use != null) Widgets.Clickable(plate.GameObject, image, use, click: false);
-        Label(plate.Transform, "caption", caption, 13f, Gold, new(0.5f, 1f), new(0f, -12f), new(116f, 18f));
+        translate(Label(plate.Transform, "caption", caption, 13f, Gold, new(0.5f, 1f), new(0f, -12f), new(108f, 18f)));
         return Label(plate.Transform, "count", "0", 24f, Soft, new(0.5f, 0f), new(0f, 18f), new(116f, 28f));
     }
 
@@ -123,15 +124,12 @@ public static class LevelPanels
     {
         var panel = Cover("level_start_panel", canvas);
         panel.GameObject.AddComponent<Image>(i => i.Picture = PanelPictures.Vignette);
-        Label(panel.Transform, "title", $"LEVEL {level}", 64f, Gold, new(0.5f, 0.5f), new(0f, 120f), new(800f, 80f));
-        Label(panel.Transform, "hint", "Clear every wave of thugs to win", 24f, Soft, new(0.5f, 0.5f), new(0f, 56f), new(800f, 32f));
+        Label(panel.Transform, "title", "LEVEL", 30f, Gold, new(0.5f, 0.5f), new(0f, 176f), new(800f, 40f)).Translate(Word_is.Level);
+        Label(panel.Transform, "number", level.ToString(System.Globalization.CultureInfo.InvariantCulture), 72f, Gold, new(0.5f, 0.5f), new(0f, 118f), new(800f, 80f));
+        Label(panel.Transform, "hint", "Clear every wave of thugs to win", 24f, Soft, new(0.5f, 0.5f), new(0f, 56f), new(800f, 32f)).Translate("level_goal");
 
-        var button = Rect(StartButton, panel.Transform, new(0.5f, 0.5f), new(0f, -80f), new(420f, 104f));
-        var image = button.GameObject.AddComponent<Image>(i => i.Picture = PanelPictures.WideButton);
-        var b = button.GameObject.AddComponent<Button>(x => x.TargetGraphic = image);
-        b.OnClick.AddListener(onStart);
-        var label = Label(button.Transform, "label", "PRESS START", 34f, Color.White, new(0.5f, 0.5f), new(0f, 2f), new(420f, 60f));
-        label.RaycastTarget = false;
+        WideButton(panel.Transform, StartButton, "PRESS START", 34f, new(0.5f, 0.5f), new(0f, -80f), new(420f, 104f), onStart)
+            .Caption.Translate("press_start");
         panel.GameObject.AddComponent<StartKeys>(k => { k.button = StartButton; k.keys = StartKeyNames; });
         return panel.GameObject;
     }
@@ -141,7 +139,7 @@ public static class LevelPanels
     {
         var hint = Rect("movement_hint", parent, new(0.5f, 0.5f), new(0f, 200f), new(620f, 70f));
         hint.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = false; });
-        Label(hint.Transform, "text", "Drag the ring or use the arrow keys to move", 22f, Soft, new(0.5f, 0.5f), Vector2.Zero, new(600f, 60f));
+        Label(hint.Transform, "text", "Drag the ring or use the arrow keys to move", 22f, Soft, new(0.5f, 0.5f), Vector2.Zero, new(600f, 60f)).Translate("movement_hint");
         hint.GameObject.AddComponent<diable_after>(d => d.disable_after = 6f);
         hint.GameObject.SetActive(false);
         return hint.GameObject;
@@ -153,20 +151,25 @@ public static class LevelPanels
     /// </summary>
     public static void Moments(GameObject canvas, Text? best)
     {
-        var chain = Label(canvas.Transform, "combo", "", 40f, Gold, new(0f, 1f), new(180f, -170f), new(300f, 56f));
+        var chain = Label(canvas.Transform, "combo", "", 40f, Gold, new(0f, 1f), new(90f, -170f), new(120f, 56f));
+        chain.Alignment = TextAlignment.MiddleRight;
+        // the word rides on the count, so it shows and pops with it, in the chosen language
+        var word = Label(chain.Transform, "hits", "HITS", 30f, Gold, new(1f, 0.5f), new(10f, 0f), new(220f, 44f)).Translate("hits");
+        word.Rect.Pivot = new(0f, 0.5f);
+        word.Alignment = TextAlignment.MiddleLeft;
         Motion.Pop(chain.GameObject, from: 1.5f, pace: 7f);
         chain.GameObject.SetActive(false);
         canvas.AddComponent<ComboCounter>(c => { c.label = chain; c.best_label = best; });
         canvas.AddComponent<OutcomeBanner>(b =>
         {
-            b.stage_clear = Banner(canvas.Transform, "stage_clear", "STAGE CLEAR", Gold);
-            b.knocked_out = Banner(canvas.Transform, "knocked_out", "K.O.", new Color(1f, 0.3f, 0.22f));
+            b.stage_clear = Banner(canvas.Transform, "stage_clear", "STAGE CLEAR", Gold, Word_is.LevelCompleted);
+            b.knocked_out = Banner(canvas.Transform, "knocked_out", "K.O.", new Color(1f, 0.3f, 0.22f), Word_is.LevelFailed);
         });
     }
 
-    static GameObject Banner(Transform canvas, string name, string words, Color colour)
+    static GameObject Banner(Transform canvas, string name, string words, Color colour, Word_is word)
     {
-        var banner = Label(canvas, name, words, 120f, colour, new(0.5f, 0.5f), new(0f, 60f), new(1000f, 150f));
+        var banner = Label(canvas, name, words, 120f, colour, new(0.5f, 0.5f), new(0f, 60f), new(1000f, 150f)).Translate(word);
         Motion.Pop(banner.GameObject, from: 2.2f, pace: 3f);
         banner.GameObject.SetActive(false);
         return banner.GameObject;

@@ -20,9 +20,10 @@ public static class NoticePanels
         root.AddComponent<Canvas>(c => c.SortOrder = OnTop);
         var plate = Rect("plate", root.Transform, new(0.5f, 0f), new(0f, 40f), new(400f, 58f));
         plate.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.Color = new(1f, 0.8f, 0.75f); i.RaycastTarget = false; });
-        Label(plate.Transform, "title", "PROGRESS WILL NOT BE SAVED", 21f, Warning, new(0.5f, 1f), new(0f, -18f), new(380f, 26f));
+        Label(plate.Transform, "title", "PROGRESS WILL NOT BE SAVED", 21f, Warning, new(0.5f, 1f), new(0f, -18f), new(380f, 26f))
+            .Translate("progress_not_saved");
         Label(plate.Transform, "reason", "The settings file cannot be written", 14f, Widgets.Soft,
-            new(0.5f, 0f), new(0f, 15f), new(380f, 20f));
+            new(0.5f, 0f), new(0f, 15f), new(380f, 20f)).Translate("settings_unwritable");
         return root;
     }
 }

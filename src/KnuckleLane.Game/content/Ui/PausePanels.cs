@@ -1,5 +1,6 @@
 using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Localization;
 using KnuckleLane.Game.Content.Pictures;
 using KnuckleLane.Game.Hud;
 using KnuckleLane.Game.Menus;
@@ -14,11 +15,12 @@ public static class PausePanels
     public static GameObject Pause(Transform canvas, IngameGui gui)
     {
         var (panel, plate) = Dialog(canvas, "pause_panel", "PAUSED", new(640f, 440f));
+        plate.Translate(Word_is.Gamepause);
         var centre = new Vector2(0.5f, 0.5f);
-        IconButton(plate, "resume_button", MenuIcons.Play, "RESUME", centre, new(-180f, 34f), gui.resume_pressed, 112f, Gold);
-        IconButton(plate, "restart_button", MenuIcons.Restart, "RESTART", centre, new(-60f, 34f), gui.restart_btn_pressed);
-        IconButton(plate, "home_button", MenuIcons.Home, "HOME", centre, new(60f, 34f), gui.home_btn_pressed);
-        IconButton(plate, "help_button", MenuIcons.Help, "HELP", centre, new(180f, 34f), gui.open_help_panel);
+        IconButton(plate, "resume_button", MenuIcons.Play, "RESUME", centre, new(-180f, 34f), gui.resume_pressed, 112f, Gold).Translate(Word_is.Resume);
+        IconButton(plate, "restart_button", MenuIcons.Restart, "RESTART", centre, new(-60f, 34f), gui.restart_btn_pressed).Translate(Word_is.restart);
+        IconButton(plate, "home_button", MenuIcons.Home, "HOME", centre, new(60f, 34f), gui.home_btn_pressed).Translate(Word_is.home);
+        IconButton(plate, "help_button", MenuIcons.Help, "HELP", centre, new(180f, 34f), gui.open_help_panel).Translate("help");
         Toggle(plate, "music_toggle", true, new(-80f, -120f), b => gui.music_clicked(b));
         Toggle(plate, "sound_toggle", false, new(80f, -120f), b => gui.sound_clicked(b));
         return panel;
@@ -37,7 +39,8 @@ public static class PausePanels
             s.image_1 = music ? MenuIcons.MusicOn : MenuIcons.SoundOn;
             s.image_2 = music ? MenuIcons.MusicOff : MenuIcons.SoundOff;
         });
-        Label(rect.Transform, "caption", music ? "MUSIC" : "SOUND", 16f, Soft, new(0.5f, 0f), new(0f, -14f), new(140f, 22f));
+        Label(rect.Transform, "caption", music ? "MUSIC" : "SOUND", 16f, Soft, new(0.5f, 0f), new(0f, -14f), new(140f, 22f))
+            .Translate(music ? Word_is.Music : Word_is.Sound);
         // the picture lives on the icon, so the message that swaps it goes there; the music handler plays its own click
         Clickable(rect.GameObject, disc, () => clicked(icon.GameObject), click: false);
     }
@@ -45,56 +48,63 @@ public static class PausePanels
     public static GameObject Help(Transform canvas, IngameGui gui)
     {
         var (panel, plate) = Dialog(canvas, "help_panel", "HOW TO FIGHT", new(900f, 620f));
+        plate.Translate("how_to_fight");
         var centre = new Vector2(0.5f, 0.5f);
         var top = 190f;
-        Header(plate, new(-300f, top), "ACTION");
-        Header(plate, new(-80f, top), "KEYBOARD");
-        Header(plate, new(110f, top), "GAMEPAD");
-        Header(plate, new(290f, top), "ON SCREEN");
+        Header(plate, new(-300f, top), "ACTION").Translate("help_action");
+        Header(plate, new(-80f, top), "KEYBOARD").Translate("help_keyboard");
+        Header(plate, new(110f, top), "GAMEPAD").Translate("help_gamepad");
+        Header(plate, new(290f, top), "ON SCREEN").Translate("help_on_screen");
         var rows = HelpRows.All;
         for (var i = 0; i < rows.Length; i++)
         {
             var y = top - 46f - i * 38f;
             var row = rows[i];
-            Cell(plate, new(-300f, y), row.Action, Gold);
-            Cell(plate, new(-80f, y), row.Key, Color.White);
-            Cell(plate, new(110f, y), row.Pad, Color.White);
+            Cell(plate, new(-300f, y), row.Action, Gold).Translate(row.ActionTexts);
+            var key = Cell(plate, new(-80f, y), row.Key, Color.White);
+            if (row.KeyTexts != null) key.Translate(row.KeyTexts);
+            var pad = Cell(plate, new(110f, y), row.Pad, Color.White);
+            if (row.PadTexts != null) pad.Translate(row.PadTexts);
             if (row.Icon.Length > 0)
             {
                 var icon = Rect("icon", plate, centre, new(290f, y), new(32f, 32f));
                 icon.GameObject.AddComponent<Image>(im => { im.Picture = row.Icon; im.RaycastTarget = false; });
             }
-            else Cell(plate, new(290f, y), row.Screen, Soft);
+            else Cell(plate, new(290f, y), row.Screen, Soft).Translate(row.ScreenTexts!);
         }
         IconButton(plate, "help_close_button", MenuIcons.Close, "", new(1f, 1f), new(-46f, -46f), gui.resume_help, 64f);
         return panel;
     }
 
-    static void Header(Transform plate, Vector2 at, string words) =>
+    static Text Header(Transform plate, Vector2 at, string words) =>
         Label(plate, "header", words, 18f, Soft, new(0.5f, 0.5f), at, new(200f, 26f));
 
-    static void Cell(Transform plate, Vector2 at, string words, Color colour) =>
+    static Text Cell(Transform plate, Vector2 at, string words, Color colour) =>
         Label(plate, "cell", words, 19f, colour, new(0.5f, 0.5f), at, new(220f, 30f));
 
     /// <summary>The in-level store: the three consumables and their counts; it freezes the level while open.</summary>
     public static GameObject Store(Transform canvas, IngameGui gui)
     {
         var (panel, plate) = Dialog(canvas, "store_panel", "ITEM STORE", new(640f, 440f));
+        plate.Translate(Word_is.ItemShop);
         Label(plate, "note", "You have run out. Buy medic kits, power kills and butt kicks in the main menu's store.", 21f, Soft,
-            new(0.5f, 0.5f), new(0f, 60f), new(520f, 70f));
-        Count(plate, "medic", "MEDIC", value_type.medic, -170f);
-        Count(plate, "power", "POWER", value_type.power, 0f);
-        Count(plate, "kicks", "KICKS", value_type.buttkick, 170f);
-        TextButton(plate, "store_close_button", "BACK TO THE FIGHT", new(0.5f, 0.5f), new(0f, -140f), gui.back_of_store_ingame, 340f);
+            new(0.5f, 0.5f), new(0f, 60f), new(520f, 70f)).Translate("store_note");
+        Count(plate, "medic", "MEDIC", value_type.medic, -170f).Translate(Word_is.Medic);
+        Count(plate, "power", "POWER", value_type.power, 0f).Translate(Word_is.Power);
+        Count(plate, "kicks", "KICKS", value_type.buttkick, 170f).Translate("butt_kicks");
+        TextButton(plate, "store_close_button", "BACK TO THE FIGHT", new(0.5f, 0.5f), new(0f, -140f), gui.back_of_store_ingame, 340f)
+            .Translate("back_to_fight");
         return panel;
     }
 
-    static void Count(Transform plate, string name, string caption, value_type type, float x)
+    /// <summary>A count of one consumable under its caption; gives the caption.</summary>
+    static Text Count(Transform plate, string name, string caption, value_type type, float x)
     {
         var box = Rect(name, plate, new(0.5f, 0.5f), new(x, -36f), new(140f, 80f));
         box.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = false; });
-        Label(box.Transform, "caption", caption, 15f, Gold, new(0.5f, 1f), new(0f, -16f), new(140f, 20f));
+        var label = Label(box.Transform, "caption", caption, 15f, Gold, new(0.5f, 1f), new(0f, -16f), new(140f, 20f));
         var value = Label(box.Transform, "count", "0", 30f, Color.White, new(0.5f, 0f), new(0f, 26f), new(140f, 36f));
         value.GameObject.AddComponent<show_values>(s => { s.type = type; s.text = value; });
+        return label;
     }
 }

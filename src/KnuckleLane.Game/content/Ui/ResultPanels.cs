@@ -1,5 +1,6 @@
 using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Localization;
 using KnuckleLane.Game.Content.Pictures;
 using KnuckleLane.Game.Hud;
 using KnuckleLane.Game.Platform;
@@ -29,17 +30,19 @@ public static class ResultPanels
     static (GameObject Panel, Text BestChain) Success(Transform canvas, IngameGui gui)
     {
         var (panel, plate) = Dialog(canvas, "level_success_panel", "STAGE CLEAR", new(700f, 560f));
-        gui.game_end_total_coins = Figure(plate, "coins", "COINS", MenuIcons.Coin, 130f);
+        plate.Translate(Word_is.LevelCompleted);
+        gui.game_end_total_coins = Figure(plate, "coins", "COINS", MenuIcons.Coin, 130f, c => c.Translate(Word_is.Coins));
         gui.game_end_total_coins.GameObject.AddComponent<CountUpText>();
-        gui.game_end_total_time = Figure(plate, "time", "TIME", MenuIcons.Restart, 74f);
-        gui.game_end_enemies_killed = Figure(plate, "kills", "KNOCKED OUT", MenuIcons.Rank, 18f);
-        var best = Figure(plate, "chain", "BEST CHAIN", MenuIcons.Next, -38f);
-        IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-200f, -124f), gui.home_btn_pressed, 80f);
-        IconButton(plate, "restart_button", MenuIcons.Restart, "AGAIN", Centre, new(-90f, -124f), gui.restart_btn_pressed, 80f);
+        gui.game_end_total_time = Figure(plate, "time", "TIME", MenuIcons.Restart, 74f, c => c.Translate("time"));
+        gui.game_end_enemies_killed = Figure(plate, "kills", "KNOCKED OUT", MenuIcons.Rank, 18f, c => c.Translate(Word_is.EnemiesKilled));
+        var best = Figure(plate, "chain", "BEST CHAIN", MenuIcons.Next, -38f, c => c.Translate("best_chain"));
+        IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-200f, -124f), gui.home_btn_pressed, 80f).Translate(Word_is.home);
+        IconButton(plate, "restart_button", MenuIcons.Restart, "AGAIN", Centre, new(-90f, -124f), gui.restart_btn_pressed, 80f).Translate(Word_is.Retry);
         IconButton(plate, "share_button", MenuIcons.Share, "+100", Centre, new(20f, -124f), gui.share_game, 80f);
-        var doubling = IconButton(plate, "double_coins_button", MenuIcons.Video, "x2 COINS", Centre, new(130f, -124f), () => { }, 80f, Gold);
+        var doubling = IconButton(plate, "double_coins_button", MenuIcons.Video, "x2 COINS", Centre, new(130f, -124f), () => { }, 80f, Gold)
+            .Translate("coins_x2");
         doubling.OnClick.AddListener(() => WatchToDouble(gui, doubling.GameObject));
-        TextButton(plate, "next_button", "NEXT", Centre, new(0f, -222f), gui.next_btn_pressed, 240f, 62f);
+        TextButton(plate, "next_button", "NEXT", Centre, new(0f, -222f), gui.next_btn_pressed, 240f, 62f).Translate(Word_is.next);
         panel.AddComponent<OnShow>(r => r.shown = gui.check_for_rank);
         return (panel, best);
     }
@@ -58,27 +61,31 @@ public static class ResultPanels
     static GameObject Failed(Transform canvas, IngameGui gui)
     {
         var (panel, plate) = Dialog(canvas, "level_fail_panel", "K.O.", new(640f, 440f));
-        Label(plate, "text", "You were knocked out.\nGet up and try again!", 26f, Soft, Centre, new(0f, 50f), new(560f, 90f));
-        IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-110f, -90f), gui.home_btn_pressed);
-        IconButton(plate, "restart_button", MenuIcons.Restart, "TRY AGAIN", Centre, new(110f, -90f), gui.restart_btn_pressed, 112f, Gold);
+        plate.Translate(Word_is.LevelFailed);
+        Label(plate, "text", "You were knocked out.\nGet up and try again!", 26f, Soft, Centre, new(0f, 50f), new(560f, 90f)).Translate("knocked_out");
+        IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-110f, -90f), gui.home_btn_pressed).Translate(Word_is.home);
+        IconButton(plate, "restart_button", MenuIcons.Restart, "TRY AGAIN", Centre, new(110f, -90f), gui.restart_btn_pressed, 112f, Gold)
+            .Translate(Word_is.Retry);
         return panel;
     }
 
     static GameObject Doubled(Transform canvas, IngameGui gui)
     {
         var (panel, plate) = Dialog(canvas, "doubled_panel", "COINS DOUBLED", new(520f, 360f));
+        plate.Translate(Word_is.YourCoinsAreDoubledNow);
         Coins(plate, out var text);
         gui.double_coins_text = text;
-        TextButton(plate, "doubled_ok_button", "OK", Centre, new(0f, -110f), gui.ok_pressed_doubled, 200f, 66f);
+        TextButton(plate, "doubled_ok_button", "OK", Centre, new(0f, -110f), gui.ok_pressed_doubled, 200f, 66f).Translate(Word_is.Ok);
         return panel;
     }
 
     static GameObject Shared(Transform canvas, IngameGui gui)
     {
         var (panel, plate) = Dialog(canvas, "share_added_coins", "THANKS FOR SHARING", new(560f, 360f));
+        plate.Translate("thanks_sharing");
         Coins(plate, out var text);
         text.Value = "+100";
-        TextButton(plate, "share_ok_button", "OK", Centre, new(0f, -110f), gui.ok_pressed_share_added_coins, 200f, 66f);
+        TextButton(plate, "share_ok_button", "OK", Centre, new(0f, -110f), gui.ok_pressed_share_added_coins, 200f, 66f).Translate(Word_is.Ok);
         return panel;
     }
 
@@ -95,23 +102,26 @@ public static class ResultPanels
     static GameObject RankUp(Transform canvas, IngameGui gui)
     {
         var (panel, plate) = Dialog(canvas, "rank_reward_show_panel", "RANK UP!", new(520f, 400f));
+        plate.Translate("rank_up");
         var star = Rect("star", plate, Centre, new(0f, 20f), new(150f, 150f));
         star.GameObject.AddComponent<Image>(i => { i.Picture = MenuIcons.Rank; i.RaycastTarget = false; });
         star.GameObject.AddComponent<Pulse>();
         gui.rank_number = Label(star.Transform, "rank", "", 44f, new Color(0.35f, 0.18f, 0.02f), Centre, new(0f, -4f), new(120f, 60f));
-        TextButton(plate, "rank_ok_button", "OK", Centre, new(0f, -130f), gui.rank_reward_show_back, 200f, 66f);
+        TextButton(plate, "rank_ok_button", "OK", Centre, new(0f, -130f), gui.rank_reward_show_back, 200f, 66f).Translate(Word_is.Ok);
         return panel;
     }
 
     static (GameObject Question, GameObject Rate) Rate(Transform canvas, IngameGui gui)
     {
         var (question, q) = Dialog(canvas, "rate_us_check_panel", "ENJOYING THE FIGHT?", new(600f, 360f));
-        TextButton(q, "yes_button", "YES!", Centre, new(-130f, -60f), () => gui.yes_or_no(1), 220f, 70f);
-        TextButton(q, "no_button", "NOT REALLY", Centre, new(130f, -60f), () => gui.yes_or_no(0), 220f, 70f);
+        q.Translate(Word_is.DoYouEnjoytheGame);
+        TextButton(q, "yes_button", "YES!", Centre, new(-130f, -60f), () => gui.yes_or_no(1), 220f, 70f).Translate(Word_is.Yes);
+        TextButton(q, "no_button", "NOT REALLY", Centre, new(130f, -60f), () => gui.yes_or_no(0), 220f, 70f).Translate("not_really");
         var (rate, r) = Dialog(canvas, "rate_us_panel", "RATE KNUCKLELANE", new(600f, 360f));
-        Label(r, "text", "A few stars help other brawlers find us.", 22f, Soft, Centre, new(0f, 30f), new(520f, 60f));
-        TextButton(r, "rate_button", "RATE", Centre, new(-120f, -80f), gui.rate_us_pressed, 200f, 70f);
-        TextButton(r, "close_button", "LATER", Centre, new(120f, -80f), gui.rate_us_clossed, 200f, 70f);
+        r.Translate("rate_title");
+        Label(r, "text", "A few stars help other brawlers find us.", 22f, Soft, Centre, new(0f, 30f), new(520f, 60f)).Translate("rate_text");
+        TextButton(r, "rate_button", "RATE", Centre, new(-120f, -80f), gui.rate_us_pressed, 200f, 70f).Translate(Word_is.RateUs);
+        TextButton(r, "close_button", "LATER", Centre, new(120f, -80f), gui.rate_us_clossed, 200f, 70f).Translate("later");
         return (question, rate);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Localization;
 
 namespace KnuckleLane.Game.Content.Ui;
 
@@ -31,4 +32,63 @@ public static class UiBuild
         var rect = Rect(name, parent, anchor, position, box);
         return rect.GameObject.AddComponent<Text>(t => { t.Value = value; t.FontSize = size; t.Color = color; });
     }
+
+    /// <summary>A wide picture button with a white caption on it in one line, clicked to run <paramref name="onClick"/>.</summary>
+    public static (GameObject Button, Text Caption) WideButton(Transform parent, string name, string caption, float fontSize,
+        Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
+    {
+        var rect = Rect(name, parent, anchor, position, size);
+        var image = rect.GameObject.AddComponent<Image>(i => i.Picture = Pictures.PanelPictures.WideButton);
+        rect.GameObject.AddComponent<Button>(b => b.TargetGraphic = image).OnClick.AddListener(onClick);
+        var label = Label(rect.Transform, "label", caption, fontSize, Color.White, new(0.5f, 0.5f), new(0f, 2f), size - new Vector2(56f, 24f));
+        label.RaycastTarget = false;
+        // a caption too long for the button shrinks rather than breaking over the button's edges
+        label.Wrap = false;
+        return (rect.GameObject, label);
+    }
+
+    /// <summary>The label shows the chosen language's word for <paramref name="word"/> each time it becomes active.</summary>
+    public static Text Translate(this Text text, Word_is word)
+    {
+        text.GameObject.AddComponent<Language_Changer>(c => c.word_text_is = word);
+        return text;
+    }
+
+    /// <summary>The label shows its entry of the own-text list <paramref name="ownTexts"/> (content/Words/own.texts) for the chosen language.</summary>
+    public static Text Translate(this Text text, string ownTexts)
+    {
+        text.GameObject.AddComponent<Language_Changer>(c => c.extra_text = OwnTexts.Get(ownTexts));
+        return text;
+    }
+
+    /// <summary>The first label on or under <paramref name="holder"/> (a button's caption, a dialog's title) translated by <paramref name="word"/>.</summary>
+    public static T Translate<T>(this T holder, Word_is word) where T : Component
+    {
+        CaptionOf(holder.GameObject).Translate(word);
+        return holder;
+    }
+
+    /// <inheritdoc cref="Translate{T}(T, Word_is)"/>
+    public static T Translate<T>(this T holder, string ownTexts) where T : Component
+    {
+        CaptionOf(holder.GameObject).Translate(ownTexts);
+        return holder;
+    }
+
+    /// <inheritdoc cref="Translate{T}(T, Word_is)"/>
+    public static Transform Translate(this Transform holder, Word_is word)
+    {
+        CaptionOf(holder.GameObject).Translate(word);
+        return holder;
+    }
+
+    /// <inheritdoc cref="Translate{T}(T, Word_is)"/>
+    public static Transform Translate(this Transform holder, string ownTexts)
+    {
+        CaptionOf(holder.GameObject).Translate(ownTexts);
+        return holder;
+    }
+
+    static Text CaptionOf(GameObject holder) =>
+        holder.GetComponentInChildren<Text>(includeInactive: true) ?? throw new InvalidOperationException($"{holder} has no label to translate");
 }

@@ -75,14 +75,14 @@ public static class Widgets
         return b;
     }
 
-    /// <summary>A caption on the left and a value on the right, as the results list their figures.</summary>
-    public static Text Figure(Transform parent, string name, string caption, string icon, float y)
+    /// <summary>A caption on the left (in the words <paramref name="translate"/> gives it) and a value on the right, as the results list their figures.</summary>
+    public static Text Figure(Transform parent, string name, string caption, string icon, float y, Func<Text, Text> translate)
     {
         var row = Rect(name, parent, new(0.5f, 0.5f), new(0f, y), new(420f, 48f));
         row.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = false; });
         var mark = Rect("icon", row.Transform, new(0f, 0.5f), new(34f, 0f), new(34f, 34f));
         mark.GameObject.AddComponent<Image>(i => { i.Picture = icon; i.RaycastTarget = false; });
-        Label(row.Transform, "caption", caption, 20f, Soft, new(0f, 0.5f), new(150f, 0f), new(180f, 30f)).Alignment = TextAlignment.MiddleLeft;
+        translate(Label(row.Transform, "caption", caption, 20f, Soft, new(0f, 0.5f), new(150f, 0f), new(180f, 30f))).Alignment = TextAlignment.MiddleLeft;
         var value = Label(row.Transform, "value", "0", 28f, Gold, new(1f, 0.5f), new(-90f, 0f), new(150f, 36f));
         value.Alignment = TextAlignment.MiddleRight;
         return value;

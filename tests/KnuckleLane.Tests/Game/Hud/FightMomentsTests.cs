@@ -35,7 +35,8 @@ public sealed class FightMomentsTests : IDisposable
         enemy.SubstractHealth(5);
         _level.World.Step();
         Assert.Equal(3, Combo.hits);
-        Assert.Equal("3 HITS", Runtime.Find("combo")!.GetComponent<Text>()!.Value);
+        Assert.Equal("3", Runtime.Find("combo")!.GetComponent<Text>()!.Value);
+        Assert.Equal("HITS", Runtime.Find("hits")!.GetComponent<Text>()!.Value);
         Assert.Contains("\"type\":\"combo\",\"unit\":\"Fighter1#", _level.Trace.ToString());
         Assert.Contains("\"hits\":3}", _level.Trace.ToString());
 

@@ -1,0 +1,142 @@
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Localization;
+
+namespace KnuckleLane.Tests.Game.Localization;
+
+/// <summary>The word a text widget shows, looked up each time it becomes active.</summary>
+public sealed class LanguageChangerTests : IDisposable
+{
+    const string Authored = "AUTHORED";
+    static readonly string[] Ten = ["none", "en", "zh", "tr", "ru", "لعب", "es", "vi", "id", "ja"];
+
+    readonly TestWorld _w = new();
+    readonly List<string> _warnings = new();
+
+    public LanguageChangerTests()
+    {
+        ProcessWideState.Reset();
+        _w.Runtime.Log.Written += (level, text) => { if (level == LogLevel.Warning) _warnings.Add(text); };
+    }
+
+    public void Dispose() { ProcessWideState.Reset(); _w.Dispose(); }
+
+    static void Store(int? language)
+    {
+        if (language is { } n) Settings.SetInt(StoreKeys.language_selected, n);
+    }
+
+    static Text Widget(Action<Language_Changer> setUp)
+    {
+        var o = new GameObject("label");
+        var text = o.AddComponent<Text>(t => t.Value = Authored);
+        o.AddComponent(setUp);
+        return text;
+    }
+
+    [Theory]
+    [InlineData(1, Word_is.youLostTryAgain, "you lost, try again")]
+    [InlineData(1, Word_is.Coinsareaddedtoyourtotalcoins, "100 COINS ARE ADDED TO YOUR TOTAL COINS")]
+    [InlineData(9, Word_is.Play, "遊びます")]
+    [InlineData(4, Word_is.OFF, "OFF")]
+    [InlineData(7, Word_is.taptostart, "Nhấn để bắt đầu")]
+    public void A_widget_shows_its_key_s_word_in_the_stored_language(int language, Word_is key, string expected)
+    {
+        Store(language);
+        var changer = Widget(c => c.word_text_is = key).GetComponent<Language_Changer>()!;
+
+        Assert.Equal(expected, changer.my_text!.Value);
+        Assert.Equal(language, Language_Changer.language_number);
+        Assert.Equal((int)key, changer.selected_text_count_is);
+        Assert.Equal(96, changer.typesStrings.Length);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(0)]
+    [InlineData(10)]
+    [InlineData(-3)]
+    public void No_language_or_a_number_no_language_has_leaves_the_authored_text(int? language)
+    {
+        Store(language);
+        Assert.Equal(Authored, Widget(c => c.word_text_is = Word_is.Play).Value);
+    }
+
+    [Fact]
+    public void A_key_beyond_the_tables_writes_nothing()
+    {
+        Store(Languages.English);
+        Assert.Equal(Authored, Widget(c => c.word_text_is = (Word_is)200).Value);
+    }
+
+    [Fact]
+    public void Arabic_words_are_shown_shaped()
+    {
+        Store(Languages.Arabic);
+        // lam, ain, beh joined (initial, medial, final) and drawn right to left
+        Assert.Equal("\uFE90\uFECC\uFEDF", Widget(c => c.word_text_is = Word_is.Play).Value);
+        var coins = Widget(c => c.word_text_is = Word_is.Coinsareaddedtoyourtotalcoins).Value;
+        Assert.Contains("\u0661\u0660\u0660", coins);
+        Assert.DoesNotContain('1', coins);
+    }
+
+    [Fact]
+    public void A_widget_keeps_its_text_until_it_is_shown_again()
+    {
+        Store(Languages.English);
+        var text = Widget(c => c.word_text_is = Word_is.Victory);
+        Store(Languages.Spanish);
+        _w.Step();
+        Assert.Equal("VICTORY", text.Value);
+
+        text.GameObject.SetActive(false);
+        text.GameObject.SetActive(true);
+        Assert.Equal("Victoria", text.Value);
+    }
+
+    [Theory]
+    [InlineData(null, "none")]
+    [InlineData(2, "zh")]
+    [InlineData(5, "\uFE90\uFECC\uFEDF")]
+    public void A_widget_with_all_ten_own_texts_shows_its_own_for_the_language(int? language, string expected)
+    {
+        Store(language);
+        var text = Widget(c => { c.extra_text = (string[])Ten.Clone(); c.word_text_is = Word_is.Play; });
+        Assert.Equal(expected, text.Value);
+        Assert.True(text.GetComponent<Language_Changer>()!.is_own_text);
+    }
+
+    [Fact]
+    public void A_widget_with_an_empty_own_text_uses_the_word_table()
+    {
+        Store(Languages.Russian);
+        var own = (string[])Ten.Clone();
+        own[8] = "";
+        var text = Widget(c => { c.extra_text = own; c.word_text_is = Word_is.Play; });
+        Assert.Equal("Играть", text.Value);
+        Assert.False(text.GetComponent<Language_Changer>()!.is_own_text);
+    }
+
+    [Fact]
+    public void An_own_text_list_too_short_for_the_language_keeps_the_authored_text_and_says_so_once()
+    {
+        Store(Languages.Vietnamese);
+        var text = Widget(c => c.extra_text = ["a", "b", "c"]);
+        text.GameObject.SetActive(false);
+        text.GameObject.SetActive(true);
+
+        Assert.Equal(Authored, text.Value);
+        Assert.Single(_warnings, w => w.Contains("language 7"));
+    }
+
+    [Fact]
+    public void Without_a_text_widget_nothing_is_written_and_nothing_fails()
+    {
+        Store(Languages.English);
+        var own = new GameObject("bare").AddComponent<Language_Changer>(c => c.extra_text = (string[])Ten.Clone());
+        var word = new GameObject("bare").AddComponent<Language_Changer>(c => c.word_text_is = Word_is.Play);
+        Assert.Null(own.my_text);
+        Assert.Null(word.my_text);
+        Assert.Empty(_warnings);
+    }
+}
