@@ -35,6 +35,9 @@ public sealed class InputState
     public bool WasKeyPressed(string key) => _pressed.Contains(key);
     public bool WasKeyReleased(string key) => _released.Contains(key);
 
+    /// <summary>Whether the key was pressed this frame, taking the press, so that a later reader of the same key sees none.</summary>
+    public bool TakeKeyPress(string key) => _pressed.Remove(key);
+
     /// <summary>The mouse pointer in reference units (y up); it keeps its last place when released.</summary>
     public Vector2 PointerPosition { get; private set; }
     public bool PointerHeld { get; private set; }

@@ -59,6 +59,9 @@ public sealed class InterfaceSystem
     public void PointerMove(Vector2 position, int pointerId = 0) => _router.Move(position, pointerId);
     public void PointerUp(Vector2 position, int pointerId = 0) => _router.Up(position, pointerId);
 
+    /// <summary>The object the mouse is over that takes enter and exit (a control's own object), or null.</summary>
+    public GameObject? Hovered => _router.Hovered;
+
     /// <summary>
     /// A mouse press and release at the centre of the first active, interactable button (in creation order)
     /// whose object has this name; false when there is none. Whatever is in front of the button there takes
@@ -73,13 +76,54 @@ public sealed class InterfaceSystem
             if (o.IsDestroyed || o.Name != objectName || !o.ActiveInHierarchy) continue;
             var button = o.GetComponent<Button>();
             if (button == null || !button.IsActiveAndEnabled || !button.Interactable) continue;
-            var centre = UiRect.Of(o).ReferenceRect.Center;
-            PointerDown(centre);
-            PointerUp(centre);
+            Click(o);
             return true;
         }
         return false;
     }
+
+    /// <summary>A mouse press and release at the centre of the object's rectangle.</summary>
+    public void Click(GameObject o)
+    {
+        var centre = UiRect.Of(o).ReferenceRect.Center;
+        PointerDown(centre);
+        PointerUp(centre);
+    }
+
+    /// <summary>
+    /// The active, interactable controls (buttons, toggles, sliders) which a press at their centre reaches, nothing
+    /// in front catching it first, or would reach once their scroll view brought them into it; back to front, as
+    /// they are drawn. <paramref name="into"/> is cleared first.
+    /// </summary>
+    public void CollectReachable(List<Selectable> into)
+    {
+        into.Clear();
+        var graphics = CollectGraphics();
+        for (var i = 0; i < graphics.Count; i++)
+        {
+            var components = graphics[i].GameObject.Components;
+            for (var j = 0; j < components.Count; j++)
+                if (components[j] is Selectable { Interactable: true, IsActiveAndEnabled: true } s && !into.Contains(s))
+                    into.Add(s);
+        }
+        // the hit tests below collect the graphics again, so they run over the list made above
+        for (var i = into.Count - 1; i >= 0; i--)
+            if (!Reaches(into[i].GameObject) && !ScrolledOut(into[i].GameObject)) into.RemoveAt(i);
+    }
+
+    /// <summary>Outside the view of the scroll view it lies in, while a press in that view's middle reaches the view.</summary>
+    public bool ScrolledOut(GameObject o)
+    {
+        if (o.GetComponentInParent<ScrollView>() is not { Enabled: true, ClipsContent: true } scroll) return false;
+        var view = UiRect.Of(scroll.GameObject).ReferenceRect;
+        if (view.Contains(UiRect.Of(o).ReferenceRect.Center)) return false;
+        return Raycast(view.Center)?.GameObject.Transform.IsChildOf(scroll.Transform) == true;
+    }
+
+    /// <summary>Whether a press at the centre of the object's rectangle would reach the object's own press handler.</summary>
+    public bool Reaches(GameObject o) =>
+        !o.IsDestroyed && o.ActiveInHierarchy &&
+        PointerRouter.HandlerOf<IPointerDownHandler>(Raycast(UiRect.Of(o).ReferenceRect.Center)?.GameObject) == o;
 
     void Collect(GameObject o, Rect? clip, bool root)
     {

@@ -14,6 +14,12 @@ public interface IPointerDownHandler { void OnPointerDown(PointerEvent e); }
 /// <summary>The pointer that went down over this object came up, wherever it is now.</summary>
 public interface IPointerUpHandler { void OnPointerUp(PointerEvent e); }
 
+/// <summary>The mouse came over this object (or over something of its own that catches it).</summary>
+public interface IPointerEnterHandler { void OnPointerEnter(PointerEvent e); }
+
+/// <summary>The mouse left this object, or went over something else in front of it.</summary>
+public interface IPointerExitHandler { void OnPointerExit(PointerEvent e); }
+
 /// <summary>The pointer went down and came up over this object.</summary>
 public interface IPointerClickHandler { void OnPointerClick(PointerEvent e); }
 

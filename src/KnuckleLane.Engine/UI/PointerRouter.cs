@@ -5,7 +5,8 @@ namespace KnuckleLane.Engine;
 /// <summary>
 /// Routes each pointer's presses: down goes to the object under it, drag and up to the object that took the
 /// press, and a click follows when the pointer comes up over the object that took it. Pointer 0, the mouse,
-/// also drives the mouse state of <see cref="InputState"/>; other pointers count as touches.
+/// also drives the mouse state of <see cref="InputState"/> and, as it moves, the hover: enter and exit go to the
+/// nearest object with an enter handler under it. Other pointers count as touches.
 /// </summary>
 internal sealed class PointerRouter
 {
@@ -24,6 +25,9 @@ internal sealed class PointerRouter
     public PointerRouter(Runtime rt, InterfaceSystem ui) { _rt = rt; _ui = ui; }
 
     public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>The object the mouse is over that takes enter and exit, or null.</summary>
+    public GameObject? Hovered { get; private set; }
 
     public void Down(Vector2 position, int id)
     {
@@ -52,7 +56,11 @@ internal sealed class PointerRouter
         var p = Get(id);
         var delta = position - p.Position;
         p.Position = position;
-        if (id == 0) _rt.Input.MouseMoved(position);
+        if (id == 0)
+        {
+            _rt.Input.MouseMoved(position);
+            Hover(HandlerOf<IPointerEnterHandler>(_ui.Raycast(position)?.GameObject), Event(p, delta));
+        }
         if (!p.Held || p.Dragged == null || delta == Vector2.Zero) return;
         var e = Event(p, delta);
         if (!p.Dragging)
@@ -86,6 +94,15 @@ internal sealed class PointerRouter
         p.Dragging = false;
     }
 
+    void Hover(GameObject? over, PointerEvent e)
+    {
+        if (over == Hovered) return;
+        var left = Hovered;
+        Hovered = over;
+        Send<IPointerExitHandler>(left, e, "OnPointerExit", static (h, ev) => h.OnPointerExit(ev));
+        Send<IPointerEnterHandler>(over, e, "OnPointerEnter", static (h, ev) => h.OnPointerEnter(ev));
+    }
+
     void Release(Pointer p, PointerEvent e)
     {
         var pressed = p.Pressed;
@@ -104,7 +121,7 @@ internal sealed class PointerRouter
     static PointerEvent Event(Pointer p, Vector2 delta) => new(p.Id, p.Position, p.PressPosition, delta);
 
     /// <summary>The object hit or the nearest one above it with an active handler of this kind.</summary>
-    static GameObject? HandlerOf<T>(GameObject? hit) where T : class
+    internal static GameObject? HandlerOf<T>(GameObject? hit) where T : class
     {
         for (var t = hit?.Transform; t != null; t = t.Parent)
         {

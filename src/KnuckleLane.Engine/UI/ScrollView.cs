@@ -38,6 +38,22 @@ public sealed class ScrollView : Component, IDragHandler
         if (shift != Vector2.Zero) MoveContent(shift);
     }
 
+    /// <summary>Moves the content the least that brings the target rectangle inside the view, as far as the content allows.</summary>
+    public void Reveal(UiRect target)
+    {
+        if (Content == null) return;
+        var view = UiRect.Of(GameObject).ReferenceRect;
+        var t = target.ReferenceRect;
+        var shift = new Vector2(
+            Horizontal ? Into(t.X, t.XMax, view.X, view.XMax) : 0f,
+            Vertical ? Into(t.Y, t.YMax, view.Y, view.YMax) : 0f);
+        if (shift != Vector2.Zero) MoveContent(shift);
+        Clamp();
+    }
+
+    static float Into(float min, float max, float viewMin, float viewMax) =>
+        min < viewMin ? viewMin - min : max > viewMax ? viewMax - max : 0f;
+
     void MoveContent(Vector2 referenceDelta) => Content!.ReferencePosition += referenceDelta;
 
     // keepMax: a short content keeps to the high edge (the top) instead of the low one (the left)

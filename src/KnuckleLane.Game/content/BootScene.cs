@@ -25,6 +25,7 @@ public static class BootScene
 
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
+        Navigable(canvas);
         var shade = Cover("shade", canvas.Transform);
         shade.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Vignette; i.RaycastTarget = false; });
         Title(canvas.Transform);

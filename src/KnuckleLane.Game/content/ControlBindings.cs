@@ -36,6 +36,19 @@ public static class ControlBindings
         new("PadLeftFaceLeft", Left), new("PadLeftFaceRight", Right), new("PadLeftFaceUp", Up), new("PadLeftFaceDown", Down),
     ];
 
+    /// <summary>The menus' focus moves with the arrows and the d-pad.</summary>
+    public static readonly DirectionControl[] MenuMove =
+    [
+        new("Left", Left), new("Right", Right), new("Up", Up), new("Down", Down),
+        new("PadLeftFaceLeft", Left), new("PadLeftFaceRight", Right), new("PadLeftFaceUp", Up), new("PadLeftFaceDown", Down),
+    ];
+
+    /// <summary>Press the focused button: Enter, Space and the pad's A.</summary>
+    public static readonly string[] MenuPress = ["Enter", "KpEnter", "Space", "PadRightFaceDown"];
+
+    /// <summary>The front panel's back or close button: Escape and the pad's B.</summary>
+    public static readonly string[] MenuBack = ["Escape", "PadRightFaceRight"];
+
     /// <summary>The pad's left stick; its y axis grows downward, as pads report it.</summary>
     public static readonly DirectionControl[] DirectionAxes = [new("PadLeftX", Right), new("PadLeftY", Down)];
 

@@ -16,25 +16,25 @@ public sealed class PauseKeys : Component
     {
         if (gui == null) return;
         var inPlay = InPlay(gui);
-        var pressed = Pressed();
         if (gui.pause_panel is { ActiveInHierarchy: true })
         {
-            if (pressed) gui.resume_pressed();
+            if (Take()) gui.resume_pressed();
         }
         else if (gui.help_panel is { ActiveInHierarchy: true })
         {
-            if (pressed) gui.resume_help();
+            if (Take()) gui.resume_help();
         }
         // playing since the frame before, so the key that started the level does not pause it at once
-        else if (inPlay && _wasInPlay && (pressed || Runtime.Input.FocusLost)) gui.game_pause();
+        else if (inPlay && _wasInPlay && (Take() || Runtime.Input.FocusLost)) gui.game_pause();
         _wasInPlay = InPlay(gui);
     }
 
-    bool Pressed()
+    /// <summary>Takes the keys' presses, so a menu key reader after this one does not act on the same press again.</summary>
+    bool Take()
     {
-        foreach (var k in keys)
-            if (Runtime.Input.WasKeyPressed(k)) return true;
-        return false;
+        var pressed = false;
+        foreach (var k in keys) pressed |= Runtime.Input.TakeKeyPress(k);
+        return pressed;
     }
 
     /// <summary>The in-play panel shows with nothing over it and the level not over.</summary>

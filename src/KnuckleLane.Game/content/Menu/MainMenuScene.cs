@@ -26,6 +26,7 @@ public static class MainMenuScene
         new GameObject("LevelInit").AddComponent<Presentation.LevelInit>(i => { i.createAudioPlayer = true; i.LevelMusic = Sounds.SoundTable.MenuMusic; });
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
+        Navigable(canvas);
         var menu = canvas.AddComponent<main_menu_1>();
         var t = canvas.Transform;
         menu.coins_text = Header(t);

@@ -49,6 +49,8 @@ public static class MenuPanels
             var y = i == 0 ? 30f : -70f - 76f * (i - 1);
             var button = translate(TextButton(panel.Transform, name, words, Centre, new(200f, y), click, width, height, click: false));
             Motion.Slide(button.GameObject, new(420f + 60f * i, 0f, 0f));
+            // the keys start on play
+            if (i == 0) FirstOf(panel, button);
         }
         var corner = new Vector2(1f, 0f);
         IconButton(panel.Transform, "settings_button", MenuIcons.Settings, "SETTINGS", corner, new(-300f, 70f), menu.setting_btn_pressed, 76f, click: false)
@@ -57,8 +59,9 @@ public static class MenuPanels
             menu.language_change, 76f, click: false).Translate(Word_is.languages).GameObject;
         language.AddComponent<can_enable>(c => c.is_language_changer_button = true);
         language.AddComponent<lang_button_on_off>();
-        IconButton(panel.Transform, "exit_button", MenuIcons.Close, "EXIT", corner, new(-80f, 70f), menu.exit_rate, 76f, click: false)
-            .Translate(Word_is.exit).GameObject.AddComponent<can_enable>(c => c.can_show_without_date = true);
+        // leaving the main panel means leaving the game: Escape asks as the exit button does
+        BackOf(panel, IconButton(panel.Transform, "exit_button", MenuIcons.Close, "EXIT", corner, new(-80f, 70f), menu.exit_rate, 76f, click: false)
+            .Translate(Word_is.exit)).GameObject.AddComponent<can_enable>(c => c.can_show_without_date = true);
         return panel;
     }
 
@@ -71,8 +74,8 @@ public static class MenuPanels
         var name = n >= 1 && n < FighterProfile.Names.Length ? FighterProfile.Names[n] : "";
         Label(plate, "fighter", name, 64f, Color.White, Centre, new(0f, 40f), new(560f, 80f));
         Label(plate, "hint", "Your fighter stands ready on the street.", 22f, Soft, Centre, new(0f, -30f), new(560f, 40f)).Translate("fighter_ready");
-        TextButton(plate, "select_fighter_button", "FIGHT!", Centre, new(0f, -130f), () => { menu.character_selection?.SetActive(false); menu.level_selection_panel?.SetActive(true); }, 300f, 80f)
-            .Translate("fight");
+        FirstOf(plate.GameObject, TextButton(plate, "select_fighter_button", "FIGHT!", Centre, new(0f, -130f), () => { menu.character_selection?.SetActive(false); menu.level_selection_panel?.SetActive(true); }, 300f, 80f)
+            .Translate("fight"));
         Back(plate, menu.back_pressed_character);
         return panel;
     }
@@ -98,9 +101,9 @@ public static class MenuPanels
         return plate.Transform;
     }
 
-    /// <summary>The round back arrow at a plate's top left.</summary>
+    /// <summary>The round back arrow at a plate's top left; Escape and the pad's B press it.</summary>
     public static Button Back(Transform plate, Action onClick, string name = "back_button") =>
-        IconButton(plate, name, MenuIcons.Back, "", new(0f, 1f), new(46f, -46f), onClick, 64f, click: false);
+        BackOf(plate.GameObject, IconButton(plate, name, MenuIcons.Back, "", new(0f, 1f), new(46f, -46f), onClick, 64f, click: false));
 
     /// <summary>The exit prompts: the enjoy-the-game question, the rate prompt and the share prompt.</summary>
     public static void Prompts(Transform canvas, main_menu_1 menu)
@@ -113,10 +116,10 @@ public static class MenuPanels
         r.Translate("rate_title");
         Label(r, "text", "A few stars help other brawlers find us.", 22f, Soft, Centre, new(0f, 30f), new(520f, 60f)).Translate("rate_text");
         TextButton(r, "rate_button", "RATE", Centre, new(-120f, -80f), menu.rate_us_main_menu, 200f, 70f, click: false).Translate(Word_is.RateUs);
-        TextButton(r, "close_button", "QUIT", Centre, new(120f, -80f), menu.close_btn_rate_us, 200f, 70f, click: false).Translate(Word_is.quit);
+        BackOf(rate, TextButton(r, "close_button", "QUIT", Centre, new(120f, -80f), menu.close_btn_rate_us, 200f, 70f, click: false).Translate(Word_is.quit));
         var (share, s) = Dialog(canvas, "share_panel", "TELL YOUR FRIENDS", new(600f, 360f));
         s.Translate("tell_friends");
-        TextButton(s, "close_button", "QUIT", Centre, new(0f, -80f), menu.close_share_btn, 200f, 70f, click: false).Translate(Word_is.quit);
+        BackOf(share, TextButton(s, "close_button", "QUIT", Centre, new(0f, -80f), menu.close_share_btn, 200f, 70f, click: false).Translate(Word_is.quit));
         menu.want_to_rate = want;
         menu.rate_us_panel = rate;
         menu.share_panel = share;

@@ -5,16 +5,28 @@ using static KnuckleLane.Game.Content.Pictures.Shapes;
 
 namespace KnuckleLane.Game.Content.Pictures;
 
-/// <summary>The panels' pictures: a wide call-to-action button, a rounded plate and a soft vignette.</summary>
+/// <summary>The panels' pictures: a wide call-to-action button, a rounded plate, a soft vignette and the focus ring's corners.</summary>
 public static class PanelPictures
 {
     public const string WideButton = "ui_wide_button";
     public const string Plate = "ui_plate";
     public const string Vignette = "ui_vignette";
+    /// <summary>The focus ring's corners: bottom-left, bottom-right, top-left, top-right.</summary>
+    public static readonly string[] FocusCorners = ["ui_focus_bl", "ui_focus_br", "ui_focus_tl", "ui_focus_tr"];
+
+    const int CornerSize = 64;
+    const float CornerTip = 14f;
+
+    /// <summary>Where a focus corner's tip lies in its picture, as a pivot (fractions, y up).</summary>
+    public static Vector2 FocusTip(int corner)
+    {
+        var near = CornerTip / CornerSize;
+        return new(corner % 2 == 0 ? near : 1f - near, corner < 2 ? near : 1f - near);
+    }
 
     static Texture[]? _all;
 
-    public static IReadOnlyList<Texture> All => _all ??= [Button(), RoundedPlate(), Shade()];
+    public static IReadOnlyList<Texture> All => _all ??= [Button(), RoundedPlate(), Shade(), FocusCorner(0), FocusCorner(1), FocusCorner(2), FocusCorner(3)];
 
     public static void Register(PictureLibrary library)
     {
@@ -52,5 +64,20 @@ public static class PanelPictures
             var d = Vector2.Distance(p, centre) / (s * 0.72f);
             return Color.Black.WithAlpha(0.25f + 0.55f * MathEx.Clamp01(d * d));
         }).ToTexture(Vignette);
+    }
+
+    /// <summary>A bright bracket whose two arms run from the tip along the button's edges, lit so it reads over any panel.</summary>
+    static Texture FocusCorner(int corner)
+    {
+        var c = new PixelCanvas(CornerSize, CornerSize);
+        var pivot = FocusTip(corner);
+        var tip = new Vector2(pivot.X * CornerSize, (1f - pivot.Y) * CornerSize);
+        var inward = new Vector2(pivot.X < 0.5f ? 1f : -1f, pivot.Y < 0.5f ? -1f : 1f);
+        const float arm = 34f;
+        var bracket = Union(Segment(tip, tip + new Vector2(inward.X * arm, 0f), 8f), Segment(tip, tip + new Vector2(0f, inward.Y * arm), 8f));
+        return c.Glow(bracket, Rgba(255, 200, 80, 0.7f), 5f)
+            .Fill(Grow(bracket, 2f), Rgba(40, 22, 6, 0.85f))
+            .Fill(bracket, Rgba(255, 222, 110, 1f))
+            .ToTexture(FocusCorners[corner]);
     }
 }

@@ -35,7 +35,7 @@ public static class PracticeHud
         panel.GameObject.AddComponent<Image>(i => i.Picture = PanelPictures.Plate);
         Label(panel.Transform, "title", "ITEM STORE", 34f, Gold, new(0.5f, 0.5f), new(0f, 44f), new(500f, 50f)).Translate(Word_is.ItemShop);
         Label(panel.Transform, "text", "No power-kill charges left. Tap to close.", 20f, Color.White, new(0.5f, 0.5f), new(0f, -30f), new(500f, 60f)).Translate("no_power_kills");
-        panel.GameObject.AddComponent<Button>().OnClick.AddListener(() => panel.GameObject.SetActive(false));
+        Widgets.BackOf(panel.GameObject, panel.GameObject.AddComponent<Button>()).OnClick.AddListener(() => panel.GameObject.SetActive(false));
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }

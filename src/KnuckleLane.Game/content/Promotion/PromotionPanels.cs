@@ -65,7 +65,7 @@ public static class PromotionPanels
         Clickable(picture.GameObject, raw, () => inst!.open_game());
         var close = Rect(InterstitialClose, picture.Transform, new(1f, 1f), new(-56f, -56f), new(72f, 72f));
         var closeImage = close.GameObject.AddComponent<Image>(i => i.Picture = PromotionPictures.Close);
-        Clickable(close.GameObject, closeImage, () => inst!.close_btn());
+        BackOf(holder.GameObject, Clickable(close.GameObject, closeImage, () => inst!.close_btn()));
         // the whole picture opens the game; the play mark says so
         var play = Rect("play", picture.Transform, new(1f, 0f), new(-90f, 90f), new(120f, 120f));
         play.GameObject.AddComponent<Image>(i => { i.Picture = PromotionPictures.Play; i.RaycastTarget = false; });

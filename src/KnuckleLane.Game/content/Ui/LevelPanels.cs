@@ -22,6 +22,7 @@ public static class LevelPanels
     {
         var canvas = new GameObject("Canvas") { Tag = "ingamegui" };
         canvas.AddComponent<Canvas>();
+        Widgets.Navigable(canvas);
         var gui = canvas.AddComponent<IngameGui>();
         var panel = Hud(canvas.Transform, gui);
         var controls = ControlsPanel.Build(panel.Transform, extras);
@@ -39,6 +40,8 @@ public static class LevelPanels
     public static GameObject Hud(Transform canvas, IngameGui gui)
     {
         var hud = Cover("ingame_panel", canvas);
+        // the fight's keys play the level: its buttons are the mouse's
+        hud.GameObject.AddComponent<NoMenuFocus>();
 
         var clockPlate = Rect("clock", hud.Transform, new(0.5f, 1f), new(0f, -44f), new(150f, 56f));
         clockPlate.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = false; });

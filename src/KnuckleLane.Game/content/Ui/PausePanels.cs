@@ -17,12 +17,13 @@ public static class PausePanels
         var (panel, plate) = Dialog(canvas, "pause_panel", "PAUSED", new(640f, 440f));
         plate.Translate(Word_is.Gamepause);
         var centre = new Vector2(0.5f, 0.5f);
-        IconButton(plate, "resume_button", MenuIcons.Play, "RESUME", centre, new(-180f, 34f), gui.resume_pressed, 112f, Gold).Translate(Word_is.Resume);
+        var resume = IconButton(plate, "resume_button", MenuIcons.Play, "RESUME", centre, new(-180f, 34f), gui.resume_pressed, 112f, Gold).Translate(Word_is.Resume);
         IconButton(plate, "restart_button", MenuIcons.Restart, "RESTART", centre, new(-60f, 34f), gui.restart_btn_pressed).Translate(Word_is.restart);
         IconButton(plate, "home_button", MenuIcons.Home, "HOME", centre, new(60f, 34f), gui.home_btn_pressed).Translate(Word_is.home);
         IconButton(plate, "help_button", MenuIcons.Help, "HELP", centre, new(180f, 34f), gui.open_help_panel).Translate("help");
         Toggle(plate, "music_toggle", true, new(-80f, -120f), b => gui.music_clicked(b));
         Toggle(plate, "sound_toggle", false, new(80f, -120f), b => gui.sound_clicked(b));
+        BackOf(panel, resume);
         return panel;
     }
 
@@ -72,7 +73,7 @@ public static class PausePanels
             }
             else Cell(plate, new(290f, y), row.Screen, Soft).Translate(row.ScreenTexts!);
         }
-        IconButton(plate, "help_close_button", MenuIcons.Close, "", new(1f, 1f), new(-46f, -46f), gui.resume_help, 64f);
+        BackOf(panel, IconButton(plate, "help_close_button", MenuIcons.Close, "", new(1f, 1f), new(-46f, -46f), gui.resume_help, 64f));
         return panel;
     }
 
@@ -92,8 +93,8 @@ public static class PausePanels
         Count(plate, "medic", "MEDIC", value_type.medic, -170f).Translate(Word_is.Medic);
         Count(plate, "power", "POWER", value_type.power, 0f).Translate(Word_is.Power);
         Count(plate, "kicks", "KICKS", value_type.buttkick, 170f).Translate("butt_kicks");
-        TextButton(plate, "store_close_button", "BACK TO THE FIGHT", new(0.5f, 0.5f), new(0f, -140f), gui.back_of_store_ingame, 340f)
-            .Translate("back_to_fight");
+        BackOf(panel, TextButton(plate, "store_close_button", "BACK TO THE FIGHT", new(0.5f, 0.5f), new(0f, -140f), gui.back_of_store_ingame, 340f)
+            .Translate("back_to_fight"));
         return panel;
     }
 

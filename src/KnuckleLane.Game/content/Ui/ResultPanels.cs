@@ -42,7 +42,7 @@ public static class ResultPanels
         var doubling = IconButton(plate, "double_coins_button", MenuIcons.Video, "x2 COINS", Centre, new(130f, -124f), () => { }, 80f, Gold)
             .Translate("coins_x2");
         doubling.OnClick.AddListener(() => WatchToDouble(gui, doubling.GameObject));
-        TextButton(plate, "next_button", "NEXT", Centre, new(0f, -222f), gui.next_btn_pressed, 240f, 62f).Translate(Word_is.next);
+        FirstOf(panel, TextButton(plate, "next_button", "NEXT", Centre, new(0f, -222f), gui.next_btn_pressed, 240f, 62f).Translate(Word_is.next));
         panel.AddComponent<OnShow>(r => r.shown = gui.check_for_rank);
         return (panel, best);
     }
@@ -64,8 +64,8 @@ public static class ResultPanels
         plate.Translate(Word_is.LevelFailed);
         Label(plate, "text", "You were knocked out.\nGet up and try again!", 26f, Soft, Centre, new(0f, 50f), new(560f, 90f)).Translate("knocked_out");
         IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-110f, -90f), gui.home_btn_pressed).Translate(Word_is.home);
-        IconButton(plate, "restart_button", MenuIcons.Restart, "TRY AGAIN", Centre, new(110f, -90f), gui.restart_btn_pressed, 112f, Gold)
-            .Translate(Word_is.Retry);
+        FirstOf(panel, IconButton(plate, "restart_button", MenuIcons.Restart, "TRY AGAIN", Centre, new(110f, -90f), gui.restart_btn_pressed, 112f, Gold)
+            .Translate(Word_is.Retry));
         return panel;
     }
 
@@ -75,7 +75,7 @@ public static class ResultPanels
         plate.Translate(Word_is.YourCoinsAreDoubledNow);
         Coins(plate, out var text);
         gui.double_coins_text = text;
-        TextButton(plate, "doubled_ok_button", "OK", Centre, new(0f, -110f), gui.ok_pressed_doubled, 200f, 66f).Translate(Word_is.Ok);
+        BackOf(panel, TextButton(plate, "doubled_ok_button", "OK", Centre, new(0f, -110f), gui.ok_pressed_doubled, 200f, 66f).Translate(Word_is.Ok));
         return panel;
     }
 
@@ -85,7 +85,7 @@ public static class ResultPanels
         plate.Translate("thanks_sharing");
         Coins(plate, out var text);
         text.Value = "+100";
-        TextButton(plate, "share_ok_button", "OK", Centre, new(0f, -110f), gui.ok_pressed_share_added_coins, 200f, 66f).Translate(Word_is.Ok);
+        BackOf(panel, TextButton(plate, "share_ok_button", "OK", Centre, new(0f, -110f), gui.ok_pressed_share_added_coins, 200f, 66f).Translate(Word_is.Ok));
         return panel;
     }
 
@@ -107,7 +107,7 @@ public static class ResultPanels
         star.GameObject.AddComponent<Image>(i => { i.Picture = MenuIcons.Rank; i.RaycastTarget = false; });
         star.GameObject.AddComponent<Pulse>();
         gui.rank_number = Label(star.Transform, "rank", "", 44f, new Color(0.35f, 0.18f, 0.02f), Centre, new(0f, -4f), new(120f, 60f));
-        TextButton(plate, "rank_ok_button", "OK", Centre, new(0f, -130f), gui.rank_reward_show_back, 200f, 66f).Translate(Word_is.Ok);
+        BackOf(panel, TextButton(plate, "rank_ok_button", "OK", Centre, new(0f, -130f), gui.rank_reward_show_back, 200f, 66f).Translate(Word_is.Ok));
         return panel;
     }
 
@@ -121,7 +121,7 @@ public static class ResultPanels
         r.Translate("rate_title");
         Label(r, "text", "A few stars help other brawlers find us.", 22f, Soft, Centre, new(0f, 30f), new(520f, 60f)).Translate("rate_text");
         TextButton(r, "rate_button", "RATE", Centre, new(-120f, -80f), gui.rate_us_pressed, 200f, 70f).Translate(Word_is.RateUs);
-        TextButton(r, "close_button", "LATER", Centre, new(120f, -80f), gui.rate_us_clossed, 200f, 70f).Translate("later");
+        BackOf(rate, TextButton(r, "close_button", "LATER", Centre, new(120f, -80f), gui.rate_us_clossed, 200f, 70f).Translate("later"));
         return (question, rate);
     }
 }

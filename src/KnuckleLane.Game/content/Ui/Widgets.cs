@@ -31,6 +31,54 @@ public static class Widgets
         return (panel.GameObject, plate.Transform);
     }
 
+    /// <summary>Above every panel of a scene; under the notices.</summary>
+    const int FocusOnTop = 900;
+    const float FocusCornerSize = 30f;
+
+    /// <summary>
+    /// The keyboard and the pad on this scene's interface: one call on the scene's main canvas gives every panel
+    /// of every canvas a focus that the arrows and the d-pad move, with its ring drawn over everything.
+    /// </summary>
+    public static MenuNavigation Navigable(GameObject canvas)
+    {
+        var ring = new GameObject("focus_ring");
+        ring.AddComponent<Canvas>(c => c.SortOrder = FocusOnTop);
+        var corners = new UiRect[PanelPictures.FocusCorners.Length];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var corner = Rect(PanelPictures.FocusCorners[i], ring.Transform, Vector2.Zero, Vector2.Zero, new(FocusCornerSize, FocusCornerSize));
+            corner.Pivot = PanelPictures.FocusTip(i);
+            var picture = PanelPictures.FocusCorners[i];
+            corner.GameObject.AddComponent<Image>(im => { im.Picture = picture; im.RaycastTarget = false; });
+            corners[i] = corner;
+        }
+        ring.SetActive(false);
+        return canvas.AddComponent<MenuNavigation>(n =>
+        {
+            n.moveKeys = ControlBindings.MenuMove;
+            n.pressKeys = ControlBindings.MenuPress;
+            n.backKeys = ControlBindings.MenuBack;
+            n.ring = ring;
+            n.corners = corners;
+        });
+    }
+
+    /// <summary>Names the panel's back button: Escape and the pad's B press it while the panel is in front.</summary>
+    public static T BackOf<T>(GameObject panel, T back) where T : Selectable
+    {
+        KeysOf(panel).back = back;
+        return back;
+    }
+
+    /// <summary>Names the button the focus starts on when the panel comes to the front.</summary>
+    public static T FirstOf<T>(GameObject panel, T first) where T : Selectable
+    {
+        KeysOf(panel).first = first;
+        return first;
+    }
+
+    static MenuPanel KeysOf(GameObject panel) => panel.GetComponent<MenuPanel>() ?? panel.AddComponent<MenuPanel>();
+
     /// <summary>A panel whose showing and hiding the trace records.</summary>
     public static GameObject Traced(GameObject panel)
     {

@@ -25,14 +25,8 @@ public sealed class LevelResultsTests : IDisposable
     IngameGui Gui => _level.Runtime.FindObjectOfType<IngameGui>()!;
     static int Coins => Settings.GetInt(StoreKeys.total_coins);
 
-    /// <summary>The level manager announces the outcome; the rank check runs as the success panel shows.</summary>
-    void End(bool won)
-    {
-        var manager = _level.Runtime.FindObjectOfType<GameManager>()!;
-        if (won) manager.game_win_called();
-        else manager.game_lost_called();
-        _level.World.StepSeconds(1.2f);
-    }
+    /// <summary>The rank check runs as the success panel shows.</summary>
+    void End(bool won) => _level.End(won);
 
     void Replay(int level) => _level.Play(level);
 

@@ -5,6 +5,7 @@ using KnuckleLane.Game.Content;
 using KnuckleLane.Game.Content.Promotion;
 using KnuckleLane.Game.Content.Ui;
 using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Flow;
 
 namespace KnuckleLane.Tests.Game.Levels;
 
@@ -85,6 +86,15 @@ sealed class ShippedLevel : IDisposable
     /// <summary>The trace lines of a type so far, as written, in order.</summary>
     public List<string> TraceLines(string type) =>
         Trace.ToString()[_traceFrom..].Split('\n').Where(l => l.Contains($"\"type\":\"{type}\"", StringComparison.Ordinal)).ToList();
+
+    /// <summary>The level manager announces the outcome; the results show a moment later.</summary>
+    public void End(bool won)
+    {
+        var manager = Runtime.FindObjectOfType<GameManager>()!;
+        if (won) manager.game_win_called();
+        else manager.game_lost_called();
+        World.StepSeconds(1.2f);
+    }
 
     public void Dispose()
     {

@@ -1,0 +1,207 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Combat;
+
+namespace KnuckleLane.Game.Menus;
+
+/// <summary>
+/// The keyboard and the pad in the menus. The move keys take a focus from button to button among those a player
+/// can reach (nothing in front catching a press, and none of the fight's own); the press keys press the focused
+/// one and the back keys the front panel's back button, both as a mouse click there, so listeners and click
+/// sounds run as they do for the mouse; left and right on a slider in focus move its value a tenth of the way
+/// instead. A button scrolled out of its view is reached too, and its view scrolls to show it as the focus comes.
+/// The mouse over a button brings the focus to it. A key is taken only when it does something here,
+/// so with no menu in front it stays the fight's. The ring's corners frame the focus.
+/// One per scene, on its main canvas: it reaches the buttons of every canvas.
+/// </summary>
+public sealed class MenuNavigation : Component
+{
+    public DirectionControl[] moveKeys = [];
+    public string[] pressKeys = [];
+    public string[] backKeys = [];
+    /// <summary>Shown while there is a focus; its corners, bottom-left, bottom-right, top-left, top-right, pivot on their tips.</summary>
+    public GameObject? ring;
+    public UiRect[] corners = [];
+    /// <summary>How far out from the button the corners sit, and how far further they breathe.</summary>
+    public float margin = 8f, breathe = 4f;
+
+    readonly List<Selectable> _reachable = new();
+    Selectable? _focus;
+    bool _byMouse;
+    GameObject? _hovered;
+
+    /// <summary>The button the ring frames, or null while it is hidden.</summary>
+    public Selectable? Focus => _focus;
+
+    protected override void Update()
+    {
+        FollowMouse();
+        var input = Runtime.Input;
+        if (AnyPressed(backKeys) && FrontBack() is { } back)
+        {
+            Take(backKeys);
+            Runtime.Interface.Click(back.GameObject);
+            return;
+        }
+        if (AnyPressed(pressKeys) && Collect() > 0)
+        {
+            // with no focus in view the press only shows it, and stays for a panel's own keys (the start panel's):
+            // pressing blind could start what the player did not choose
+            if (_focus == null || !_reachable.Contains(_focus)) FocusFirst();
+            // a click would set a slider to wherever its middle is
+            else if (_focus is not Slider)
+            {
+                Take(pressKeys);
+                Runtime.Interface.Click(_focus.GameObject);
+            }
+            return;
+        }
+        var direction = Vector2.Zero;
+        foreach (var k in moveKeys)
+            if (input.WasKeyPressed(k.name)) direction += k.direction;
+        if (direction == Vector2.Zero || Collect() == 0) return;
+        foreach (var k in moveKeys) input.TakeKeyPress(k.name);
+        if (_focus == null || !_reachable.Contains(_focus)) FocusFirst();
+        else if (_focus is Slider slider && direction.X != 0f) Step(slider, MathF.Sign(direction.X));
+        else Move(direction);
+    }
+
+    /// <summary>The keys' focus comes to this button, its scroll view bringing it into view.</summary>
+    void Show(Selectable? s)
+    {
+        _focus = s;
+        if (s?.GetComponentInParent<ScrollView>() is { } view) view.Reveal(UiRect.Of(s.GameObject));
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_focus != null && !Navigable(_focus)) Refocus();
+        if (ring == null) return;
+        if (ring.ActiveSelf != (_focus != null)) ring.SetActive(_focus != null);
+        if (_focus == null) return;
+        var r = UiRect.Of(_focus.GameObject).ReferenceRect;
+        var m = margin + breathe * (0.5f + 0.5f * MathF.Sin(Time.RealTime * 7f));
+        corners[0].AnchoredPosition = new(r.X - m, r.Y - m);
+        corners[1].AnchoredPosition = new(r.XMax + m, r.Y - m);
+        corners[2].AnchoredPosition = new(r.X - m, r.YMax + m);
+        corners[3].AnchoredPosition = new(r.XMax + m, r.YMax + m);
+    }
+
+    /// <summary>
+    /// A button covered, gone, turned off or dragged out of view: the keys' focus goes to the new front panel, the
+    /// mouse's goes away.
+    /// </summary>
+    void Refocus()
+    {
+        if (!_byMouse && !Runtime.Input.PointerHeld && Collect() > 0) FocusFirst();
+        else _focus = null;
+    }
+
+    void FollowMouse()
+    {
+        var over = Runtime.Interface.Hovered;
+        if (over == _hovered) return;
+        _hovered = over;
+        var s = over?.GetComponent<Selectable>();
+        if (s != null && Navigable(s)) { _focus = s; _byMouse = true; }
+        else if (_byMouse) _focus = null;
+    }
+
+    /// <summary>The reachable buttons, back to front; how many.</summary>
+    int Collect()
+    {
+        Runtime.Interface.CollectReachable(_reachable);
+        for (var i = _reachable.Count - 1; i >= 0; i--)
+            if (InFight(_reachable[i])) _reachable.RemoveAt(i);
+        return _reachable.Count;
+    }
+
+    bool Navigable(Selectable s) =>
+        s.IsActiveAndEnabled && s.Interactable && !InFight(s) && Runtime.Interface.Reaches(s.GameObject);
+
+    static bool InFight(Selectable s) => s.GetComponentInParent<NoMenuFocus>() != null;
+
+    /// <summary>The back button of the front-most panel that names one and shows it.</summary>
+    Selectable? FrontBack()
+    {
+        if (Collect() == 0) return null;
+        for (var i = _reachable.Count - 1; i >= 0; i--)
+            if (_reachable[i].GetComponentInParent<MenuPanel>()?.back is { } back && _reachable.Contains(back)) return back;
+        return null;
+    }
+
+    /// <summary>The front panel's named first button, else the top-most, left-most one in view.</summary>
+    void FocusFirst()
+    {
+        _byMouse = false;
+        for (var i = _reachable.Count - 1; i >= 0; i--)
+            if (_reachable[i].GetComponentInParent<MenuPanel>()?.first is { } first && _reachable.Contains(first))
+            {
+                Show(first);
+                return;
+            }
+        Selectable? best = null;
+        var bestAt = Vector2.Zero;
+        foreach (var s in _reachable)
+        {
+            if (!Runtime.Interface.Reaches(s.GameObject)) continue;
+            var at = Centre(s);
+            // a row is the buttons within a few units of the same height
+            if (best == null || at.Y > bestAt.Y + 4f || (MathF.Abs(at.Y - bestAt.Y) <= 4f && at.X < bestAt.X)) { best = s; bestAt = at; }
+        }
+        Show(best);
+    }
+
+    /// <summary>
+    /// To the nearest button that way in the same row (or column), else to the nearest that way, one far off the
+    /// line counting as farther still. In a scrolling list the buttons of the list come first, so the arrows walk
+    /// it to its end before they leave it.
+    /// </summary>
+    void Move(Vector2 direction)
+    {
+        _byMouse = false;
+        var from = Bounds(_focus!);
+        var list = _focus!.GetComponentInParent<ScrollView>();
+        var d = Vector2.Normalize(direction);
+        var across = MathF.Abs(d.X) >= MathF.Abs(d.Y);
+        Selectable? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var s in _reachable)
+        {
+            var to = Bounds(s);
+            var offset = to.Center - from.Center;
+            var along = Vector2.Dot(offset, d);
+            if (s == _focus || along <= 1f) continue;
+            var inLine = across ? to.Y < from.YMax && to.YMax > from.Y : to.X < from.XMax && to.XMax > from.X;
+            var score = inLine ? along : OffLine + along + 2f * MathF.Abs(offset.X * d.Y - offset.Y * d.X);
+            if (list != null && s.GetComponentInParent<ScrollView>() != list) score += 2f * OffLine;
+            if (score < bestScore) { bestScore = score; best = s; }
+        }
+        if (best != null) Show(best);
+    }
+
+    /// <summary>Farther than any two points of the reference screen and a strip's length, so a button in line always comes first.</summary>
+    const float OffLine = 10000f;
+
+    static Rect Bounds(Selectable s) => UiRect.Of(s.GameObject).ReferenceRect;
+
+    static void Step(Slider slider, float sign)
+    {
+        var step = slider.WholeNumbers ? 1f : (slider.MaxValue - slider.MinValue) * 0.1f;
+        slider.Value += sign * step;
+    }
+
+    static Vector2 Centre(Selectable s) => Bounds(s).Center;
+
+    bool AnyPressed(string[] keys)
+    {
+        foreach (var k in keys)
+            if (Runtime.Input.WasKeyPressed(k)) return true;
+        return false;
+    }
+
+    void Take(string[] keys)
+    {
+        foreach (var k in keys) Runtime.Input.TakeKeyPress(k);
+    }
+}
