@@ -37,10 +37,11 @@ public sealed partial class IngameGui
         help_panel?.SetActive(true);
     }
 
+    /// <summary>Closing help sets the game going again, unless it was opened over the pause panel, which still holds it.</summary>
     public void resume_help()
     {
         help_panel?.SetActive(false);
-        Time.TimeScale = 1f;
+        Time.TimeScale = pause_panel is { ActiveSelf: true } ? 0f : 1f;
     }
 
     void SetJoystick(bool usable)

@@ -28,7 +28,7 @@ public static class LevelSelectPanel
         var panel = Cover("level_selection_panel", canvas);
         Traced(panel.GameObject);
         // no growing in: the strips measure where their buttons are as the panel opens
-        var plate = MenuPanels.Plate(panel.Transform, "CHOOSE A LEVEL", new(190f, -30f), new(780f, 560f), pop: false)
+        var plate = MenuPanels.Plate(panel.Transform, "CHOOSE A LEVEL", new(190f, 10f), new(780f, 520f), pop: false)
             .Translate(Word_is.LevelSelection);
         var pages = new GameObject?[Missions + 1];
         for (var m = 0; m < Missions; m++) pages[m + 1] = Page(plate, m, menu);
@@ -36,7 +36,7 @@ public static class LevelSelectPanel
         IconButton(plate, "page_previous_button", MenuIcons.Back, "", new(0f, 0.5f), new(40f, -10f), paging.pre_btn_click, 60f, click: false);
         IconButton(plate, "page_next_button", MenuIcons.Play, "", new(1f, 0.5f), new(-40f, -10f), paging.next_btn_click, 60f, click: false);
         Missions_(plate);
-        FirstOf(plate.GameObject, TextButton(plate, "play_level_button", "PLAY", Centre, new(0f, -226f), menu.play_btn_level, 240f, 66f, click: false).Translate(Word_is.Play));
+        FirstOf(plate.GameObject, TextButton(plate, "play_level_button", "PLAY", Centre, new(0f, -196f), menu.play_btn_level, 240f, 66f, click: false).Translate(Word_is.Play));
         MenuPanels.Back(plate, menu.back_of_level_selection_pressed);
         panel.GameObject.SetActive(false);
         return panel.GameObject;

@@ -76,13 +76,17 @@ public sealed class PauseAndLeaveTests : IDisposable
     }
 
     [Fact]
-    public void Help_freezes_the_game_and_its_close_sets_it_going()
+    public void Help_opened_over_pause_leaves_the_game_paused_when_it_closes_and_resume_sets_it_going()
     {
         Click("pause_button");
         Click("help_button");
         Assert.True(Gui.help_panel!.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
         Click("help_close_button");
         Assert.False(Gui.help_panel.ActiveSelf);
+        Assert.True(Gui.pause_panel!.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+        Click("resume_button");
         Assert.Equal(1f, Time.TimeScale);
     }
 

@@ -46,6 +46,9 @@ public sealed class MainMenuTests
         Assert.True(menu.Shown("character_selection"));
         menu.Click("select_fighter_button");
         Assert.True(menu.Shown("level_selection_panel"));
+        // nothing in front of the map's play button (the banner strip sits below it)
+        var play = menu.Runtime.Find("play_level_button")!;
+        Assert.Same(play, menu.Runtime.Interface.Raycast(UiRect.Of(play).ReferenceRect.Center)?.GameObject);
         menu.Click("back_button");
         Assert.True(menu.Shown("character_selection"));
         menu.Click("select_fighter_button");
