@@ -48,10 +48,10 @@ public static class PausePanels
 
     public static GameObject Help(Transform canvas, IngameGui gui)
     {
-        var (panel, plate) = Dialog(canvas, "help_panel", "HOW TO FIGHT", new(900f, 620f));
+        var (panel, plate) = Dialog(canvas, "help_panel", "HOW TO FIGHT", new(900f, 560f), raise: 40f);
         plate.Translate("how_to_fight");
         var centre = new Vector2(0.5f, 0.5f);
-        var top = 190f;
+        var top = 160f;
         Header(plate, new(-300f, top), "ACTION").Translate("help_action");
         Header(plate, new(-80f, top), "KEYBOARD").Translate("help_keyboard");
         Header(plate, new(110f, top), "GAMEPAD").Translate("help_gamepad");
@@ -59,7 +59,7 @@ public static class PausePanels
         var rows = HelpRows.All;
         for (var i = 0; i < rows.Length; i++)
         {
-            var y = top - 46f - i * 38f;
+            var y = top - 44f - i * 35f;
             var row = rows[i];
             Cell(plate, new(-300f, y), row.Action, Gold).Translate(row.ActionTexts);
             var key = Cell(plate, new(-80f, y), row.Key, Color.White);
