@@ -51,7 +51,7 @@ static class WindowBench
         var run = default(Timing);
         ScratchFolder.Use(dir =>
         {
-            using var session = GameSession.Start(new LaunchOptions { DataDir = dir, Frames = WarmUpFrames + TimedFrames });
+            using var session = GameSession.Start(BenchFight.Options(dir) with { Headless = false, Frames = WarmUpFrames + TimedFrames });
             session.Runtime.Log.Echo = false;
             BenchFight.Begin(session, enemies);
             using var window = new GameWindow(session.Runtime.Log, fpsCap);

@@ -26,7 +26,8 @@ public sealed class GameObject
     public int Layer { get; set; }
     public Transform Transform { get; }
     public bool ActiveSelf { get; private set; } = true;
-    public bool ActiveInHierarchy => ActiveSelf && (Transform.Parent == null || Transform.Parent.GameObject.ActiveInHierarchy);
+    /// <summary>Active itself and under active parents; kept up to date as flags change rather than walked on each read.</summary>
+    public bool ActiveInHierarchy { get; private set; } = true;
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyQueued;
     /// <summary>Kept when the scene changes (only meaningful on a root object).</summary>
@@ -127,8 +128,19 @@ public sealed class GameObject
 
     internal void OnHierarchyChanged(bool wasActive)
     {
+        RefreshActive();
         var now = ActiveInHierarchy;
         if (now != wasActive) Runtime.Lifecycle.ActivationChanged(this, now);
+    }
+
+    void RefreshActive()
+    {
+        var parent = Transform.Parent;
+        var now = ActiveSelf && (parent == null || parent.GameObject.ActiveInHierarchy);
+        if (now == ActiveInHierarchy) return;
+        ActiveInHierarchy = now;
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].GameObject.RefreshActive();
     }
 
     /// <summary>

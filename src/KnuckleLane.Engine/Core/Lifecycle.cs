@@ -110,5 +110,6 @@ internal sealed class Lifecycle
         _rt.Scheduler.Cancel(c, null);
         if (c.Awakened) _rt.Guard(c, "OnDestroy", static x => x.OnDestroy());
         c.MarkDestroyed();
+        _rt.StructureVersion++;
     }
 }

@@ -2,10 +2,13 @@ using System.Reflection;
 
 namespace KnuckleLane.Engine;
 
-/// <summary>Finds the method that a named message or a scheduled call reaches, cached per component type.</summary>
+/// <summary>
+/// Finds the method that a named message or a scheduled call reaches, cached per component type, and calls it
+/// through a delegate made once per method, so a delivery neither reflects nor allocates.
+/// </summary>
 internal static class MessageTable
 {
-    readonly record struct Entry(MethodInfo? NoArg, MethodInfo? OneArg);
+    readonly record struct Entry(Receiver? NoArg, Receiver? OneArg);
 
     static readonly Dictionary<(Type, string), Entry> Cache = new();
     const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
@@ -24,11 +27,11 @@ internal static class MessageTable
                 foreach (var m in t.GetMethods(FlagsFor(t)))
                 {
                     if (m.Name != name || m.IsGenericMethodDefinition) continue;
-                    var n = m.GetParameters().Length;
-                    if (n == 0) none ??= m;
-                    else if (n == 1) one ??= m;
+                    var parameters = m.GetParameters();
+                    if (parameters.Length == 0) none ??= m;
+                    else if (parameters.Length == 1 && !parameters[0].ParameterType.IsByRef && !parameters[0].ParameterType.IsPointer) one ??= m;
                 }
-            e = new Entry(none, one);
+            e = new Entry(Receiver.For(none), Receiver.For(one));
             Cache[(type, name)] = e;
             return e;
         }
@@ -44,24 +47,14 @@ internal static class MessageTable
     public static bool Invoke(Component c, string name, object? arg, bool hasArg)
     {
         var e = Lookup(c.GetType(), name);
-        MethodInfo? m;
-        object?[]? args = null;
-        if (e.OneArg != null && (hasArg || e.NoArg == null))
-        {
-            m = e.OneArg;
-            args = new[] { Convert(arg, m.GetParameters()[0].ParameterType) };
-        }
-        else m = e.NoArg;
-        if (m == null) return false;
-        try { m.Invoke(c, args); }
-        catch (TargetInvocationException ex) when (ex.InnerException != null)
-        {
-            c.GameObject.Runtime.Fault(c, name, ex.InnerException);
-        }
+        var receiver = e.OneArg != null && (hasArg || e.NoArg == null) ? e.OneArg : e.NoArg;
+        if (receiver == null) return false;
+        try { receiver.Call(c, arg); }
+        catch (Exception ex) { c.GameObject.Runtime.Fault(c, name, ex); }
         return true;
     }
 
-    static object? Convert(object? arg, Type to)
+    internal static object? Convert(object? arg, Type to)
     {
         if (arg == null) return to.IsValueType ? Activator.CreateInstance(to) : null;
         if (to.IsInstanceOfType(arg)) return arg;
@@ -70,5 +63,55 @@ internal static class MessageTable
         if (arg is IConvertible && typeof(IConvertible).IsAssignableFrom(target))
             return System.Convert.ChangeType(arg, target, System.Globalization.CultureInfo.InvariantCulture);
         return to.IsValueType ? Activator.CreateInstance(to) : null;
+    }
+}
+
+/// <summary>A receiving method bound once as an open delegate over its component type.</summary>
+internal abstract class Receiver
+{
+    public abstract void Call(Component c, object? arg);
+
+    public static Receiver? For(MethodInfo? m)
+    {
+        if (m == null) return null;
+        var owner = m.DeclaringType!;
+        var parameters = m.GetParameters();
+        var returns = m.ReturnType == typeof(void) ? null : m.ReturnType;
+        Type kind = (parameters.Length, returns) switch
+        {
+            (0, null) => typeof(NoArg<>).MakeGenericType(owner),
+            (0, _) => typeof(NoArgResult<,>).MakeGenericType(owner, returns),
+            (_, null) => typeof(OneArg<,>).MakeGenericType(owner, parameters[0].ParameterType),
+            _ => typeof(OneArgResult<,,>).MakeGenericType(owner, parameters[0].ParameterType, returns),
+        };
+        return (Receiver)Activator.CreateInstance(kind, m)!;
+    }
+
+    static TDelegate Bind<TDelegate>(MethodInfo m) where TDelegate : Delegate => m.CreateDelegate<TDelegate>();
+
+    static TArg As<TArg>(object? arg) => arg is TArg a ? a : (TArg)MessageTable.Convert(arg, typeof(TArg))!;
+
+    sealed class NoArg<T>(MethodInfo m) : Receiver where T : class
+    {
+        readonly Action<T> _call = Bind<Action<T>>(m);
+        public override void Call(Component c, object? arg) => _call((T)(object)c);
+    }
+
+    sealed class NoArgResult<T, TResult>(MethodInfo m) : Receiver where T : class
+    {
+        readonly Func<T, TResult> _call = Bind<Func<T, TResult>>(m);
+        public override void Call(Component c, object? arg) => _call((T)(object)c);
+    }
+
+    sealed class OneArg<T, TArg>(MethodInfo m) : Receiver where T : class
+    {
+        readonly Action<T, TArg> _call = Bind<Action<T, TArg>>(m);
+        public override void Call(Component c, object? arg) => _call((T)(object)c, As<TArg>(arg));
+    }
+
+    sealed class OneArgResult<T, TArg, TResult>(MethodInfo m) : Receiver where T : class
+    {
+        readonly Func<T, TArg, TResult> _call = Bind<Func<T, TArg, TResult>>(m);
+        public override void Call(Component c, object? arg) => _call((T)(object)c, As<TArg>(arg));
     }
 }

@@ -15,6 +15,8 @@ public sealed class Runtime : IDisposable
 
     readonly List<GameObject> _objects = new();
     readonly List<Component> _components = new();
+    // only the components whose kind does work at that step, in creation order
+    readonly List<Component> _fixedUpdaters = new(), _updaters = new(), _lateUpdaters = new();
     readonly List<GameObject> _destroyQueue = new();
     readonly List<(GameObject Obj, double Due)> _delayedDestroy = new();
     int _nextId;
@@ -85,7 +87,19 @@ public sealed class Runtime : IDisposable
     public IReadOnlyList<GameObject> Objects => _objects;
 
     internal int Register(GameObject o) { _objects.Add(o); return ++_nextId; }
-    internal void Register(Component c) { _components.Add(c); Lifecycle.Created(c); }
+    internal void Register(Component c)
+    {
+        _components.Add(c);
+        var steps = FrameSteps.Of(c.GetType());
+        if ((steps & FrameSteps.Step.Fixed) != 0) _fixedUpdaters.Add(c);
+        if ((steps & FrameSteps.Step.Update) != 0) _updaters.Add(c);
+        if ((steps & FrameSteps.Step.Late) != 0) _lateUpdaters.Add(c);
+        StructureVersion++;
+        Lifecycle.Created(c);
+    }
+
+    /// <summary>Changes whenever a component joins or leaves or an object changes parent, so lookups up the hierarchy can be cached.</summary>
+    internal int StructureVersion;
 
     /// <summary>Runs one frame: downloads handed over, starts, physics steps due, updates, scheduled calls and sequences, animation, late updates, destruction.</summary>
     public void Frame(float frameTime, float realTime)
@@ -105,17 +119,17 @@ public sealed class Runtime : IDisposable
             _physicsAccumulator -= Clock.PhysicsStep;
             Clock.InPhysicsStep = true;
             Scheduler.BeginPhysicsStep();
-            ForEachStarted("FixedUpdate", static c => c.FixedUpdate());
+            ForEachStarted(_fixedUpdaters, "FixedUpdate", static c => c.FixedUpdate());
             Physics.Step(Clock.PhysicsStep);
             Physics.DispatchCallbacks();
             Scheduler.RunAfterPhysicsStep();
             Clock.InPhysicsStep = false;
         }
 
-        ForEachStarted("Update", static c => c.Update());
+        ForEachStarted(_updaters, "Update", static c => c.Update());
         Scheduler.RunDue();
         Animation.Update(Clock.FrameDelta);
-        ForEachStarted("LateUpdate", static c => c.LateUpdate());
+        ForEachStarted(_lateUpdaters, "LateUpdate", static c => c.LateUpdate());
         Audio.Update();
 
         DestroyDue();
@@ -124,12 +138,12 @@ public sealed class Runtime : IDisposable
         InFrame = false;
     }
 
-    void ForEachStarted(string step, Action<Component> call)
+    void ForEachStarted(List<Component> components, string step, Action<Component> call)
     {
-        var n = _components.Count;
+        var n = components.Count;
         for (var i = 0; i < n; i++)
         {
-            var c = _components[i];
+            var c = components[i];
             if (c.Started && c.IsActiveAndEnabled) Guard(c, step, call);
         }
     }
@@ -210,6 +224,10 @@ public sealed class Runtime : IDisposable
     {
         _objects.RemoveAll(static o => o.IsDestroyed);
         _components.RemoveAll(static c => c.IsDestroyed);
+        _fixedUpdaters.RemoveAll(static c => c.IsDestroyed);
+        _updaters.RemoveAll(static c => c.IsDestroyed);
+        _lateUpdaters.RemoveAll(static c => c.IsDestroyed);
+        StructureVersion++;
         _delayedDestroy.RemoveAll(static d => d.Obj.IsDestroyed);
     }
 

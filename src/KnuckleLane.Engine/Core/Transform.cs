@@ -11,9 +11,22 @@ public sealed class Transform
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
-    public Vector3 LocalPosition { get; set; }
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    Vector3 _localPosition;
+    Quaternion _localRotation = Quaternion.Identity;
+    Vector3 _localScale = Vector3.One;
+    // the world pose, worked out when first read after a change here or above
+    bool _dirty = true;
+    Vector3 _position;
+    Quaternion _rotation;
+    Vector3 _lossyScale;
+
+    /// <summary>Changes whenever the world pose may have changed, so world shapes made from it can be kept until then.</summary>
+    internal int Version { get; private set; }
+
+    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Moved(); } }
+    public Quaternion LocalRotation { get => _localRotation; set { _localRotation = value; Moved(); } }
+    public Vector3 LocalScale { get => _localScale; set { _localScale = value; Moved(); } }
 
     public Transform? Parent => _parent;
     public IReadOnlyList<Transform> Children => _children;
@@ -23,17 +36,45 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get => _parent == null ? LocalPosition : _parent.TransformPoint(LocalPosition);
+        get { Refresh(); return _position; }
         set => LocalPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => _parent == null ? LocalRotation : _parent.Rotation * LocalRotation;
+        get { Refresh(); return _rotation; }
         set => LocalRotation = _parent == null ? value : Quaternion.Normalize(Quaternion.Inverse(_parent.Rotation) * value);
     }
 
-    public Vector3 LossyScale => _parent == null ? LocalScale : _parent.LossyScale * LocalScale;
+    public Vector3 LossyScale { get { Refresh(); return _lossyScale; } }
+
+    // a clean transform has clean parents, so marking stops at the first one already marked
+    void Moved()
+    {
+        Version++;
+        if (_dirty) return;
+        _dirty = true;
+        for (var i = 0; i < _children.Count; i++) _children[i].Moved();
+    }
+
+    void Refresh()
+    {
+        if (!_dirty) return;
+        if (_parent == null)
+        {
+            _position = _localPosition;
+            _rotation = _localRotation;
+            _lossyScale = _localScale;
+        }
+        else
+        {
+            _parent.Refresh();
+            _position = _parent._position + Vector3.Transform(_localPosition * _parent._lossyScale, _parent._rotation);
+            _rotation = _parent._rotation * _localRotation;
+            _lossyScale = _parent._lossyScale * _localScale;
+        }
+        _dirty = false;
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
@@ -65,6 +106,8 @@ public sealed class Transform
         _parent?._children.Remove(this);
         _parent = parent;
         parent?._children.Add(this);
+        Moved();
+        GameObject.Runtime.StructureVersion++;
         if (keepWorld) { Position = pos; Rotation = rot; }
         GameObject.OnHierarchyChanged(wasActive);
     }

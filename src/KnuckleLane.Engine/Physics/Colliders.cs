@@ -12,10 +12,25 @@ public abstract class Collider : Component
     private protected Collider() { }
 
     internal long Order;
+    Vector3 _center;
+    // the world shape and the body, kept until the transform or the hierarchy changes
+    Shape _shape;
+    int _shapeVersion = -1;
+    Rigidbody? _body;
+    int _bodyVersion = -1;
 
     public bool IsTrigger { get; set; }
-    public Vector3 Center { get; set; }
-    public Rigidbody? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>();
+    public Vector3 Center { get => _center; set { _center = value; Reshape(); } }
+
+    public Rigidbody? AttachedRigidbody
+    {
+        get
+        {
+            var version = Runtime.StructureVersion;
+            if (_bodyVersion != version) { _body = GameObject.GetComponentInParent<Rigidbody>(); _bodyVersion = version; }
+            return _body;
+        }
+    }
 
     /// <summary>The world-aligned box around the collider as it stands now.</summary>
     public Bounds Bounds
@@ -27,7 +42,18 @@ public abstract class Collider : Component
         }
     }
 
-    internal abstract Shape WorldShape();
+    internal Shape WorldShape()
+    {
+        var version = Transform.Version;
+        if (_shapeVersion != version) { _shape = MakeShape(); _shapeVersion = version; }
+        return _shape;
+    }
+
+    /// <summary>The shape where the transform stands now.</summary>
+    private protected abstract Shape MakeShape();
+
+    /// <summary>For a change of size or centre: the shape is made anew when next asked for.</summary>
+    private protected void Reshape() => _shapeVersion = -1;
 
     /// <summary>True when the physics sees it: active, enabled and not on a body that ignores collisions.</summary>
     internal bool Participates(out Rigidbody? body)
@@ -46,17 +72,19 @@ public abstract class Collider : Component
 
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size { get; set; } = Vector3.One;
+    Vector3 _size = Vector3.One;
+    public Vector3 Size { get => _size; set { _size = value; Reshape(); } }
 
-    internal override Shape WorldShape() =>
+    private protected override Shape MakeShape() =>
         Shape.Box(WorldCenter, Transform.Rotation, Size * Transform.LossyScale * 0.5f);
 }
 
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    float _radius = 0.5f;
+    public float Radius { get => _radius; set { _radius = value; Reshape(); } }
 
-    internal override Shape WorldShape()
+    private protected override Shape MakeShape()
     {
         var s = Vector3.Abs(Transform.LossyScale);
         var c = WorldCenter;
@@ -66,13 +94,15 @@ public sealed class SphereCollider : Collider
 
 public sealed class CapsuleCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    float _radius = 0.5f, _height = 2f;
+    int _direction = 1;
+    public float Radius { get => _radius; set { _radius = value; Reshape(); } }
     /// <summary>End to end, caps included.</summary>
-    public float Height { get; set; } = 2f;
+    public float Height { get => _height; set { _height = value; Reshape(); } }
     /// <summary>Axis of the capsule: 0 x, 1 y, 2 z.</summary>
-    public int Direction { get; set; } = 1;
+    public int Direction { get => _direction; set { _direction = value; Reshape(); } }
 
-    internal override Shape WorldShape()
+    private protected override Shape MakeShape()
     {
         var s = Vector3.Abs(Transform.LossyScale);
         var k = Math.Clamp(Direction, 0, 2);

@@ -38,7 +38,9 @@ public sealed class PortraitTracer
         var up = Vector3.Cross(forward, right);
         var light = Vector3.Normalize(new Vector3(0.5f, 0.8f, 0.6f));
         var bytes = new byte[pixels * pixels * 4];
-        for (var py = 0; py < pixels; py++)
+        // rows are independent and this runs while the game starts, so they share the cores
+        Parallel.For(0, pixels, py =>
+        {
             for (var px = 0; px < pixels; px++)
             {
                 var sum = Vector4.Zero;
@@ -60,6 +62,7 @@ public sealed class PortraitTracer
                 bytes[i + 2] = ToByte(sum.Z);
                 bytes[i + 3] = ToByte(sum.W);
             }
+        });
         return new Texture(name, pixels, pixels, bytes);
     }
 
