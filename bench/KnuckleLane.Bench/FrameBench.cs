@@ -1,16 +1,21 @@
 using System.Diagnostics;
 using KnuckleLane.Desktop.Hosts;
+using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
 
 namespace KnuckleLane.Bench;
 
 /// <summary>
-/// A headless frame of a fight with hits: the bot strikes three enemies that cannot fall while they strike back, so
-/// sparks, sounds and their timers come and go all the time. Reports the frame's cost and what it allocates.
+/// A headless frame of a fight with hits: the fighter punches and kicks where he stands while three enemies that
+/// cannot fall strike at him, so sparks, sounds and their timers come and go all the time. Reports the frame's
+/// cost and what it allocates once warmed up.
 /// </summary>
 static class FrameBench
 {
     const int Enemies = 3;
+    /// <summary>Past the early levels, where an enemy floored twice is let off and the fight would end.</summary>
+    const int Level = 6;
+    const int StrikeEvery = 12;
     const int WarmUpFrames = 3_000;
     const int TimedFrames = 60_000;
 
@@ -18,25 +23,38 @@ static class FrameBench
 
     public static void Run() => ScratchFolder.Use(dir =>
     {
-        using var session = GameSession.Start(BenchFight.Options(dir) with { Autoplay = true });
+        using var session = GameSession.Start(BenchFight.Options(dir) with { Level = Level });
         session.Runtime.Log.Echo = false;
         BenchFight.Begin(session, Enemies, lasting: true);
-        BenchFight.Step(session, WarmUpFrames);
+        Fight(session, WarmUpFrames);
 
         HealthSystem.onHealthChange += CountBlow;
         var clock = new Stopwatch();
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         clock.Start();
-        BenchFight.Step(session, TimedFrames);
+        Fight(session, TimedFrames);
         clock.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         HealthSystem.onHealthChange -= CountBlow;
 
         Console.WriteLine(
-            $"frame: {clock.Elapsed.TotalMilliseconds / TimedFrames:F3} ms a frame of a fight with {Enemies} enemies and hits " +
+            $"frame: {clock.Elapsed.TotalMilliseconds / TimedFrames:F3} ms a frame of a fight with {Enemies} enemies " +
             $"({_blows} blows landed in {TimedFrames} frames)");
         Console.WriteLine($"frame: {(double)allocated / TimedFrames:F0} B/frame after warm-up over that fight (goal 0 B/frame)");
     });
 
-    static void CountBlow(float health, Engine.GameObject unit) => _blows++;
+    static void Fight(GameSession session, int frames)
+    {
+        var input = session.Runtime.Input;
+        for (var i = 0; i < frames; i++)
+        {
+            var beat = session.Runtime.Clock.FrameCount % StrikeEvery;
+            var action = session.Runtime.Clock.FrameCount / StrikeEvery % 3 == 2 ? "Kick" : "Punch";
+            if (beat == 0) input.RaiseAction(action, true);
+            else if (beat == 1) input.RaiseAction(action, false);
+            BenchFight.Step(session, 1);
+        }
+    }
+
+    static void CountBlow(float health, GameObject unit) => _blows++;
 }

@@ -19,6 +19,7 @@ public sealed class AutoplayBot
     const int GuardFrames = 24;
 
     readonly Runtime _rt;
+    GameObject? _fighter;
     string? _held;
     int _nextStrike;
     int _guardUntil = -1;
@@ -38,9 +39,9 @@ public sealed class AutoplayBot
     {
         ReleaseHeld(frame);
         if (_walker.Step(frame)) { _rt.Input.SetStick(System.Numerics.Vector2.Zero); return; }
-        var fighter = _rt.FindWithTag("Player");
-        if (fighter == null) return;
-        var me = fighter.Transform.Position;
+        if (!(_fighter.Exists() && _fighter!.ActiveInHierarchy && _fighter.CompareTag("Player"))) _fighter = _rt.FindWithTag("Player");
+        if (_fighter == null) return;
+        var me = _fighter.Transform.Position;
         var enemy = Nearest(me);
         if (enemy == null)
         {
@@ -73,11 +74,12 @@ public sealed class AutoplayBot
         _nextStrike = frame + StrikeEvery;
     }
 
-    GameObject? Nearest(Vector3 from)
+    /// <summary>The nearest of the enemies in the fight (those that have started and still stand), not a scan of the scene.</summary>
+    static GameObject? Nearest(Vector3 from)
     {
         GameObject? best = null;
         var bestDistance = float.MaxValue;
-        foreach (var o in _rt.Objects)
+        foreach (var o in EnemyManager.enemyList)
         {
             if (o.IsDestroyed || o.Tag != "Enemy" || !o.ActiveInHierarchy) continue;
             var d = Vector3.DistanceSquared(o.Transform.Position, from);

@@ -21,20 +21,17 @@ public sealed partial class PhysicsWorld
     void FindContacts()
     {
         _found.Clear();
-        for (var i = 0; i < _entryCount; i++)
+        for (var k = 0; k < _pairCount; k++)
         {
-            for (var j = i + 1; j < _entryCount; j++)
-            {
-                ref var a = ref _entries[i];
-                ref var b = ref _entries[j];
-                if ((a.Body < 0 && b.Body < 0) || (a.Body >= 0 && a.Body == b.Body) || !Collide(a, b)) continue;
-                var trigger = a.Trigger || b.Trigger;
-                var margin = trigger ? 0f : ContactOffset;
-                if (!a.Shape.BoundsOverlap(b.Shape, margin)) continue;
-                var sep = Geometry.Separation(a.Shape, b.Shape, out var n, out var p);
-                if (sep > margin) continue;
-                _found.Add(new Pair(a.Collider, b.Collider, trigger, p, n));
-            }
+            ref var a = ref _entries[First(_pairs[k])];
+            ref var b = ref _entries[Second(_pairs[k])];
+            if ((a.Body >= 0 && a.Body == b.Body) || !Collide(a, b)) continue;
+            var trigger = a.Trigger || b.Trigger;
+            var margin = trigger ? 0f : ContactOffset;
+            if (!a.Shape.BoundsOverlap(b.Shape, margin)) continue;
+            var sep = Geometry.Separation(a.Shape, b.Shape, out var n, out var p);
+            if (sep > margin) continue;
+            _found.Add(new Pair(a.Collider, b.Collider, trigger, p, n));
         }
         CompareWithTouching();
     }

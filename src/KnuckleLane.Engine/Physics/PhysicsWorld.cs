@@ -79,8 +79,10 @@ public sealed partial class PhysicsWorld
     {
         Integrate(dt);
         GatherShapes();
+        SweepPairs(PushSlack, staticsApart: true);
         ResolveBodyPairs();
         ResolveAgainstStatics();
+        SweepPairs(ContactOffset, staticsApart: false);
         FindContacts();
     }
 
@@ -136,44 +138,36 @@ public sealed partial class PhysicsWorld
     /// <summary>Overlapping bodies part along the shortest way, half each, or all of it for the one not kinematic.</summary>
     void ResolveBodyPairs()
     {
-        for (var i = 0; i < _entryCount; i++)
+        for (var p = 0; p < _pairCount; p++)
         {
-            if (_entries[i].Body < 0 || _entries[i].Trigger) continue;
-            for (var j = i + 1; j < _entryCount; j++)
-            {
-                ref var a = ref _entries[i];
-                ref var b = ref _entries[j];
-                if (b.Body < 0 || b.Trigger || b.Body == a.Body || !Collide(a, b)) continue;
-                var ba = _bodies[a.Body]; var bb = _bodies[b.Body];
-                if (ba.IsKinematic && bb.IsKinematic) continue;
-                if (!a.Shape.BoundsOverlap(b.Shape, 0f)) continue;
-                var sep = Geometry.Separation(a.Shape, b.Shape, out var n, out _);
-                if (sep >= 0f) continue;
-                var shareA = bb.IsKinematic ? 1f : ba.IsKinematic ? 0f : 0.5f;
-                MoveBody(a.Body, n * (-sep * shareA));
-                MoveBody(b.Body, n * (sep * (1f - shareA)));
-                StopInto(ba, -n);
-                StopInto(bb, n);
-            }
+            ref var a = ref _entries[First(_pairs[p])];
+            ref var b = ref _entries[Second(_pairs[p])];
+            if (a.Trigger || b.Trigger || b.Body == a.Body || !Collide(a, b)) continue;
+            var ba = _bodies[a.Body]; var bb = _bodies[b.Body];
+            if (ba.IsKinematic && bb.IsKinematic) continue;
+            if (!a.Shape.BoundsOverlap(b.Shape, 0f)) continue;
+            var sep = Geometry.Separation(a.Shape, b.Shape, out var n, out _);
+            if (sep >= 0f) continue;
+            var shareA = bb.IsKinematic ? 1f : ba.IsKinematic ? 0f : 0.5f;
+            MoveBody(a.Body, n * (-sep * shareA));
+            MoveBody(b.Body, n * (sep * (1f - shareA)));
+            StopInto(ba, -n);
+            StopInto(bb, n);
         }
     }
 
     /// <summary>Floors and walls hold: a body is put back out of them and stops moving into them.</summary>
     void ResolveAgainstStatics()
     {
-        for (var i = 0; i < _entryCount; i++)
+        for (var p = 0; p < _staticPairCount; p++)
         {
-            if (_entries[i].Body < 0 || _entries[i].Trigger || _bodies[_entries[i].Body].IsKinematic) continue;
-            for (var j = 0; j < _entryCount; j++)
-            {
-                ref var a = ref _entries[i];
-                ref var s = ref _entries[j];
-                if (s.Body >= 0 || s.Trigger || !Collide(a, s) || !a.Shape.BoundsOverlap(s.Shape, 0f)) continue;
-                var sep = Geometry.Separation(a.Shape, s.Shape, out var n, out _);
-                if (sep >= 0f) continue;
-                MoveBody(a.Body, n * -sep);
-                StopInto(_bodies[a.Body], -n);
-            }
+            ref var a = ref _entries[First(_staticPairs[p])];
+            ref var s = ref _entries[Second(_staticPairs[p])];
+            if (a.Trigger || _bodies[a.Body].IsKinematic || s.Trigger || !Collide(a, s) || !a.Shape.BoundsOverlap(s.Shape, 0f)) continue;
+            var sep = Geometry.Separation(a.Shape, s.Shape, out var n, out _);
+            if (sep >= 0f) continue;
+            MoveBody(a.Body, n * -sep);
+            StopInto(_bodies[a.Body], -n);
         }
     }
 
