@@ -16,6 +16,7 @@ public static class Program
         ("startup", StartupBench.Run),
         ("settings", SettingsBench.Run),
         ("window", WindowBench.Run),
+        ("window-reference", WindowReference.Run),
     ];
 
     public static int Main(string[] args)

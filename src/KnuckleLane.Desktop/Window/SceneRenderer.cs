@@ -48,8 +48,7 @@ sealed unsafe class SceneRenderer : IDisposable
         ShadowMap.End();
 
         Rlgl.Viewport((int)view.X, Raylib.GetRenderHeight() - (int)(view.Y + view.Height), (int)view.Width, (int)view.Height);
-        var projection = Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, view.Width / view.Height, camera.Near, camera.Far);
-        View3D.Begin(projection, Raymath.MatrixLookAt(eye, eye + forward, Mirror.Point(t.Up)));
+        BeginView(camera, view);
         var viewRect = ViewVignette.Rect(view, Raylib.GetRenderHeight());
         _lighting.BeginFrame(eye, _shadow.Focus, Mirror.Point(towardLight), light, _shadow, viewRect);
         _draws.Opaque.SortByMesh();
@@ -61,6 +60,15 @@ sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         View3D.End();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    /// <summary>Starts a 3D pass seen through <paramref name="camera"/> into a view of that size.</summary>
+    internal static void BeginView(Camera camera, Engine.Rect view)
+    {
+        var t = camera.Transform;
+        var eye = Mirror.Point(t.Position);
+        var projection = Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, view.Width / view.Height, camera.Near, camera.Far);
+        View3D.Begin(projection, Raymath.MatrixLookAt(eye, eye + Mirror.Point(t.Forward), Mirror.Point(t.Up)));
     }
 
     public void Dispose()

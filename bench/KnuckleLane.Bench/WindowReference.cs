@@ -1,0 +1,142 @@
+using System.Diagnostics;
+using System.Numerics;
+using KnuckleLane.Desktop.Hosts;
+using KnuckleLane.Desktop.Window;
+using KnuckleLane.Engine;
+using Raylib_cs;
+
+namespace KnuckleLane.Bench;
+
+/// <summary>
+/// The game's window frame against a bare Raylib-cs program drawing the same meshes where the game draws them,
+/// each plainly with one directional light: no shadow, sky or interface. Runs of the two alternate in one window,
+/// on the empty stage and in a fight with 20 enemies; the ratios are the game's frame over the bare one.
+/// </summary>
+static class WindowReference
+{
+    const int FightingEnemies = 20;
+    const int WarmUpFrames = 60;
+    const int Rounds = 6;
+    const int FramesARound = 60;
+
+    public static void Run()
+    {
+        if (!Display.Available())
+        {
+            Console.WriteLine("window-reference: no display; run it through scripts/bench, which starts a virtual one");
+            return;
+        }
+        var empty = Measure(0);
+        var fight = Measure(FightingEnemies);
+        Report("empty", "the empty stage", empty, "its extra cost over the bare program halved");
+        Report("fight", $"a fight with {FightingEnemies} enemies", fight, "at most 1.15x");
+    }
+
+    readonly record struct Sides(double GameMs, double BareMs, int Parts, long Triangles);
+
+    static void Report(string label, string scene, Sides s, string goal)
+    {
+        Console.WriteLine(
+            $"window-reference: {scene}: both sides draw {s.Parts} lit parts, {s.Triangles} triangles; the game " +
+            $"{s.GameMs:F2} ms a frame, the bare program {s.BareMs:F2} ms");
+        Console.WriteLine($"{label} {s.GameMs / s.BareMs:F2}x (goal {goal})");
+    }
+
+    static Sides Measure(int enemies)
+    {
+        var sides = default(Sides);
+        ScratchFolder.Use(dir =>
+        {
+            using var session = GameSession.Start(BenchFight.Options(dir) with { Headless = false });
+            session.Runtime.Log.Echo = false;
+            BenchFight.Begin(session, enemies);
+            using var window = new GameWindow(session.Runtime.Log, fpsCap: 0);
+            for (var i = 0; i < WarmUpFrames; i++) window.RunFrame(session);
+            using var bare = new BareScene();
+            double game = 0, plain = 0;
+            var clock = new Stopwatch();
+            for (var round = 0; round < Rounds; round++)
+            {
+                clock.Restart();
+                for (var i = 0; i < FramesARound; i++) window.RunFrame(session);
+                game += clock.Elapsed.TotalMilliseconds;
+                bare.Take(session.Runtime);
+                clock.Restart();
+                for (var i = 0; i < FramesARound; i++) bare.Draw();
+                plain += clock.Elapsed.TotalMilliseconds;
+            }
+            const int frames = Rounds * FramesARound;
+            sides = new Sides(game / frames, plain / frames, bare.Parts, bare.Triangles);
+        });
+        return sides;
+    }
+
+    /// <summary>What the game's camera sees, drawn the plain way: a mesh call for each part, one light, nothing else.</summary>
+    sealed unsafe class BareScene : IDisposable
+    {
+        const string VertexShader = """
+            #version 330
+            in vec3 vertexPosition;
+            in vec3 vertexNormal;
+            uniform mat4 mvp;
+            uniform mat4 matNormal;
+            out vec3 normal;
+            void main() { normal = (matNormal * vec4(vertexNormal, 0.0)).xyz; gl_Position = mvp * vec4(vertexPosition, 1.0); }
+            """;
+        const string FragmentShader = """
+            #version 330
+            in vec3 normal;
+            uniform vec4 colDiffuse;
+            out vec4 finalColor;
+            const vec3 towardLight = normalize(vec3(0.3, 0.8, 0.5));
+            void main() { finalColor = vec4(colDiffuse.rgb * (0.35 + 0.65 * max(dot(normalize(normal), towardLight), 0.0)), colDiffuse.a); }
+            """;
+
+        readonly UnitMeshes _meshes = new();
+        readonly DrawCollector _draws = new();
+        readonly Shader _shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
+        Material _material = Raylib.LoadMaterialDefault();
+        Camera? _camera;
+
+        public BareScene() => _material.Shader = _shader;
+
+        public int Parts => _draws.Opaque.Count + _draws.Blended.Count;
+        public long Triangles { get; private set; }
+
+        /// <summary>The parts the game's camera sees now, where they stand.</summary>
+        public void Take(Runtime runtime)
+        {
+            _camera = runtime.FindWithTag("MainCamera")!.GetComponent<Camera>()!;
+            _draws.Collect(runtime, _camera, Vector3.UnitY, GameWindow.Height);
+            Triangles = 0;
+            foreach (var list in (DrawList[])[_draws.Opaque, _draws.Blended])
+                for (var i = 0; i < list.Count; i++) Triangles += _meshes.For(list[i].Mesh).TriangleCount;
+        }
+
+        public void Draw()
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+            SceneRenderer.BeginView(_camera!, new Engine.Rect(0f, 0f, GameWindow.Width, GameWindow.Height));
+            foreach (var list in (DrawList[])[_draws.Opaque, _draws.Blended])
+                for (var i = 0; i < list.Count; i++)
+                {
+                    ref var item = ref list[i];
+                    var c = item.Color;
+                    _material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(
+                        (byte)(c.R * 255f), (byte)(c.G * 255f), (byte)(c.B * 255f), (byte)(c.A * 255f));
+                    Rlgl.SetCullFace(item.InsideOut ? 0 : 1);
+                    Raylib.DrawMesh(_meshes.For(item.Mesh), _material, Matrix4x4.Transpose(item.Model));
+                }
+            Rlgl.SetCullFace(1);
+            View3D.End();
+            Raylib.EndDrawing();
+        }
+
+        public void Dispose()
+        {
+            Raylib.UnloadShader(_shader);
+            _meshes.Dispose();
+        }
+    }
+}
