@@ -20,7 +20,9 @@ public sealed class GameObject
 
     public Runtime Runtime { get; }
     /// <summary>Counts objects from 1 within the run; the trace names objects "name#id".</summary>
-    public int Id { get; }
+    public int Id { get; internal set; }
+    /// <summary>The pooled template this object was made from, when it is the root of such an instance.</summary>
+    internal Template? PooledFrom;
     public string Name { get; set; }
     public string Tag { get; set; } = Untagged;
     public int Layer { get; set; }

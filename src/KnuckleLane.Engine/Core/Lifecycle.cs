@@ -11,7 +11,17 @@ internal sealed class Lifecycle
     readonly List<Component> _pendingStart = new();
     int _buildDepth;
 
-    public Lifecycle(Runtime rt) => _rt = rt;
+    // made once: a lambda or method group handed to a walk would be a new delegate on every activation change
+    readonly Action<Component> _defer, _wake, _sleepAndStop, _cancel;
+
+    public Lifecycle(Runtime rt)
+    {
+        _rt = rt;
+        _defer = _deferred.Add;
+        _wake = Wake;
+        _sleepAndStop = c => { Sleep(c); _rt.Scheduler.StopAll(c); };
+        _cancel = c => { _rt.Scheduler.StopAll(c); _rt.Scheduler.Cancel(c, null); };
+    }
 
     public void BeginBuild() => _buildDepth++;
 
@@ -56,19 +66,19 @@ internal sealed class Lifecycle
     {
         if (_buildDepth > 0 && active)
         {
-            Walk(o, c => _deferred.Add(c));
+            Walk(o, _defer);
             return;
         }
-        Walk(o, active ? Wake : c => { Sleep(c); _rt.Scheduler.StopAll(c); });
+        Walk(o, active ? _wake : _sleepAndStop);
     }
 
-    static void Walk(GameObject o, Action<Component> each)
+    static void Walk(GameObject o, Action<Component> each, bool includeInactive = false)
     {
         var comps = o.Components;
         for (var i = 0; i < comps.Count; i++) if (!comps[i].IsDestroyed) each(comps[i]);
         var children = o.Transform.Children;
         for (var i = 0; i < children.Count; i++)
-            if (children[i].GameObject.ActiveSelf) Walk(children[i].GameObject, each);
+            if (includeInactive || children[i].GameObject.ActiveSelf) Walk(children[i].GameObject, each, includeInactive);
     }
 
     public void EnabledChanged(Component c)
@@ -77,6 +87,18 @@ internal sealed class Lifecycle
         if (c.Enabled) Wake(c);
         else Sleep(c);
     }
+
+    /// <summary>A pooled instance handed out again: its components put themselves back, then it is active again.</summary>
+    public void Reuse(GameObject root)
+    {
+        Walk(root, PutBack, includeInactive: true);
+        root.SetActive(true);
+    }
+
+    static readonly Action<Component> PutBack = static c => { if (c is IReusable r) r.OnReuse(); };
+
+    /// <summary>Scheduled calls and sequences of an object's components and its children's stop.</summary>
+    public void CancelAll(GameObject root) => Walk(root, _cancel, includeInactive: true);
 
     /// <summary>Start calls of components that are active and enabled and have not started yet.</summary>
     public void RunPendingStarts()

@@ -173,17 +173,40 @@ public sealed class Runtime : IDisposable
     public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         Lifecycle.BeginBuild();
-        var root = new GameObject(template.Name);
+        var reused = template.Free.TryPop(out var root);
         try
         {
-            if (parent != null) root.Transform.SetParent(parent, keepWorld: false);
-            root.Transform.Position = position;
+            if (reused) Renumber(root!);
+            else root = new GameObject(template.Name) { PooledFrom = template.Pooled ? template : null };
+            if (parent != null) root!.Transform.SetParent(parent, keepWorld: false);
+            root!.Transform.Position = position;
             root.Transform.Rotation = rotation;
-            template.Build(root);
+            if (reused) Lifecycle.Reuse(root);
+            else template.Build(root);
         }
         finally { Lifecycle.EndBuild(); }
         Trace.Spawn(template.Name, root);
         return root;
+    }
+
+    /// <summary>An instance handed out again counts as new: each of its objects takes the next id, parents before children, as when built.</summary>
+    void Renumber(GameObject o)
+    {
+        o.Id = ++_nextId;
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Renumber(children[i].GameObject);
+    }
+
+    /// <summary>A pooled instance at the end of its life: put aside inactive, with nothing of it still due, instead of destroyed.</summary>
+    void PutAside(GameObject o)
+    {
+        o.DestroyQueued = false;
+        o.Transform.SetParent(null, keepWorld: true);
+        o.SetActive(false);
+        Lifecycle.CancelAll(o);
+        for (var i = _delayedDestroy.Count - 1; i >= 0; i--)
+            if (_delayedDestroy[i].Obj == o) _delayedDestroy.RemoveAt(i);
+        o.PooledFrom!.Free.Push(o);
     }
 
     /// <summary>Destroys at the end of this frame, or after <paramref name="delay"/> seconds of scaled time.</summary>
@@ -201,9 +224,15 @@ public sealed class Runtime : IDisposable
         for (var i = 0; i < _delayedDestroy.Count; i++)
             if (_delayedDestroy[i].Due <= Clock.ScaledNow) { Destroy(_delayedDestroy[i].Obj); _delayedDestroy.RemoveAt(i--); }
         if (_destroyQueue.Count == 0) return;
-        for (var i = 0; i < _destroyQueue.Count; i++) DestroyNow(_destroyQueue[i]);
+        var gone = false;
+        for (var i = 0; i < _destroyQueue.Count; i++)
+        {
+            var o = _destroyQueue[i];
+            if (o.PooledFrom != null && !o.IsDestroyed) PutAside(o);
+            else { DestroyNow(o); gone = true; }
+        }
         _destroyQueue.Clear();
-        Compact();
+        if (gone) Compact();
     }
 
     /// <summary>Takes an object and its children away at once, outside the frame's order: for what content builds only to read.</summary>
@@ -241,6 +270,7 @@ public sealed class Runtime : IDisposable
             if (!o.IsDestroyed && o.Transform.Parent == null && !o.KeptAcrossScenes) DestroyNow(o);
         }
         _destroyQueue.Clear();
+        Templates.ClearPools();
         Compact();
     }
 

@@ -14,8 +14,8 @@ public static class DustEffects
 
     public static void Register(Runtime runtime)
     {
-        runtime.Templates.Register(Jump, root => Puffs(root, count: 6, radius: 0.22f, size: 0.2f, life: 0.45f, spread: 0.35f));
-        runtime.Templates.Register(Land, root => Puffs(root, count: 9, radius: 0.3f, size: 0.26f, life: 0.6f, spread: 0.6f));
+        runtime.Templates.Register(Jump, root => Puffs(root, count: 6, radius: 0.22f, size: 0.2f, life: 0.45f, spread: 0.35f), pooled: true);
+        runtime.Templates.Register(Land, root => Puffs(root, count: 9, radius: 0.3f, size: 0.26f, life: 0.6f, spread: 0.6f), pooled: true);
     }
 
     static void Puffs(GameObject root, int count, float radius, float size, float life, float spread)

@@ -7,7 +7,7 @@ namespace KnuckleLane.Game.Presentation;
 /// A short puff of dust: the soft spheres under its object drift outward from the centre and up, grow and fade,
 /// then the object goes.
 /// </summary>
-public sealed class DustPuff : Component
+public sealed class DustPuff : Component, IReusable
 {
     public float LifeTime = 0.5f;
     /// <summary>How far each puff drifts away from the centre.</summary>
@@ -30,6 +30,18 @@ public sealed class DustPuff : Component
         {
             _starts[i] = _puffs[i].Transform.LocalPosition;
             _colors[i] = _puffs[i].Color;
+        }
+    }
+
+    /// <summary>Handed out again: the puffs back where and as they were built.</summary>
+    public void OnReuse()
+    {
+        _t = 0f;
+        for (var i = 0; i < _puffs.Length; i++)
+        {
+            _puffs[i].Transform.LocalPosition = _starts[i];
+            _puffs[i].Transform.LocalScale = Vector3.One;
+            _puffs[i].Color = _colors[i];
         }
     }
 

@@ -7,7 +7,7 @@ namespace KnuckleLane.Game.Presentation;
 /// The burst where a blow lands: the child named "flash" pops up and fades at once, the other children are shards
 /// that streak outward from the centre, shrinking and fading; then the object goes.
 /// </summary>
-public sealed class HitSpark : Component
+public sealed class HitSpark : Component, IReusable
 {
     public const string Flash = "flash";
 
@@ -38,6 +38,23 @@ public sealed class HitSpark : Component
         {
             _starts[i] = _shards[i].Transform.LocalPosition;
             _colors[i] = _shards[i].Color;
+        }
+    }
+
+    /// <summary>Handed out again: the flash and the shards back where and as they were built.</summary>
+    public void OnReuse()
+    {
+        _t = 0f;
+        if (_flash != null)
+        {
+            _flash.Transform.LocalScale = Vector3.One;
+            _flash.Color = _flashColor;
+        }
+        for (var i = 0; i < _shards.Length; i++)
+        {
+            _shards[i].Transform.LocalPosition = _starts[i];
+            _shards[i].Transform.LocalScale = Vector3.One;
+            _shards[i].Color = _colors[i];
         }
     }
 

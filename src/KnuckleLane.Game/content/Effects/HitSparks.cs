@@ -23,9 +23,9 @@ public static class HitSparks
 
     public static void Register(Runtime runtime)
     {
-        runtime.Templates.Register(White, root => Build(root, WhiteStyle));
-        runtime.Templates.Register(Red, root => Build(root, RedStyle));
-        runtime.Templates.Register(Defend, root => Build(root, DefendStyle));
+        runtime.Templates.Register(White, root => Build(root, WhiteStyle), pooled: true);
+        runtime.Templates.Register(Red, root => Build(root, RedStyle), pooled: true);
+        runtime.Templates.Register(Defend, root => Build(root, DefendStyle), pooled: true);
     }
 
     /// <summary>Where the burst sits from the point it is spawned at: chest high and out in front, toward the camera.</summary>
