@@ -11,6 +11,8 @@ public sealed class AudioSystem
 {
     readonly Runtime _rt;
     readonly List<Voice> _voices = new();
+    // ended voices, handed out again so a sound played makes no new object
+    readonly Stack<Voice> _ended = new();
     readonly List<AudioListener> _listeners = new();
     float _volume = 1f;
     long _nextVoice;
@@ -32,7 +34,8 @@ public sealed class AudioSystem
 
     internal void Start(AudioSource source, AudioClip clip, float volumeScale, bool oneShot, float offset = 0f)
     {
-        var v = new Voice(++_nextVoice, source, clip, volumeScale, oneShot, _rt.Clock.RealNow - offset);
+        var v = _ended.TryPop(out var free) ? free : new Voice();
+        v.Begin(++_nextVoice, source, clip, volumeScale, oneShot, _rt.Clock.RealNow - offset);
         Refresh(v);
         _voices.Add(v);
     }
@@ -40,7 +43,7 @@ public sealed class AudioSystem
     internal void Stop(AudioSource source, bool oneShots)
     {
         for (var i = _voices.Count - 1; i >= 0; i--)
-            if (_voices[i].Source == source && (oneShots || !_voices[i].OneShot)) _voices.RemoveAt(i);
+            if (_voices[i].Source == source && (oneShots || !_voices[i].OneShot)) End(i);
     }
 
     internal float MainTime(AudioSource source)
@@ -62,9 +65,15 @@ public sealed class AudioSystem
         {
             var v = _voices[i];
             var played = _rt.Clock.RealNow - v.StartTime;
-            if (!v.Loop && played >= v.Clip.Length - 1e-6) { _voices.RemoveAt(i--); continue; }
+            if (!v.Loop && played >= v.Clip.Length - 1e-6) { End(i--); continue; }
             Refresh(v);
         }
+    }
+
+    void End(int index)
+    {
+        _ended.Push(_voices[index]);
+        _voices.RemoveAt(index);
     }
 
     void Refresh(Voice v)

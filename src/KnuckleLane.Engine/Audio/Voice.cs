@@ -4,23 +4,27 @@ namespace KnuckleLane.Engine;
 
 /// <summary>
 /// A clip playing on a source, as the host plays it: refreshed once a frame with the volume to play at
-/// (0 while muted), the stereo pan and the playback position. The id stays the same while the voice lives.
+/// (0 while muted), the stereo pan and the playback position. The id stays the same while the voice lives; once it
+/// has ended the object may carry a later voice.
 /// </summary>
 public sealed class Voice
 {
-    internal Voice(long id, AudioSource source, AudioClip clip, float volumeScale, bool oneShot, double startTime)
+    internal Voice() { }
+
+    /// <summary>Made anew or handed out again once an earlier voice has ended: a new id, so the host takes it for a new one.</summary>
+    internal void Begin(long id, AudioSource source, AudioClip clip, float volumeScale, bool oneShot, double startTime)
     {
         Id = id; Source = source; Clip = clip; VolumeScale = volumeScale; OneShot = oneShot; StartTime = startTime;
     }
 
-    public long Id { get; }
-    public AudioSource Source { get; }
-    public AudioClip Clip { get; }
+    public long Id { get; private set; }
+    public AudioSource Source { get; private set; } = null!;
+    public AudioClip Clip { get; private set; } = null!;
     /// <summary>A one-shot never loops and does not stop when its source plays another clip.</summary>
-    public bool OneShot { get; }
+    public bool OneShot { get; private set; }
     /// <summary>On the real clock, in seconds.</summary>
-    public double StartTime { get; }
-    internal float VolumeScale { get; }
+    public double StartTime { get; private set; }
+    internal float VolumeScale { get; private set; }
 
     public bool Loop => !OneShot && Source.Loop;
     public float Volume { get; internal set; }
