@@ -10,7 +10,8 @@ namespace KnuckleLane.Bench;
 /// <summary>
 /// The game's window frame against a bare Raylib-cs program drawing the same meshes where the game draws them,
 /// each plainly with one directional light: no shadow, sky or interface. Runs of the two alternate in one window,
-/// on the empty stage and in a fight with 20 enemies; the ratios are the game's frame over the bare one.
+/// on the empty stage and in a fight with 20 enemies; the ratios are the game's frame over the bare one. The game's
+/// frame is also measured without each of its extra passes, so what each costs shows.
 /// </summary>
 static class WindowReference
 {
@@ -28,18 +29,25 @@ static class WindowReference
         }
         var empty = Measure(0);
         var fight = Measure(FightingEnemies);
-        Report("empty", "the empty stage", empty, "its extra cost over the bare program halved");
+        Report("empty", "the empty stage", empty, "its extra cost over the bare program halved, about 2x");
         Report("fight", $"a fight with {FightingEnemies} enemies", fight, "at most 1.15x");
     }
 
-    readonly record struct Sides(double GameMs, double BareMs, int Parts, long Triangles);
+    /// <summary>The game's frame with every pass, then without each pass in turn.</summary>
+    static readonly RenderPasses[] Variants = [RenderPasses.None, RenderPasses.Shadows, RenderPasses.Sky, RenderPasses.Interface];
+
+    readonly record struct Sides(double[] GameMs, double BareMs, int Parts, long Triangles)
+    {
+        public double FullMs => GameMs[0];
+    }
 
     static void Report(string label, string scene, Sides s, string goal)
     {
         Console.WriteLine(
             $"window-reference: {scene}: both sides draw {s.Parts} lit parts, {s.Triangles} triangles; the game " +
-            $"{s.GameMs:F2} ms a frame, the bare program {s.BareMs:F2} ms");
-        Console.WriteLine($"{label} {s.GameMs / s.BareMs:F2}x (goal {goal})");
+            $"{s.FullMs:F2} ms a frame, the bare program {s.BareMs:F2} ms; of the game's frame the shadow pass " +
+            $"{s.FullMs - s.GameMs[1]:F2} ms, the sky {s.FullMs - s.GameMs[2]:F2} ms, the interface {s.FullMs - s.GameMs[3]:F2} ms");
+        Console.WriteLine($"{label} {s.FullMs / s.BareMs:F2}x (goal {goal})");
     }
 
     static Sides Measure(int enemies)
@@ -53,20 +61,27 @@ static class WindowReference
             using var window = new GameWindow(session.Runtime.Log, fpsCap: 0);
             for (var i = 0; i < WarmUpFrames; i++) window.RunFrame(session);
             using var bare = new BareScene();
-            double game = 0, plain = 0;
+            var game = new double[Variants.Length];
+            double plain = 0;
             var clock = new Stopwatch();
             for (var round = 0; round < Rounds; round++)
             {
-                clock.Restart();
-                for (var i = 0; i < FramesARound; i++) window.RunFrame(session);
-                game += clock.Elapsed.TotalMilliseconds;
+                for (var v = 0; v < Variants.Length; v++)
+                {
+                    window.SkippedPasses = Variants[v];
+                    clock.Restart();
+                    for (var i = 0; i < FramesARound; i++) window.RunFrame(session);
+                    game[v] += clock.Elapsed.TotalMilliseconds;
+                }
+                window.SkippedPasses = RenderPasses.None;
                 bare.Take(session.Runtime);
                 clock.Restart();
                 for (var i = 0; i < FramesARound; i++) bare.Draw();
                 plain += clock.Elapsed.TotalMilliseconds;
             }
             const int frames = Rounds * FramesARound;
-            sides = new Sides(game / frames, plain / frames, bare.Parts, bare.Triangles);
+            for (var v = 0; v < game.Length; v++) game[v] /= frames;
+            sides = new Sides(game, plain / frames, bare.Parts, bare.Triangles);
         });
         return sides;
     }

@@ -46,6 +46,13 @@ sealed class GameWindow : IDisposable
         log.Info($"window open at {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}");
     }
 
+    /// <summary>Passes left out of every frame, for measuring what each costs; none in play.</summary>
+    internal RenderPasses SkippedPasses
+    {
+        get => _scene.Skipped;
+        set => _scene.Skipped = value;
+    }
+
     /// <summary>Runs frames until the game is finished, quits, or the window is closed.</summary>
     public void RunToEnd(GameSession session)
     {
@@ -68,7 +75,7 @@ sealed class GameWindow : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         _scene.Draw(runtime, fit.Viewport);
-        _interface.Draw(runtime, fit);
+        if ((SkippedPasses & RenderPasses.Interface) == 0) _interface.Draw(runtime, fit);
         Raylib.EndDrawing();
         _pacer.WaitForNextFrame();
         return true;

@@ -29,6 +29,9 @@ sealed unsafe class SceneRenderer : IDisposable
         _blendedPass = new MeshPass(_meshes, _lighting.Shader);
     }
 
+    /// <summary>Passes left out, so a measurement can tell what each one costs; none in play.</summary>
+    internal RenderPasses Skipped;
+
     /// <summary>Draws into <paramref name="view"/>, a rectangle of the window in pixels from its top left.</summary>
     public void Draw(Runtime runtime, Engine.Rect view)
     {
@@ -42,10 +45,13 @@ sealed unsafe class SceneRenderer : IDisposable
         var eye = Mirror.Point(t.Position);
         var forward = Mirror.Point(t.Forward);
 
-        _shadow.Begin(eye, forward, Mirror.Point(towardLight));
-        _draws.Casters.SortByMesh();
-        _shadowPass.Draw(_draws.Casters, backFaces: true);
-        ShadowMap.End();
+        if ((Skipped & RenderPasses.Shadows) == 0)
+        {
+            _shadow.Begin(eye, forward, Mirror.Point(towardLight));
+            _draws.Casters.SortByMesh();
+            _shadowPass.Draw(_draws.Casters, backFaces: true);
+            ShadowMap.End();
+        }
 
         Rlgl.Viewport((int)view.X, Raylib.GetRenderHeight() - (int)(view.Y + view.Height), (int)view.Width, (int)view.Height);
         BeginView(camera, view);
@@ -53,7 +59,7 @@ sealed unsafe class SceneRenderer : IDisposable
         _lighting.BeginFrame(eye, _shadow.Focus, Mirror.Point(towardLight), light, _shadow, viewRect);
         _draws.Opaque.SortByMesh();
         _opaquePass.Draw(_draws.Opaque);
-        _sky.Draw(light, viewRect);
+        if ((Skipped & RenderPasses.Sky) == 0) _sky.Draw(light, viewRect);
         _draws.Blended.SortFarToNear();
         Rlgl.DisableDepthMask();
         _blendedPass.Draw(_draws.Blended);
@@ -82,3 +88,7 @@ sealed unsafe class SceneRenderer : IDisposable
         _meshes.Dispose();
     }
 }
+
+/// <summary>The passes of a frame beyond the lit meshes themselves.</summary>
+[Flags]
+enum RenderPasses { None = 0, Shadows = 1, Sky = 2, Interface = 4 }
