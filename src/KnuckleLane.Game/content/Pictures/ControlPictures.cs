@@ -35,7 +35,7 @@ public static class ControlPictures
 
     public static void Register(PictureLibrary library)
     {
-        foreach (var t in All) library.Register(t);
+        library.Paint(() => All);
     }
 
     static Texture Disc(string name, bool pressed)

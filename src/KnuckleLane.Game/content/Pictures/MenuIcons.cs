@@ -81,7 +81,7 @@ public static class MenuIcons
 
     public static void Register(PictureLibrary library)
     {
-        foreach (var t in All) library.Register(t);
+        library.Paint(() => All);
     }
 
     static Texture Draw(string name, Func<PixelCanvas, PixelCanvas> paint) => paint(new PixelCanvas(S, S)).ToTexture(name);

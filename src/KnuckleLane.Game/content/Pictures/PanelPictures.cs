@@ -30,7 +30,7 @@ public static class PanelPictures
 
     public static void Register(PictureLibrary library)
     {
-        foreach (var t in All) library.Register(t);
+        library.Paint(() => All);
     }
 
     static Texture Button()

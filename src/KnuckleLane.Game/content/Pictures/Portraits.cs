@@ -12,27 +12,36 @@ public static class Portraits
     /// <summary>The portraits' picture names by fighter number; entry 0 is not a fighter.</summary>
     public static readonly string?[] ByFighter = ["", .. FighterProfile.All.Select((_, i) => "portrait_fighter_" + (i + 1))];
 
-    static Texture[]? _all;
+    static Task<Texture[]>? _all;
 
     public static void Register(Runtime runtime)
     {
-        foreach (var t in _all ??= Render(runtime)) runtime.Pictures.Register(t);
+        var all = _all ??= Trace(runtime);
+        runtime.Pictures.Paint(() => all.Result);
     }
 
-    /// <summary>Builds each fighter's rig out of sight, traces his head and takes the rig away again.</summary>
-    static Texture[] Render(Runtime runtime)
+    /// <summary>
+    /// Builds each fighter's rig out of sight, takes down where his parts stand and takes the rig away again, here;
+    /// the tracing, which reads only what was taken down, goes on on other cores.
+    /// </summary>
+    static Task<Texture[]> Trace(Runtime runtime)
     {
-        var list = new Texture[FighterProfile.All.Length];
-        for (var i = 0; i < list.Length; i++)
+        var sitters = new (PortraitTracer Tracer, Vector3 Focus)[FighterProfile.All.Length];
+        for (var i = 0; i < sitters.Length; i++)
         {
             var root = new GameObject("portrait_sitter");
             FighterRig.Build(root.Transform, FighterProfile.All[i].Look);
             var head = root.Transform.FindDeep(FighterJoints.Head)!;
-            var focus = head.Position + new Vector3(0f, 0.12f, 0f);
-            list[i] = new PortraitTracer(root.Transform).Render(ByFighter[i + 1]!, Pixels, focus, new Vector3(0.45f, 0.12f, 1f), 0.62f,
-                new Color(0.36f, 0.42f, 0.6f), new Color(0.1f, 0.12f, 0.2f));
+            sitters[i] = (new PortraitTracer(root.Transform), head.Position + new Vector3(0f, 0.12f, 0f));
             runtime.DestroyImmediate(root);
         }
-        return list;
+        return Task.Run(() =>
+        {
+            var list = new Texture[sitters.Length];
+            for (var i = 0; i < list.Length; i++)
+                list[i] = sitters[i].Tracer.Render(ByFighter[i + 1]!, Pixels, sitters[i].Focus, new Vector3(0.45f, 0.12f, 1f), 0.62f,
+                    new Color(0.36f, 0.42f, 0.6f), new Color(0.1f, 0.12f, 0.2f));
+            return list;
+        });
     }
 }

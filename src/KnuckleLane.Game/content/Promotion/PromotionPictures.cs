@@ -23,7 +23,7 @@ public static class PromotionPictures
 
     public static void Register(PictureLibrary library)
     {
-        foreach (var t in All) library.Register(t);
+        library.Paint(() => All);
     }
 
     static Texture[] Draw()
