@@ -47,6 +47,7 @@ public sealed class GameSession : IDisposable
             runtime.Log.OpenFile(Path.Combine(options.DataDir, DataFolder.LogFileName));
             runtime.Settings = SettingsStore.Open(options.DataDir, runtime.Log);
             if (options.TraceFile != null) runtime.Trace.Open(options.TraceFile);
+            runtime.Pictures.PaintAhead = !options.Headless;
             GameContent.Install(runtime);
             PromotionConfig.Apply(runtime, PromotionConfig.Load(
                 Path.Combine(AppContext.BaseDirectory, "assets", "config", PromotionConfig.FileName),

@@ -7,8 +7,8 @@ namespace KnuckleLane.Engine;
 public sealed class PictureLibrary
 {
     readonly Dictionary<string, Texture> _byName = new(StringComparer.Ordinal);
-    // sets of pictures being painted on other cores, taken in the order they were asked for
-    readonly List<Task<IReadOnlyList<Texture>>> _painting = new();
+    // sets of pictures painted or being painted on other cores, taken in the order they were asked for
+    readonly List<Func<IReadOnlyList<Texture>>> _painting = new();
 
     /// <summary>Counts registrations, so a host can tell that something changed without comparing.</summary>
     public int Version { get; private set; }
@@ -21,10 +21,18 @@ public sealed class PictureLibrary
     }
 
     /// <summary>
-    /// Registers a set of pictures painted on another core from now on, for painting that reads nothing of the
-    /// game: the start goes on meanwhile, the first lookup waits for it, and a run that never draws never waits.
+    /// With a window to draw in, sets of pictures are painted on other cores as soon as they are registered, while
+    /// the game starts; otherwise only when first looked up, so a run that never draws never paints.
     /// </summary>
-    public void Paint(Func<IReadOnlyList<Texture>> paint) => _painting.Add(Task.Run(paint));
+    public bool PaintAhead { get; set; }
+
+    /// <summary>Registers a set of pictures to be painted by code that reads nothing of the game; the first lookup waits for it.</summary>
+    public void Paint(Func<IReadOnlyList<Texture>> paint)
+    {
+        if (!PaintAhead) { _painting.Add(paint); return; }
+        var painted = Task.Run(paint);
+        _painting.Add(() => painted.Result);
+    }
 
     public Texture? Get(string? name)
     {
@@ -44,6 +52,6 @@ public sealed class PictureLibrary
         var sets = _painting.ToArray();
         _painting.Clear();
         foreach (var set in sets)
-            foreach (var picture in set.Result) Register(picture);
+            foreach (var picture in set()) Register(picture);
     }
 }

@@ -12,19 +12,17 @@ public static class Portraits
     /// <summary>The portraits' picture names by fighter number; entry 0 is not a fighter.</summary>
     public static readonly string?[] ByFighter = ["", .. FighterProfile.All.Select((_, i) => "portrait_fighter_" + (i + 1))];
 
-    static Task<Texture[]>? _all;
+    static Texture[]? _all;
 
     public static void Register(Runtime runtime)
     {
-        var all = _all ??= Trace(runtime);
-        runtime.Pictures.Paint(() => all.Result);
+        if (_all != null) { runtime.Pictures.Paint(() => _all); return; }
+        var sitters = Sit(runtime);
+        runtime.Pictures.Paint(() => _all ??= Render(sitters));
     }
 
-    /// <summary>
-    /// Builds each fighter's rig out of sight, takes down where his parts stand and takes the rig away again, here;
-    /// the tracing, which reads only what was taken down, goes on on other cores.
-    /// </summary>
-    static Task<Texture[]> Trace(Runtime runtime)
+    /// <summary>Builds each fighter's rig out of sight, takes down where his parts stand and takes the rig away again.</summary>
+    static (PortraitTracer Tracer, Vector3 Focus)[] Sit(Runtime runtime)
     {
         var sitters = new (PortraitTracer Tracer, Vector3 Focus)[FighterProfile.All.Length];
         for (var i = 0; i < sitters.Length; i++)
@@ -35,13 +33,16 @@ public static class Portraits
             sitters[i] = (new PortraitTracer(root.Transform), head.Position + new Vector3(0f, 0.12f, 0f));
             runtime.DestroyImmediate(root);
         }
-        return Task.Run(() =>
-        {
-            var list = new Texture[sitters.Length];
-            for (var i = 0; i < list.Length; i++)
-                list[i] = sitters[i].Tracer.Render(ByFighter[i + 1]!, Pixels, sitters[i].Focus, new Vector3(0.45f, 0.12f, 1f), 0.62f,
-                    new Color(0.36f, 0.42f, 0.6f), new Color(0.1f, 0.12f, 0.2f));
-            return list;
-        });
+        return sitters;
+    }
+
+    /// <summary>Traces each head from what was taken down, touching nothing of the game.</summary>
+    static Texture[] Render((PortraitTracer Tracer, Vector3 Focus)[] sitters)
+    {
+        var list = new Texture[sitters.Length];
+        for (var i = 0; i < list.Length; i++)
+            list[i] = sitters[i].Tracer.Render(ByFighter[i + 1]!, Pixels, sitters[i].Focus, new Vector3(0.45f, 0.12f, 1f), 0.62f,
+                new Color(0.36f, 0.42f, 0.6f), new Color(0.1f, 0.12f, 0.2f));
+        return list;
     }
 }

@@ -6,10 +6,13 @@ public sealed class PictureLibraryTests
 {
     static Texture Picture(string name, byte shade) => new(name, 1, 1, [shade, shade, shade, 255]);
 
-    [Fact]
-    public void Pictures_painted_on_other_cores_are_there_at_the_first_lookup_and_keep_the_order_they_were_asked_for_in()
+    /// <summary>Painted ahead on other cores with a window, or at the first lookup without one: the same pictures either way.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Painted_pictures_are_there_at_the_first_lookup_and_keep_the_order_they_were_asked_for_in(bool paintAhead)
     {
-        var library = new PictureLibrary();
+        var library = new PictureLibrary { PaintAhead = paintAhead };
         library.Paint(() => { Thread.Sleep(50); return [Picture("a", 1), Picture("b", 1)]; });
         library.Paint(() => [Picture("b", 2)]);
         library.Register(Picture("c", 3));
