@@ -8,13 +8,29 @@ public sealed class Sequence
     internal enum Until { Frame, Scaled, Real, Physics, Condition }
 
     internal readonly Component Owner;
-    internal readonly Stack<IEnumerator> Stack = new();
+    /// <summary>The routine running now; the ones it was started from wait under it (made only for nested routines).</summary>
+    internal IEnumerator Top;
+    Stack<IEnumerator>? _outer;
     internal Until Kind;
     internal double WakeAt;
     internal long WakeStep;
     internal Func<bool>? Condition;
 
-    internal Sequence(Component owner, IEnumerator routine) { Owner = owner; Stack.Push(routine); }
+    internal Sequence(Component owner, IEnumerator routine) { Owner = owner; Top = routine; }
+
+    internal void Enter(IEnumerator nested)
+    {
+        (_outer ??= new Stack<IEnumerator>()).Push(Top);
+        Top = nested;
+    }
+
+    /// <summary>Back to the routine the finished one was started from; false when none is left.</summary>
+    internal bool Leave()
+    {
+        if (_outer == null || _outer.Count == 0) return false;
+        Top = _outer.Pop();
+        return true;
+    }
 
     public bool IsRunning { get; internal set; } = true;
 }
@@ -119,7 +135,7 @@ internal sealed class Scheduler
         while (s.IsRunning)
         {
             if (s.Owner.IsDestroyed) { s.IsRunning = false; return; }
-            var top = s.Stack.Peek();
+            var top = s.Top;
             bool moved;
             try { moved = top.MoveNext(); }
             catch (Exception e)
@@ -131,13 +147,12 @@ internal sealed class Scheduler
             if (!s.IsRunning) return;
             if (!moved)
             {
-                s.Stack.Pop();
-                if (s.Stack.Count == 0) { s.IsRunning = false; return; }
+                if (!s.Leave()) { s.IsRunning = false; return; }
                 continue;
             }
             switch (top.Current)
             {
-                case IEnumerator nested: s.Stack.Push(nested); continue;
+                case IEnumerator nested: s.Enter(nested); continue;
                 case ScaledWait w: s.Kind = Sequence.Until.Scaled; s.WakeAt = _rt.Clock.ScaledNow + w.Duration; return;
                 case RealWait w: s.Kind = Sequence.Until.Real; s.WakeAt = _rt.Clock.RealNow + w.Duration; return;
                 case PhysicsWait: s.Kind = Sequence.Until.Physics; s.WakeStep = _physicsStep + 1; return;
