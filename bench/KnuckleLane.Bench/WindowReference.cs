@@ -29,7 +29,7 @@ static class WindowReference
         }
         var empty = Measure(0);
         var fight = Measure(FightingEnemies);
-        Report("empty", "the empty stage", empty, "its extra cost over the bare program halved, about 2x");
+        Report("empty", "the empty stage", empty, "its extra cost over the bare program, once about 3 times the bare frame, halved: about 2.5x");
         Report("fight", $"a fight with {FightingEnemies} enemies", fight, "at most 1.15x");
     }
 
