@@ -37,7 +37,7 @@ static class CrowdBench
             clock.Stop();
             ms = clock.Elapsed.TotalMilliseconds / TimedFrames;
             var standing = session.Runtime.FindAllWithTag("Enemy").Count;
-            Console.WriteLine($"crowd {enemies}: {ms:F3} ms a frame ({standing} of {enemies} still fighting at the end; goal {Goal(enemies)})");
+            Console.WriteLine($"crowd {enemies}: {ms:F3} ms a frame ({standing} enemies standing at the end, the level's own wave among them; goal {Goal(enemies)})");
         });
         return ms;
     }
