@@ -11,4 +11,5 @@ public static class Settings
     public static void SetInt(string key, int value) => S.SetInt(key, value);
     public static void SetFloat(string key, float value) => S.SetFloat(key, value);
     public static void SetString(string key, string value) => S.SetString(key, value);
+    public static void SetInts(params ReadOnlySpan<(string Key, int Value)> values) => S.SetInts(values);
 }

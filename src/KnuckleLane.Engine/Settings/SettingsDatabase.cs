@@ -149,14 +149,20 @@ sealed class SettingsDatabase : IDisposable
         _write.ExecuteNonQuery();
     }
 
-    /// <summary>Writes the settings in one transaction: a few thousand rows cost one commit, not one each.</summary>
-    void WriteAll(IReadOnlyDictionary<string, SettingValue> settings)
+    /// <summary>
+    /// Writes the settings in one transaction, all of them or none: a failure part-way rolls back what went before.
+    /// A few thousand rows cost one commit, not one each.
+    /// </summary>
+    public void WriteAll(IEnumerable<KeyValuePair<string, SettingValue>> settings)
     {
         using var transaction = _connection.BeginTransaction();
         _write.Transaction = transaction;
-        foreach (var (key, value) in settings) Write(key, value);
-        transaction.Commit();
-        _write.Transaction = null;
+        try
+        {
+            foreach (var (key, value) in settings) Write(key, value);
+            transaction.Commit();
+        }
+        finally { _write.Transaction = null; }
     }
 
     public void Dispose()

@@ -88,6 +88,29 @@ public sealed class SettingsStore : IDisposable
         Write(key, new(SettingKind.String, value));
     }
 
+    /// <summary>
+    /// Writes several ints as one change: the file holds all of them or none, so a run killed part-way keeps the
+    /// store as it was before. A file that refuses them stops saving, as a single write does, and they hold for this run.
+    /// </summary>
+    public void SetInts(params ReadOnlySpan<(string Key, int Value)> values)
+    {
+        var rows = new KeyValuePair<string, SettingValue>[values.Length];
+        for (var i = 0; i < values.Length; i++) rows[i] = new(values[i].Key, new(SettingKind.Int, values[i].Value));
+        if (_database != null)
+        {
+            try { _database.WriteAll(rows); }
+            catch (SqliteException e)
+            {
+                StopSaving($"writing \"{rows[0].Key}\" and {rows.Length - 1} more together failed: {SettingsDatabase.Reason(e)}");
+            }
+        }
+        foreach (var (key, value) in rows)
+        {
+            _values[key] = value;
+            Changed?.Invoke(key, value.Value);
+        }
+    }
+
     object? Read(string key, SettingKind kind) =>
         _values.TryGetValue(key, out var v) && v.Kind == kind ? v.Value : null;
 

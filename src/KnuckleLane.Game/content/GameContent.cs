@@ -22,6 +22,7 @@ public static class GameContent
         ControlsContent.Register(runtime);
         Pictures.PanelPictures.Register(runtime.Pictures);
         Pictures.MenuIcons.Register(runtime.Pictures);
+        Pictures.ShopIcons.Register(runtime.Pictures);
         Pictures.Portraits.Register(runtime);
         Promotion.PromotionPictures.Register(runtime.Pictures);
         SoundTable.Register(runtime);

@@ -85,6 +85,6 @@ public sealed class preloadingscene : Component
     public void set_player_prefs()
     {
         FirstRunKeys.Boot(default_coins, can_show_direct_rate_us);
-        foreach (var label in FindObjectsOfType<show_values>()) label.show();
+        CounterLabels.Refresh();
     }
 }

@@ -35,8 +35,7 @@ public static class MainMenuScene
         menu.level_selection_panel = LevelSelectPanel.Build(t, menu);
         menu.Weapon_Selection = MenuPanels.Over(t, "Weapon_Selection", "WEAPONS", "Your fists are your weapon for now.",
             (plate, note) => { plate.Translate(Word_is.weaponselection); note.Translate("weapons_note"); });
-        menu.store_panel = MenuPanels.Over(t, "store_panel", "ITEM STORE", "Medic kits, power kills and butt kicks.",
-            (plate, note) => { plate.Translate(Word_is.ItemShop); note.Translate("store_menu_note"); });
+        menu.store_panel = StorePanel.Build(t);
         menu.setting_menu_panel = SettingsPanel.Build(t, menu);
         menu.languages = canvas.AddComponent<LanguageMenu>(l => l.main_menu_panel = menu.main_menu_panel);
         menu.languages_panel = LanguagePanel.Build(t, menu.languages);

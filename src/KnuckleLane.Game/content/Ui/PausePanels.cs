@@ -9,7 +9,7 @@ using static KnuckleLane.Game.Content.Ui.Widgets;
 
 namespace KnuckleLane.Game.Content.Ui;
 
-/// <summary>The panels over a level in play: pause with its sound toggles, help with the controls, and the item store.</summary>
+/// <summary>The panels over a level in play: pause with its sound toggles, and help with the controls.</summary>
 public static class PausePanels
 {
     public static GameObject Pause(Transform canvas, IngameGui gui)
@@ -82,30 +82,4 @@ public static class PausePanels
 
     static Text Cell(Transform plate, Vector2 at, string words, Color colour) =>
         Label(plate, "cell", words, 19f, colour, new(0.5f, 0.5f), at, new(220f, 30f));
-
-    /// <summary>The in-level store: the three consumables and their counts; it freezes the level while open.</summary>
-    public static GameObject Store(Transform canvas, IngameGui gui)
-    {
-        var (panel, plate) = Dialog(canvas, "store_panel", "ITEM STORE", new(640f, 440f));
-        plate.Translate(Word_is.ItemShop);
-        Label(plate, "note", "You have run out. Buy medic kits, power kills and butt kicks in the main menu's store.", 21f, Soft,
-            new(0.5f, 0.5f), new(0f, 60f), new(520f, 70f)).Translate("store_note");
-        Count(plate, "medic", "MEDIC", value_type.medic, -170f).Translate(Word_is.Medic);
-        Count(plate, "power", "POWER", value_type.power, 0f).Translate(Word_is.Power);
-        Count(plate, "kicks", "KICKS", value_type.buttkick, 170f).Translate("butt_kicks");
-        BackOf(panel, TextButton(plate, "store_close_button", "BACK TO THE FIGHT", new(0.5f, 0.5f), new(0f, -140f), gui.back_of_store_ingame, 340f)
-            .Translate("back_to_fight"));
-        return panel;
-    }
-
-    /// <summary>A count of one consumable under its caption; gives the caption.</summary>
-    static Text Count(Transform plate, string name, string caption, value_type type, float x)
-    {
-        var box = Rect(name, plate, new(0.5f, 0.5f), new(x, -36f), new(140f, 80f));
-        box.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = false; });
-        var label = Label(box.Transform, "caption", caption, 15f, Gold, new(0.5f, 1f), new(0f, -16f), new(140f, 20f));
-        var value = Label(box.Transform, "count", "0", 30f, Color.White, new(0.5f, 0f), new(0f, 26f), new(140f, 36f));
-        value.GameObject.AddComponent<show_values>(s => { s.type = type; s.text = value; });
-        return label;
-    }
 }

@@ -1,0 +1,19 @@
+using KnuckleLane.Game.Content.Pictures;
+using KnuckleLane.Game.Menus;
+
+namespace KnuckleLane.Game.Content.Menu;
+
+/// <summary>What the item store sells: per tab its item, picture and offers, smallest first (bigger packs cost less apiece).</summary>
+public static class StoreOffers
+{
+    public readonly record struct Offer(int Items, int Price);
+
+    public sealed record Tab(int Number, string Item, string Caption, string Picture, string Line, Offer[] Offers);
+
+    public static readonly Tab[] All =
+    [
+        new(store_selection.MedicTab, "medic", "MEDIC KITS", ShopIcons.Medic, "Patches you up mid-fight.", [new(1, 25), new(3, 60), new(6, 100)]),
+        new(store_selection.PowerTab, "power", "POWER KILLS", ShopIcons.Power, "Floors every thug in sight.", [new(1, 40), new(3, 100), new(5, 150)]),
+        new(store_selection.KicksTab, "kicks", "BUTT KICKS", ShopIcons.Kicks, "A boot that sends them flying.", [new(2, 20), new(5, 45), new(10, 80)]),
+    ];
+}
