@@ -3,14 +3,14 @@ using KnuckleLane.Engine;
 using KnuckleLane.Game.Content.Fighters;
 using KnuckleLane.Game.Content.Sounds;
 using KnuckleLane.Game.Content.Stage;
-using KnuckleLane.Game.Presentation;
+using KnuckleLane.Game.Menus;
 using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Game.Content;
 
 /// <summary>
 /// The lit street behind the boot screen and the menus: a stage layout, a still camera on it and a fighter
-/// standing in his idle, turned a little toward the viewer.
+/// standing in his idle, turned a little toward the viewer (in the main menu, each fighter in turn).
 /// </summary>
 public static class MenuBackdrop
 {
@@ -29,6 +29,32 @@ public static class MenuBackdrop
     /// swings between two marks either side of the fighter, and a still one simply looks on.
     /// </summary>
     public static void Build(Runtime runtime, int layout, int fighter, float turn, View view = View.Still)
+    {
+        Street(runtime, layout, view);
+        Stand(fighter, Spot, turn);
+    }
+
+    /// <summary>
+    /// The street with every fighter's model on the spot, all hidden, under the object tagged "characters" that
+    /// shows one at a time.
+    /// </summary>
+    public static characer_selection_env Lineup(Runtime runtime, int layout, float turn, View view)
+    {
+        Street(runtime, layout, view);
+        var lineup = new GameObject("characters") { Tag = "characters" };
+        var models = new GameObject?[FighterProfile.All.Length + 1];
+        for (var n = 1; n < models.Length; n++)
+        {
+            var model = Stand(n, Spot, turn);
+            model.Name = "menu_fighter_" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            model.Transform.SetParent(lineup.Transform);
+            model.SetActive(false);
+            models[n] = model;
+        }
+        return lineup.AddComponent<characer_selection_env>(e => { e.characters = models; e.rest_turn = turn; });
+    }
+
+    static void Street(Runtime runtime, int layout, View view)
     {
         runtime.Instantiate(StageLayouts.Template(layout), Vector3.Zero, Quaternion.Identity);
         var focus = new GameObject("view_focus");
@@ -69,7 +95,6 @@ public static class MenuBackdrop
                 r.right_obj = right;
             });
         }
-        Stand(fighter, Spot, turn);
     }
 
     static GameObject Mark(string name, Vector3 at)

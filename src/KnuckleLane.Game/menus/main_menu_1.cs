@@ -102,8 +102,9 @@ public sealed partial class main_menu_1 : Component
     {
         Click();
         Show(character_selection, false);
+        // the models go off first: the main panel stands the chosen fighter on the street again as it shows
+        GameObject.FindWithTag("characters")?.GetComponent<characer_selection_env>()?.make_allcharater_off();
         Show(main_menu_panel, true);
-        foreach (var model in GameObject.FindGameObjectsWithTag("characters")) model.SetActive(false);
     }
 
     public void open_weapon_selection()

@@ -3,18 +3,18 @@ using KnuckleLane.Game.Combat;
 namespace KnuckleLane.Game.Content.Fighters;
 
 /// <summary>
-/// One selectable fighter: the template it is registered as, its look, and how it moves against the shared
-/// movement tunables (1 keeps them; above 1 quicker feet or a higher jump).
+/// One selectable fighter: the template it is registered as, its look, what he costs and the line that sells him,
+/// and how he moves against the shared movement tunables (1 keeps them; above 1 quicker feet or a higher jump).
 /// </summary>
-public sealed record FighterProfile(string Template, string Name, FighterLook Look, float Pace = 1f, float Spring = 1f)
+public sealed record FighterProfile(string Template, string Name, FighterLook Look, int Price, string Line, float Pace = 1f, float Spring = 1f)
 {
     /// <summary>The fighters by number from 1: a quick, light one and a heavy, slower one either side of the all-rounders.</summary>
     public static readonly FighterProfile[] All =
     [
-        new(FighterTemplates.Fighter1, "KAI", FighterLooks.Fighter1),
-        new("Fighter2", "REN", FighterLooks.Fighter2, Pace: 1.08f, Spring: 1.05f),
-        new("Fighter3", "BRUNO", FighterLooks.Fighter3, Pace: 0.92f, Spring: 0.95f),
-        new("Fighter4", "DEX", FighterLooks.Fighter4, Pace: 1.03f),
+        new(FighterTemplates.Fighter1, "KAI", FighterLooks.Fighter1, 0, "Even pace and a solid build: the street's all-rounder."),
+        new("Fighter2", "REN", FighterLooks.Fighter2, 150, "A light build, the quickest feet and the highest jump.", Pace: 1.08f, Spring: 1.05f),
+        new("Fighter3", "BRUNO", FighterLooks.Fighter3, 300, "The heaviest build on the street: slower feet, a lower jump.", Pace: 0.92f, Spring: 0.95f),
+        new("Fighter4", "DEX", FighterLooks.Fighter4, 500, "A touch quicker than Kai, and a touch broader.", Pace: 1.03f),
     ];
 
     /// <summary>The fighters' names by number; entry 0 is not a fighter.</summary>

@@ -22,7 +22,7 @@ public static class MainMenuScene
 
     public static void Build(Runtime runtime)
     {
-        MenuBackdrop.Build(runtime, layout: 1, fighter: game_data.Instance.character_selected, turn: 30f, view: MenuBackdrop.View.Swing);
+        MenuBackdrop.Lineup(runtime, layout: 1, turn: 30f, view: MenuBackdrop.View.Swing);
         new GameObject("LevelInit").AddComponent<Presentation.LevelInit>(i => { i.createAudioPlayer = true; i.LevelMusic = Sounds.SoundTable.MenuMusic; });
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
@@ -31,12 +31,15 @@ public static class MainMenuScene
         var t = canvas.Transform;
         menu.coins_text = Header(t);
         menu.main_menu_panel = MenuPanels.Main(t, menu);
-        menu.character_selection = MenuPanels.Fighters(t, menu);
         menu.level_selection_panel = LevelSelectPanel.Build(t, menu);
+        menu.character_selection = FighterPanel.Build(t, menu);
         menu.Weapon_Selection = MenuPanels.Over(t, "Weapon_Selection", "WEAPONS", "Your fists are your weapon for now.",
             (plate, note) => { plate.Translate(Word_is.weaponselection); note.Translate("weapons_note"); });
         menu.store_panel = StorePanel.Build(t);
         menu.setting_menu_panel = SettingsPanel.Build(t, menu);
+        // in front of every panel that can raise it
+        var notEnoughCoins = MenuPanels.NotEnoughCoins(t, menu);
+        menu.character_selection.GetComponent<character_selection>()!.not_enough_coinobj = notEnoughCoins;
         menu.languages = canvas.AddComponent<LanguageMenu>(l => l.main_menu_panel = menu.main_menu_panel);
         menu.languages_panel = LanguagePanel.Build(t, menu.languages);
         MenuPanels.Prompts(t, menu);

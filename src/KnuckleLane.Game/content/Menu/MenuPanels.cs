@@ -1,7 +1,6 @@
 using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Localization;
-using KnuckleLane.Game.Content.Fighters;
 using KnuckleLane.Game.Content.Pictures;
 using KnuckleLane.Game.Content.Ui;
 using KnuckleLane.Game.Core;
@@ -17,7 +16,7 @@ public static class MenuPanels
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>Hidden, traced and named panel covering the canvas (no dimming: the street shows through).</summary>
-    static GameObject Panel(Transform canvas, string name)
+    public static GameObject Panel(Transform canvas, string name)
     {
         var panel = Cover(name, canvas);
         Traced(panel.GameObject);
@@ -34,6 +33,7 @@ public static class MenuPanels
         Label(title.Transform, "tagline", "STREET BRAWLER", 24f, Soft, Centre, new(0f, -50f), new(720f, 34f)).Translate("tagline");
         menu.anim = [title.GameObject];
         Motion.Wave(title.GameObject);
+        panel.AddComponent<menu_fighter_stand>();
 
         // the column slides in from the right, each button a little further than the one above
         (string Name, string Words, Action Click, float Width, float Height, Func<Button, Button> Translate)[] column =
@@ -65,18 +65,20 @@ public static class MenuPanels
         return panel;
     }
 
-    /// <summary>The fighter selection: who is chosen, and on to level selection.</summary>
-    public static GameObject Fighters(Transform canvas, main_menu_1 menu)
+    /// <summary>
+    /// The pop-up saying the coins do not suffice; its OK closes it and, over the fighter selection, stands the
+    /// fighter there again (the purchase took him off the street to show it).
+    /// </summary>
+    public static GameObject NotEnoughCoins(Transform canvas, main_menu_1 menu)
     {
-        var panel = Panel(canvas, "character_selection");
-        var plate = Plate(panel.Transform, "CHOOSE YOUR FIGHTER", new(200f, -20f), new(620f, 440f)).Translate(Word_is.characterselection);
-        var n = game_data.Instance.character_selected;
-        var name = n >= 1 && n < FighterProfile.Names.Length ? FighterProfile.Names[n] : "";
-        Label(plate, "fighter", name, 64f, Color.White, Centre, new(0f, 40f), new(560f, 80f));
-        Label(plate, "hint", "Your fighter stands ready on the street.", 22f, Soft, Centre, new(0f, -30f), new(560f, 40f)).Translate("fighter_ready");
-        FirstOf(plate.GameObject, TextButton(plate, "select_fighter_button", "FIGHT!", Centre, new(0f, -130f), () => { menu.character_selection?.SetActive(false); menu.level_selection_panel?.SetActive(true); }, 300f, 80f)
-            .Translate("fight"));
-        Back(plate, menu.back_pressed_character);
+        var (panel, plate) = Dialog(canvas, "not_enough_coins", "NOT ENOUGH COINS", new(560f, 340f));
+        Label(plate, "text", "Win a few more fights, then come back.", 22f, Soft, Centre, new(0f, 20f), new(480f, 60f));
+        var ok = TextButton(plate, "ok_button", "OK", Centre, new(0f, -90f), () =>
+        {
+            panel.SetActive(false);
+            if (menu.character_selection is { ActiveInHierarchy: true } fighters) fighters.SendMessage("make_character_enable");
+        }, 220f, 70f);
+        FirstOf(panel, BackOf(panel, ok));
         return panel;
     }
 

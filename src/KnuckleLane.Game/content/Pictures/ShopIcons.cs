@@ -5,13 +5,15 @@ using static KnuckleLane.Game.Content.Pictures.Shapes;
 
 namespace KnuckleLane.Game.Content.Pictures;
 
-/// <summary>The shop's pictures: the three consumables, the padlock on what is not owned yet, and the upgrade bar's steps.</summary>
+/// <summary>The shop's pictures: the three consumables, the padlock on what is not owned yet, the browsing arrows and the tabs.</summary>
 public static class ShopIcons
 {
     public const string Medic = "icon_medic";
     public const string Power = "icon_power";
     public const string Kicks = "icon_kicks";
     public const string Lock = "icon_lock";
+    public const string Left = "icon_arrow_left";
+    public const string Right = "icon_arrow_right";
     public const string Tab = "ui_tab";
     public const string TabSelected = "ui_tab_selected";
 
@@ -31,6 +33,8 @@ public static class ShopIcons
             .Erase(RoundedBox(new(64f, 80f), new(44f, 20f), 0f))
             .Fill(RoundedBox(new(64f, 82f), new(38f, 30f), 8f), Color.White)
             .Erase(Union(Circle(new(64f, 76f), 7f), RoundedBox(new(64f, 90f), new(3f, 10f), 2f)))));
+        library.Register(Draw(Left, c => c.Fill(Union(Segment(new(78f, 24f), new(38f, 64f), 20f), Segment(new(38f, 64f), new(78f, 104f), 20f)), Color.White)));
+        library.Register(Draw(Right, c => c.Fill(Union(Segment(new(50f, 24f), new(90f, 64f), 20f), Segment(new(90f, 64f), new(50f, 104f), 20f)), Color.White)));
         library.Register(TabPicture(Tab, Rgba(44, 50, 72, 0.95f), WhiteAt(0.25f)));
         library.Register(TabPicture(TabSelected, Rgba(236, 134, 36, 1f), Rgba(255, 226, 150, 0.9f)));
     }

@@ -1,0 +1,27 @@
+using System.Globalization;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+
+namespace KnuckleLane.Game.Menus;
+
+/// <summary>A fighter panel's lock: creates the fighter's ownership key and shows his locked or owned controls.</summary>
+public sealed class characters_lock_unlock : Component
+{
+    public int this_character_no = 1;
+    public GameObject? locked_obj;
+    public GameObject? unlocked_obj;
+    public string character_string = "";
+
+    protected override void Awake()
+    {
+        character_string = this_character_no.ToString(CultureInfo.InvariantCulture);
+        FirstRunKeys.IntIfMissing(StoreKeys.characters_unlocked(this_character_no), this_character_no == 1 ? 1 : 0);
+    }
+
+    protected override void OnEnable()
+    {
+        var owned = Settings.GetInt(StoreKeys.characters_unlocked(this_character_no)) != 0;
+        locked_obj?.SetActive(!owned);
+        unlocked_obj?.SetActive(owned);
+    }
+}
