@@ -19,8 +19,11 @@ public sealed partial class PlayerCombat
         var a = lastAttack;
         if (a == null) return;
         var found = AttackBox.Overlap(Transform.Position, a, lastAttackDirection, hitZRange, HitLayerMask, _overlaps);
+        var weaponBonus = ArmBlow(a);
+        var landed = false;
         for (var i = 0; i < found; i++)
-            if (AttackBox.Deliver(GameObject, a, _overlaps[i])) targetHit = true;
+            if (AttackBox.Deliver(GameObject, a, _overlaps[i])) targetHit = landed = true;
+        DisarmBlow(a, weaponBonus, landed);
         Array.Clear(_overlaps, 0, found);
 
         if (found == 0)

@@ -23,6 +23,7 @@ public static class GameContent
         Pictures.PanelPictures.Register(runtime.Pictures);
         Pictures.MenuIcons.Register(runtime.Pictures);
         Pictures.ShopIcons.Register(runtime.Pictures);
+        Weapons.WeaponCatalog.Register(runtime.Pictures);
         Pictures.Portraits.Register(runtime);
         Promotion.PromotionPictures.Register(runtime.Pictures);
         SoundTable.Register(runtime);

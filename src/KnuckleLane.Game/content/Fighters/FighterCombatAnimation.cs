@@ -16,8 +16,8 @@ public static class FighterCombatAnimation
     static (string Trigger, Func<AnimationClip> Clip)[] Attacks =>
     [
         (FighterAttacks.Punch1, StrikeClips.Jab),
-        (FighterAttacks.Punch2, StrikeClips.Cross),
-        (FighterAttacks.Punch3, StrikeClips.Uppercut),
+        (FighterAttacks.Punch2, () => StrikeClips.Armed(StrikeClips.Cross())),
+        (FighterAttacks.Punch3, () => StrikeClips.Armed(StrikeClips.Uppercut())),
         (FighterAttacks.Kick1, StrikeClips.FrontKick),
         (FighterAttacks.Kick2, StrikeClips.Roundhouse),
         (FighterAttacks.Kick3, StrikeClips.SpinKick),

@@ -58,6 +58,7 @@ public static class FighterTemplates
         model.AddComponent<UnitAnimator>(u => { u.DustEffectJump = dust.Jump; u.DustEffectLand = dust.Land; });
         FighterAttacks.Equip(root, model, state);
         FighterReactions.Equip(model);
+        Weapons.FighterWeapons.Equip(root, model);
         AddShadow(root.Transform, model.Transform);
     }
 

@@ -19,6 +19,9 @@ public static class StrikeClips
         return shake > 0f ? clip.Event(hitTime, "CamShake", shake) : clip;
     }
 
+    /// <summary>A blow of the right hand, which holds the weapon the fighter carries: it shows for the blow.</summary>
+    public static AnimationClip Armed(AnimationClip clip) => clip.Event(0f, "Show_Weapon").Event(clip.Length, "Hide_Weapon");
+
     public static AnimationClip Jab()
     {
         var reach = Guard with { Torso = new(12f, 6f, 0f), Head = new(-8f, -8f, 0f), LeftArm = new(90f, 2f, 6f), LeftFoot = new(0.26f) };

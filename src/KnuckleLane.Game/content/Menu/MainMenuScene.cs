@@ -33,13 +33,13 @@ public static class MainMenuScene
         menu.main_menu_panel = MenuPanels.Main(t, menu);
         menu.level_selection_panel = LevelSelectPanel.Build(t, menu);
         menu.character_selection = FighterPanel.Build(t, menu);
-        menu.Weapon_Selection = MenuPanels.Over(t, "Weapon_Selection", "WEAPONS", "Your fists are your weapon for now.",
-            (plate, note) => { plate.Translate(Word_is.weaponselection); note.Translate("weapons_note"); });
+        menu.Weapon_Selection = WeaponPanel.Build(t, menu);
         menu.store_panel = StorePanel.Build(t);
         menu.setting_menu_panel = SettingsPanel.Build(t, menu);
         // in front of every panel that can raise it
         var notEnoughCoins = MenuPanels.NotEnoughCoins(t, menu);
         menu.character_selection.GetComponent<character_selection>()!.not_enough_coinobj = notEnoughCoins;
+        WeaponPanel.OfferNotEnough(menu.Weapon_Selection, notEnoughCoins);
         menu.languages = canvas.AddComponent<LanguageMenu>(l => l.main_menu_panel = menu.main_menu_panel);
         menu.languages_panel = LanguagePanel.Build(t, menu.languages);
         MenuPanels.Prompts(t, menu);

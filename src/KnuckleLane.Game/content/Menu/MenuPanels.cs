@@ -82,17 +82,6 @@ public static class MenuPanels
         return panel;
     }
 
-    /// <summary>A panel over the current one, with its back button hiding it again; <paramref name="translate"/> gives its title and note their words.</summary>
-    public static GameObject Over(Transform canvas, string name, string title, string note, Action<Transform, Text> translate)
-    {
-        var panel = Panel(canvas, name);
-        panel.AddComponent<Image>(i => i.Color = Dim);
-        var plate = Plate(panel.Transform, title, Vector2.Zero, new(640f, 440f));
-        translate(plate, Label(plate, "note", note, 24f, Soft, Centre, new(0f, 10f), new(540f, 120f)));
-        Back(plate, () => { Camera.Main?.GameObject.SendMessage("Click"); panel.SetActive(false); });
-        return panel;
-    }
-
     /// <summary>A dialog plate with its title; <paramref name="pop"/> makes it grow in as it shows.</summary>
     public static Transform Plate(Transform parent, string title, Vector2 at, Vector2 size, bool pop = true)
     {

@@ -45,6 +45,12 @@ static class Effects
         Gain(Envelope(LowPass(Tone(0.5f, 170f, Wave.Saw, 80f), 800f), 0.03f, 0.2f, 0.45f, 0.2f), 0.45f),
         Gain(Envelope(Band(Noise(0.4f, 53), 400f, 1800f), 0.02f, 0.15f, 0.3f, 0.15f), 0.25f));
 
+    /// <summary>A fighter's shout after a cleared wave: a voiced cry that rises and falls, with breath.</summary>
+    public static float[] Shout(float pitch, uint seed) => Mix(
+        Gain(Envelope(LowPass(Tone(0.42f, 210f * pitch, Wave.Saw, 150f * pitch), 1400f), 0.02f, 0.12f, 0.6f, 0.16f), 0.4f),
+        Gain(Envelope(LowPass(Tone(0.42f, 420f * pitch, Wave.Triangle, 300f * pitch), 2400f), 0.02f, 0.1f, 0.4f, 0.16f), 0.16f),
+        Gain(Envelope(Band(Noise(0.36f, seed), 500f, 2600f), 0.01f, 0.1f, 0.35f, 0.14f), 0.2f));
+
     public static float[] Click() => Mix(
         Gain(Envelope(Tone(0.04f, 1800f, Wave.Sine, 1200f), 0.001f, 0.02f, 0.2f, 0.015f), 0.45f),
         Gain(Envelope(Band(Noise(0.012f, 51), 2000f, 8000f), 0.0005f, 0.005f, 0.3f, 0.004f), 0.3f));
