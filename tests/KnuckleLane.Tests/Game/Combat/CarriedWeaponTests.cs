@@ -1,0 +1,89 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Combat;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Enemies;
+using KnuckleLane.Tests.Game.Levels;
+
+namespace KnuckleLane.Tests.Game.Combat;
+
+/// <summary>The weapon chosen in the menu, in the shipped level: in the fighter's right hand for his cross, with its upgrades.</summary>
+public sealed class CarriedWeaponTests : IDisposable
+{
+    const int Pipe = 4;
+    readonly ShippedLevel _level = new(before: () =>
+    {
+        Settings.SetInt(StoreKeys.weapon_sel_1, Pipe);
+        Settings.SetInt(StoreKeys.weapon_attribute(Pipe, "damage"), 3);
+        Settings.SetInt(StoreKeys.weapon_attribute(Pipe, "clipsize"), 2);
+    });
+
+    public void Dispose() => _level.Dispose();
+
+    Runtime Rt => _level.Runtime;
+    GameObject Fighter => Rt.FindWithTag("Player")!;
+    weapon_equip Holder => Fighter.GetComponentInChildren<weapon_equip>()!;
+    GameObject PipeModel => Holder.weapons_obj[Pipe]!;
+
+    void Tap(string action)
+    {
+        var input = Rt.FindObjectOfType<InputManager>()!;
+        input.OnTouchScreenInputEvent(action, BUTTONSTATE.PRESS);
+        _level.World.Step();
+        input.OnTouchScreenInputEvent(action, BUTTONSTATE.RELEASE);
+    }
+
+    /// <summary>The level's enemy, held still right in front of the fighter.</summary>
+    void EnemyInReach()
+    {
+        var enemy = Rt.FindAllWithTag("Enemy")[0];
+        enemy.GetComponent<EnemyAI>()!.enableAI = false;
+        var combat = Fighter.GetComponent<PlayerCombat>()!;
+        enemy.Transform.Position = Fighter.Transform.Position + new Vector3(0.8f * (int)combat.currentDirection, 0f, 0f);
+        _level.World.Step();
+    }
+
+    /// <summary>A jab that lands, then the cross it opens, stepped until the cross has struck; true if the pipe showed on the way.</summary>
+    bool JabThenCross()
+    {
+        Tap("Punch");
+        _level.World.StepSeconds(0.2f);
+        Tap("Punch");
+        var shown = false;
+        for (var i = 0; i < 20; i++)
+        {
+            _level.World.Step();
+            shown |= PipeModel.ActiveSelf;
+        }
+        return shown;
+    }
+
+    [Fact]
+    public void The_cross_shows_the_pipe_and_hits_harder_by_its_damage_steps_and_the_jab_does_not()
+    {
+        Assert.False(PipeModel.ActiveSelf);
+        EnemyInReach();
+        Assert.True(JabThenCross());
+        _level.World.StepSeconds(0.5f);
+        Assert.False(PipeModel.ActiveSelf);
+
+        var trace = _level.Trace.ToString();
+        // the pipe adds 3 at its first damage step and 1 for each step after; the record itself stays as authored
+        var chain = Fighter.GetComponent<PlayerCombat>()!.PunchCombo;
+        Assert.Contains($"\"trigger\":\"Punch1\",\"damage\":{chain[0].damage},", trace);
+        Assert.Contains($"\"trigger\":\"Punch2\",\"damage\":{chain[1].damage + 5},", trace);
+    }
+
+    [Fact]
+    public void A_worn_out_weapon_breaks_and_its_spare_takes_over_with_a_full_set_of_uses()
+    {
+        EnemyInReach();
+        var full = Holder.uses_left;
+        Assert.Equal(1, Holder.spares);
+        Holder.uses_left = 1;
+        JabThenCross();
+        Assert.Equal(0, Holder.spares);
+        Assert.Equal(full, Holder.uses_left);
+        Assert.False(PipeModel.ActiveSelf);
+    }
+}
