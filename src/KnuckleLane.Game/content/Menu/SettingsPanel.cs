@@ -8,7 +8,7 @@ using static KnuckleLane.Game.Content.Ui.Widgets;
 
 namespace KnuckleLane.Game.Content.Menu;
 
-/// <summary>The settings panel: music and sound toggles and their two level sliders.</summary>
+/// <summary>The settings panel: music and sound toggles and their two level sliders (and the tester shop in development runs).</summary>
 public static class SettingsPanel
 {
     static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -20,6 +20,7 @@ public static class SettingsPanel
         Row(plate, "music", true, 60f, b => menu.music_clicked(b));
         Row(plate, "sound", false, -70f, b => menu.sound_clicked(b));
         MenuPanels.Back(plate, menu.back_of_settings_panel);
+        TesterShop.Entry(canvas, plate, new(0f, 56f));
         return panel;
     }
 

@@ -24,6 +24,8 @@ public static class PausePanels
         Toggle(plate, "music_toggle", true, new(-80f, -120f), b => gui.music_clicked(b));
         Toggle(plate, "sound_toggle", false, new(80f, -120f), b => gui.sound_clicked(b));
         BackOf(panel, resume);
+        // under the plate, clear of the toggles' captions
+        Menu.TesterShop.Entry(canvas, plate, new(0f, -40f));
         return panel;
     }
 

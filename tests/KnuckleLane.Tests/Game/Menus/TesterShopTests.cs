@@ -1,0 +1,76 @@
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Menus;
+using KnuckleLane.Tests.Game.Levels;
+
+namespace KnuckleLane.Tests.Game.Menus;
+
+/// <summary>The secondary coin shop, reached from the settings in a development run, and from pause in a level.</summary>
+public sealed class TesterShopTests
+{
+    static ShippedMenu OpenShop(int coins)
+    {
+        var menu = new ShippedMenu(() =>
+        {
+            Settings.SetInt(StoreKeys.language_selected, 1);
+            Settings.SetInt(StoreKeys.total_coins, coins);
+        }, development: true);
+        menu.Click("settings_button");
+        menu.Click("store1_button");
+        return menu;
+    }
+
+    [Fact]
+    public void A_plain_run_offers_no_tester_shop()
+    {
+        using var menu = new ShippedMenu(() => Settings.SetInt(StoreKeys.language_selected, 1));
+        menu.Click("settings_button");
+        Assert.False(menu.Shown("store1_button"));
+    }
+
+    [Fact]
+    public void It_gives_its_counters_their_first_values_and_shows_them()
+    {
+        using var menu = OpenShop(0);
+        Assert.Equal(-1, Settings.GetInt(StoreKeys.armour_selected));
+        Assert.Equal(0, Settings.GetInt(StoreKeys.armour_equipped, -5));
+        // boot gave the packs their own first values already; the shop's only fill what is missing
+        Assert.Equal(3, Settings.GetInt(StoreKeys.medic_pack_count));
+        Assert.Equal("3", menu.Runtime.Find("medic_packs")!.Transform.Find("value")!.GameObject.GetComponent<Text>()!.Value);
+    }
+
+    [Theory]
+    [InlineData(120, "store1_air_strike_3_button", 0, 3, 0)]
+    [InlineData(119, "store1_air_strike_3_button", 119, 0, 0)]
+    [InlineData(45, "store1_medic_pack_1_button", 5, 0, 1)]
+    public void A_purchase_is_paid_in_full_or_refused_with_its_prompt(int coins, string button, int left, int airStrikes, int medicPacks)
+    {
+        using var menu = OpenShop(coins);
+        var (air, medic) = (Settings.GetInt(StoreKeys.air_strike_count), Settings.GetInt(StoreKeys.medic_pack_count));
+        menu.Click(button);
+        Assert.Equal(left, Settings.GetInt(StoreKeys.total_coins));
+        Assert.Equal(air + airStrikes, Settings.GetInt(StoreKeys.air_strike_count));
+        Assert.Equal(medic + medicPacks, Settings.GetInt(StoreKeys.medic_pack_count));
+        var refused = left == coins;
+        Assert.Equal(refused, menu.Runtime.FindObjectOfType<store1>()!.not_enough_coins);
+        Assert.Equal(refused, menu.Shown("not_enough_coins"));
+    }
+
+    [Fact]
+    public void In_a_level_a_purchase_asks_the_shop_to_refresh_its_values()
+    {
+        using var level = new ShippedLevel(before: () =>
+        {
+            Runtime.Current.Development = true;
+            Settings.SetInt(StoreKeys.total_coins, 50);
+        });
+        Assert.True(level.Runtime.Interface.ClickButton("pause_button"));
+        level.World.Step();
+        Assert.True(level.Runtime.Interface.ClickButton("store1_button"));
+        level.World.Step();
+        Assert.True(level.Runtime.Interface.ClickButton("store1_air_strike_1_button"));
+        level.World.Step();
+        Assert.Contains("\"type\":\"message\",\"name\":\"refresh_values\"", level.Trace.ToString());
+        Assert.Equal("0", level.Runtime.Find("coins")!.Transform.Find("value")!.GameObject.GetComponent<Text>()!.Value);
+    }
+}
