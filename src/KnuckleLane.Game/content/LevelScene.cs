@@ -85,7 +85,11 @@ public static class LevelScene
     {
         gui.pause_panel = PausePanels.Pause(canvas, gui);
         gui.help_panel = PausePanels.Help(canvas, gui);
-        gui.store_panel = Menu.StorePanel.Build(canvas, gui.back_of_store_ingame);
+        gui.store_panel = Menu.StorePanel.Build(canvas, () =>
+        {
+            Camera.Main?.GameObject.SendMessage("Click");
+            gui.back_of_store_ingame();
+        });
         var best = ResultPanels.Build(canvas, gui);
         canvas.GameObject.AddComponent<PauseKeys>(k => { k.gui = gui; k.keys = ControlBindings.Pause; });
         Widgets.Traced(gui.ingame_panel!);

@@ -81,5 +81,9 @@ public sealed class store1 : Component
         if (label != null) label.Value = value.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void close() => GameObject.SetActive(false);
+    public void close()
+    {
+        GameObject.SetActive(false);
+        Camera.Main?.GameObject.SendMessage("Click");
+    }
 }

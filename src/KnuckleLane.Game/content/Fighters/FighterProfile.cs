@@ -11,9 +11,9 @@ public sealed record FighterProfile(string Template, string Name, FighterLook Lo
     /// <summary>The fighters by number from 1: a quick, light one and a heavy, slower one either side of the all-rounders.</summary>
     public static readonly FighterProfile[] All =
     [
-        new(FighterTemplates.Fighter1, "KAI", FighterLooks.Fighter1, 0, "Even pace and a solid build: the street's all-rounder."),
-        new("Fighter2", "REN", FighterLooks.Fighter2, 150, "A light build, the quickest feet and the highest jump.", Pace: 1.08f, Spring: 1.05f),
-        new("Fighter3", "BRUNO", FighterLooks.Fighter3, 300, "The heaviest build on the street: slower feet, a lower jump.", Pace: 0.92f, Spring: 0.95f),
+        new(FighterTemplates.Fighter1, "KAI", FighterLooks.Fighter1, 0, "Even pace and a solid build: the all-rounder."),
+        new("Fighter2", "REN", FighterLooks.Fighter2, 150, "Light build, quickest feet, highest jump.", Pace: 1.08f, Spring: 1.05f),
+        new("Fighter3", "BRUNO", FighterLooks.Fighter3, 300, "The heaviest build: slower feet, a lower jump.", Pace: 0.92f, Spring: 0.95f),
         new("Fighter4", "DEX", FighterLooks.Fighter4, 500, "A touch quicker than Kai, and a touch broader.", Pace: 1.03f),
     ];
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content.Fighters;
 using KnuckleLane.Game.Content.Pictures;
+using KnuckleLane.Game.Localization;
 using KnuckleLane.Game.Menus;
 using static KnuckleLane.Game.Content.Ui.UiBuild;
 using static KnuckleLane.Game.Content.Ui.Widgets;
@@ -20,7 +21,7 @@ public static class FighterPanel
     public static GameObject Build(Transform canvas, main_menu_1 menu)
     {
         var panel = MenuPanels.Panel(canvas, "character_selection");
-        var plate = MenuPanels.Plate(panel.Transform, "CHOOSE YOUR FIGHTER", new(250f, -20f), new(640f, 520f));
+        var plate = MenuPanels.Plate(panel.Transform, "CHOOSE YOUR FIGHTER", new(250f, -20f), new(640f, 520f)).Translate(Word_is.characterselection);
         var selection = panel.AddComponent<character_selection>(s =>
         {
             s.MainMenu_Panel = menu.level_selection_panel;
@@ -31,8 +32,8 @@ public static class FighterPanel
         for (var n = 1; n < pages.Length; n++) (pages[n], portraits[n]) = Page(plate, n, selection);
         selection.guns = pages;
         selection.Players = portraits;
-        IconButton(plate, "previous_fighter_button", ShopIcons.Left, "", new(0f, 0.5f), new(-10f, 40f), selection.prev_character_btn_click, 76f);
-        IconButton(plate, "next_fighter_button", ShopIcons.Right, "", new(1f, 0.5f), new(10f, 40f), selection.next_character_btn_click, 76f);
+        IconButton(plate, "previous_fighter_button", ShopIcons.Left, "", new(0f, 0.5f), new(-10f, 40f), selection.prev_character_btn_click, 76f, click: false);
+        IconButton(plate, "next_fighter_button", ShopIcons.Right, "", new(1f, 0.5f), new(10f, 40f), selection.next_character_btn_click, 76f, click: false);
         MenuPanels.Back(plate, menu.back_pressed_character);
         return panel;
     }
@@ -46,20 +47,25 @@ public static class FighterPanel
         portrait.GameObject.AddComponent<Image>(i => { i.Picture = Portraits.ByFighter[n]; i.RaycastTarget = false; });
         var name = Label(page.Transform, "name", profile.Name, 60f, Color.White, new(0f, 1f), new(370f, -140f), new(380f, 72f));
         name.Alignment = TextAlignment.MiddleLeft;
-        var line = Label(page.Transform, "line", profile.Line, 19f, Soft, new(0f, 1f), new(370f, -200f), new(380f, 56f));
+        var line = Label(page.Transform, "line", profile.Line, 19f, Soft, new(0f, 1f), new(370f, -200f), new(380f, 56f))
+            .Translate("fighter_line_" + n.ToString(CultureInfo.InvariantCulture));
         line.Alignment = TextAlignment.MiddleLeft;
-        Trait(page.Transform, "PACE", profile.Pace, 0.85f, 1.15f, -20f);
-        Trait(page.Transform, "JUMP", profile.Spring, 0.85f, 1.15f, -60f);
-        Trait(page.Transform, "BUILD", profile.Look.Build, 0.8f, 1.3f, -100f);
+        Trait(page.Transform, "PACE", "trait_pace", profile.Pace, 0.85f, 1.15f, -20f);
+        Trait(page.Transform, "JUMP", "trait_jump", profile.Spring, 0.85f, 1.15f, -60f);
+        Trait(page.Transform, "BUILD", "trait_build", profile.Look.Build, 0.8f, 1.3f, -100f);
 
         var owned = Rect("owned", page.Transform);
         owned.Stretch();
-        TextButton(owned.Transform, "select_fighter_button", "FIGHT!", new(0.5f, 0f), new(0f, 80f), () => selection.next_pressed(owned.GameObject), 320f, 84f);
+        var fight = TextButton(owned.Transform, "select_fighter_button", "FIGHT!", new(0.5f, 0f), new(0f, 80f), () => selection.next_pressed(owned.GameObject), 320f, 84f,
+            click: false).Translate("fight");
         var locked = Rect("locked", page.Transform);
         locked.Stretch();
         var padlock = Rect("lock", locked.Transform, new(0f, 1f), new(120f, -170f), new(64f, 64f));
         padlock.GameObject.AddComponent<Image>(i => { i.Picture = ShopIcons.Lock; i.RaycastTarget = false; });
-        PriceButton(locked.Transform, "buy_fighter_button", profile.Price, new(0f, 80f), selection.buy_character);
+        var buy = PriceButton(locked.Transform, "buy_fighter_button", profile.Price, new(0f, 80f), selection.buy_character);
+        // the keys start on what the page offers: the fight for an owned fighter, the price for a locked one
+        FirstOf(owned.GameObject, fight);
+        FirstOf(locked.GameObject, buy);
         var lockComponent = page.GameObject.GetComponent<characters_lock_unlock>()!;
         lockComponent.locked_obj = locked.GameObject;
         lockComponent.unlocked_obj = owned.GameObject;
@@ -68,10 +74,10 @@ public static class FighterPanel
     }
 
     /// <summary>A named bar filled between <paramref name="low"/> and <paramref name="high"/> of a movement figure.</summary>
-    static void Trait(Transform page, string caption, float value, float low, float high, float y)
+    static void Trait(Transform page, string caption, string words, float value, float low, float high, float y)
     {
         var row = Rect(caption.ToLowerInvariant(), page, Centre, new(40f, y), new(420f, 30f));
-        Label(row.Transform, "caption", caption, 17f, Gold, new(0f, 0.5f), new(50f, 0f), new(100f, 24f)).Alignment = TextAlignment.MiddleLeft;
+        Label(row.Transform, "caption", caption, 17f, Gold, new(0f, 0.5f), new(50f, 0f), new(100f, 24f)).Translate(words).Alignment = TextAlignment.MiddleLeft;
         var back = Rect("bar", row.Transform, new(0f, 0.5f), new(250f, 0f), new(280f, 14f));
         back.GameObject.AddComponent<Image>(i => { i.Color = new(0f, 0f, 0f, 0.6f); i.RaycastTarget = false; });
         var fill = Cover("fill", back.Transform);

@@ -72,12 +72,13 @@ public static class MenuPanels
     public static GameObject NotEnoughCoins(Transform canvas, main_menu_1 menu)
     {
         var (panel, plate) = Dialog(canvas, "not_enough_coins", "NOT ENOUGH COINS", new(560f, 340f));
-        Label(plate, "text", "Win a few more fights, then come back.", 22f, Soft, Centre, new(0f, 20f), new(480f, 60f));
+        plate.Translate(Word_is.NotEnoughCoins);
+        Label(plate, "text", "Win a few more fights, then come back.", 22f, Soft, Centre, new(0f, 20f), new(480f, 60f)).Translate("not_enough_text");
         var ok = TextButton(plate, "ok_button", "OK", Centre, new(0f, -90f), () =>
         {
             panel.SetActive(false);
             if (menu.character_selection is { ActiveInHierarchy: true } fighters) fighters.SendMessage("make_character_enable");
-        }, 220f, 70f);
+        }, 220f, 70f).Translate(Word_is.Ok);
         FirstOf(panel, BackOf(panel, ok));
         return panel;
     }

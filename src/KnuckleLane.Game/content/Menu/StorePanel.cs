@@ -3,6 +3,7 @@ using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content.Pictures;
 using KnuckleLane.Game.Hud;
+using KnuckleLane.Game.Localization;
 using KnuckleLane.Game.Menus;
 using static KnuckleLane.Game.Content.Ui.UiBuild;
 using static KnuckleLane.Game.Content.Ui.Widgets;
@@ -20,6 +21,7 @@ public static class StorePanel
     public static GameObject Build(Transform canvas, Action? back = null)
     {
         var (panel, plate) = Dialog(canvas, "store_panel", "ITEM STORE", new(960f, 600f));
+        plate.Translate(Word_is.ItemShop);
         var store = panel.AddComponent<store_selection>(s => { s.Selected_Sprite = ShopIcons.TabSelected; s.Normal_Sprite = ShopIcons.Tab; });
         var tabs = StoreOffers.All;
         store.Panels = new Image?[tabs.Length + 1];
@@ -51,7 +53,13 @@ public static class StorePanel
         var image = rect.GameObject.AddComponent<Image>(i => i.Picture = ShopIcons.Tab);
         var icon = Rect("icon", rect.Transform, new(0f, 0.5f), new(38f, 0f), new(48f, 48f));
         icon.GameObject.AddComponent<Image>(i => { i.Picture = tab.Picture; i.RaycastTarget = false; });
-        Label(rect.Transform, "caption", tab.Caption, 20f, Color.White, Centre, new(26f, 0f), new(150f, 40f));
+        var caption = Label(rect.Transform, "caption", tab.Caption, 20f, Color.White, Centre, new(26f, 0f), new(150f, 40f));
+        _ = tab.Number switch
+        {
+            store_selection.MedicTab => caption.Translate(Word_is.Medic),
+            store_selection.PowerTab => caption.Translate(Word_is.Power),
+            _ => caption.Translate("butt_kicks"),
+        };
         var number = tab.Number;
         Clickable(rect.GameObject, image, () => store.button_item_clicked(number), click: false);
         return rect.GameObject;
@@ -66,8 +74,9 @@ public static class StorePanel
         card.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = false; });
         var icon = Rect("icon", card.Transform, new(0.5f, 1f), new(0f, -64f), new(92f, 92f));
         icon.GameObject.AddComponent<Image>(i => { i.Picture = tab.Picture; i.RaycastTarget = false; });
-        Label(card.Transform, "count", "x" + count, 34f, Gold, Centre, new(0f, -4f), new(200f, 44f));
-        Label(card.Transform, "line", index == 0 ? tab.Line : offer.Items + " " + tab.Caption.ToLowerInvariant(), 15f, Soft, Centre, new(0f, -38f), new(220f, 24f));
+        Label(card.Transform, "count", "\u00d7" + count, 34f, Gold, Centre, new(0f, -4f), new(200f, 44f));
+        // the smallest offer says what the item does; the packs need only their number
+        if (index == 0) Label(card.Transform, "line", tab.Line, 15f, Soft, Centre, new(0f, -38f), new(220f, 24f)).Translate(tab.LineWords);
         var name = index == 0 ? "buy_" + tab.Item + "_button" : "buy_" + tab.Item + "_" + count + "_button";
         var buy = Rect(name, card.Transform, new(0.5f, 0f), new(0f, 40f), new(190f, 58f));
         var image = buy.GameObject.AddComponent<Image>(i => i.Picture = PanelPictures.WideButton);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content.Pictures;
+using KnuckleLane.Game.Localization;
 using KnuckleLane.Game.Menus;
 using static KnuckleLane.Game.Content.Ui.UiBuild;
 using static KnuckleLane.Game.Content.Ui.Widgets;
@@ -35,20 +36,22 @@ public static class TesterShop
     static GameObject Build(Transform canvas)
     {
         var (panel, plate) = Dialog(canvas, "store1_panel", "TESTER SHOP", new(720f, 520f));
+        plate.Translate(Word_is.CoinsShop);
         var shop = panel.AddComponent<store1>();
-        shop.coins_text = Figure(plate, "coins", "COINS", MenuIcons.Coin, 130f);
-        shop.air_strike_text = Figure(plate, "air_strikes", "AIR STRIKES", ShopIcons.Power, 76f);
-        shop.medic_text = Figure(plate, "medic_packs", "MEDIC PACKS", ShopIcons.Medic, 22f);
-        shop.armour_text = Figure(plate, "armour", "ARMOUR", ShopIcons.Lock, -32f);
+        shop.coins_text = Figure(plate, "coins", "COINS", MenuIcons.Coin, 130f, t => t.Translate(Word_is.Coins));
+        shop.air_strike_text = Figure(plate, "air_strikes", "AIR STRIKES", ShopIcons.Power, 76f, t => t.Translate(Word_is.Airstrike));
+        shop.medic_text = Figure(plate, "medic_packs", "MEDIC PACKS", ShopIcons.Medic, 22f, t => t.Translate(Word_is.Medic));
+        shop.armour_text = Figure(plate, "armour", "ARMOUR", ShopIcons.Lock, -32f, t => t.Translate(Word_is.Deffence));
         for (var i = 0; i < Offers.Length; i++)
         {
             var (goods, caption, count, price) = Offers[i];
             var name = "store1_" + goods + "_" + count + "_button";
             var at = new Vector2(i % 2 == 0 ? -160f : 160f, i < 2 ? -100f : -160f);
             var words = count == 1 ? caption : caption + "S";
-            TextButton(plate, name, $"{count} {words}  {price}", Centre, at, () => shop.Buy(goods, price, count), 300f, 52f);
+            TextButton(plate, name, $"{count} {words}  {price}", Centre, at, () => shop.Buy(goods, price, count), 300f, 52f, click: false);
         }
-        var prompt = Label(plate, "not_enough_coins", "NOT ENOUGH COINS", 22f, new Color(1f, 0.4f, 0.35f), new(0.5f, 0f), new(0f, 40f), new(400f, 30f));
+        var prompt = Label(plate, "not_enough_coins", "NOT ENOUGH COINS", 22f, new Color(1f, 0.4f, 0.35f), new(0.5f, 0f), new(0f, 40f), new(400f, 30f))
+            .Translate(Word_is.NotEnoughCoins);
         shop.not_enough_prompt = prompt.GameObject;
         prompt.GameObject.SetActive(false);
         MenuPanels.Back(plate, shop.close, "store1_close_button");

@@ -3,6 +3,7 @@ using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content.Pictures;
 using KnuckleLane.Game.Content.Weapons;
+using KnuckleLane.Game.Localization;
 using KnuckleLane.Game.Menus;
 using static KnuckleLane.Game.Content.Ui.UiBuild;
 using static KnuckleLane.Game.Content.Ui.Widgets;
@@ -20,6 +21,7 @@ public static class WeaponPanel
     public static GameObject Build(Transform canvas, main_menu_1 menu)
     {
         var (panel, plate) = Dialog(canvas, "Weapon_Selection", "WEAPONS", new(1040f, 640f));
+        plate.Translate(Word_is.weaponselection);
         var selection = panel.AddComponent<Weapon_selection>(s =>
         {
             s.total_weapons = WeaponCatalog.Count;
@@ -36,8 +38,8 @@ public static class WeaponPanel
         }
         selection.guns = pages;
         selection.name_btns = names;
-        IconButton(plate, "previous_weapon_button", ShopIcons.Left, "", Centre, new(-150f, 150f), selection.prev_weapon_btn_click, 70f);
-        IconButton(plate, "next_weapon_button", ShopIcons.Right, "", Centre, new(390f, 150f), selection.next_weapon_btn_click, 70f);
+        IconButton(plate, "previous_weapon_button", ShopIcons.Left, "", Centre, new(-150f, 150f), selection.prev_weapon_btn_click, 70f, click: false);
+        IconButton(plate, "next_weapon_button", ShopIcons.Right, "", Centre, new(390f, 150f), selection.next_weapon_btn_click, 70f, click: false);
         MenuPanels.Back(plate, selection.back_pressed);
         return panel;
     }
@@ -54,7 +56,7 @@ public static class WeaponPanel
         var kind = WeaponCatalog.All[n]!;
         var rect = Rect("weapon_name_button_" + n.ToString(CultureInfo.InvariantCulture), plate, Centre, new(-380f, 210f - n * 70f), new(210f, 62f));
         var image = rect.GameObject.AddComponent<Image>(i => i.Picture = ShopIcons.Tab);
-        Label(rect.Transform, "name", kind.Name, 20f, Color.White, Centre, Vector2.Zero, new(190f, 34f));
+        Label(rect.Transform, "name", kind.Name, 20f, Color.White, Centre, Vector2.Zero, new(190f, 34f)).Translate(WeaponCatalog.NameWords(n));
         Clickable(rect.GameObject, image, () => selection.weapon_btn_click(n), click: false);
         return image;
     }
@@ -66,20 +68,20 @@ public static class WeaponPanel
         page.GameObject.AddComponent<guns>(g => g.this_weapon_no = n);
         var picture = Rect("picture", page.Transform, Centre, new(120f, 150f), new(320f, 160f));
         picture.GameObject.AddComponent<Image>(i => { i.Picture = kind.Picture; i.RaycastTarget = false; });
-        Label(page.Transform, "name", kind.Name, 40f, Color.White, Centre, new(120f, 52f), new(520f, 50f));
-        Label(page.Transform, "line", kind.Line, 19f, Soft, Centre, new(120f, 14f), new(560f, 30f));
+        Label(page.Transform, "name", kind.Name, 40f, Color.White, Centre, new(120f, 52f), new(520f, 50f)).Translate(WeaponCatalog.NameWords(n));
+        Label(page.Transform, "line", kind.Line, 19f, Soft, Centre, new(120f, 14f), new(560f, 30f)).Translate(WeaponCatalog.LineWords(n));
 
         var owned = Cover("owned", page.Transform);
         for (var b = 0; b < kind.Bars.Length; b++) UpgradeBar(owned.Transform, n, kind.Bars[b], -40f - b * 60f);
         var equip = Rect("select_weapon_button", owned.Transform, Centre, new(120f, -232f), new(260f, 60f));
         var equipImage = equip.GameObject.AddComponent<Image>(i => i.Picture = ShopIcons.Tab);
-        Label(equip.Transform, "label", "EQUIP", 26f, Color.White, Centre, Vector2.Zero, new(220f, 40f));
-        Clickable(equip.GameObject, equipImage, () => selection.next_pressed(equip.GameObject), click: false);
+        Label(equip.Transform, "label", "EQUIP", 26f, Color.White, Centre, Vector2.Zero, new(220f, 40f)).Translate(Word_is.Equip);
+        FirstOf(owned.GameObject, Clickable(equip.GameObject, equipImage, () => selection.next_pressed(equip.GameObject), click: false));
 
         var locked = Cover("locked", page.Transform);
         var padlock = Rect("lock", locked.Transform, Centre, new(120f, -80f), new(84f, 84f));
         padlock.GameObject.AddComponent<Image>(i => { i.Picture = ShopIcons.Lock; i.RaycastTarget = false; });
-        FighterPanel.PriceButton(locked.Transform, "buy_weapon_button", kind.Price, new(120f, 90f), selection.buy_weapon);
+        FirstOf(locked.GameObject, FighterPanel.PriceButton(locked.Transform, "buy_weapon_button", kind.Price, new(120f, 90f), selection.buy_weapon));
 
         var lockComponent = page.GameObject.GetComponent<guns>()!;
         lockComponent.locked_obj = locked.GameObject;
@@ -92,7 +94,7 @@ public static class WeaponPanel
     static void UpgradeBar(Transform owned, int weapon, WeaponCatalog.Bar bar, float y)
     {
         var row = Rect(bar.Attribute, owned, Centre, new(120f, y), new(600f, 54f));
-        Label(row.Transform, "caption", bar.Caption, 18f, Gold, new(0f, 0.5f), new(70f, 0f), new(140f, 26f)).Alignment = TextAlignment.MiddleLeft;
+        Label(row.Transform, "caption", bar.Caption, 18f, Gold, new(0f, 0.5f), new(70f, 0f), new(140f, 26f)).Translate(bar.Words).Alignment = TextAlignment.MiddleLeft;
         var back = Rect("bar", row.Transform, new(0f, 0.5f), new(290f, 0f), new(260f, 18f));
         back.GameObject.AddComponent<Image>(i => { i.Color = new(0f, 0f, 0f, 0.6f); i.RaycastTarget = false; });
         var fill = Cover("fill", back.Transform).GameObject.AddComponent<Image>(i =>

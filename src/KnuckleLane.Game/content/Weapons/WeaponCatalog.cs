@@ -12,8 +12,8 @@ namespace KnuckleLane.Game.Content.Weapons;
 /// </summary>
 public static class WeaponCatalog
 {
-    /// <summary>An upgrade bar: the first and last step and the price of reaching each step (indexed by step).</summary>
-    public sealed record Bar(string Attribute, string Caption, int Initial, int Final, int[] Prices);
+    /// <summary>An upgrade bar: its caption (and the own texts that translate it), the first and last step and the price of reaching each step (indexed by step).</summary>
+    public sealed record Bar(string Attribute, string Caption, string Words, int Initial, int Final, int[] Prices);
 
     /// <summary>
     /// One weapon. <paramref name="Damage"/> is the extra damage of a blow struck with it at damage step 1, each
@@ -29,9 +29,9 @@ public static class WeaponCatalog
 
     static Bar[] Bars(int start, int rise) =>
     [
-        new(DamageAttribute, "POWER", 1, 5, Steps(start, rise)),
-        new(Stability, "TOUGHNESS", 1, 5, Steps(start, rise)),
-        new(ClipSize, "SPARES", 1, 5, Steps(start * 2, rise * 2)),
+        new(DamageAttribute, "POWER", "upgrade_power", 1, 5, Steps(start, rise)),
+        new(Stability, "TOUGHNESS", "upgrade_toughness", 1, 5, Steps(start, rise)),
+        new(ClipSize, "SPARES", "upgrade_spares", 1, 5, Steps(start * 2, rise * 2)),
     ];
 
     /// <summary>Prices of steps 2 to 5 (entries 0 and 1 are never bought).</summary>
@@ -48,10 +48,14 @@ public static class WeaponCatalog
         new("BAT", "The street classic: a solid wooden bat.", 120, 3, 10, new(0.78f, 0.56f, 0.3f), Tape, Bat, PaintBat, Bars(35, 25)),
         new("PIPE", "A length of steel pipe that hardly bends.", 200, 3, 16, Steel, new(0.3f, 0.3f, 0.34f), Pipe, PaintPipe, Bars(45, 30)),
         new("CROWBAR", "Hooked iron: heavy blows and built to last.", 300, 4, 14, new(0.75f, 0.16f, 0.12f), Tape, Crowbar, PaintCrowbar, Bars(60, 40)),
-        new("HAMMER", "A sledgehammer. Slow to bring round, brutal when it lands.", 450, 6, 10, new(0.4f, 0.42f, 0.46f), Wood, Hammer, PaintHammer, Bars(80, 50)),
+        new("HAMMER", "A sledgehammer: slow to swing, brutal when it lands.", 450, 6, 10, new(0.4f, 0.42f, 0.46f), Wood, Hammer, PaintHammer, Bars(80, 50)),
     ];
 
     public static int Count => All.Length - 1;
+
+    /// <summary>The own texts that translate weapon <paramref name="n"/>'s name and its line.</summary>
+    public static string NameWords(int n) => "weapon_" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string LineWords(int n) => "weapon_line_" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public static void Register(PictureLibrary library)
     {
