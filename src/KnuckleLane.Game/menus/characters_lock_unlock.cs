@@ -15,13 +15,8 @@ public sealed class characters_lock_unlock : Component
     protected override void Awake()
     {
         character_string = this_character_no.ToString(CultureInfo.InvariantCulture);
-        FirstRunKeys.IntIfMissing(StoreKeys.characters_unlocked(this_character_no), this_character_no == 1 ? 1 : 0);
+        LockDisplay.CreateKey(StoreKeys.characters_unlocked(this_character_no), this_character_no);
     }
 
-    protected override void OnEnable()
-    {
-        var owned = Settings.GetInt(StoreKeys.characters_unlocked(this_character_no)) != 0;
-        locked_obj?.SetActive(!owned);
-        unlocked_obj?.SetActive(owned);
-    }
+    protected override void OnEnable() => LockDisplay.Show(StoreKeys.characters_unlocked(this_character_no), locked_obj, unlocked_obj);
 }

@@ -15,13 +15,8 @@ public sealed class guns : Component
     protected override void Awake()
     {
         weapon_string = this_weapon_no.ToString(CultureInfo.InvariantCulture);
-        FirstRunKeys.IntIfMissing(StoreKeys.weapons_unlocked(this_weapon_no), this_weapon_no == 1 ? 1 : 0);
+        LockDisplay.CreateKey(StoreKeys.weapons_unlocked(this_weapon_no), this_weapon_no);
     }
 
-    protected override void OnEnable()
-    {
-        var owned = Settings.GetInt(StoreKeys.weapons_unlocked(this_weapon_no)) != 0;
-        locked_obj?.SetActive(!owned);
-        unlocked_obj?.SetActive(owned);
-    }
+    protected override void OnEnable() => LockDisplay.Show(StoreKeys.weapons_unlocked(this_weapon_no), locked_obj, unlocked_obj);
 }

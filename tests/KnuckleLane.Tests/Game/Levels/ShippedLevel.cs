@@ -96,6 +96,13 @@ sealed class ShippedLevel : IDisposable
         World.StepSeconds(1.2f);
     }
 
+    /// <summary>Clicks a button of the level, as the player does, and lets a frame pass.</summary>
+    public void Click(string button)
+    {
+        Assert.True(Runtime.Interface.ClickButton(button), $"no {button} to click");
+        World.Step();
+    }
+
     public void Dispose()
     {
         ProcessWideState.Reset();

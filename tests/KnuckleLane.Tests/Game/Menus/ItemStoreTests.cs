@@ -121,18 +121,12 @@ public sealed class InLevelStoreTests : IDisposable
 
     public void Dispose() => _level.Dispose();
 
-    void Click(string button)
-    {
-        Assert.True(Rt.Interface.ClickButton(button), $"no {button} to click");
-        _level.World.Step();
-    }
-
     [Fact]
     public void With_no_kits_left_the_medic_button_opens_a_frozen_store_whose_purchase_shows_on_the_hud_at_once()
     {
         var offer = StoreOffers.All[0].Offers[1];
         Settings.SetInt(StoreKeys.total_coins, offer.Price);
-        Click("medic_button");
+        _level.Click("medic_button");
         Assert.True(Gui.store_panel!.ActiveSelf);
         Assert.Equal(0f, Time.TimeScale);
         var enemy = Rt.FindAllWithTag("Enemy")[0].Transform;
@@ -140,15 +134,15 @@ public sealed class InLevelStoreTests : IDisposable
         _level.World.StepSeconds(1f);
         Assert.Equal((at, clock), (enemy.Position, Gui.time_remain));
 
-        Click("buy_medic_3_button");
+        _level.Click("buy_medic_3_button");
         Assert.Equal(3, Settings.GetInt(StoreKeys.Player_Medic));
         Assert.Equal("3", Gui.medi_kit_count!.Value);
         Assert.Equal(3, Rt.FindObjectOfType<store_item_controller>()!.medic_pack_count);
 
-        Click("store_close_button");
+        _level.Click("store_close_button");
         Assert.False(Gui.store_panel.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
-        Click("medic_button");
+        _level.Click("medic_button");
         Assert.Equal(2, Settings.GetInt(StoreKeys.Player_Medic));
     }
 }

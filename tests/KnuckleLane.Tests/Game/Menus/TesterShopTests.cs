@@ -64,12 +64,9 @@ public sealed class TesterShopTests
             Runtime.Current.Development = true;
             Settings.SetInt(StoreKeys.total_coins, 50);
         });
-        Assert.True(level.Runtime.Interface.ClickButton("pause_button"));
-        level.World.Step();
-        Assert.True(level.Runtime.Interface.ClickButton("store1_button"));
-        level.World.Step();
-        Assert.True(level.Runtime.Interface.ClickButton("store1_air_strike_1_button"));
-        level.World.Step();
+        level.Click("pause_button");
+        level.Click("store1_button");
+        level.Click("store1_air_strike_1_button");
         Assert.Contains("\"type\":\"message\",\"name\":\"refresh_values\"", level.Trace.ToString());
         Assert.Equal("0", level.Runtime.Find("coins")!.Transform.Find("value")!.GameObject.GetComponent<Text>()!.Value);
     }
