@@ -80,6 +80,8 @@ public sealed class weapon_equip : Component
     public void Player_Voice_WaveEnd()
     {
         if (m_audioSource == null || PlayerVoiceNotes.Length == 0) return;
-        m_audioSource.PlayOneShot(PlayerVoiceNotes[Random.Range(0, PlayerVoiceNotes.Length)], 1f);
+        var clip = PlayerVoiceNotes[Random.Range(0, PlayerVoiceNotes.Length)];
+        m_audioSource.PlayOneShot(clip, 1f);
+        Runtime.Trace.Sound(clip.Name, SoundKind.Voice, m_audioSource.IsActiveAndEnabled && !m_audioSource.Mute);
     }
 }

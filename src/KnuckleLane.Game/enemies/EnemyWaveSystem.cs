@@ -115,12 +115,10 @@ public sealed class EnemyWaveSystem : Component
         EnemyWave_System.FillBar(Level_Complete_Bar, total_Enemies_in_this_level - total_Enemies_To_Be_Spawned_In_This_Level, total_Enemies_in_this_level);
         if (total_Enemies_To_Be_Spawned_In_This_Level <= 0)
         {
-            FighterShout();
             make_game_win();
             return;
         }
         if (Current is { NumOfEnemies_In_Wave: not 0 }) { Spawn_Enemy(); return; }
-        FighterShout();
         var next = currentWave + 1 < EnemyWaves.Length ? EnemyWaves[currentWave + 1].AreaCollider : null;
         if (GameObject.FindWithTag("MC_gb")?.GetComponent<CameraFollow>() is { } follow) follow.CurrentAreaCollider = next;
         Hand()?.ActivateHandPointer();
@@ -130,10 +128,6 @@ public sealed class EnemyWaveSystem : Component
             cleared.IsTrigger = true;
         }
     }
-
-    /// <summary>A cleared wave: the fighter's voice.</summary>
-    static void FighterShout() =>
-        GameObject.FindWithTag("Player")?.GetComponentInChildren<Combat.weapon_equip>()?.Player_Voice_WaveEnd();
 
     public void SetEnemyTactics() => EnemyManager.SetEnemyTactics();
 

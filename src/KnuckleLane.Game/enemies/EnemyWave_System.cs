@@ -102,6 +102,7 @@ public sealed class EnemyWave_System : Component
             Check_For_EnemySpawn(false);
             return;
         }
+        FighterShout();
         var waves = Record.Waves;
         if (currentWave < waves.Length - 1)
         {
@@ -113,6 +114,10 @@ public sealed class EnemyWave_System : Component
         }
         else if (totalEnemies_Left_InLevel == 0) Invoke(nameof(make_game_win), 3f);
     }
+
+    /// <summary>A cleared wave: the fighter's voice.</summary>
+    static void FighterShout() =>
+        GameObject.FindWithTag("Player")?.GetComponentInChildren<Combat.weapon_equip>()?.Player_Voice_WaveEnd();
 
     void TraceWave() => Runtime.Trace.Begin("wave").Int("level", current_LevelNumber).Int("wave", currentWave)
         .Int("enemies", totalEnemiesInThis_Wave).End();

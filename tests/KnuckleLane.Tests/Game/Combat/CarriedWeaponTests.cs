@@ -86,4 +86,19 @@ public sealed class CarriedWeaponTests : IDisposable
         Assert.Equal(full, Holder.uses_left);
         Assert.False(PipeModel.ActiveSelf);
     }
+
+    [Fact]
+    public void The_fighter_shouts_once_when_a_wave_is_cleared()
+    {
+        static int Shouts(string trace) => trace.Split('\n').Count(l => l.Contains("\"type\":\"sound\",\"name\":\"WaveEndShout"));
+        // the first wave: two enemies, one at a time
+        for (var i = 0; i < 2; i++)
+        {
+            Assert.Equal(0, Shouts(_level.Trace.ToString()));
+            Rt.FindAllWithTag("Enemy")[0].GetComponent<HealthSystem>()!.SubstractHealth(1000);
+            _level.World.Step();
+        }
+        Assert.Equal(1, Shouts(_level.Trace.ToString()));
+        Assert.Contains("\"kind\":\"voice\"", _level.Trace.ToString().Split('\n').Single(l => l.Contains("WaveEndShout")));
+    }
 }
