@@ -3,7 +3,6 @@ using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content.Fighters;
 using KnuckleLane.Game.Content.Pictures;
-using KnuckleLane.Game.Localization;
 using KnuckleLane.Game.Menus;
 using static KnuckleLane.Game.Content.Ui.UiBuild;
 using static KnuckleLane.Game.Content.Ui.Widgets;
@@ -21,7 +20,7 @@ public static class FighterPanel
     public static GameObject Build(Transform canvas, main_menu_1 menu)
     {
         var panel = MenuPanels.Panel(canvas, "character_selection");
-        var plate = MenuPanels.Plate(panel.Transform, "CHOOSE YOUR FIGHTER", new(250f, -20f), new(640f, 520f)).Translate(Word_is.characterselection);
+        var plate = MenuPanels.Plate(panel.Transform, "CHOOSE YOUR FIGHTER", new(250f, -20f), new(640f, 520f)).Translate("choose_fighter");
         var selection = panel.AddComponent<character_selection>(s =>
         {
             s.MainMenu_Panel = menu.level_selection_panel;

@@ -56,8 +56,8 @@ public static class StorePanel
         var caption = Label(rect.Transform, "caption", tab.Caption, 20f, Color.White, Centre, new(26f, 0f), new(150f, 40f));
         _ = tab.Number switch
         {
-            store_selection.MedicTab => caption.Translate(Word_is.Medic),
-            store_selection.PowerTab => caption.Translate(Word_is.Power),
+            store_selection.MedicTab => caption.Translate("medic_kits"),
+            store_selection.PowerTab => caption.Translate("power_kills"),
             _ => caption.Translate("butt_kicks"),
         };
         var number = tab.Number;

@@ -21,7 +21,7 @@ public static class WeaponPanel
     public static GameObject Build(Transform canvas, main_menu_1 menu)
     {
         var (panel, plate) = Dialog(canvas, "Weapon_Selection", "WEAPONS", new(1040f, 640f));
-        plate.Translate(Word_is.weaponselection);
+        plate.Translate("weapons");
         var selection = panel.AddComponent<Weapon_selection>(s =>
         {
             s.total_weapons = WeaponCatalog.Count;
