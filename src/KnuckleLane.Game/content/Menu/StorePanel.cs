@@ -20,7 +20,7 @@ public static class StorePanel
 
     public static GameObject Build(Transform canvas, Action? back = null)
     {
-        var (panel, plate) = Dialog(canvas, "store_panel", "ITEM STORE", new(960f, 600f));
+        var (panel, plate) = Dialog(canvas, "store_panel", "ITEM STORE", new(960f, 600f), raise: 40f, scale: 0.92f);
         plate.Translate(Word_is.ItemShop);
         var store = panel.AddComponent<store_selection>(s => { s.Selected_Sprite = ShopIcons.TabSelected; s.Normal_Sprite = ShopIcons.Tab; });
         var tabs = StoreOffers.All;

@@ -20,7 +20,7 @@ public static class WeaponPanel
 
     public static GameObject Build(Transform canvas, main_menu_1 menu)
     {
-        var (panel, plate) = Dialog(canvas, "Weapon_Selection", "WEAPONS", new(1040f, 640f));
+        var (panel, plate) = Dialog(canvas, "Weapon_Selection", "WEAPONS", new(1040f, 640f), raise: 40f, scale: 0.9f);
         plate.Translate("weapons");
         var selection = panel.AddComponent<Weapon_selection>(s =>
         {

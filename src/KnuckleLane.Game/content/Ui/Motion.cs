@@ -7,9 +7,9 @@ namespace KnuckleLane.Game.Content.Ui;
 /// <summary>How the panels move: pop-ups grow in, menu buttons slide in from the side, the title waves.</summary>
 public static class Motion
 {
-    /// <summary>Grows in from <paramref name="from"/> of its size each time it is shown, over about 1/<paramref name="pace"/> s.</summary>
-    public static popup_scaling Pop(GameObject o, float from = 0.7f, float pace = 4f) =>
-        o.AddComponent<popup_scaling>(p => { p.initial_scale_factor = from; p.final_scale_factor = 1f; p.speed = pace; });
+    /// <summary>Grows in from <paramref name="from"/> to <paramref name="to"/> of its size each time it is shown, over about 1/<paramref name="pace"/> s.</summary>
+    public static popup_scaling Pop(GameObject o, float from = 0.7f, float pace = 4f, float to = 1f) =>
+        o.AddComponent<popup_scaling>(p => { p.initial_scale_factor = from * to; p.final_scale_factor = to; p.speed = pace; });
 
     /// <summary>Slides in by <paramref name="offset"/> (reference units) each time it is shown.</summary>
     public static curveMove Slide(GameObject o, Vector3 offset, float pace = 2.5f) =>

@@ -18,13 +18,14 @@ public static class Widgets
     /// A panel covering the screen (dimmed), with a dialog plate in its middle carrying a title; hidden until shown,
     /// its changes traced, and it pops in when it shows.
     /// </summary>
-    public static (GameObject Panel, Transform Plate) Dialog(Transform parent, string name, string title, Vector2 size, float raise = 0f)
+    public static (GameObject Panel, Transform Plate) Dialog(Transform parent, string name, string title, Vector2 size, float raise = 0f,
+        float scale = 1f)
     {
         var panel = Cover(name, parent);
         panel.GameObject.AddComponent<Image>(i => i.Color = Dim);
         var plate = Rect("plate", panel.Transform, new(0.5f, 0.5f), new(0f, raise), size);
         plate.GameObject.AddComponent<Image>(i => { i.Picture = MenuIcons.Dialog; i.RaycastTarget = false; });
-        Motion.Pop(plate.GameObject);
+        Motion.Pop(plate.GameObject, to: scale);
         Label(plate.Transform, "title", title, 40f, Gold, new(0.5f, 1f), new(0f, -size.Y * 0.11f - 14f), new(size.X - 40f, 56f));
         Traced(panel.GameObject);
         panel.GameObject.SetActive(false);
