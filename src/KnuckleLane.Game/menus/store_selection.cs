@@ -95,6 +95,19 @@ public sealed class store_selection : Component
         ShowAll(Butt_Kick_Panels, no == KicksTab);
     }
 
+    /// <summary>Offer by offer: one power-kill offer shown, the power and medic offers hidden (butt kicks left alone).</summary>
+    public void open_power(int no) => OpenOne(power_panels, no);
+
+    public void open_medic(int no) => OpenOne(medic_panels, no);
+
+    void OpenOne(GameObject[] panels, int no)
+    {
+        Click();
+        ShowAll(power_panels, false);
+        ShowAll(medic_panels, false);
+        if (no >= 0 && no < panels.Length) panels[no]?.SetActive(true);
+    }
+
     static void ShowAll(GameObject[] panels, bool shown)
     {
         foreach (var panel in panels) panel?.SetActive(shown);

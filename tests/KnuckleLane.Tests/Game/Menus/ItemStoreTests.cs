@@ -52,6 +52,22 @@ public sealed class ItemStoreTests
     }
 
     [Fact]
+    public void Offer_by_offer_shows_one_power_or_medic_offer_and_leaves_the_butt_kicks_alone()
+    {
+        using var menu = OpenStore(0);
+        var store = menu.Runtime.FindObjectOfType<KnuckleLane.Game.Menus.store_selection>()!;
+        menu.Click("kicks_tab_button");
+        store.open_power(1);
+        Assert.True(store.power_panels[1].ActiveSelf);
+        Assert.False(store.power_panels[0].ActiveSelf);
+        Assert.All(store.medic_panels, p => Assert.False(p.ActiveSelf));
+        Assert.All(store.Butt_Kick_Panels, p => Assert.True(p.ActiveSelf));
+        store.open_medic(0);
+        Assert.True(store.medic_panels[0].ActiveSelf);
+        Assert.All(store.power_panels, p => Assert.False(p.ActiveSelf));
+    }
+
+    [Fact]
     public void A_purchase_pays_from_the_balance_stored_at_that_moment()
     {
         var offer = Offer(2, 0);
