@@ -95,9 +95,11 @@ public static class WeaponPanel
     {
         var row = Rect(bar.Attribute, owned, Centre, new(120f, y), new(600f, 54f));
         Label(row.Transform, "caption", bar.Caption, 18f, Gold, new(0f, 0.5f), new(70f, 0f), new(140f, 26f)).Translate(bar.Words).Alignment = TextAlignment.MiddleLeft;
+        // the clip size shows as blips, one a spare; the other attributes as a bar
+        var spares = bar.Attribute == "clipsize";
         var back = Rect("bar", row.Transform, new(0f, 0.5f), new(290f, 0f), new(260f, 18f));
-        back.GameObject.AddComponent<Image>(i => { i.Color = new(0f, 0f, 0f, 0.6f); i.RaycastTarget = false; });
-        var fill = Cover("fill", back.Transform).GameObject.AddComponent<Image>(i =>
+        if (!spares) back.GameObject.AddComponent<Image>(i => { i.Color = new(0f, 0f, 0f, 0.6f); i.RaycastTarget = false; });
+        var fill = spares ? null : Cover("fill", back.Transform).GameObject.AddComponent<Image>(i =>
         {
             i.Color = Gold;
             i.Fill = FillMethod.Horizontal;
@@ -119,6 +121,32 @@ public static class WeaponPanel
         var price = Label(button.Transform, "price", "", 22f, Color.White, Centre, new(14f, 0f), new(100f, 30f));
         bars.upgrade_btn = button.GameObject;
         bars.upgrade_price_text = price;
-        Clickable(button.GameObject, image, bars.upgrade_pressed);
+        var clip = spares ? Blips(back.Transform, row.GameObject, weapon, bar, button.GameObject, price) : null;
+        Clickable(button.GameObject, image, () => { bars.upgrade_pressed(); clip?.Show(); });
+    }
+
+    /// <summary>A row of blips across the bar's place, one for each step the attribute can reach.</summary>
+    static clip_size_controller Blips(Transform place, GameObject row, int weapon, WeaponCatalog.Bar bar, GameObject button, Text price)
+    {
+        var blips = new GameObject?[bar.Final + 1];
+        var step = 260f / bar.Final;
+        for (var i = 1; i <= bar.Final; i++)
+        {
+            var slot = Rect("slot", place, new(0f, 0.5f), new(step * (i - 0.5f), 0f), new(step - 8f, 18f));
+            slot.GameObject.AddComponent<Image>(im => { im.Color = new(0f, 0f, 0f, 0.6f); im.RaycastTarget = false; });
+            var blip = Cover("blip", slot.Transform);
+            blip.GameObject.AddComponent<Image>(im => { im.Color = Gold; im.RaycastTarget = false; });
+            blips[i] = blip.GameObject;
+        }
+        return row.AddComponent<clip_size_controller>(c =>
+        {
+            c.weapon_number = weapon;
+            c.initial_value = bar.Initial;
+            c.final_value = bar.Final;
+            c.upgrade_prices = bar.Prices;
+            c.blips = blips;
+            c.upgrade_btn = button;
+            c.upgrade_price_text = price;
+        });
     }
 }

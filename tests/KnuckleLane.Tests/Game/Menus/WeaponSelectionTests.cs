@@ -86,6 +86,18 @@ public sealed class WeaponSelectionTests
     }
 
     [Fact]
+    public void The_spares_show_a_blip_a_step_and_an_upgrade_lights_the_next()
+    {
+        var bar = Kind(1).Bars.Single(b => b.Attribute == "clipsize");
+        using var menu = OpenWeapons(coins: bar.Prices[2]);
+        var blips = menu.Runtime.FindObjectsOfType<clip_size_controller>().Single(c => c.IsActiveAndEnabled && c.weapon_number == 1).blips;
+        Assert.Equal([true, false], blips[1..3].Select(b => b!.ActiveSelf).ToArray());
+        menu.Click("upgrade_clipsize_button");
+        Assert.Equal(2, Settings.GetInt(StoreKeys.weapon_attribute(1, "clipsize")));
+        Assert.Equal([true, true], blips[1..3].Select(b => b!.ActiveSelf).ToArray());
+    }
+
+    [Fact]
     public void An_upgrade_one_coin_short_shows_the_pop_up_and_keeps_the_step()
     {
         var bar = Kind(1).Bars.Single(b => b.Attribute == "stability");
