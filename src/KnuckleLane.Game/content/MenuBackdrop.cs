@@ -2,7 +2,9 @@ using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content.Fighters;
 using KnuckleLane.Game.Content.Sounds;
+using KnuckleLane.Game.Content.Sounds;
 using KnuckleLane.Game.Content.Stage;
+using KnuckleLane.Game.Menus;
 using KnuckleLane.Game.Menus;
 using KnuckleLane.Game.Presentation;
 
@@ -45,13 +47,29 @@ public static class MenuBackdrop
         var models = new GameObject?[FighterProfile.All.Length + 1];
         for (var n = 1; n < models.Length; n++)
         {
-            var model = Stand(n, Spot, turn);
+            // each stands a little above the street and drops onto it, with dust, the first time he is shown
+            var model = Stand(n, Spot + DropHeight, turn);
             model.Name = "menu_fighter_" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            DropIn(model);
             model.Transform.SetParent(lineup.Transform);
             model.SetActive(false);
             models[n] = model;
         }
         return lineup.AddComponent<characer_selection_env>(e => { e.characters = models; e.rest_turn = turn; });
+    }
+
+    static readonly Vector3 DropHeight = new(0f, 0.9f, 0f);
+
+    static void DropIn(GameObject model)
+    {
+        Fighters.FighterTemplates.AddBody(model);
+        model.AddComponent<AudioSource>(a => a.Output = SoundMixer.Effects);
+        model.AddComponent<character_selection_player_anim>(a =>
+        {
+            a.DustEffectLand = Runtime.Current.Templates.Get(DustEffects.Land);
+            a.land_sound = SoundTable.Clip("Land", Sounds.Effects.Land());
+            a.CollisionLayer = StageLayers.EnvironmentMask;
+        });
     }
 
     static void Street(Runtime runtime, int layout, View view)
@@ -113,7 +131,7 @@ public static class MenuBackdrop
         model.Transform.Position = at;
         model.Transform.Rotation = MathEx.Euler(0f, turn, 0f);
         FighterRig.Build(Meshes.Node(model.Transform, Enemies.EnemyPoses.Body, Vector3.Zero), profile.Look);
-        model.AddComponent<Animator>(a => a.Controller = FighterAnimation.Build());
+        model.AddComponent<Animator>(a => a.Controller = FighterAnimation.Build().Bool("land").Bool("run"));
         Meshes.Add(model.Transform, "shadow", Primitive.Sphere, Vector3.Zero, new(0.7f, 0.02f, 0.56f), new(0f, 0f, 0f, 0.45f)).WithoutShadow();
         return model;
     }

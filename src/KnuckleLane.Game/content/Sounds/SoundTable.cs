@@ -71,7 +71,8 @@ public static class SoundTable
 
     internal static float[] Leveled(float[] samples) => Synth.Level(samples, EffectLoudness, Ceiling);
 
-    static AudioClip Clip(string name, float[] samples) => Synth.Clip(name, Leveled(samples));
+    /// <summary>A clip of synthesised samples brought to the table's common loudness.</summary>
+    internal static AudioClip Clip(string name, float[] samples) => Synth.Clip(name, Leveled(samples));
 
     /// <summary>A music loop keeps its own balance, only kept below full scale.</summary>
     static AudioClip Loop(string name, float[] samples) => Synth.Clip(name, Synth.Level(samples, float.MaxValue, Ceiling));

@@ -101,4 +101,20 @@ public sealed class MainMenuTests
         slider.Value = 1.6f;
         Assert.Equal(1f, Settings.GetFloat(StoreKeys.sound_value));
     }
+
+    [Fact]
+    public void The_chosen_fighter_drops_onto_the_menu_street_and_lands_with_dust_once()
+    {
+        using var menu = new ShippedMenu(() => Settings.SetInt(StoreKeys.language_selected, 1));
+        var model = menu.Runtime.Objects.First(o => o.Name == "menu_fighter_1");
+        Assert.True(model.Transform.Position.Y > 0.5f);
+        var dust = new List<GameObject>();
+        for (var i = 0; i < 90; i++)
+        {
+            menu.World.Step();
+            dust.AddRange(menu.Runtime.Objects.Where(o => o.Name == "DustEffectLand" && o.ActiveInHierarchy && !dust.Contains(o)));
+        }
+        Assert.InRange(model.Transform.Position.Y, -0.02f, 0.02f);
+        Assert.Single(dust);
+    }
 }
