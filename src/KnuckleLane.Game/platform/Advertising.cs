@@ -1,3 +1,5 @@
+using KnuckleLane.Engine;
+
 namespace KnuckleLane.Game.Platform;
 
 /// <summary>The process-wide advertising layer the game talks to.</summary>
@@ -10,6 +12,14 @@ public static class Advertising
 
     /// <summary>For mediation layers: the custom interstitial is wanted now.</summary>
     public static void RaiseCustomInterstitial() => On_Show_Custom_Interstitial?.Invoke();
+
+    /// <summary>For mediation layers: one request, in the log and the trace.</summary>
+    public static void Record(string request)
+    {
+        var rt = Runtime.Current;
+        rt.Log.Info("advertising request: " + request);
+        rt.Trace.Begin("ad").Str("request", request).End();
+    }
 
     internal static void Reset()
     {

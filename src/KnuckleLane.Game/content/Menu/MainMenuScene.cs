@@ -45,6 +45,7 @@ public static class MainMenuScene
         MenuPanels.Prompts(t, menu);
         Promotions(runtime, menu);
         menu.loading_panel = LoadingPanel.Build(t);
+        NoticePanels.Sharing(t);
         canvas.AddComponent<main_menu_canvas>(c =>
         {
             c.main_menu_panel = menu.main_menu_panel;

@@ -21,6 +21,7 @@ public static class SettingsPanel
         Row(plate, "sound", false, -70f, b => menu.sound_clicked(b));
         MenuPanels.Back(plate, menu.back_of_settings_panel);
         TesterShop.Entry(canvas, plate, new(0f, 56f));
+        TextButton(plate, "privacy_button", "PRIVACY POLICY", Centre, new(0f, -180f), menu.privacy_link, 260f, 52f, click: false);
         return panel;
     }
 
