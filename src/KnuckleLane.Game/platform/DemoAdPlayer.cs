@@ -78,6 +78,7 @@ public sealed class DemoAdPlayer : Component
         if (video_picture != null) video_picture.Texture = ad_pictures[n];
         if (video_name != null) video_name.Value = ad_names[n] ?? "";
         _watched = watched;
+        interstitial?.SetActive(false);
         video?.SetActive(true);
         Restart(Countdown(video_length, video_countdown, video_progress, () => EndVideo(true)));
     }

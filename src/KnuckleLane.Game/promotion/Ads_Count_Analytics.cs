@@ -20,7 +20,7 @@ public sealed class Ads_Count_Analytics : Component
             _ => (null, null),
         };
         if (key == null || server_script == null) return;
-        var count = Settings.GetInt(key);
+        var count = Settings.GetInt(key, GameAnalytics.FirstCount);
         GameAnalytics.Send(server_script, suffix!, "_Ad_count", count);
         Settings.SetInt(key, count + 1);
     }

@@ -10,6 +10,9 @@ namespace KnuckleLane.Game.Promotion;
 /// </summary>
 public static class GameAnalytics
 {
+    /// <summary>The first value of every analytics counter, read as such also when a run began past the boot's first-run keys.</summary>
+    public const int FirstCount = 1;
+
     /// <summary>The feed component on the advertising object, or null.</summary>
     public static Get_Data_From_Server? Feed() => Runtime.Current.FindWithTag("ads_obj")?.GetComponent<Get_Data_From_Server>();
 

@@ -17,7 +17,7 @@ public sealed class Level_Fail_Analytics : Component
         server_script = GameAnalytics.Feed();
         if (server_script == null) return;
         var key = StoreKeys.level_fail_count(level);
-        var failures = Settings.GetInt(key);
+        var failures = Settings.GetInt(key, GameAnalytics.FirstCount);
         GameAnalytics.Send(server_script, "_Level_no_" + GameAnalytics.Number(level), "_Fail_count_is", failures);
         Settings.SetInt(key, failures + 1);
     }

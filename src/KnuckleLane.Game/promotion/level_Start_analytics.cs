@@ -14,7 +14,7 @@ public sealed class level_Start_analytics : Component
         if (server_script == null) return;
         var data = game_data.Instance;
         var level = data.level_no;
-        var next = Settings.GetInt(StoreKeys.level_start_count);
+        var next = Settings.GetInt(StoreKeys.level_start_count, GameAnalytics.FirstCount);
         if (level <= 0) data.level_no = ++level;
         if (level != next) return;
         GameAnalytics.Send(server_script, "_Level_Start", "level_number", next);

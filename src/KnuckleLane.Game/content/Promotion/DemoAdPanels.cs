@@ -1,6 +1,7 @@
 using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content.Pictures;
+using KnuckleLane.Game.Hud;
 using KnuckleLane.Game.Platform;
 using static KnuckleLane.Game.Content.Ui.UiBuild;
 using static KnuckleLane.Game.Content.Ui.Widgets;
@@ -83,7 +84,9 @@ public static class DemoAdPanels
     {
         var panel = Screen(root, Video);
         var (picture, name) = Showcase(panel.Transform, null);
-        Label(panel.Transform, "reward_note", "Watch to the end to double your coins", 22f, Soft, new(0.5f, 0f), new(0f, 96f), new(700f, 30f));
+        // a slow swell, so the picture plays rather than sits
+        picture.GameObject.AddComponent<Pulse>(p => { p.amount = 0.04f; p.period = 3f; });
+        Label(panel.Transform, "reward_note", "Watch to the end for your reward", 22f, Soft, new(0.5f, 0f), new(0f, 96f), new(700f, 30f));
         var track = Rect("progress", panel.Transform, new(0.5f, 0f), new(0f, 60f), new(900f, 14f));
         track.GameObject.AddComponent<Image>(i => { i.Color = new(1f, 1f, 1f, 0.2f); i.RaycastTarget = false; });
         var bar = Cover("bar", track.Transform).GameObject.AddComponent<Image>(i =>
