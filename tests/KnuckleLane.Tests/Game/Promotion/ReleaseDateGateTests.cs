@@ -102,6 +102,25 @@ public sealed class ReleaseDateGateTests : IDisposable
     }
 
     [Theory]
+    [InlineData(2015, new string[0])]
+    [InlineData(2020, new[] { "interstitial", "interstitial" })]
+    public void The_menus_settings_and_exit_ask_for_an_interstitial_only_after_the_release(int year, string[] requests)
+    {
+        var trace = new StringWriter { NewLine = "\n" };
+        using var menu = new Menus.ShippedMenu(() =>
+        {
+            Today(year, 6, 1);
+            Settings.SetInt(StoreKeys.language_selected, 1);
+            Runtime.Current.Trace.Open(trace);
+        });
+        menu.Click("settings_button");
+        menu.Click("back_button");
+        menu.Click("exit_button");
+        var asked = trace.ToString().Split('\n').Where(l => l.Contains("\"request\":\"interstitial"));
+        Assert.Equal(requests.Length, asked.Count());
+    }
+
+    [Theory]
     [InlineData("heyzap", "interstitial_heyzap")]
     [InlineData("HEYZAP", "interstitial")]
     [InlineData("kelvo", "interstitial_kelvo")]
