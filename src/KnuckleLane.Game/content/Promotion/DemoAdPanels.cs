@@ -106,8 +106,9 @@ public static class DemoAdPanels
     {
         var panel = Cover(name, root);
         panel.GameObject.AddComponent<Image>(i => i.Color = Black);
-        Traced(panel.GameObject);
+        // hidden before it is traced: the layer is made in the middle of a scene, where it would wake at once
         panel.GameObject.SetActive(false);
+        Traced(panel.GameObject);
         return panel;
     }
 
