@@ -67,7 +67,7 @@ public static class MenuPanels
         return panel;
     }
 
-    /// <summary>Bottom left: rate (more games once the player said no to rating), share, and the publisher's games.</summary>
+    /// <summary>Bottom left: rate (more games once the player said no to rating) and share.</summary>
     static void Links(Transform panel, main_menu_1 menu)
     {
         var corner = Vector2.Zero;
@@ -80,7 +80,6 @@ public static class MenuPanels
             r.more_Games = MenuIcons.Play;
         });
         IconButton(panel, "share_button", MenuIcons.Share, "SHARE", corner, new(190f, 70f), menu.simple_share, 76f, click: false);
-        IconButton(panel, "more_games_button", MenuIcons.Play, "OUR GAMES", corner, new(300f, 70f), menu.more_game_pressed_1, 76f, click: false);
     }
 
     /// <summary>

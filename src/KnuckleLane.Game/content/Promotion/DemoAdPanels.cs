@@ -52,14 +52,15 @@ public static class DemoAdPanels
 
     static (GameObject, RawImage, Text) Banner(Transform root, Action open)
     {
-        var strip = Rect("ad_banner", root, new(0.5f, 0f), new(0f, 50f), new(620f, 84f));
+        // where the custom banner sits, clear of the menu's corner buttons
+        var strip = Rect("ad_banner", root, new(0.5f, 0f), new(0f, 50f), new(560f, 84f));
         var plate = strip.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.Color = new(0.85f, 0.92f, 1f); });
         Clickable(strip.GameObject, plate, open, click: false);
         var icon = Rect("icon", strip.Transform, new(0f, 0.5f), new(48f, 0f), new(66f, 66f)).GameObject
             .AddComponent<RawImage>(r => r.RaycastTarget = false);
-        var name = Label(strip.Transform, "name", "", 28f, Gold, new(0f, 0.5f), new(250f, 8f), new(300f, 36f));
+        var name = Label(strip.Transform, "name", "", 28f, Gold, new(0f, 0.5f), new(230f, 8f), new(280f, 36f));
         name.Alignment = TextAlignment.MiddleLeft;
-        Label(strip.Transform, "note", "Free on our games page", 16f, Soft, new(0f, 0.5f), new(250f, -20f), new(300f, 22f))
+        Label(strip.Transform, "note", "Free on our games page", 16f, Soft, new(0f, 0.5f), new(230f, -20f), new(280f, 22f))
             .Alignment = TextAlignment.MiddleLeft;
         AdMark(strip.Transform, new(1f, 1f), new(-28f, -16f));
         var play = Rect("play", strip.Transform, new(1f, 0.5f), new(-70f, -4f), new(56f, 56f));

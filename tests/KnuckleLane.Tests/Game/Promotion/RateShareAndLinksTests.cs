@@ -93,17 +93,17 @@ public sealed class RateShareAndLinksTests
     }
 
     [Theory]
-    [InlineData("privacy_button", "setting_menu_panel")]
-    [InlineData("more_games_button", null)]
-    public void The_menus_links_open_their_pages_in_the_browser(string button, string? panel)
+    [InlineData("privacy_button", true)]
+    [InlineData("more_games_button", false)]
+    public void The_settings_links_open_their_pages_in_the_browser(string button, bool privacy)
     {
         using var menu = new ShippedMenu(() => Settings.SetInt(StoreKeys.language_selected, 1));
         var browser = new Browser();
         Device.Current = browser;
-        if (panel != null) menu.Click("settings_button");
+        menu.Click("settings_button");
         menu.Click(button);
         var config = PromotionConfig.Current;
-        Assert.Equal(new[] { panel != null ? config.PrivacyAddress : config.MoreGamesAddress }, browser.Opened);
+        Assert.Equal(new[] { privacy ? config.PrivacyAddress : config.MoreGamesAddress }, browser.Opened);
     }
 
     [Fact]
