@@ -1,5 +1,6 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Localization;
 using KnuckleLane.Game.Platform;
 
 namespace KnuckleLane.Game.Promotion;
@@ -24,7 +25,16 @@ public sealed class rate_us_check : Component
         _button ??= GetComponent<Button>();
         text ??= GetComponentInChildren<Text>();
         var rate = Settings.GetInt(StoreKeys.yes_no_rate_us) != 0;
-        if (text != null) text.Value = rate ? RateWords : MoreGamesWords;
+        if (text != null)
+        {
+            text.Value = rate ? RateWords : MoreGamesWords;
+            // in the chosen language when the label is translated
+            if (text.GetComponent<Language_Changer>() is { } words)
+            {
+                words.word_text_is = rate ? Word_is.RateUs : Word_is.MoreGames;
+                words.check_ur_lang();
+            }
+        }
         if (!rate && icon != null && more_Games != null) icon.Picture = more_Games;
         if (_button == null) return;
         _button.OnClick.RemoveListener(call_listner);

@@ -72,14 +72,15 @@ public static class MenuPanels
     {
         var corner = Vector2.Zero;
         // its tap is set by its mode, each time the mode is set
-        var rate = IconButton(panel, "rate_button", MenuIcons.Rank, rate_us_check.RateWords, corner, new(80f, 70f), () => { }, 76f, click: false);
+        var rate = IconButton(panel, "rate_button", MenuIcons.Rank, rate_us_check.RateWords, corner, new(80f, 70f), () => { }, 76f, click: false)
+            .Translate(Word_is.RateUs);
         rate.GameObject.AddComponent<rate_us_check>(r =>
         {
             r.icon = rate.Transform.Find("icon")?.GameObject.GetComponent<Image>();
             r.text = rate.Transform.Find("caption")?.GameObject.GetComponent<Text>();
             r.more_Games = MenuIcons.Play;
         });
-        IconButton(panel, "share_button", MenuIcons.Share, "SHARE", corner, new(190f, 70f), menu.simple_share, 76f, click: false);
+        IconButton(panel, "share_button", MenuIcons.Share, "SHARE", corner, new(190f, 70f), menu.simple_share, 76f, click: false).Translate(Word_is.Share);
     }
 
     /// <summary>

@@ -21,8 +21,8 @@ public static class SettingsPanel
         Row(plate, "sound", false, -70f, b => menu.sound_clicked(b));
         MenuPanels.Back(plate, menu.back_of_settings_panel);
         TesterShop.Entry(canvas, plate, new(0f, 56f));
-        TextButton(plate, "more_games_button", "OUR GAMES", Centre, new(-140f, -170f), menu.more_game_pressed_1, 250f, 52f, click: false);
-        TextButton(plate, "privacy_button", "PRIVACY POLICY", Centre, new(140f, -170f), menu.privacy_link, 250f, 52f, click: false);
+        TextButton(plate, "more_games_button", "MORE GAMES", Centre, new(-140f, -170f), menu.more_game_pressed_1, 250f, 52f, click: false).Translate(Word_is.MoreGames);
+        TextButton(plate, "privacy_button", "PRIVACY", Centre, new(140f, -170f), menu.privacy_link, 250f, 52f, click: false).Translate(Word_is.Privacy);
         return panel;
     }
 

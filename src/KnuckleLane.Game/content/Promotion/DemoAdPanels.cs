@@ -61,8 +61,8 @@ public static class DemoAdPanels
         var name = Label(strip.Transform, "name", "", 28f, Gold, new(0f, 0.5f), new(230f, 8f), new(280f, 36f));
         name.Alignment = TextAlignment.MiddleLeft;
         Label(strip.Transform, "note", "Free on our games page", 16f, Soft, new(0f, 0.5f), new(230f, -20f), new(280f, 22f))
-            .Alignment = TextAlignment.MiddleLeft;
-        AdMark(strip.Transform, new(1f, 1f), new(-28f, -16f));
+            .Translate("ad_banner_note").Alignment = TextAlignment.MiddleLeft;
+        AdMark(strip.Transform, new(1f, 1f), new(-50f, -16f));
         var play = Rect("play", strip.Transform, new(1f, 0.5f), new(-70f, -4f), new(56f, 56f));
         play.GameObject.AddComponent<Image>(i => { i.Picture = PromotionPictures.Play; i.RaycastTarget = false; });
         strip.GameObject.SetActive(false);
@@ -87,7 +87,8 @@ public static class DemoAdPanels
         var (picture, name) = Showcase(panel.Transform, null);
         // a slow swell, so the picture plays rather than sits
         picture.GameObject.AddComponent<Pulse>(p => { p.amount = 0.04f; p.period = 3f; });
-        Label(panel.Transform, "reward_note", "Watch to the end for your reward", 22f, Soft, new(0.5f, 0f), new(0f, 96f), new(700f, 30f));
+        Label(panel.Transform, "reward_note", "Watch to the end for your reward", 22f, Soft, new(0.5f, 0f), new(0f, 96f), new(700f, 30f))
+            .Translate("ad_video_note");
         var track = Rect("progress", panel.Transform, new(0.5f, 0f), new(0f, 60f), new(900f, 14f));
         track.GameObject.AddComponent<Image>(i => { i.Color = new(1f, 1f, 1f, 0.2f); i.RaycastTarget = false; });
         var bar = Cover("bar", track.Transform).GameObject.AddComponent<Image>(i =>
@@ -98,7 +99,7 @@ public static class DemoAdPanels
             i.RaycastTarget = false;
         });
         var countdown = Label(panel.Transform, "ad_video_countdown", "", 30f, Gold, new(0f, 1f), new(70f, -50f), new(90f, 50f));
-        TextButton(panel.Transform, SkipButton, "SKIP", new(1f, 1f), new(-120f, -50f), skip, 180f, 60f);
+        TextButton(panel.Transform, SkipButton, "SKIP", new(1f, 1f), new(-120f, -50f), skip, 180f, 60f).Translate("skip");
         return (panel.GameObject, picture, name, countdown, bar);
     }
 
@@ -119,15 +120,16 @@ public static class DemoAdPanels
         var art = Rect("ad_picture", panel, Centre, new(0f, 20f), new(880f, 495f));
         var picture = art.GameObject.AddComponent<RawImage>(r => r.RaycastTarget = open != null);
         if (open != null) Clickable(art.GameObject, picture, open, click: false);
-        AdMark(art.Transform, new(0f, 1f), new(34f, -18f));
+        AdMark(art.Transform, new(0f, 1f), new(52f, -18f));
         var name = Label(panel, "ad_name", "", 44f, Gold, new(0.5f, 1f), new(0f, -48f), new(760f, 56f));
         return (picture, name);
     }
 
     static void AdMark(Transform parent, Vector2 anchor, Vector2 at)
     {
-        var mark = Rect("ad_mark", parent, anchor, at, new(52f, 26f));
+        // wide enough for the longest word for an advertisement
+        var mark = Rect("ad_mark", parent, anchor, at, new(92f, 26f));
         mark.GameObject.AddComponent<Image>(i => { i.Color = Gold; i.RaycastTarget = false; });
-        Label(mark.Transform, "text", "AD", 18f, new Color(0.2f, 0.12f, 0.02f), Centre, Vector2.Zero, new(52f, 26f));
+        Label(mark.Transform, "text", "AD", 16f, new Color(0.2f, 0.12f, 0.02f), Centre, Vector2.Zero, new(88f, 26f)).Translate("ad_mark");
     }
 }

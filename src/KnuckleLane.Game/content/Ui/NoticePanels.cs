@@ -34,8 +34,9 @@ public static class NoticePanels
     {
         var notice = Rect("link_copied", canvas, new(0.5f, 1f), new(0f, -70f), new(460f, 84f));
         notice.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = false; });
-        Label(notice.Transform, "title", "LINK COPIED", 28f, Widgets.Gold, new(0.5f, 1f), new(0f, -26f), new(440f, 34f));
-        Label(notice.Transform, "hint", "Paste it to a friend and fight together", 16f, Widgets.Soft, new(0.5f, 0f), new(0f, 20f), new(440f, 22f));
+        Label(notice.Transform, "title", "LINK COPIED", 28f, Widgets.Gold, new(0.5f, 1f), new(0f, -26f), new(440f, 34f)).Translate("link_copied");
+        Label(notice.Transform, "hint", "Paste it to a friend and fight together", 16f, Widgets.Soft, new(0.5f, 0f), new(0f, 20f), new(440f, 22f))
+            .Translate("link_copied_hint");
         notice.GameObject.AddComponent<Pulse>(p => p.amount = 0.03f);
         Widgets.Traced(notice.GameObject);
         notice.GameObject.SetActive(false);

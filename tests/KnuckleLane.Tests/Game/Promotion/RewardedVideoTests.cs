@@ -83,6 +83,24 @@ public sealed class RewardedVideoTests : IDisposable
     }
 
     [Fact]
+    public void The_demo_advertisements_speak_the_stored_language()
+    {
+        Start(() =>
+        {
+            Settings.SetInt(StoreKeys.language_selected, 4);
+            return DemoAdPanels.Mediation();
+        });
+        Win();
+        _level!.World.StepSeconds(3.1f);
+        Click(DemoAdPanels.CloseButton);
+        Click("double_coins_button");
+        _level.World.Step();
+        var video = Rt.Find(DemoAdPanels.Video)!.Transform;
+        Assert.Equal("ПРОПУСТИТЬ", video.FindDeep(DemoAdPanels.SkipButton)!.FindDeep("label")!.GameObject.GetComponent<Text>()!.Value);
+        Assert.Equal("РЕКЛАМА", video.FindDeep("ad_mark")!.FindDeep("text")!.GameObject.GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
     public void Without_advertisements_the_offer_is_hidden_and_the_custom_interstitial_stands_in()
     {
         Start(() => new NoMediation());
