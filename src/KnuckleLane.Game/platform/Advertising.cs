@@ -7,6 +7,9 @@ public static class Advertising
 {
     public static IAdvertisingMediation Mediation { get; set; } = new RecordingMediation();
 
+    /// <summary>True while an advertising layer has a full-screen advertisement of its own over the game.</summary>
+    public static bool FullScreenShowing { get; set; }
+
     /// <summary>Raised by the mediation layer when the game's own interstitial should show in place of a network one.</summary>
     public static event Action? On_Show_Custom_Interstitial;
 
@@ -24,6 +27,7 @@ public static class Advertising
     internal static void Reset()
     {
         Mediation = new RecordingMediation();
+        FullScreenShowing = false;
         On_Show_Custom_Interstitial = null;
     }
 }

@@ -46,6 +46,8 @@ public sealed class DemoAdPlayer : Component
     /// <summary>An interstitial or a video is on screen.</summary>
     public bool Playing => interstitial is { ActiveSelf: true } || video is { ActiveSelf: true };
 
+    protected override void LateUpdate() => Advertising.FullScreenShowing = Playing;
+
     public void SetBanner(bool shown)
     {
         if (shown && !BannerShown)

@@ -76,7 +76,7 @@ public static class DemoAdPanels
         var countdown = Label(panel.Transform, "ad_countdown", "", 34f, Soft, new(1f, 1f), new(-60f, -50f), new(80f, 60f));
         var closer = Rect(CloseButton, panel.Transform, new(1f, 1f), new(-60f, -50f), new(72f, 72f));
         var image = closer.GameObject.AddComponent<Image>(i => i.Picture = PromotionPictures.Close);
-        Clickable(closer.GameObject, image, close);
+        FirstOf(panel.GameObject, BackOf(panel.GameObject, Clickable(closer.GameObject, image, close)));
         closer.GameObject.SetActive(false);
         return (panel.GameObject, picture, name, closer.GameObject, countdown);
     }
@@ -99,7 +99,8 @@ public static class DemoAdPanels
             i.RaycastTarget = false;
         });
         var countdown = Label(panel.Transform, "ad_video_countdown", "", 30f, Gold, new(0f, 1f), new(70f, -50f), new(90f, 50f));
-        TextButton(panel.Transform, SkipButton, "SKIP", new(1f, 1f), new(-120f, -50f), skip, 180f, 60f).Translate("skip");
+        // Escape skips, as the button does
+        BackOf(panel.GameObject, TextButton(panel.Transform, SkipButton, "SKIP", new(1f, 1f), new(-120f, -50f), skip, 180f, 60f).Translate("skip"));
         return (panel.GameObject, picture, name, countdown, bar);
     }
 

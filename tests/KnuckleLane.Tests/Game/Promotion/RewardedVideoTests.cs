@@ -40,19 +40,32 @@ public sealed class RewardedVideoTests : IDisposable
 
     string[] Analytics() => _level!.Trace.ToString().Split('\n').Where(l => l.Contains("\"type\":\"analytics\"")).ToArray();
 
+    /// <summary>A key pressed for one frame, as the window's keyboard does.</summary>
+    void Key(string name)
+    {
+        Rt.Input.KeyDown(name);
+        _level!.Frame();
+        Rt.Input.KeyUp(name);
+        _level.Frame();
+    }
+
     [Fact]
     public void The_demo_interstitial_at_pause_can_be_closed_only_after_its_countdown()
     {
         Start(DemoAdPanels.Mediation);
-        Click("pause_button");
-        _level!.World.Step();
+        Key("Escape");
         Assert.True(Shown(DemoAdPanels.Interstitial));
         Assert.False(Shown(DemoAdPanels.CloseButton));
+        // the key that would resume the game does nothing under the advertisement
+        Key("Escape");
+        Assert.True(Shown("pause_panel"));
+        Assert.Equal(0f, Time.TimeScale);
         // the game is frozen behind the pause: the countdown runs on real time
-        _level.World.StepSeconds(3.1f);
-        Click(DemoAdPanels.CloseButton);
-        _level.World.Step();
+        _level!.World.StepSeconds(3.1f);
+        Assert.True(Shown(DemoAdPanels.CloseButton));
+        Key("Escape");
         Assert.False(Shown(DemoAdPanels.Interstitial));
+        Assert.True(Shown("pause_panel"));
         Assert.Single(Analytics(), l => l.Contains("_For_Kelvo\",\"params\":{\"_Ad_count\":1}"));
     }
 
