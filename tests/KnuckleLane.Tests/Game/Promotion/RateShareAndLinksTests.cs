@@ -14,16 +14,6 @@ public sealed class RateShareAndLinksTests
     static RecordingDevice Machine => (RecordingDevice)Device.Current;
     static string GamePage => PromotionConfig.Current.AppDetailsAddress + Device.ApplicationId;
 
-    /// <summary>A machine that keeps what it was asked to open.</summary>
-    sealed class Browser : IDevice
-    {
-        public readonly List<string> Opened = new();
-        public bool IsOnline => true;
-        public void OpenAddress(string address) => Opened.Add(address);
-        public void CopyText(string text) { }
-        public DateTime UtcNow => DateTime.UtcNow;
-    }
-
     static ShippedLevel Won(int level, int rateState, int ratePressed = 0)
     {
         var shipped = new ShippedLevel(level, () =>
@@ -64,7 +54,7 @@ public sealed class RateShareAndLinksTests
         Assert.Equal(stored, Settings.GetInt(StoreKeys.yes_no_rate_us));
         Assert.Equal(rate, shipped.Runtime.Find("rate_us_panel") != null);
         if (!rate) return;
-        var browser = new Browser();
+        var browser = new FeedWorld.TestDevice();
         Device.Current = browser;
         Assert.True(shipped.Runtime.Interface.ClickButton("rate_button"));
         Assert.Equal(new[] { GamePage }, browser.Opened);
@@ -82,7 +72,7 @@ public sealed class RateShareAndLinksTests
             Settings.SetInt(StoreKeys.language_selected, 1);
             Settings.SetInt(StoreKeys.yes_no_rate_us, rateState);
         });
-        var browser = new Browser();
+        var browser = new FeedWorld.TestDevice();
         Device.Current = browser;
         var button = menu.Runtime.Find("rate_button")!;
         Assert.Equal(words, button.GetComponent<rate_us_check>()!.text!.Value);
@@ -98,7 +88,7 @@ public sealed class RateShareAndLinksTests
     public void The_settings_links_open_their_pages_in_the_browser(string button, bool privacy)
     {
         using var menu = new ShippedMenu(() => Settings.SetInt(StoreKeys.language_selected, 1));
-        var browser = new Browser();
+        var browser = new FeedWorld.TestDevice();
         Device.Current = browser;
         menu.Click("settings_button");
         menu.Click(button);
@@ -110,7 +100,7 @@ public sealed class RateShareAndLinksTests
     public void A_store_link_of_another_scheme_is_refused()
     {
         using var menu = new ShippedMenu(() => Settings.SetInt(StoreKeys.language_selected, 1));
-        var browser = new Browser();
+        var browser = new FeedWorld.TestDevice();
         Device.Current = browser;
         new GameObject("amazon_links").AddComponent<links>(l => l.plate_form = links.game_for.amazon);
         Assert.StartsWith("amzn://", links.rate_us_link);
