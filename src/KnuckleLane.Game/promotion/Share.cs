@@ -10,7 +10,6 @@ namespace KnuckleLane.Game.Promotion;
 /// </summary>
 public sealed class Share : Component
 {
-    public const string Subject = "Real awesome game";
     public const string Invitation = "Try this game as a challenge ";
 
     /// <summary>The "link copied" notice.</summary>
