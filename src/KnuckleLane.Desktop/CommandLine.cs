@@ -8,7 +8,7 @@ public static class CommandLine
 {
     public const string UsageLine =
         "usage: KnuckleLane [--headless] [--frames N] [--data-dir DIR] [--scene NAME] [--level N] [--seed N] " +
-        "[--input FILE] [--trace FILE] [--screenshot FILE] [--ui-dump FILE] [--development] [--autoplay] [--promo-root URL] [--help]";
+        "[--input FILE] [--trace FILE] [--screenshot FILE] [--ui-dump FILE] [--development] [--autoplay] [--ads none|demo] [--promo-root URL] [--help]";
 
     public static readonly string Help = string.Join('\n',
         UsageLine,
@@ -27,6 +27,7 @@ public static class CommandLine
         "  --ui-dump FILE     when the run ends, one JSON line per text or button a player sees",
         "  --development      behave as a development build",
         "  --autoplay         a bot plays",
+        "  --ads none|demo    the advertising layer: our own demo advertisements (default), or none",
         "  --promo-root URL   both promotion servers at this root, the country lookup at URL + json/",
         "  --help             this text",
         "");
@@ -54,6 +55,7 @@ public static class CommandLine
                 "--screenshot" => o with { ScreenshotFile = Value(args, ref i) },
                 "--ui-dump" => o with { UiDumpFile = Value(args, ref i) },
                 "--promo-root" => o with { PromoRoot = WebRoot(args, ref i) },
+                "--ads" => o with { Ads = AdsLayer(args, ref i) },
                 _ => throw new BadArgumentException($"unknown argument \"{flag}\""),
             };
         }
@@ -95,6 +97,12 @@ public static class CommandLine
         var text = Value(args, ref i);
         return Game.Promotion.PromotionConfig.RootAddress(text)
             ?? throw new BadArgumentException($"--promo-root needs an http or https address, not \"{text}\"");
+    }
+
+    static string AdsLayer(IReadOnlyList<string> args, ref int i)
+    {
+        var text = Value(args, ref i);
+        return text is LaunchOptions.DemoAds or LaunchOptions.NoAds ? text : throw new BadArgumentException($"--ads needs none or demo, not \"{text}\"");
     }
 
     static long Number(IReadOnlyList<string> args, ref int i, long min, long max, string wanted)

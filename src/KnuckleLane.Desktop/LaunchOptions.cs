@@ -5,6 +5,8 @@ public sealed record LaunchOptions
 {
     /// <summary>The scene a run opens when no --scene is given.</summary>
     public const string DefaultScene = "boot";
+    public const string DemoAds = "demo";
+    public const string NoAds = "none";
 
     public bool Headless { get; init; }
     /// <summary>Quit after this many frames; null runs until the game quits itself.</summary>
@@ -21,4 +23,6 @@ public sealed record LaunchOptions
     public bool Autoplay { get; init; }
     /// <summary>One root for both promotion servers and the country lookup; null keeps the configured ones.</summary>
     public string? PromoRoot { get; init; }
+    /// <summary>The advertising layer, <see cref="DemoAds"/> or <see cref="NoAds"/>; null keeps the configured one.</summary>
+    public string? Ads { get; init; }
 }

@@ -1,7 +1,9 @@
 using System.Runtime.InteropServices;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content;
+using KnuckleLane.Game.Content.Promotion;
 using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Platform;
 using KnuckleLane.Game.Promotion;
 
 namespace KnuckleLane.Desktop.Hosts;
@@ -52,6 +54,8 @@ public sealed class GameSession : IDisposable
             PromotionConfig.Apply(runtime, PromotionConfig.Load(
                 Path.Combine(AppContext.BaseDirectory, "assets", "config", PromotionConfig.FileName),
                 Path.Combine(options.DataDir, PromotionConfig.FileName), options.PromoRoot, runtime.Log));
+            Advertising.Mediation = AdsLayer(options.Ads ?? PromotionConfig.Current.Ads, runtime.Log);
+            Analytics.Service = new LocalAnalytics(Path.Combine(options.DataDir, DataFolder.AnalyticsFileName));
             // the window never waits for the network; a headless run takes each result at the next frame, for a repeatable trace
             runtime.Downloads.WaitAtFrameBoundary = options.Headless;
             if (!runtime.Scenes.Has(options.Scene))
@@ -68,6 +72,14 @@ public sealed class GameSession : IDisposable
             runtime.Dispose();
             throw;
         }
+    }
+
+    /// <summary>The desktop's advertising layer by its setting: "none", or our own demo advertisements.</summary>
+    static IAdvertisingMediation AdsLayer(string name, Log log)
+    {
+        if (name == LaunchOptions.NoAds) return new NoMediation();
+        if (name != LaunchOptions.DemoAds) log.Warning($"no advertising layer named \"{name}\"; the demo advertisements show");
+        return DemoAdPanels.Mediation();
     }
 
     /// <summary>Runs one frame of the game with the host's frame and real times.</summary>

@@ -19,7 +19,7 @@ sealed class MenuWalker
     /// <summary>What stands in the way, closed first, in this order.</summary>
     static readonly string[] Closers =
     [
-        "ad_close_button", "ad_skip_button", "language_choice_1", "language_close_button", "doubled_ok_button",
+        "language_choice_1", "language_close_button", "doubled_ok_button",
         "share_ok_button", "rank_ok_button", "no_button", "close_button", "help_close_button", "store_close_button",
     ];
 
@@ -38,8 +38,11 @@ sealed class MenuWalker
     /// <summary>True when a screen other than the fight has this frame (the fight's input waits).</summary>
     public bool Step(int frame)
     {
-        // the game's own interstitial is closed, never followed: a bot opens no browser
+        // advertisements are closed as soon as they can be, never followed: a bot opens no browser
         if (Visible(PromotionPanels.InterstitialClose)) return Press(PromotionPanels.InterstitialClose, frame);
+        if (Visible(DemoAdPanels.CloseButton)) return Press(DemoAdPanels.CloseButton, frame);
+        // an advertisement on screen holds everything: until its close button comes, or its video has played to its end
+        if (Shown(DemoAdPanels.Interstitial) || Shown(DemoAdPanels.Video)) return true;
         if (Visible("start_button")) return Press("start_button", frame);
         if (_rt.Scenes.ActiveScene == "1" && !Result()) { _resultSince = -1; return false; }
         if (!_tour) return true;

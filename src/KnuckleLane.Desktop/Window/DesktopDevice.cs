@@ -5,10 +5,18 @@ using KnuckleLane.Game.Platform;
 
 namespace KnuckleLane.Desktop.Window;
 
-/// <summary>The desktop the window runs on: its own network state, and its browser for addresses.</summary>
+/// <summary>The desktop the window runs on: its own network state and clock, its browser for addresses and its clipboard.</summary>
 sealed class DesktopDevice : IDevice
 {
     public bool IsOnline => NetworkInterface.GetIsNetworkAvailable();
+    public DateTime UtcNow => DateTime.UtcNow;
+
+    /// <summary>The window's own clipboard; it needs the window, which exists whenever this device is in use.</summary>
+    public void CopyText(string text)
+    {
+        Raylib_cs.Raylib.SetClipboardText(text);
+        Runtime.Current.Log.Info("copied to the clipboard: " + text);
+    }
 
     /// <summary>The address goes as one argument to the desktop's opener, never through a shell.</summary>
     public void OpenAddress(string address)

@@ -119,6 +119,24 @@ public readonly struct TraceLine
         return this;
     }
     public TraceLine Null(string key) { Key(key)?.Append("null"); return this; }
+
+    /// <summary>An object of named integers, in the dictionary's order.</summary>
+    public TraceLine Ints(string key, IReadOnlyDictionary<string, int> values)
+    {
+        var sb = Key(key);
+        if (sb == null) return this;
+        sb.Append('{');
+        var first = true;
+        foreach (var (name, value) in values)
+        {
+            if (!first) sb.Append(',');
+            first = false;
+            Trace.AppendString(sb, name);
+            sb.Append(':').Append(value.ToString(CultureInfo.InvariantCulture));
+        }
+        sb.Append('}');
+        return this;
+    }
     public TraceLine Vec(string key, Vector3 v)
     {
         var sb = Key(key);

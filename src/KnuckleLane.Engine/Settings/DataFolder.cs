@@ -4,10 +4,11 @@ namespace KnuckleLane.Engine;
 public static class DataFolder
 {
     public const string LogFileName = "log.txt";
+    public const string AnalyticsFileName = "analytics.jsonl";
 
     /// <summary>
     /// True when PATH is one of the game's own files in DIR: the settings file with its companions and the copies
-    /// set aside, the lock file, the log. Links are followed, so no other name for them gets through either.
+    /// set aside, the lock file, the log, the analytics events. Links are followed, so no other name for them gets through either.
     /// </summary>
     public static bool IsOwnFile(string directory, string path)
     {
@@ -17,7 +18,8 @@ public static class DataFolder
         var name = Path.GetFileName(file);
         return name.StartsWith(SettingsStore.FileName, Comparison)
                || string.Equals(name, DataFolderLock.FileName, Comparison)
-               || string.Equals(name, LogFileName, Comparison);
+               || string.Equals(name, LogFileName, Comparison)
+               || string.Equals(name, AnalyticsFileName, Comparison);
     }
 
     static StringComparison Comparison =>

@@ -5,7 +5,8 @@ namespace KnuckleLane.Game.Content;
 
 /// <summary>
 /// The persistent advertising object (tagged "ads_obj") the boot scene creates; it outlives every later scene and
-/// carries the promotion feed downloader, set up from the promotion settings in force.
+/// carries the promotion feed downloader (set up from the promotion settings in force), the advertisement
+/// counter, the release-date check and the game's links.
 /// </summary>
 public static class AdsObject
 {
@@ -22,6 +23,10 @@ public static class AdsObject
             f.account_nature_is = config.Nature;
             f.screen_type_is = config.Screen;
         });
+        root.AddComponent<Ads_Count_Analytics>();
+        // the menus' release-date gate and the game's links, checked and filled once a run
+        root.AddComponent<read_date>();
+        root.AddComponent<links>();
     });
 
     /// <summary>The one advertising object of the run: the boot makes it once, a run started in a later scene there.</summary>

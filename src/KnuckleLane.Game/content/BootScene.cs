@@ -45,6 +45,7 @@ public static class BootScene
         boot = new GameObject("preloadingscene").AddComponent<preloadingscene>(p =>
         {
             p.ads_obj = ads;
+            p.date_checker = ads;
             p.loading_panel = loading.GameObject;
             p.dialog = dialog;
         });

@@ -12,6 +12,7 @@ using KnuckleLane.Game.Enemies;
 using KnuckleLane.Game.Flow;
 using KnuckleLane.Game.Hud;
 using KnuckleLane.Game.Presentation;
+using KnuckleLane.Game.Promotion;
 
 namespace KnuckleLane.Game.Content;
 
@@ -76,6 +77,8 @@ public static class LevelScene
             s.fighters = Fighters(runtime);
             s.levels = Layouts(runtime);
         });
+        starterObject.AddComponent<read_date_starter>();
+        starterObject.AddComponent<level_Start_analytics>();
         // the finale is filmed from the air
         if (game_data.Instance.level_no == FinaleLevel) Flyers.NewsHelicopter(rig);
     }
@@ -92,6 +95,9 @@ public static class LevelScene
         });
         var best = ResultPanels.Build(canvas, gui);
         canvas.GameObject.AddComponent<PauseKeys>(k => { k.gui = gui; k.keys = ControlBindings.Pause; });
+        // reads the unlocked count as the level starts, before a win's results raise it
+        canvas.GameObject.AddComponent<level_complete_analytics>();
+        NoticePanels.Sharing(canvas);
         Widgets.Traced(gui.ingame_panel!);
         return best;
     }

@@ -18,6 +18,9 @@ public static class ProcessWideState
         Promotion.BannerManager.Reset();
         Promotion.Custom_Interstitial.Reset();
         Promotion.Get_Data_From_Server.ResetCounters();
+        Promotion.read_date.Reset();
+        Promotion.read_date_starter.Reset();
+        Platform.Analytics.Reset();
         Flow.GameManager.ResetLevel();
         Flow.Fade_Manager_F.Reset();
         Flow.tutorial.Reset();
@@ -29,5 +32,6 @@ public static class ProcessWideState
         Platform.Device.Reset();
         Localization.Languages.Reset();
         Localization.Language_Changer.Reset();
+        Promotion.links.Reset();
     }
 }

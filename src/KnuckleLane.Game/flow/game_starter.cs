@@ -81,6 +81,11 @@ public sealed class game_starter : Component
         return level;
     }
 
+    public void show_ad_without_date_checker(string ad_is) => AdRequests.Interstitial(ad_is);
+    public void show_ad_with_date_checker(string ad_is) => AdRequests.Gated(read_date_starter.dev_release, ad_is);
+    public void Show_Banner() => BannerManager.Instance.Show_Banner();
+    public void Hide_Banner() => BannerManager.Instance.Hide_Banner();
+
     /// <summary>The start button: releases time and the joystick, once.</summary>
     public void start_the_game()
     {

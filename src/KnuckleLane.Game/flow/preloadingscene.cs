@@ -23,7 +23,7 @@ public sealed class preloadingscene : Component
     public GameObject? loading_panel;
     public GameObject? dialog;
     public SceneLoad? asyncOperation;
-    /// <summary>Carries the release-date check; none until that check exists.</summary>
+    /// <summary>Carries the release-date check.</summary>
     public GameObject? date_checker;
     public int default_coins = 10;
 

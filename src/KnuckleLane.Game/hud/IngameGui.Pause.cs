@@ -3,7 +3,6 @@ using KnuckleLane.Game.Combat;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Flow;
 using KnuckleLane.Game.Menus;
-using KnuckleLane.Game.Platform;
 using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Game.Hud;
@@ -14,7 +13,7 @@ public sealed partial class IngameGui
     public void game_pause()
     {
         Show_Banner();
-        Advertising.Mediation.ShowInterstitial();
+        Promotion.AdRequests.Interstitial(null);
         SetJoystick(false);
         vocals_sound?.SetActive(false);
         Time.TimeScale = 0f;

@@ -1,15 +1,13 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Platform;
+using KnuckleLane.Game.Promotion;
 
 namespace KnuckleLane.Game.Hud;
 
-/// <summary>The results screen's ask-to-rate dialogue, driven by "yes_no_rate_us".</summary>
+/// <summary>The results screen's ask-to-rate dialogue, driven by "yes_no_rate_us", its links and the advertising requests.</summary>
 public sealed partial class IngameGui
 {
-    /// <summary>This game's page, where the rate button leads.</summary>
-    public string rate_us_link = "";
-
     public void oprn_rate_check()
     {
         switch (Settings.GetInt(StoreKeys.yes_no_rate_us))
@@ -26,6 +24,7 @@ public sealed partial class IngameGui
         rate_us_check_panel?.SetActive(false);
         Settings.SetInt(StoreKeys.yes_no_rate_us, temp);
         if (temp == 1) check_is_heyzap_avail();
+        else FindObjectOfType<rate_us_check>()?.Do_Rate_Us_Things();
     }
 
     /// <summary>The rate prompt shows after level 1 and every fourth level until the player has rated.</summary>
@@ -44,9 +43,22 @@ public sealed partial class IngameGui
     public void rate_us_pressed()
     {
         Settings.SetInt(StoreKeys.rate_us_pressed, 1);
-        Device.Current.OpenAddress(rate_us_link);
+        Device.OpenWebLink(links.rate_us_link);
         rate_us_panel?.SetActive(false);
     }
 
     public void rate_us_clossed() => rate_us_panel?.SetActive(false);
+
+    public void simple_rate_us() => Device.OpenWebLink(links.rate_us_link);
+
+    public void more_game_pressed()
+    {
+        Camera.Main?.GameObject.SendMessage("Click");
+        Device.OpenWebLink(links.more_games_link);
+    }
+
+    public void fb_link() => Device.OpenWebLink(links.fb_link);
+
+    public void show_ad_without_date_checker(string ad_is) => AdRequests.Interstitial(ad_is);
+    public void show_ad_with_date_checker(string ad_is) => AdRequests.Gated(read_date.dev_release, ad_is);
 }

@@ -3,7 +3,6 @@ using System.Globalization;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Flow;
-using KnuckleLane.Game.Platform;
 
 namespace KnuckleLane.Game.Hud;
 
@@ -49,7 +48,7 @@ public sealed partial class IngameGui
         else Won();
 
         Show_Banner();
-        Advertising.Mediation.ShowInterstitial();
+        Promotion.AdRequests.Interstitial(null);
     }
 
     void Won()
@@ -129,10 +128,11 @@ public sealed partial class IngameGui
 
     public void ok_pressed_doubled() => doubled_panel?.SetActive(false);
 
-    /// <summary>Sharing pays when it is asked for; on the desktop there is no share sheet to open.</summary>
+    /// <summary>Sharing pays when the share opens, whatever the player then does with it; a scene that cannot share pays nothing.</summary>
     public void share_game()
     {
         Settings.SetInt(StoreKeys.share_us_propmt, 1);
+        if (!simple_share()) return;
         share_add_coins();
         share_us_panel?.SetActive(false);
         share_added_coins?.SetActive(true);
@@ -143,6 +143,14 @@ public sealed partial class IngameGui
         Settings.SetInt(StoreKeys.total_coins, Settings.GetInt(StoreKeys.total_coins) + 100);
         level_coins += 100;
         ShowCoins(game_end_total_coins);
+    }
+
+    /// <summary>Opens the scene's share; false when the scene has none.</summary>
+    public bool simple_share()
+    {
+        if (FindObjectOfType<Promotion.Share>() is not { } share) { Log.Error("no share in the scene to share the game through", GameObject); return false; }
+        share.share_game();
+        return true;
     }
 
     public void share_close_btn() => share_us_panel?.SetActive(false);

@@ -14,7 +14,8 @@ public sealed class PauseKeys : Component
 
     protected override void Update()
     {
-        if (gui == null) return;
+        // an advertisement over the pause takes the keys: resuming under it would let the fight run unseen
+        if (gui == null || Platform.Advertising.FullScreenShowing) return;
         var inPlay = InPlay(gui);
         if (gui.pause_panel is { ActiveInHierarchy: true })
         {

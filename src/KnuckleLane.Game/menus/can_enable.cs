@@ -1,5 +1,4 @@
 using KnuckleLane.Engine;
-using KnuckleLane.Game.Platform;
 
 namespace KnuckleLane.Game.Menus;
 
@@ -14,6 +13,6 @@ public sealed class can_enable : Component
 
     void Apply()
     {
-        if (!can_show_without_date && !is_language_changer_button && !ReleaseGate.Released) GameObject.SetActive(false);
+        if (!can_show_without_date && !is_language_changer_button && !Promotion.read_date.dev_release) GameObject.SetActive(false);
     }
 }

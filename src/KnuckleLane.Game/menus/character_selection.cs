@@ -1,7 +1,6 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Hud;
-using KnuckleLane.Game.Platform;
 
 namespace KnuckleLane.Game.Menus;
 
@@ -154,7 +153,7 @@ public sealed class character_selection : Component
 
     public void Show_FB_Banner()
     {
-        if (ads_obj != null && ReleaseGate.Released) ads_obj.SendMessage("show_banner", "fb");
+        if (ads_obj != null && Promotion.read_date.dev_release) ads_obj.SendMessage("show_banner", "fb");
     }
 
     public void Hide_Banner() => ads_obj?.SendMessage("hide_banner");

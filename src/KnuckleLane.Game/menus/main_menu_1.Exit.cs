@@ -1,18 +1,19 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Platform;
+using KnuckleLane.Game.Promotion;
 
 namespace KnuckleLane.Game.Menus;
 
-/// <summary>Leaving the game from the main menu: the rate question once a visit, the rate prompt, then quitting.</summary>
+/// <summary>
+/// Leaving the game from the main menu (the rate question once a visit, the rate prompt, then quitting), the links
+/// and sharing, and the menu's advertising requests.
+/// </summary>
 public sealed partial class main_menu_1
 {
-    /// <summary>This game's page, where the rate prompt leads.</summary>
-    public string rate_us_link = "";
-
     public void exit_rate()
     {
-        if (ReleaseGate.Released) Advertising.Mediation.ShowInterstitial();
+        show_ad_with_date_checker("");
         Show(main_menu_panel, false);
         var asked = Settings.GetInt(StoreKeys.yes_no_rate_us);
         if (!once && asked == -1)
@@ -48,8 +49,23 @@ public sealed partial class main_menu_1
     {
         Click();
         Settings.SetInt(StoreKeys.rate_us_pressed, 1);
-        Device.Current.OpenAddress(rate_us_link);
+        Device.OpenWebLink(links.rate_us_link);
     }
+
+    public void more_game_pressed() { Click(); Device.OpenWebLink(links.more_games_link); }
+    public void more_game_pressed_1() { Click(); Device.OpenWebLink(links.more_games_link1); }
+    public void fb_link() { Click(); Device.OpenWebLink(links.fb_link); }
+    public void privacy_link() { Click(); Device.OpenWebLink(links.privacy_link); }
+
+    public void simple_share()
+    {
+        Click();
+        if (FindObjectOfType<Share>() is { } share) share.share_game();
+        else Log.Error("no share in the menu to share the game through", GameObject);
+    }
+
+    public void show_ad_without_date_checker(string ad_is) => AdRequests.Interstitial(ad_is);
+    public void show_ad_with_date_checker(string ad_is) => AdRequests.Gated(read_date.dev_release, ad_is);
 
     public void close_btn_rate_us() { Click(); Runtime.Quit(); }
     public void close_btn_share_us() { Click(); Runtime.Quit(); }

@@ -1,8 +1,8 @@
 using System.Globalization;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Flow;
 using KnuckleLane.Game.Localization;
-using KnuckleLane.Game.Platform;
 
 namespace KnuckleLane.Game.Menus;
 
@@ -153,7 +153,7 @@ public sealed partial class main_menu_1 : Component
     {
         Click();
         Show(setting_menu_panel, true);
-        if (ReleaseGate.Released) Advertising.Mediation.ShowInterstitial();
+        show_ad_with_date_checker("");
     }
 
     public void back_of_settings_panel()

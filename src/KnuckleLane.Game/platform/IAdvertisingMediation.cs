@@ -16,12 +16,17 @@ public interface IAdvertisingMediation
     bool IsBannerOnScreen { get; }
     /// <summary>Whether a banner request is out and not yet hidden.</summary>
     bool IsBannerRequestSent { get; }
-    /// <summary>Asks for an interstitial from whichever network has one.</summary>
+    /// <summary>Asks for an interstitial from whichever network has one, in the layer's own order.</summary>
     void ShowInterstitial();
+    /// <summary>Asks <paramref name="network"/> first for an interstitial, then the layer's own order.</summary>
+    void ShowInterstitial(AdNetwork network);
     /// <summary>Asks for the game's own full-screen promotion in place of a network interstitial: raises <see cref="Advertising.On_Show_Custom_Interstitial"/>.</summary>
     void ShowCustomInterstitial();
 
     bool RewardedVideoAvailable { get; }
-    /// <summary>Plays a rewarded video; <paramref name="completed"/> learns whether it was watched to its end.</summary>
-    void ShowRewardedVideo(Action<bool> completed);
+    /// <summary>
+    /// Plays a rewarded video; <paramref name="completed"/> later learns whether it was watched to its end and which
+    /// network played it. False when no video could start (then the callback never comes).
+    /// </summary>
+    bool ShowRewardedVideo(Action<bool, string> completed);
 }

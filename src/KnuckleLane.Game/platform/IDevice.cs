@@ -6,6 +6,10 @@ public interface IDevice
     /// <summary>Whether a network connection is there; the promotions hide without one.</summary>
     bool IsOnline { get; }
     void OpenAddress(string address);
+    /// <summary>Puts a text on the clipboard, where sharing leaves the game's link.</summary>
+    void CopyText(string text);
+    /// <summary>The machine's date and time in UTC.</summary>
+    DateTime UtcNow { get; }
 }
 
 /// <summary>The process-wide device; records each address it is asked to open until a desktop opener is set.</summary>
@@ -17,6 +21,7 @@ public static class Device
     public static IDevice Current { get; set; } = new RecordingDevice();
 
     public static bool IsOnline => Current.IsOnline;
+    public static DateTime UtcNow => Current.UtcNow;
 
     /// <summary>Opens a link that came from a feed or a setting, when it is an http or https address; anything else is refused with a log line.</summary>
     public static void OpenWebLink(string? address)
@@ -28,9 +33,22 @@ public static class Device
     internal static void Reset() => Current = new RecordingDevice();
 }
 
-/// <summary>Writes each request to the log and opens nothing; it takes the machine to be online, so a run is the same anywhere.</summary>
+/// <summary>
+/// Writes each request to the log, opens nothing and keeps what was copied; it takes the machine to be online, so a
+/// run is the same anywhere. Its date is the machine's unless one is set.
+/// </summary>
 public sealed class RecordingDevice : IDevice
 {
     public bool IsOnline => true;
     public void OpenAddress(string address) => Engine.Runtime.Current.Log.Info("open address: " + address);
+    public string? Clipboard { get; private set; }
+
+    public void CopyText(string text)
+    {
+        Clipboard = text;
+        Engine.Runtime.Current.Log.Info("copied: " + text);
+    }
+
+    public DateTime? Today { get; set; }
+    public DateTime UtcNow => Today ?? DateTime.UtcNow;
 }

@@ -1,5 +1,3 @@
-using KnuckleLane.Engine;
-
 namespace KnuckleLane.Game.Platform;
 
 /// <summary>
@@ -14,34 +12,29 @@ public sealed class RecordingMediation : IAdvertisingMediation
     public void RecordConsent(bool granted)
     {
         ConsentRecorded = true;
-        Record(granted ? "consent_granted" : "consent_refused");
+        Advertising.Record(granted ? "consent_granted" : "consent_refused");
     }
 
-    public void Initialize() => Record("initialize");
-    public void ShowBanner() => Record("banner_show");
-    public void HideBanner() => Record("banner_hide");
+    public void Initialize() => Advertising.Record("initialize");
+    public void ShowBanner() => Advertising.Record("banner_show");
+    public void HideBanner() => Advertising.Record("banner_hide");
     public bool IsBannerOnScreen => false;
     public bool IsBannerRequestSent => false;
-    public void ShowInterstitial() => Record("interstitial");
+    public void ShowInterstitial() => Advertising.Record("interstitial");
+    public void ShowInterstitial(AdNetwork network) => Advertising.Record("interstitial_" + AdvertiserKeys.Key(network));
 
     public void ShowCustomInterstitial()
     {
-        Record("custom_interstitial");
+        Advertising.Record("custom_interstitial");
         Advertising.RaiseCustomInterstitial();
     }
 
     public bool RewardedVideoAvailable => true;
 
-    public void ShowRewardedVideo(Action<bool> completed)
+    public bool ShowRewardedVideo(Action<bool, string> completed)
     {
-        Record("rewarded_video");
-        completed(true);
-    }
-
-    static void Record(string request)
-    {
-        var rt = Runtime.Current;
-        rt.Log.Info("advertising request: " + request);
-        rt.Trace.Begin("ad").Str("request", request).End();
+        Advertising.Record("rewarded_video");
+        completed(true, "recording");
+        return true;
     }
 }

@@ -6,7 +6,7 @@ namespace KnuckleLane.Game.Promotion;
 
 /// <summary>
 /// Where the promotion feeds and the country come from, which account asks, and the pages the promotions link
-/// to. Shipped in assets/config/promotion.json (naming no host, so a plain run asks nothing of any server);
+/// to, the game's own links and the desktop's advertising layer. Shipped in assets/config/promotion.json (naming no host, so a plain run asks nothing of any server);
 /// a promotion.json in the data folder overrides it, and a promotion root given at launch overrides both.
 /// </summary>
 public sealed record PromotionConfig
@@ -27,6 +27,12 @@ public sealed record PromotionConfig
     /// <summary>A store's page of one game: this address followed by the game's package identifier.</summary>
     [JsonPropertyName("app_details_address")] public string AppDetailsAddress { get; init; } = "https://games.ironpier.example/details?id=";
     [JsonPropertyName("privacy_address")] public string PrivacyAddress { get; init; } = "https://games.ironpier.example/privacy";
+    /// <summary>The publisher's social page.</summary>
+    [JsonPropertyName("social_address")] public string SocialAddress { get; init; } = "https://games.ironpier.example/community";
+    /// <summary>The game's full title, as sharing names it.</summary>
+    [JsonPropertyName("game_title")] public string GameTitle { get; init; } = "KnuckleLane: Street Brawler";
+    /// <summary>The desktop's advertising layer: "demo" (our own visible advertisements) or "none".</summary>
+    [JsonPropertyName("ads")] public string Ads { get; init; } = "demo";
 
     /// <summary>The configuration in force; a fresh start has the shipped one's defaults (no host).</summary>
     public static PromotionConfig Current { get; set; } = new();

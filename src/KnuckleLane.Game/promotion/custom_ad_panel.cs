@@ -23,7 +23,7 @@ public sealed class custom_ad_panel : Component
 
     /// <summary>The store's page of the game with this package identifier.</summary>
     public void open_link(string pkg_id) =>
-        Device.OpenWebLink(PromotionConfig.Current.AppDetailsAddress + Uri.EscapeDataString(pkg_id ?? ""));
+        Device.OpenWebLink(open_adv_games.StorePage(pkg_id));
 
     IEnumerator Turnover()
     {

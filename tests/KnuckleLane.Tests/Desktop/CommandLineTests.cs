@@ -30,6 +30,8 @@ public sealed class CommandLineTests
         },
         { ["--seed", "1", "--seed", "2"], new LaunchOptions { Seed = 2, DataDir = HomeData } },
         { ["--promo-root", "http://127.0.0.1:8089"], new LaunchOptions { PromoRoot = "http://127.0.0.1:8089/", DataDir = HomeData } },
+        { ["--ads", "none"], new LaunchOptions { Ads = "none", DataDir = HomeData } },
+        { ["--ads", "demo"], new LaunchOptions { Ads = "demo", DataDir = HomeData } },
     };
 
     [Theory, MemberData(nameof(GoodArguments))]
@@ -56,6 +58,7 @@ public sealed class CommandLineTests
     [InlineData("--data-dir needs a value, not an empty text", "--data-dir", "")]
     [InlineData("--input needs a value, not an empty text", "--input", "")]
     [InlineData("--promo-root needs an http or https address, not \"file:///tmp/feeds\"", "--promo-root", "file:///tmp/feeds")]
+    [InlineData("--ads needs none or demo, not \"Demo\"", "--ads", "Demo")]
     public void Refuses_bad_arguments_with_the_reason(string reason, params string[] args)
     {
         var refused = Assert.Throws<BadArgumentException>(() => CommandLine.Parse(args, Environment));
@@ -69,6 +72,7 @@ public sealed class CommandLineTests
     [InlineData("--ui-dump", "settings.db.damaged-20260101T000000")]
     [InlineData("--trace", ".lock")]
     [InlineData("--screenshot", "log.txt")]
+    [InlineData("--ui-dump", "analytics.jsonl")]
     [InlineData("--trace", "sub/../log.txt")]
     [InlineData("--trace", "link-to-log")]
     [InlineData("--trace", "linked-folder/settings.db")]

@@ -23,6 +23,8 @@ public static class MainMenuScene
     public static void Build(Runtime runtime)
     {
         MenuBackdrop.Lineup(runtime, layout: 1, turn: 30f, view: MenuBackdrop.View.Swing);
+        // its links and its gate are the menu's, also in a run that starts here
+        AdsObject.Ensure(runtime);
         new GameObject("LevelInit").AddComponent<Presentation.LevelInit>(i => { i.createAudioPlayer = true; i.LevelMusic = Sounds.SoundTable.MenuMusic; });
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
@@ -45,6 +47,7 @@ public static class MainMenuScene
         MenuPanels.Prompts(t, menu);
         Promotions(runtime, menu);
         menu.loading_panel = LoadingPanel.Build(t);
+        NoticePanels.Sharing(t);
         canvas.AddComponent<main_menu_canvas>(c =>
         {
             c.main_menu_panel = menu.main_menu_panel;

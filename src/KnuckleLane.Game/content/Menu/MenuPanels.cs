@@ -5,6 +5,7 @@ using KnuckleLane.Game.Content.Pictures;
 using KnuckleLane.Game.Content.Ui;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Menus;
+using KnuckleLane.Game.Promotion;
 using static KnuckleLane.Game.Content.Ui.UiBuild;
 using static KnuckleLane.Game.Content.Ui.Widgets;
 
@@ -62,7 +63,24 @@ public static class MenuPanels
         // leaving the main panel means leaving the game: Escape asks as the exit button does
         BackOf(panel, IconButton(panel.Transform, "exit_button", MenuIcons.Close, "EXIT", corner, new(-80f, 70f), menu.exit_rate, 76f, click: false)
             .Translate(Word_is.exit)).GameObject.AddComponent<can_enable>(c => c.can_show_without_date = true);
+        Links(panel.Transform, menu);
         return panel;
+    }
+
+    /// <summary>Bottom left: rate (more games once the player said no to rating) and share.</summary>
+    static void Links(Transform panel, main_menu_1 menu)
+    {
+        var corner = Vector2.Zero;
+        // its tap is set by its mode, each time the mode is set
+        var rate = IconButton(panel, "rate_button", MenuIcons.Rank, rate_us_check.RateWords, corner, new(80f, 70f), () => { }, 76f, click: false)
+            .Translate(Word_is.RateUs);
+        rate.GameObject.AddComponent<rate_us_check>(r =>
+        {
+            r.icon = rate.Transform.Find("icon")?.GameObject.GetComponent<Image>();
+            r.text = rate.Transform.Find("caption")?.GameObject.GetComponent<Text>();
+            r.more_Games = MenuIcons.Play;
+        });
+        IconButton(panel, "share_button", MenuIcons.Share, "SHARE", corner, new(190f, 70f), menu.simple_share, 76f, click: false).Translate(Word_is.Share);
     }
 
     /// <summary>

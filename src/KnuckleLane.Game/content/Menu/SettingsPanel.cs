@@ -21,6 +21,10 @@ public static class SettingsPanel
         Row(plate, "sound", false, -70f, b => menu.sound_clicked(b));
         MenuPanels.Back(plate, menu.back_of_settings_panel);
         TesterShop.Entry(canvas, plate, new(0f, 56f));
+        // one row along the plate's foot, either side of the tester shop's place
+        var foot = new Vector2(0.5f, 0f);
+        TextButton(plate, "more_games_button", "MORE GAMES", foot, new(-205f, 56f), menu.more_game_pressed_1, 180f, 52f, click: false).Translate(Word_is.MoreGames);
+        TextButton(plate, "privacy_button", "PRIVACY", foot, new(205f, 56f), menu.privacy_link, 180f, 52f, click: false).Translate(Word_is.Privacy);
         return panel;
     }
 

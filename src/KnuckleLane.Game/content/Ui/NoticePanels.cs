@@ -2,6 +2,8 @@ using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content.Pictures;
 using KnuckleLane.Game.Flow;
+using KnuckleLane.Game.Hud;
+using KnuckleLane.Game.Promotion;
 using static KnuckleLane.Game.Content.Ui.UiBuild;
 
 namespace KnuckleLane.Game.Content.Ui;
@@ -25,5 +27,19 @@ public static class NoticePanels
         Label(plate.Transform, "reason", "The settings file cannot be written", 14f, Widgets.Soft,
             new(0.5f, 0f), new(0f, 15f), new(380f, 20f)).Translate("settings_unwritable");
         return root;
+    }
+
+    /// <summary>The scene's sharing, with the notice that the link is on the clipboard; the notice lets every touch through.</summary>
+    public static Share Sharing(Transform canvas)
+    {
+        var notice = Rect("link_copied", canvas, new(0.5f, 1f), new(0f, -70f), new(460f, 84f));
+        notice.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = false; });
+        Label(notice.Transform, "title", "LINK COPIED", 28f, Widgets.Gold, new(0.5f, 1f), new(0f, -26f), new(440f, 34f)).Translate("link_copied");
+        Label(notice.Transform, "hint", "Paste it to a friend and fight together", 16f, Widgets.Soft, new(0.5f, 0f), new(0f, 20f), new(440f, 22f))
+            .Translate("link_copied_hint");
+        notice.GameObject.AddComponent<Pulse>(p => p.amount = 0.03f);
+        Widgets.Traced(notice.GameObject);
+        notice.GameObject.SetActive(false);
+        return new GameObject("share").AddComponent<Share>(s => s.copied_notice = notice.GameObject);
     }
 }

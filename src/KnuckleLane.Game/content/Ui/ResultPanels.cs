@@ -3,7 +3,7 @@ using KnuckleLane.Engine;
 using KnuckleLane.Game.Localization;
 using KnuckleLane.Game.Content.Pictures;
 using KnuckleLane.Game.Hud;
-using KnuckleLane.Game.Platform;
+using KnuckleLane.Game.Promotion;
 using static KnuckleLane.Game.Content.Ui.UiBuild;
 using static KnuckleLane.Game.Content.Ui.Widgets;
 
@@ -39,23 +39,13 @@ public static class ResultPanels
         IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-200f, -124f), gui.home_btn_pressed, 80f).Translate(Word_is.home);
         IconButton(plate, "restart_button", MenuIcons.Restart, "AGAIN", Centre, new(-90f, -124f), gui.restart_btn_pressed, 80f).Translate(Word_is.Retry);
         IconButton(plate, "share_button", MenuIcons.Share, "+100", Centre, new(20f, -124f), gui.share_game, 80f);
-        var doubling = IconButton(plate, "double_coins_button", MenuIcons.Video, "x2 COINS", Centre, new(130f, -124f), () => { }, 80f, Gold)
+        reward_video_interface? video = null;
+        var doubling = IconButton(plate, "double_coins_button", MenuIcons.Video, "x2 COINS", Centre, new(130f, -124f), () => video!.double_coins_pressed(), 80f, Gold)
             .Translate("coins_x2");
-        doubling.OnClick.AddListener(() => WatchToDouble(gui, doubling.GameObject));
+        video = doubling.GameObject.AddComponent<reward_video_interface>(r => { r.is_double_coins = true; r.ingameGUI_script = gui; });
         FirstOf(panel, TextButton(plate, "next_button", "NEXT", Centre, new(0f, -222f), gui.next_btn_pressed, 240f, 62f).Translate(Word_is.next));
         panel.AddComponent<OnShow>(r => r.shown = gui.check_for_rank);
         return (panel, best);
-    }
-
-    /// <summary>One offer per result: the button goes once a video is on its way.</summary>
-    static void WatchToDouble(IngameGui gui, GameObject button)
-    {
-        if (!Advertising.Mediation.RewardedVideoAvailable) return;
-        button.SetActive(false);
-        Advertising.Mediation.ShowRewardedVideo(watched =>
-        {
-            if (watched) gui.reward_video_add_coins();
-        });
     }
 
     static GameObject Failed(Transform canvas, IngameGui gui)
@@ -66,6 +56,7 @@ public static class ResultPanels
         IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-110f, -90f), gui.home_btn_pressed).Translate(Word_is.home);
         FirstOf(panel, IconButton(plate, "restart_button", MenuIcons.Restart, "TRY AGAIN", Centre, new(110f, -90f), gui.restart_btn_pressed, 112f, Gold)
             .Translate(Word_is.Retry));
+        panel.AddComponent<Level_Fail_Analytics>();
         return panel;
     }
 

@@ -33,6 +33,8 @@ sealed class FeedWorld : IDisposable
         public readonly List<string> Opened = new();
         public bool IsOnline => Online;
         public void OpenAddress(string address) => Opened.Add(address);
+        public void CopyText(string text) { }
+        public DateTime UtcNow => DateTime.UtcNow;
     }
 
     public TestDevice Device { get; } = new();

@@ -124,8 +124,9 @@ public class LevelPromotionTests : IDisposable
         public void RecordConsent(bool granted) { }
         public void Initialize() { }
         public void ShowInterstitial() { }
+        public void ShowInterstitial(AdNetwork network) { }
         public bool RewardedVideoAvailable => false;
-        public void ShowRewardedVideo(Action<bool> completed) { }
+        public bool ShowRewardedVideo(Action<bool, string> completed) => false;
     }
 
     [Fact]
