@@ -28,6 +28,8 @@ public sealed partial class EnemyAI
 
     protected override void OnTriggerExit(Collider other)
     {
+        // switched off by the take itself, the item is not left behind
+        if (!other.Enabled) return;
         var item = other.GameObject;
         if (item.Transform.ChildCount > 0 && itemInRange == item.Transform.GetChild(0).GameObject) itemInRange = null;
     }

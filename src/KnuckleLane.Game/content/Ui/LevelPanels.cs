@@ -65,8 +65,8 @@ public static class LevelPanels
         var kicks = Counter(hud.Transform, "butt_kicks", "KICKS", -70f, null, c => c.Translate("butt_kicks"));
         Widgets.IconButton(hud.Transform, "pause_button", MenuIcons.Pause, "", new(0.5f, 1f), new(122f, -44f), gui.game_pause, 60f);
 
-        gui.Hurricane_Refresh_Content = TimedPower<time_controller_for_freez>(hud.Transform, TimedPowerNames[0], "FREEZE", new(-92f, 440f), gui.Refresh_Hurricane, time_controller_for_freez.Tag);
-        gui.Sword_Refresh_Content = TimedPower<TimeControllerSwordAttack>(hud.Transform, TimedPowerNames[1], "SWORD", new(-214f, 440f), gui.Refresh_Sword, TimeControllerSwordAttack.Tag);
+        gui.Hurricane_Refresh_Content = TimedPower<time_controller_for_freez>(hud.Transform, TimedPowerNames[0], "FREEZE", new(-92f, 440f), gui.Refresh_Hurricane, time_controller_for_freez.LabelTag);
+        gui.Sword_Refresh_Content = TimedPower<TimeControllerSwordAttack>(hud.Transform, TimedPowerNames[1], "SWORD", new(-214f, 440f), gui.Refresh_Sword, TimeControllerSwordAttack.LabelTag);
 
         gui.time_remain_text = clock;
         gui.power_count = power;
