@@ -20,7 +20,7 @@ public static class AirStrike
     /// <summary>
     /// Turned so that its flight, the world's forward seen from the jet, runs toward -x: in from the screen's left.
     /// </summary>
-    public static readonly Quaternion Heading = MathEx.Euler(0f, -90f, 0f);
+    public static readonly Quaternion Heading = MathEx.Euler(0f, 90f, 0f);
 
     /// <summary>Where the jet flies from the line through the fighter: high up and, to its side, over the back of the street.</summary>
     static readonly Vector3 Altitude = new(-24f, 17f, 0f);

@@ -133,24 +133,26 @@ public static class LevelPanels
     static IEnumerable<GameObject> TimedPowerButtons(GameObject hud)
     {
         foreach (var name in TimedPowerNames)
-            if (hud.Transform.FindDeep(name) is { } button) yield return button.GameObject;
+            if (hud.Transform.FindDeep(name)?.Parent is { } holder) yield return holder.GameObject;
     }
 
     static readonly Color Shade = new(0.05f, 0.05f, 0.1f, 0f);
 
     /// <summary>
-    /// A timed power's round button above the action buttons: its caption under it, its countdown on it (the label
-    /// tagged <paramref name="countdownTag"/>), and the overlay that drains as the power recharges, which it gives.
+    /// A timed power's round button above the action buttons, in a holder named for the power: its caption under
+    /// it, the overlay that drains over it as the power recharges (covering it, so it cannot be pressed meanwhile),
+    /// and on top the countdown, the label tagged <paramref name="countdownTag"/>. Gives the overlay.
     /// </summary>
     static Image TimedPower<TCountdown>(Transform hud, string name, string caption, Vector2 fromCorner, Action press, string countdownTag)
         where TCountdown : PowerCountdown, new()
     {
         const float size = 92f;
-        var rect = Rect(name, hud, new(1f, 0f), fromCorner, new(size, size));
+        var holder = Rect(name.Replace("_button", "_power"), hud, new(1f, 0f), fromCorner, new(size, size));
+        var rect = Cover(name, holder.Transform);
         var disc = rect.GameObject.AddComponent<Image>(i => { i.Picture = Pictures.ControlPictures.Button; i.Color = new(0.75f, 0.85f, 1f); });
         Widgets.Clickable(rect.GameObject, disc, press, click: false);
         Label(rect.Transform, "caption", caption, 15f, Gold, new(0.5f, 0f), new(0f, -14f), new(size + 40f, 22f)).RaycastTarget = false;
-        var overlay = Cover("refresh", rect.Transform).GameObject.AddComponent<Image>(i =>
+        var overlay = Cover("refresh", holder.Transform).GameObject.AddComponent<Image>(i =>
         {
             i.Picture = Pictures.ControlPictures.Button;
             i.Color = Shade;
@@ -158,7 +160,7 @@ public static class LevelPanels
             i.FillAmount = 0f;
             i.RaycastTarget = false;
         });
-        var count = Label(rect.Transform, "countdown", "", 34f, Color.White, new(0.5f, 0.5f), new(0f, 0f), new(size, size));
+        var count = Label(holder.Transform, "countdown", "", 34f, Color.White, new(0.5f, 0.5f), Vector2.Zero, new(size, size));
         count.RaycastTarget = false;
         count.GameObject.Tag = countdownTag;
         count.GameObject.AddComponent<TCountdown>(c => c.Hurricane_Time = count);
