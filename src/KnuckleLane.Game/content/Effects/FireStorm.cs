@@ -25,14 +25,14 @@ public static class FireStorm
         var audio = root.AddComponent<AudioSource>(a => { a.Clip = SoundTable.ClipOf("Explosion"); a.Volume = 1f; });
         var emitters = new[]
         {
-            Emitter(root.Transform, "flames", new(0f, 0.2f, 0f), 70, 11u, p =>
+            Emitter(root.Transform, "flames", new(0f, 0.2f, 0f), 90, 11u, p =>
             {
                 p.lifetime = 0.9f;
                 p.area = new(BurnZone.X / 2f, 0.15f, BurnZone.Z / 2f - 0.4f);
                 p.velocity = new(0f, 2.6f, 0f);
                 p.spread = 0.7f;
-                p.startSize = 0.85f;
-                p.endSize = 0.15f;
+                p.startSize = 0.65f;
+                p.endSize = 0.1f;
                 p.startColor = new(1f, 0.92f, 0.45f);
                 p.endColor = new(0.85f, 0.12f, 0.04f);
             }),
@@ -69,7 +69,7 @@ public static class FireStorm
         });
         root.AddComponent<FireGlow>();
         // the scorched road under the flames
-        Meshes.Add(root.Transform, "scorch", Primitive.Cylinder, new(0f, 0.01f, 0f), new(BurnZone.X, 0.01f, BurnZone.Z), new(1f, 0.45f, 0.1f), emission: 0.9f).WithoutShadow();
+        Meshes.Add(root.Transform, "scorch", Primitive.Cylinder, new(0f, 0.01f, 0f), new(BurnZone.X * 0.9f, 0.01f, BurnZone.Z * 0.8f), new(0.55f, 0.16f, 0.05f), emission: 0.45f).WithoutShadow();
 
         var zone = new GameObject("burn zone", root.Transform) { Layer = StageLayers.FireLayer };
         zone.Transform.LocalPosition = new(0f, BurnZone.Y / 2f, 0f);

@@ -22,8 +22,11 @@ public static class AirStrike
     /// </summary>
     public static readonly Quaternion Heading = MathEx.Euler(0f, 90f, 0f);
 
-    /// <summary>Where the jet flies from the line through the fighter: high up and, to its side, over the back of the street.</summary>
-    static readonly Vector3 Altitude = new(-24f, 17f, 0f);
+    /// <summary>
+    /// Where the jet flies from the line through the fighter: at rooftop height over the back of the road (its left
+    /// is the street's far side), the one stretch of sky the street's camera sees in front of the facades.
+    /// </summary>
+    static readonly Vector3 Altitude = new(-2.6f, 4.5f, 0f);
 
     static readonly Color Hull = new(0.55f, 0.58f, 0.62f);
     static readonly Color HullDark = new(0.32f, 0.34f, 0.38f);
@@ -69,6 +72,6 @@ public static class AirStrike
             Meshes.Add(jet, "pod", Cylinder, new(x, -0.45f, 0f), new(0.3f, 1.4f, 0.3f), HullDark, MathEx.Euler(90f, 0f, 0f));
         Meshes.Add(jet, "afterburner", Cone, new(0f, 0f, -4.1f), new(0.7f, 1.6f, 0.7f), Flame, MathEx.Euler(-90f, 0f, 0f), emission: 1f).WithoutShadow();
         // its shadow on the street, under the line it flies along
-        Meshes.Add(root.Transform, "shadow", Cylinder, new(0f, 0.02f, 1.5f), new(6f, 0.01f, 2.6f), new(0f, 0f, 0f, 0.45f)).WithoutShadow();
+        Meshes.Add(root.Transform, "shadow", Cylinder, new(Altitude.X, 0.02f, 0f), new(6f, 0.01f, 2.6f), new(0f, 0f, 0f, 0.45f)).WithoutShadow();
     }
 }
