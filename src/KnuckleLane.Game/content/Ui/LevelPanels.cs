@@ -151,7 +151,9 @@ public static class LevelPanels
         var rect = Cover(name, holder.Transform);
         var disc = rect.GameObject.AddComponent<Image>(i => { i.Picture = Pictures.ControlPictures.Button; i.Color = new(0.75f, 0.85f, 1f); });
         Widgets.Clickable(rect.GameObject, disc, press, click: false);
-        Label(rect.Transform, "caption", caption, 15f, Gold, new(0.5f, 0f), new(0f, -14f), new(size + 40f, 22f)).RaycastTarget = false;
+        var words = Label(rect.Transform, "caption", caption, 15f, Gold, new(0.5f, 0f), new(0f, -14f), new(size + 40f, 22f));
+        words.RaycastTarget = false;
+        words.Translate("power_" + caption.ToLowerInvariant());
         var overlay = Cover("refresh", holder.Transform).GameObject.AddComponent<Image>(i =>
         {
             i.Picture = Pictures.ControlPictures.Button;

@@ -167,7 +167,7 @@ public class EnemyItemTests
         w.StepSeconds(0.5f);
         Assert.True(enemy.Is_Equip, "not thrown from beyond five");
         w.StepSeconds(3f);
-        Assert.Empty(w.TraceLines("attack").Where(l => l.Contains(enemy.GameObject.Name, StringComparison.Ordinal)));
+        Assert.DoesNotContain(w.TraceLines("attack"), l => l.Contains(enemy.GameObject.Name, StringComparison.Ordinal));
         Assert.False(enemy.Is_Equip);
         Assert.Equal(1, enemy.currentWeapon!.timesToUse);
     }
