@@ -57,16 +57,9 @@ public sealed partial class EnemyAI
     public void equipWeapon(Weapon weapon)
     {
         currentWeapon = weapon;
-        weapon.damageObject.inflictor = GameObject;
-        if (weapon.playerHandPrefab == null) return;
-        if (weaponBone == null)
-        {
-            Log.Error("the enemy has no weapon bone to hold the item", GameObject);
-            return;
-        }
+        if (weapon.TakenBy(GameObject, weaponBone) is not { } model) return;
         Picked_Item = true;
-        PlayerWeapon = GameObject.Instantiate(weapon.playerHandPrefab, weaponBone.Position, weaponBone.Rotation, weaponBone);
-        weapon.handModel = PlayerWeapon;
+        PlayerWeapon = model;
         Is_Equip = true;
     }
 

@@ -43,27 +43,19 @@ public static class ItemTemplates
     }
 
     /// <summary>A knife wears out after one throw; a stone is thrown twice before it crumbles.</summary>
-    static Weapon KnifeRecord(Template? hand) => new()
-    {
-        weaponName = "Knife",
-        playerHandPrefab = hand,
-        timesToUse = 1,
-        damageObject = Thrown(damage: 4, KnifeHitSound),
-        useSound = "Throw",
-    };
+    static Weapon KnifeRecord(Template? hand) => Thrown("Knife", hand, uses: 1, damage: 4, KnifeHitSound, breakSound: "");
 
-    static Weapon StoneRecord(Template? hand) => new()
-    {
-        weaponName = "Rock",
-        playerHandPrefab = hand,
-        timesToUse = 2,
-        damageObject = Thrown(damage: 3, StoneHitSound),
-        useSound = "Throw",
-        breakSound = "Break",
-    };
+    static Weapon StoneRecord(Template? hand) => Thrown("Rock", hand, uses: 2, damage: 3, StoneHitSound, breakSound: "Break");
 
-    static DamageObject Thrown(int damage, string sound) =>
-        new(damage, null) { animTrigger = ThrowTrigger, duration = 0.7f, hitSFX = sound, knockBackForce = 2f };
+    static Weapon Thrown(string name, Template? hand, int uses, int damage, string hitSound, string breakSound) => new()
+    {
+        weaponName = name,
+        playerHandPrefab = hand,
+        timesToUse = uses,
+        damageObject = new DamageObject(damage, null) { animTrigger = ThrowTrigger, duration = 0.7f, hitSFX = hitSound, knockBackForce = 2f },
+        useSound = "Throw",
+        breakSound = breakSound,
+    };
 
     static void Pickup(GameObject root, string tag, Weapon weapon, Action<Transform> model)
     {
