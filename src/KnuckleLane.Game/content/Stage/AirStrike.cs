@@ -26,7 +26,7 @@ public static class AirStrike
     /// Where the jet flies from the line through the fighter: at rooftop height over the back of the road (its left
     /// is the street's far side), the one stretch of sky the street's camera sees in front of the facades.
     /// </summary>
-    static readonly Vector3 Altitude = new(-2.6f, 4.5f, 0f);
+    static readonly Vector3 Altitude = new(-4.5f, 3.5f, 0f);
 
     static readonly Color Hull = new(0.55f, 0.58f, 0.62f);
     static readonly Color HullDark = new(0.32f, 0.34f, 0.38f);
