@@ -293,6 +293,13 @@ public sealed class Runtime : IDisposable
         return list;
     }
 
+    /// <summary>As <see cref="FindAllWithTag(string)"/>, into a list the caller keeps, for lookups made every frame.</summary>
+    public void FindAllWithTag(string tag, List<GameObject> results)
+    {
+        results.Clear();
+        foreach (var o in _objects) if (!o.IsDestroyed && o.Tag == tag && o.ActiveInHierarchy) results.Add(o);
+    }
+
     public bool AnyWithTag(string tag)
     {
         foreach (var o in _objects) if (!o.IsDestroyed && o.Tag == tag && o.ActiveInHierarchy) return true;

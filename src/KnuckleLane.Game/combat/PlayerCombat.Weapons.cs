@@ -28,14 +28,7 @@ public sealed partial class PlayerCombat
     public void equipWeapon(Weapon weapon)
     {
         currentWeapon = weapon;
-        weapon.damageObject.inflictor = GameObject;
-        if (weapon.playerHandPrefab == null) return;
-        if (weaponBone == null)
-        {
-            Log.Error("the fighter has no weapon bone to hold the weapon", GameObject);
-            return;
-        }
-        weapon.handModel = GameObject.Instantiate(weapon.playerHandPrefab, weaponBone.Position, weaponBone.Rotation, weaponBone);
+        weapon.TakenBy(GameObject, weaponBone);
     }
 
     public void ItemInRange(GameObject item) => itemInRange = item;

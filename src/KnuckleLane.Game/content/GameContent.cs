@@ -30,13 +30,16 @@ public static class GameContent
         runtime.Resources.Register(GameSettings.ResourceName, new GameSettings());
         DustEffects.Register(runtime);
         HitSparks.Register(runtime);
+        FireStorm.Register(runtime);
         FighterTemplates.Register(runtime);
         EnemyNames.Register(runtime);
         EnemyTemplates.Register(runtime);
         StageLayouts.Register(runtime);
+        AirStrike.Register(runtime);
         CameraRig.Register(runtime, StreetStage.Sky);
         AdsObject.Register(runtime);
         TrainingDummies.Register(runtime);
+        Items.ItemTemplates.Register(runtime);
         BreakableProps.Register(runtime);
         runtime.Scenes.Register(BootScene.Name, BootScene.Build);
         runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);

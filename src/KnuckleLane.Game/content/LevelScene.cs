@@ -38,7 +38,8 @@ public static class LevelScene
         new GameObject("LevelInit").AddComponent<LevelInit>(i => { i.createAudioPlayer = true; i.playMusic = false; });
         new GameObject("store_item_controller") { Tag = "store_item_controller" }.AddComponent<store_item_controller>();
 
-        var (canvas, gui, hud, controls) = LevelPanels.InPlay(default);
+        var (canvas, gui, hud, controls) = LevelPanels.InPlay(LevelControls);
+        Powers(runtime, gui, controls);
         hud.SetActive(false);
         var bestChain = Panels(canvas.Transform, gui);
 
@@ -79,8 +80,29 @@ public static class LevelScene
         });
         starterObject.AddComponent<read_date_starter>();
         starterObject.AddComponent<level_Start_analytics>();
+        Items.StreetItems.Place(runtime, game_data.Instance.level_no);
+        AirStrike.Schedule(runtime, game_data.Instance.level_no);
         // the finale is filmed from the air
         if (game_data.Instance.level_no == FinaleLevel) Flyers.NewsHelicopter(rig);
+    }
+
+    /// <summary>Beside the standard buttons: the power-kill dash, a finisher for the last enemy standing.</summary>
+    static readonly ControlsPanel.ActionButton[] LevelControls =
+    [
+        new(Combat.AttackNames.PowerKillDash, "", new(1f, 0.85f, 0.3f), new(-384f, 226f), 88f, "FINISH"),
+    ];
+
+    /// <summary>
+    /// The special powers' wiring: the dash is offered against one enemy on screen; the HUD's power button (gated
+    /// where it is built) calls the fire storm down through its launcher.
+    /// </summary>
+    static void Powers(Runtime runtime, IngameGui gui, GameObject controls)
+    {
+        if (controls.Transform.FindDeep(Combat.AttackNames.PowerKillDash + "_Button") is { } dash)
+            dash.GameObject.AddComponent<ExtraPowerButtonHandler>(g => g.Text = dash.FindDeep("Label")?.GameObject);
+        var launcher = new GameObject("intant_power_go");
+        launcher.AddComponent<DemoScript>(d => d.Fire_Prefab = runtime.Templates.Get(Effects.FireStorm.Template));
+        gui.intant_power_go = launcher;
     }
 
     /// <summary>The panels over the level, back to front: pause, help and store, then the results; gives their best-chain figure.</summary>

@@ -21,8 +21,13 @@ public static class StageLayers
     public const string Player = "Player";
     public const int PlayerLayer = 11;
 
+    /// <summary>The burning parts of the power kill's fire, which ignore each other.</summary>
+    public const string Fire = Game.Enemies.FireBaseScript.FireLayerName;
+    public const int FireLayer = 12;
+
     public static void Define()
     {
+        Layers.Define(FireLayer, Fire);
         Layers.Define(EnvironmentLayer, Environment);
         Layers.Define(EnemyLayer, Enemy);
         Layers.Define(DestroyableObjectLayer, DestroyableObject);

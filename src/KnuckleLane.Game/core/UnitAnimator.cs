@@ -126,6 +126,28 @@ public sealed class UnitAnimator : Component
         if (Unit.GetComponent<PlayerCombat>() is { } combat) combat.Can_Get_Hit = true;
     }
 
+    public const string KnifeProjectile = "ProjectileKnife";
+    public const string StoneProjectile = "ProjectileStone";
+
+    /// <summary>Animation event of an enemy's throw: the held knife or stone leaves the hand as a projectile.</summary>
+    public void SpawnProjectile()
+    {
+        if (Transform.Parent?.GameObject.GetComponent<EnemyAI>() is not { } thrower) return;
+        var bone = thrower.weaponBone;
+        var from = bone?.GameObject.GetComponentInChildren<ProjectileSpawnPos>()?.Transform ?? bone;
+        var template = thrower.currentWeapon?.weaponName switch
+        {
+            "Knife" => KnifeProjectile,
+            "Rock" => StoneProjectile,
+            _ => null,
+        };
+        if (template == null || from == null) return;
+        var thrown = Runtime.Instantiate(template, from.Position, Quaternion.Identity);
+        if (thrown?.GetComponent<Projectile>() is not { } projectile) return;
+        projectile.direction = thrower.currentDirection;
+        projectile.SetDamage(thrower.currentWeapon!.damageObject);
+    }
+
     IUnitController? Controller(string step)
     {
         var controller = Unit.GetComponent<IUnitController>();

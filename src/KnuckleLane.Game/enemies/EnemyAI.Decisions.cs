@@ -19,6 +19,7 @@ public sealed partial class EnemyAI
         range = GetDistanceToTarget();
         if (ActiveAIStates.Contains(enemyState) && targetSpotted) AI();
         else if (distanceToTarget.Length() < sightDistance) targetSpotted = true;
+        if (Is_Equip) Check_Distance_Throw();
     }
 
     /// <summary>Classifies the target's distance; refreshes <see cref="EnemyActions.distanceToTarget"/> and <see cref="EnemyActions.distance"/>.</summary>

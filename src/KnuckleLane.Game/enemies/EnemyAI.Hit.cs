@@ -63,6 +63,7 @@ public sealed partial class EnemyAI
         if (enemyState == UNITSTATE.KNOCKDOWNGROUNDED && d.isGroundAttack)
         {
             StopAllSequences();
+            KeepThrowAftermath();
             enemyState = UNITSTATE.GROUNDHIT;
             StartSequence(GroundHit());
             return;
@@ -107,12 +108,16 @@ public sealed partial class EnemyAI
 
     void KnockedDown(DamageObject d)
     {
+        if (Picked_Item) Leave_Item();
         if (Camera.Main?.GetComponent<ImpactShake>() is { } impact) impact.Enabled = true;
         if (d.animTrigger == GrabOpener) ingameguiScript?.Make_Ui_Buttons_True();
         if (d.animTrigger == GrabFinish) Allowed_Grab = false;
         enableAI = true;
         StartSequence(KnockDownSequence(d.inflictor));
     }
+
+    /// <summary>In the fighter's hands: taken by a grab since it last landed, or held for the grab's blows.</summary>
+    public bool IsHeldInGrab => once || enemyState == UNITSTATE.GRABCOMBO;
 
     /// <summary>The fighter's grip: the AI stops and the enemy hangs at the fighter's grab point.</summary>
     void HoldInGrab()
@@ -129,6 +134,7 @@ public sealed partial class EnemyAI
     {
         CancelInvoke();
         StopAllSequences();
+        KeepThrowAftermath();
         if (animator == null) return;
         animator.CancelInvoke();
         animator.StopAllSequences();

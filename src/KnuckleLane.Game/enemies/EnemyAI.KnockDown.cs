@@ -84,6 +84,7 @@ public sealed partial class EnemyAI
     public IEnumerator GroundHit()
     {
         CancelInvoke();
+        KeepThrowAftermath();
         GlobalAudioPlayer.PlaySFXAtPosition("EnemyGroundPunchHit", Transform.Position);
         animator?.SetAnimatorTrigger("GroundHit");
         yield return Wait.Seconds(KnockdownTimeout);

@@ -17,8 +17,12 @@ public static class EnemyManager
     public static List<GameObject> activeEnemies = new();
     public static List<GameObject> enemiesAttackingPlayer = new();
 
+    /// <summary>The enemies the last throws stopped, which the throw's end wakes again.</summary>
+    static readonly List<EnemyAI> ThrowFrozen = new();
+
     internal static void Reset()
     {
+        ThrowFrozen.Clear();
         enemyList = new List<GameObject>();
         activeEnemies = new List<GameObject>();
         enemiesAttackingPlayer = new List<GameObject>();
@@ -73,6 +77,31 @@ public static class EnemyManager
     {
         DisableAllEnemyAIs();
         enemyList.Clear();
+        // nothing wakes after the fighter's death
+        ThrowFrozen.Clear();
+    }
+
+    /// <summary>Every enemy stands still while one throws; those whose AI was on are remembered.</summary>
+    public static void FreezeForThrow()
+    {
+        foreach (var enemy in GameObject.FindGameObjectsWithTag("Enemy"))
+        {
+            if (enemy.GetComponent<EnemyAI>() is not { enableAI: true } ai) continue;
+            ai.enableAI = false;
+            if (!ThrowFrozen.Contains(ai)) ThrowFrozen.Add(ai);
+        }
+    }
+
+    /// <summary>
+    /// The enemies a throw stopped move again, unless they died or were grabbed since; an enemy the throw did not
+    /// stop (held in a grab, say) stays as it is.
+    /// </summary>
+    public static void WakeAfterThrow()
+    {
+        foreach (var ai in ThrowFrozen)
+            if (ai.Exists() && !ai.isDead && !ai.IsHeldInGrab && ai.GameObject.CompareTag("Enemy"))
+                ai.enableAI = true;
+        ThrowFrozen.Clear();
     }
 
     static void Deal(GameObject enemy, ENEMYTACTIC tactic)

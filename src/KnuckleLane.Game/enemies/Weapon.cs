@@ -29,6 +29,23 @@ public sealed class Weapon
     public string useSound = "";
     public string breakSound = "";
 
+    /// <summary>
+    /// Taken by <paramref name="holder"/>: its blows are the holder's, and its hand model (if it has one) is made in
+    /// the holder's <paramref name="bone"/>. Gives the model; none without one, or without a bone to hold it.
+    /// </summary>
+    public GameObject? TakenBy(GameObject holder, Transform? bone)
+    {
+        damageObject.inflictor = holder;
+        if (playerHandPrefab == null) return null;
+        if (bone == null)
+        {
+            holder.Runtime.Log.Error("no weapon bone to hold the weapon", holder);
+            return null;
+        }
+        handModel = GameObject.Instantiate(playerHandPrefab, bone.Position, bone.Rotation, bone);
+        return handModel;
+    }
+
     public void useWeapon() => timesToUse = Math.Clamp(timesToUse - 1, 0, 1000);
 
     /// <summary>A swing landed: wears an on-hit weapon; the last hit sounds like breaking.</summary>

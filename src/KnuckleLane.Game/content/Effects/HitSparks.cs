@@ -19,6 +19,7 @@ public static class HitSparks
 
     static readonly Style WhiteStyle = new(new(1f, 0.98f, 0.88f, 0.9f), new(1f, 1f, 0.92f), new(1f, 0.86f, 0.45f), 10, 0.22f, 0.55f, 0.24f);
     static readonly Style RedStyle = new(new(1f, 0.55f, 0.3f, 0.8f), new(1f, 0.45f, 0.18f), new(0.9f, 0.1f, 0.08f), 14, 0.3f, 0.85f, 0.34f);
+    static readonly Style ProjectileStyle = new(new(0.85f, 0.95f, 1f, 0.85f), new(1f, 1f, 1f), new(0.6f, 0.75f, 0.95f), 12, 0.2f, 0.7f, 0.26f);
     static readonly Style DefendStyle = new(new(0.6f, 0.85f, 1f, 0.85f), new(0.85f, 0.95f, 1f), new(0.35f, 0.6f, 1f), 8, 0.26f, 0.45f, 0.22f);
 
     public static void Register(Runtime runtime)
@@ -26,6 +27,7 @@ public static class HitSparks
         runtime.Templates.Register(White, root => Build(root, WhiteStyle), pooled: true);
         runtime.Templates.Register(Red, root => Build(root, RedStyle), pooled: true);
         runtime.Templates.Register(Defend, root => Build(root, DefendStyle), pooled: true);
+        runtime.Templates.Register(Items.ItemTemplates.ProjectileSpark, root => Build(root, ProjectileStyle), pooled: true);
     }
 
     /// <summary>Where the burst sits from the point it is spawned at: chest high and out in front, toward the camera.</summary>

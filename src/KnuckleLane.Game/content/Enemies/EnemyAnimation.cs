@@ -30,6 +30,9 @@ static class EnemyAnimation
         Passing(c, idle, "Hit1", EnemyReactionClips.HeadHit(), 0.04f);
         Passing(c, idle, "Hit2", EnemyReactionClips.BodyHit(), 0.04f);
         Passing(c, idle, "Defend", EnemyReactionClips.Defend(), 0.05f);
+        Passing(c, idle, EnemyItemClips.PickUp, EnemyItemClips.Stoop(), 0.08f);
+        // a throw plays out whole: every enemy stands idle while one throws, the thrower too
+        OnTrigger(c, Items.ItemTemplates.ThrowTrigger, EnemyItemClips.Throw(), 0.06f).To(idle).AtExitTime(1f).Blend(0.12f);
 
         var grabbed = OnTrigger(c, "Grabed", EnemyReactionClips.Grabbed(), 0.05f);
         grabbed.To(idle).OnTrigger("IDLE_VEMO_ENEMY").Blend(0.15f);

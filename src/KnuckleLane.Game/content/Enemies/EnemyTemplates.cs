@@ -99,6 +99,8 @@ public static class EnemyTemplates
         FighterTemplates.AddShadow(root.Transform, model.Transform);
 
         var hand = model.Transform.FindDeep(FighterJoints.Of(FighterJoints.Hand, Side.Right));
+        // thrown items leave from the fingertips rather than the wrist
+        if (hand != null) Meshes.Node(hand, "release", new(0f, -0.1f, 0f)).GameObject.AddComponent<ProjectileSpawnPos>();
         root.AddComponent<EnemyAI>(e =>
         {
             e.animator = bridge;

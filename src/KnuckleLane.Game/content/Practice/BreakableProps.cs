@@ -1,5 +1,6 @@
 using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Items;
 using KnuckleLane.Game.Content.Stage;
 using KnuckleLane.Game.Enemies;
 using KnuckleLane.Game.Presentation;
@@ -8,7 +9,8 @@ using static KnuckleLane.Engine.Primitive;
 namespace KnuckleLane.Game.Content.Practice;
 
 /// <summary>
-/// Crates and barrels that break at one blow into a spray of planks or staves, sometimes leaving an item behind.
+/// Crates and barrels that break at one blow into a spray of planks or staves; a crate may leave a health bottle,
+/// a barrel a knife.
 /// </summary>
 public static class BreakableProps
 {
@@ -16,7 +18,6 @@ public static class BreakableProps
     public const string Barrel = "BreakableBarrel";
     public const string BrokenCrate = "BrokenCrate";
     public const string BrokenBarrel = "BrokenBarrel";
-    public const string DroppedItem = "DroppedItem";
 
     const float CrateSize = 0.9f;
     static readonly Color Wood = new(0.6f, 0.42f, 0.22f);
@@ -29,16 +30,15 @@ public static class BreakableProps
         var t = runtime.Templates;
         t.Register(BrokenCrate, root => Pieces(root, count: 8, new(0.7f, 0.06f, 0.16f), Wood, WoodDark));
         t.Register(BrokenBarrel, root => Pieces(root, count: 7, new(0.14f, 0.8f, 0.05f), BarrelBlue, Iron));
-        t.Register(DroppedItem, Item);
         t.Register(Crate, root =>
         {
             StreetProps.Crate(root.Transform, Vector3.Zero, CrateSize, 12f);
-            Breakable(root, new Vector3(CrateSize, CrateSize, CrateSize), t.Get(BrokenCrate), t.Get(DroppedItem), dropChance: 50f);
+            Breakable(root, new Vector3(CrateSize, CrateSize, CrateSize), t.Get(BrokenCrate), t.Get(ItemTemplates.Health), dropChance: 50f);
         });
         t.Register(Barrel, root =>
         {
             StreetProps.Barrel(root.Transform, Vector3.Zero, BarrelBlue);
-            Breakable(root, new Vector3(0.58f, 0.9f, 0.58f), t.Get(BrokenBarrel), t.Get(DroppedItem), dropChance: 30f);
+            Breakable(root, new Vector3(0.58f, 0.9f, 0.58f), t.Get(BrokenBarrel), t.Get(ItemTemplates.Knife), dropChance: 40f);
         });
     }
 
@@ -68,14 +68,5 @@ public static class BreakableProps
             piece.AddComponent<BoxCollider>(c => c.Size = size);
         }
         root.AddComponent<Shatter>();
-    }
-
-    /// <summary>A bottle of something restoring that pops out of a broken prop.</summary>
-    static void Item(GameObject root)
-    {
-        root.AddComponent<Rigidbody>(b => b.Drag = 0.5f);
-        root.AddComponent<SphereCollider>(c => { c.Radius = 0.14f; c.Center = new(0f, 0.14f, 0f); });
-        Meshes.Add(root.Transform, "bottle", Cylinder, new(0f, 0.14f, 0f), new(0.14f, 0.26f, 0.14f), new(0.3f, 0.85f, 0.45f), emission: 0.4f);
-        Meshes.Add(root.Transform, "cap", Cylinder, new(0f, 0.3f, 0f), new(0.08f, 0.06f, 0.08f), new(0.9f, 0.9f, 0.92f));
     }
 }

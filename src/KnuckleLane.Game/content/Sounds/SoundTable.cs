@@ -35,6 +35,8 @@ public static class SoundTable
         new("Power", 0.2f, false, [Clip("Power", Effects.Power())]),
         new("Heal", 0.2f, false, [Clip("Heal", Effects.Heal())]),
         new("Explosion", 0.08f, false, [Clip("Explosion1", Effects.Explosion(111)), Clip("Explosion2", Effects.Explosion(113))]),
+        new("KnifeHit", 0.05f, false, [Clip("KnifeHit", Effects.Hit(260f, 0.12f, 6500f, 113))]),
+        new("StoneHit", 0.05f, false, [Clip("StoneHit", Effects.Hit(95f, 0.2f, 1500f, 127))]),
         new("Click", 0f, false, [Clip("Click", Effects.Click())]),
         new(Music, 0f, true, [Loop(Music, Groove.StreetLoop())]),
         new(DocksMusic, 0f, true, [Loop(DocksMusic, Groove.DocksLoop())]),

@@ -22,6 +22,8 @@ public static class StreetStage
     public const float RoadEdge = 3.3f;
 
     public static readonly Vector3 FighterStart = new(24f, 0f, 0f);
+    /// <summary>The name of the end wall behind the fighter's start.</summary>
+    public const string StartCollider = "START COLLIDER";
     /// <summary>The camera's own background, for a scene without a stage.</summary>
     public static readonly Color Sky = new(0.36f, 0.42f, 0.66f);
 
@@ -68,7 +70,9 @@ public static class StreetStage
         const float thick = 0.5f;
         foreach (var (end, outward) in (ReadOnlySpan<(float, float)>)[(StartEnd, 1f), (FarEnd, -1f)])
         {
-            var wall = Solid(street, "areaRestrict", new(end + outward * thick / 2f, WallHeight / 2f, 0f), new(thick, WallHeight, 20f));
+            // the power buttons measure the fighter's way from the start by the wall behind him
+            var name = end == StartEnd ? StartCollider : "areaRestrict";
+            var wall = Solid(street, name, new(end + outward * thick / 2f, WallHeight / 2f, 0f), new(thick, WallHeight, 20f));
             // found by tag by the fighter thrown against the stage's end
             wall.Tag = "areaRestrict";
             // the visible wall runs from the facades over the road to the near kerb

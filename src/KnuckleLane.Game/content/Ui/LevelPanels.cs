@@ -2,6 +2,7 @@ using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content.Pictures;
 using KnuckleLane.Game.Combat;
+using KnuckleLane.Game.Enemies;
 using KnuckleLane.Game.Flow;
 using KnuckleLane.Game.Hud;
 using KnuckleLane.Game.Localization;
@@ -27,7 +28,8 @@ public static class LevelPanels
         var panel = Hud(canvas.Transform, gui);
         var controls = ControlsPanel.Build(panel.Transform, extras);
         gui.controls = controls;
-        gui.UI_Buttons_Game = ControlsPanel.ActionButtons(controls);
+        // the timed powers' buttons go with the action buttons while a grab holds the controls
+        gui.UI_Buttons_Game = [.. ControlsPanel.ActionButtons(controls), .. TimedPowerButtons(panel)];
         gui.JoyStick_Obj_Outer = controls.Transform.FindDeep("Joy_stick")?.GameObject;
         gui.Joy_Stick = controls.GetComponentInChildren<Joy_Stick_Handler>(includeInactive: true)?.GameObject;
         gui.Joy_stick = gui.JoyStick_Obj_Outer?.GetComponent<Image>();
@@ -57,9 +59,14 @@ public static class LevelPanels
         EnemyBar(hud.Transform);
 
         var power = Counter(hud.Transform, "power_button", "POWER", -330f, gui.intant_power_btn_pressed, c => c.Translate(Word_is.Power));
+        // the fire storm is only offered well away from the wave fence and the start
+        power.Transform.Parent!.GameObject.AddComponent<Allow_Power_Punch>(g => g.Text = power.GameObject);
         var medic = Counter(hud.Transform, "medic_button", "MEDIC", -200f, gui.medic_presssed, c => c.Translate(Word_is.Medic));
         var kicks = Counter(hud.Transform, "butt_kicks", "KICKS", -70f, null, c => c.Translate("butt_kicks"));
         Widgets.IconButton(hud.Transform, "pause_button", MenuIcons.Pause, "", new(0.5f, 1f), new(122f, -44f), gui.game_pause, 60f);
+
+        gui.Hurricane_Refresh_Content = TimedPower<time_controller_for_freez>(hud.Transform, TimedPowerNames[0], "FREEZE", new(-92f, 440f), gui.Refresh_Hurricane, time_controller_for_freez.LabelTag);
+        gui.Sword_Refresh_Content = TimedPower<TimeControllerSwordAttack>(hud.Transform, TimedPowerNames[1], "SWORD", new(-214f, 440f), gui.Refresh_Sword, TimeControllerSwordAttack.LabelTag);
 
         gui.time_remain_text = clock;
         gui.power_count = power;
@@ -115,8 +122,51 @@ public static class LevelPanels
         var plate = Rect(name, hud, new(1f, 1f), new(x, -40f), new(116f, 52f));
         var image = plate.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = use != null; });
         if (use != null) Widgets.Clickable(plate.GameObject, image, use, click: false);
-        translate(Label(plate.Transform, "caption", caption, 13f, Gold, new(0.5f, 1f), new(0f, -12f), new(108f, 18f)));
-        return Label(plate.Transform, "count", "0", 24f, Soft, new(0.5f, 0f), new(0f, 18f), new(116f, 28f));
+        var count = Label(plate.Transform, "count", "0", 24f, Soft, new(0.5f, 0f), new(0f, 18f), new(116f, 28f));
+        // under the count, so a power button's gate hides the words with it
+        translate(Label(count.Transform, "caption", caption, 13f, Gold, new(0.5f, 0.5f), new(0f, 22f), new(108f, 18f)));
+        return count;
+    }
+
+    static readonly string[] TimedPowerNames = ["freeze_button", "sword_button"];
+
+    static IEnumerable<GameObject> TimedPowerButtons(GameObject hud)
+    {
+        foreach (var name in TimedPowerNames)
+            if (hud.Transform.FindDeep(name)?.Parent is { } holder) yield return holder.GameObject;
+    }
+
+    static readonly Color Shade = new(0.05f, 0.05f, 0.1f, 0f);
+
+    /// <summary>
+    /// A timed power's round button above the action buttons, in a holder named for the power: its caption under
+    /// it, the overlay that drains over it as the power recharges (covering it, so it cannot be pressed meanwhile),
+    /// and on top the countdown, the label tagged <paramref name="countdownTag"/>. Gives the overlay.
+    /// </summary>
+    static Image TimedPower<TCountdown>(Transform hud, string name, string caption, Vector2 fromCorner, Action press, string countdownTag)
+        where TCountdown : PowerCountdown, new()
+    {
+        const float size = 92f;
+        var holder = Rect(name.Replace("_button", "_power"), hud, new(1f, 0f), fromCorner, new(size, size));
+        var rect = Cover(name, holder.Transform);
+        var disc = rect.GameObject.AddComponent<Image>(i => { i.Picture = Pictures.ControlPictures.Button; i.Color = new(0.75f, 0.85f, 1f); });
+        Widgets.Clickable(rect.GameObject, disc, press, click: false);
+        var words = Label(rect.Transform, "caption", caption, 15f, Gold, new(0.5f, 0f), new(0f, -14f), new(size + 40f, 22f));
+        words.RaycastTarget = false;
+        words.Translate("power_" + caption.ToLowerInvariant());
+        var overlay = Cover("refresh", holder.Transform).GameObject.AddComponent<Image>(i =>
+        {
+            i.Picture = Pictures.ControlPictures.Button;
+            i.Color = Shade;
+            i.Fill = FillMethod.Radial360;
+            i.FillAmount = 0f;
+            i.RaycastTarget = false;
+        });
+        var count = Label(holder.Transform, "countdown", "", 34f, Color.White, new(0.5f, 0.5f), Vector2.Zero, new(size, size));
+        count.RaycastTarget = false;
+        count.GameObject.Tag = countdownTag;
+        count.GameObject.AddComponent<TCountdown>(c => c.Hurricane_Time = count);
+        return overlay;
     }
 
     /// <summary>Enter, Space, and the pad's A and Start press the start button.</summary>

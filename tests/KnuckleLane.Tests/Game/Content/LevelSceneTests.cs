@@ -33,7 +33,7 @@ public sealed class LevelSceneTests : IDisposable
         Assert.Equal(StreetStage.FighterStart, fighter.Transform.Position with { Y = 0f });
         Assert.InRange(fighter.Transform.Position.Y, -0.01f, 0.01f);
 
-        var ends = rt.Objects.Where(o => o.Name == "areaRestrict").Select(o => o.Transform.Position.X).Order().ToArray();
+        var ends = rt.Objects.Where(o => o.CompareTag("areaRestrict") && o.GetComponent<BoxCollider>() != null).Select(o => o.Transform.Position.X).Order().ToArray();
         Assert.Equal(2, ends.Length);
         Assert.InRange(fighter.Transform.Position.X, ends[0], ends[1]);
 

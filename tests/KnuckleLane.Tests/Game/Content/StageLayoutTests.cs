@@ -47,7 +47,9 @@ public sealed class StageLayoutTests : IDisposable
         Assert.InRange(fighter.Transform.Position.Y, -0.01f, 0.01f);
         var solids = stage.GetComponentsInChildren<BoxCollider>();
         Assert.All(solids, c => Assert.Equal(StageLayers.EnvironmentLayer, c.GameObject.Layer));
-        Assert.Equal(2, solids.Count(c => c.Name == "areaRestrict" && c.GameObject.CompareTag("areaRestrict")));
+        Assert.Equal(2, solids.Count(c => c.GameObject.CompareTag("areaRestrict")));
+        // the power buttons find the start's end by its name
+        Assert.Single(solids, c => c.Name == StreetStage.StartCollider && c.GameObject.CompareTag("areaRestrict"));
         Assert.Equal(2, solids.Count(c => c.Name == "roadEdge"));
 
         // into the depth both ways, then toward the start's end wall

@@ -1,0 +1,42 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Presentation;
+
+namespace KnuckleLane.Game.Enemies;
+
+/// <summary>
+/// A knife or stone lying on the street, on the first child of the object tagged "Knife" or "Stone" whose trigger
+/// the takers touch. Whoever takes it, it is gone; only an enemy gets the weapon into its hand.
+/// </summary>
+public sealed class WeaponPickup : Component
+{
+    public Weapon weapon = new();
+    public string ANim_Trigger = "PickUpRock";
+    public string SFX = "";
+    public Template? pickupEffect;
+    public float pickUpRange = 1f;
+    public GameObject[] Players = Array.Empty<GameObject>();
+    public GameObject? playerinRange;
+    public Renderer? mesh;
+
+    protected override void Start()
+    {
+        Players = GameObject.FindGameObjectsWithTag("Enemy").ToArray();
+        mesh = GetComponentInChildren<MeshRenderer>();
+    }
+
+    /// <summary>The named message sent by the taker.</summary>
+    public void OnPickup(GameObject player)
+    {
+        if (pickupEffect != null) GameObject.Instantiate(pickupEffect, Transform.Position, Quaternion.Identity);
+        if (!string.IsNullOrEmpty(SFX)) GlobalAudioPlayer.PlaySFXAtPosition(SFX, Transform.Position);
+        GiveWeaponToPlayer(player);
+        // the pickup lives under its tagged holder, which goes with it
+        GameObject.Destroy(Transform.Parent?.GameObject ?? GameObject);
+    }
+
+    public void GiveWeaponToPlayer(GameObject player)
+    {
+        if (player.GetComponent<EnemyAI>() is { } enemy) enemy.equipWeapon(weapon);
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+
+namespace KnuckleLane.Game.Presentation;
+
+/// <summary>
+/// How a thrown item looks in flight: its model tumbles end over end and, for a lobbed one, rises and falls back
+/// to the line it flies along. The flight itself is its parent's.
+/// </summary>
+public sealed class ThrownSpin : Component
+{
+    /// <summary>Turn about the model's flight-across axis, degrees a second.</summary>
+    public float degreesPerSecond = -720f;
+    /// <summary>Height of the lob above the line; 0 flies flat.</summary>
+    public float arcHeight;
+    /// <summary>Seconds from the throw until the lob is back on the line.</summary>
+    public float arcTime = 0.5f;
+
+    float _t;
+    Vector3 _rest;
+
+    protected override void Start() => _rest = Transform.LocalPosition;
+
+    protected override void Update()
+    {
+        _t += Time.DeltaTime;
+        Transform.LocalRotation *= MathEx.Euler(degreesPerSecond * Time.DeltaTime, 0f, 0f);
+        var k = MathF.Min(_t / arcTime, 1f);
+        Transform.LocalPosition = _rest + new Vector3(0f, arcHeight * 4f * k * (1f - k), 0f);
+    }
+}

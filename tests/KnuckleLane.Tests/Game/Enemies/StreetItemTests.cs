@@ -1,0 +1,75 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Items;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Enemies;
+using KnuckleLane.Tests.Game.Levels;
+
+namespace KnuckleLane.Tests.Game.Enemies;
+
+/// <summary>The health bottle, the drop on death, and what the shipped levels lay along the street.</summary>
+public class StreetItemTests
+{
+    [Fact]
+    public void The_fighter_walking_over_a_health_bottle_gets_hit_points_back_and_the_bottle_goes()
+    {
+        using var w = new EnemyWorld();
+        var health = w.Fighter.GetComponent<HealthSystem>()!;
+        health.SubstractHealth(20);
+        var hp = health.CurrentHp;
+        var bottle = w.Runtime.Instantiate(ItemTemplates.Health, new Vector3(-3f, 0f, 0f), Quaternion.Identity)!;
+        var restores = bottle.GetComponent<HealthPickup>()!.RestoreHP;
+        w.Step(2);
+        Assert.True(bottle.Exists(), "out of reach");
+
+        w.Fighter.Transform.Position = new Vector3(-2.6f, 0f, 0f);
+        w.Step(2);
+        Assert.False(bottle.Exists());
+        Assert.Equal(hp + restores, health.CurrentHp);
+    }
+
+    [Fact]
+    public void A_bottle_reaching_a_fighter_without_health_is_used_up_and_says_so()
+    {
+        using var w = new EnemyWorld();
+        var stand_in = new GameObject("stand_in") { Tag = "Player" };
+        var bottle = w.Runtime.Instantiate(ItemTemplates.Health, new Vector3(-20f, 0f, 0f), Quaternion.Identity)!;
+        var log = new List<string>();
+        w.Runtime.Log.Written += (_, text) => log.Add(text);
+        stand_in.Transform.Position = new Vector3(-20f, 0f, 0.5f);
+        w.Step(2);
+        Assert.False(bottle.Exists());
+        Assert.Contains(log, l => l.Contains("no health system found on GameObject 'stand_in'.", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_unit_that_drops_an_item_on_death_throws_it_up_out_of_the_body()
+    {
+        using var w = new EnemyWorld();
+        w.Runtime.Templates.Register("coin", root => root.AddComponent<Rigidbody>(b => b.UseGravity = false));
+        var enemy = w.Spawn(KnuckleLane.Game.Content.Enemies.EnemyTemplates.Thug, -8f, tune: e => e.enableAI = false);
+        enemy.GameObject.AddComponent<SpawnItemOnDestroy>(s => s.itemToSpawn = w.Runtime.Templates.Get("coin"));
+        w.Step();
+        enemy.GetComponent<HealthSystem>()!.SubstractHealth(1000);
+        var coin = w.Runtime.Find("coin")!;
+        Assert.Equal(new Vector3(-8f, 1.5f, 0f), coin.Transform.Position with { X = MathF.Round(coin.Transform.Position.X) });
+        w.Step(3);
+        Assert.Equal(5f, coin.GetComponent<Rigidbody>()!.Velocity.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0)]
+    [InlineData(2, 2, 0)]
+    [InlineData(5, 3, 1)]
+    [InlineData(15, 6, 3)]
+    public void From_level_two_the_street_holds_knives_and_stones_more_of_them_later(int level, int weapons, int knives)
+    {
+        using var shipped = new ShippedLevel(level, started: false);
+        var rt = shipped.Runtime;
+        Assert.Equal(weapons, rt.FindAllWithTag(EnemyAI.KnifeTag).Count + rt.FindAllWithTag(EnemyAI.StoneTag).Count);
+        Assert.Equal(knives, rt.FindAllWithTag(EnemyAI.KnifeTag).Count);
+        Assert.All(rt.FindAllWithTag(EnemyAI.StoneTag), s => Assert.NotNull(s.GetComponentInChildren<WeaponPickup>()));
+        Assert.NotEmpty(rt.FindObjectsOfType<BreakableObject>());
+        Assert.All(rt.FindObjectsOfType<BreakableObject>(), p => Assert.NotNull(p.spawnItem));
+    }
+}
