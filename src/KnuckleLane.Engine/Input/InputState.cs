@@ -32,6 +32,10 @@ public sealed class InputState
     public void KeyUp(string key) { if (_down.Remove(key)) _released.Add(key); }
 
     public bool IsKeyDown(string key) => _down.Contains(key);
+    /// <summary>The keys and pad buttons held now.</summary>
+    public IReadOnlyCollection<string> KeysDown => _down;
+    /// <summary>A key taken up as held from another run: down, but not pressed this frame.</summary>
+    public void Hold(string key) => _down.Add(key);
     public bool WasKeyPressed(string key) => _pressed.Contains(key);
     public bool WasKeyReleased(string key) => _released.Contains(key);
 
