@@ -38,9 +38,11 @@ public sealed record ReplayFile(string Build, ulong Seed, int Level, int Fighter
         foreach (var key in Held) Line("# held " + key);
         Line(string.Create(Invariant, $"# end {EndFrame} {Outcome}"));
         foreach (var command in Commands) Line(command);
-        Line(CheckPrefix + Check(text.ToString()));
-        return text.ToString();
+        return Seal(text.ToString());
     }
+
+    /// <summary>The text with its check line added.</summary>
+    public static string Seal(string text) => text + CheckPrefix + Check(text) + "\n";
 
     /// <summary>The replay in TEXT; throws <see cref="ReplayRefusedException"/> saying why when it cannot be played.</summary>
     public static ReplayFile Parse(string text, string path)

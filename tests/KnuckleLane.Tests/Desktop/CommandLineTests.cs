@@ -30,6 +30,7 @@ public sealed class CommandLineTests
         },
         { ["--seed", "1", "--seed", "2"], new LaunchOptions { Seed = 2, DataDir = HomeData } },
         { ["--promo-root", "http://127.0.0.1:8089"], new LaunchOptions { PromoRoot = "http://127.0.0.1:8089/", DataDir = HomeData } },
+        { ["--headless", "--replay", "r.replay"], new LaunchOptions { Headless = true, ReplayFile = "r.replay", DataDir = HomeData } },
     };
 
     [Theory, MemberData(nameof(GoodArguments))]
@@ -55,6 +56,7 @@ public sealed class CommandLineTests
     [InlineData("--trace needs a value", "--headless", "--trace")]
     [InlineData("--data-dir needs a value, not an empty text", "--data-dir", "")]
     [InlineData("--input needs a value, not an empty text", "--input", "")]
+    [InlineData("--replay plays its own input; it takes no --input", "--replay", "r.replay", "--input", "in.txt")]
     [InlineData("--promo-root needs an http or https address, not \"file:///tmp/feeds\"", "--promo-root", "file:///tmp/feeds")]
     public void Refuses_bad_arguments_with_the_reason(string reason, params string[] args)
     {
