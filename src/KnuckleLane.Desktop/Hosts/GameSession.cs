@@ -1,9 +1,11 @@
 using System.Runtime.InteropServices;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content;
+using KnuckleLane.Game.Content.Menu;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Flow;
 using KnuckleLane.Game.Menus;
+using KnuckleLane.Game.Platform;
 using KnuckleLane.Game.Promotion;
 
 namespace KnuckleLane.Desktop.Hosts;
@@ -32,6 +34,7 @@ public sealed class GameSession : IDisposable
         _ownSettings = ownSettings;
         if (options.Autoplay) _bot = new AutoplayBot(Input, tour: options.Scene is "boot" or "main_menu", options.Seed);
         if (replay == null) _recorder = new ReplayRecorder(Input, options.DataDir, options.Seed);
+        Replays.Shelf = new Shelf(this);
     }
 
     public LaunchOptions Options { get; }
@@ -40,8 +43,34 @@ public sealed class GameSession : IDisposable
     public HostInput Input { get; }
     /// <summary>The replay this run plays, or null for a run a player plays.</summary>
     public ReplayFile? Replay { get; }
-    /// <summary>The replay of the last level this run finished, or null.</summary>
+    /// <summary>The replay of the level that just ended, or null.</summary>
     public string? LastReplay => _recorder?.Saved;
+    /// <summary>The replay the player asked to watch, which ends this run; null when none was asked for.</summary>
+    public string? WatchRequested { get; private set; }
+
+    sealed class Shelf(GameSession session) : IReplayShelf
+    {
+        public bool HasLast => session.LastReplay != null;
+
+        public void WatchLast()
+        {
+            session.WatchRequested = session.LastReplay;
+            session.Runtime.Quit();
+        }
+    }
+
+    /// <summary>
+    /// What runs after this run, started with <paramref name="first"/>'s options: the replay asked for, or the menu
+    /// again after a replay watched from the results; null when the game is over. The trace and the input script
+    /// belong to the first run alone.
+    /// </summary>
+    public LaunchOptions? NextRun(LaunchOptions first)
+    {
+        var after = first with { InputFile = null, TraceFile = null, Frames = null, Level = null };
+        if (WatchRequested != null) return after with { ReplayFile = WatchRequested, Autoplay = false };
+        if (Replay != null && first.ReplayFile == null) return after with { Scene = MainMenuScene.Name };
+        return null;
+    }
 
     /// <summary>True once the frame limit is reached, the game asked to quit, or a replay has played out.</summary>
     public bool Finished => Runtime.QuitRequested || (Options.Frames is int n && Runtime.Clock.FrameCount >= n)

@@ -30,13 +30,14 @@ sealed class ReplayRecorder
         _rt.Scenes.Activating += OnActivating;
     }
 
-    /// <summary>The replay last put on the shelf, or null.</summary>
+    /// <summary>The replay of the level last ended, until another scene is built; null when it was not kept.</summary>
     public string? Saved { get; private set; }
 
     void OnActivating(string scene)
     {
         _input.Heard = null;
         _commands = null;
+        Saved = null;
         if (scene != main_menu_1.LevelScene) return;
         var settings = _rt.Settings;
         _begun = new ReplayFile(ReplayFile.ThisBuild, _seed, Game.Core.game_data.Instance.level_no, settings.GetInt(FighterKey, 1),

@@ -60,6 +60,9 @@ sealed class GameWindow : IDisposable
         set => _scene.Skipped = value;
     }
 
+    /// <summary>True once the player has closed the window.</summary>
+    public bool Closed => Raylib.WindowShouldClose();
+
     /// <summary>Runs frames until the game is finished, quits, or the window is closed.</summary>
     public void RunToEnd(GameSession session)
     {

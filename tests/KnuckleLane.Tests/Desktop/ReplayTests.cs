@@ -1,6 +1,7 @@
 using KnuckleLane.Desktop;
 using KnuckleLane.Desktop.Hosts;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Menu;
 using KnuckleLane.Game.Core;
 
 namespace KnuckleLane.Tests.Desktop;
@@ -72,6 +73,37 @@ public sealed class ReplayTests : IDisposable
         Assert.Contains($"replay ended at frame {file.EndFrame}: {file.Outcome}, as recorded", Log(Data));
         Assert.Equal(coins, Stored("total_coins"));
         Assert.Single(Directory.GetFiles(ReplayShelf.Folder(Data)));
+    }
+
+    [Fact]
+    public void Watch_replay_on_the_results_plays_the_level_just_ended_and_the_menu_follows()
+    {
+        var first = new LaunchOptions { Headless = true, DataDir = Data, Scene = "1", Autoplay = true, Frames = 5000 };
+        string? watched;
+        LaunchOptions? next;
+        using (var session = GameSession.Start(first))
+        {
+            var clicked = false;
+            while (!session.Finished)
+            {
+                if (session.LastReplay != null && !clicked) clicked = session.Input.Click("watch_replay_button");
+                session.Step(HeadlessHost.FrameTime, HeadlessHost.FrameTime);
+            }
+            Assert.True(clicked, "the results offered no replay to watch");
+            watched = session.WatchRequested;
+            Assert.Equal(session.LastReplay, watched);
+            next = session.NextRun(first);
+        }
+        Assert.Equal(watched, next?.ReplayFile);
+        Assert.Null(next!.Frames);
+        Assert.False(next.Autoplay, "the bot does not play over a replay");
+
+        using (var replay = GameSession.Start(next))
+        {
+            HeadlessHost.RunToEnd(replay);
+            Assert.Contains(", as recorded", Log(Data));
+            Assert.Equal(MainMenuScene.Name, replay.NextRun(first)?.Scene);
+        }
     }
 
     int Stored(string key)

@@ -42,6 +42,7 @@ public static class ResultPanels
         var doubling = IconButton(plate, "double_coins_button", MenuIcons.Video, "x2 COINS", Centre, new(130f, -124f), () => { }, 80f, Gold)
             .Translate("coins_x2");
         doubling.OnClick.AddListener(() => WatchToDouble(gui, doubling.GameObject));
+        WatchReplay(plate, new(240f, -124f), 80f);
         FirstOf(panel, TextButton(plate, "next_button", "NEXT", Centre, new(0f, -222f), gui.next_btn_pressed, 240f, 62f).Translate(Word_is.next));
         panel.AddComponent<OnShow>(r => r.shown = gui.check_for_rank);
         return (panel, best);
@@ -63,11 +64,16 @@ public static class ResultPanels
         var (panel, plate) = Dialog(canvas, "level_fail_panel", "K.O.", new(640f, 440f));
         plate.Translate(Word_is.LevelFailed);
         Label(plate, "text", "You were knocked out.\nGet up and try again!", 26f, Soft, Centre, new(0f, 50f), new(560f, 90f)).Translate("knocked_out");
-        IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-110f, -90f), gui.home_btn_pressed).Translate(Word_is.home);
-        FirstOf(panel, IconButton(plate, "restart_button", MenuIcons.Restart, "TRY AGAIN", Centre, new(110f, -90f), gui.restart_btn_pressed, 112f, Gold)
+        IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-180f, -90f), gui.home_btn_pressed).Translate(Word_is.home);
+        FirstOf(panel, IconButton(plate, "restart_button", MenuIcons.Restart, "TRY AGAIN", Centre, new(0f, -90f), gui.restart_btn_pressed, 112f, Gold)
             .Translate(Word_is.Retry));
+        WatchReplay(plate, new(180f, -90f), 96f);
         return panel;
     }
+
+    static void WatchReplay(Transform plate, Vector2 at, float size) =>
+        IconButton(plate, "watch_replay_button", MenuIcons.Play, "WATCH REPLAY", Centre, at, WatchReplayButton.Watch, size)
+            .GameObject.AddComponent<WatchReplayButton>();
 
     static GameObject Doubled(Transform canvas, IngameGui gui)
     {
