@@ -38,6 +38,14 @@ public sealed class InputState
     public void Hold(string key) => _down.Add(key);
     public bool WasKeyPressed(string key) => _pressed.Contains(key);
     public bool WasKeyReleased(string key) => _released.Contains(key);
+    /// <summary>The keys and pad buttons pressed this frame.</summary>
+    public IReadOnlyCollection<string> PressedKeys => _pressed;
+
+    /// <summary>
+    /// Set while a panel waits for a key or pad button to take as a binding: then that press is the panel's alone,
+    /// and whatever else answers keys (moving the focus, pressing a focused button) leaves it be.
+    /// </summary>
+    public bool KeysCaptured { get; set; }
 
     /// <summary>Whether the key was pressed this frame, taking the press, so that a later reader of the same key sees none.</summary>
     public bool TakeKeyPress(string key) => _pressed.Remove(key);

@@ -91,7 +91,7 @@ public static class LevelScene
             gui.back_of_store_ingame();
         });
         var best = ResultPanels.Build(canvas, gui);
-        canvas.GameObject.AddComponent<PauseKeys>(k => { k.gui = gui; k.keys = ControlBindings.Pause; });
+        canvas.GameObject.AddComponent<PauseKeys>(k => { k.gui = gui; k.keys = ControlBindings.PauseKeys(); });
         Widgets.Traced(gui.ingame_panel!);
         return best;
     }

@@ -8,7 +8,7 @@ using static KnuckleLane.Game.Content.Ui.Widgets;
 
 namespace KnuckleLane.Game.Content.Menu;
 
-/// <summary>The settings panel: music and sound toggles and their two level sliders (and the tester shop in development runs).</summary>
+/// <summary>The settings panel: music and sound toggles, their two level sliders, the way to the controls (and the tester shop in development runs).</summary>
 public static class SettingsPanel
 {
     static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -19,8 +19,12 @@ public static class SettingsPanel
         plate.Translate(Word_is.Settings);
         Row(plate, "music", true, 60f, b => menu.music_clicked(b));
         Row(plate, "sound", false, -70f, b => menu.sound_clicked(b));
+        var controls = ControlSettingsPanel.Build(canvas, panel);
+        // beside the tester shop's button where a development run has one
+        var beside = canvas.GameObject.Runtime.Development ? -135f : 0f;
+        TextButton(plate, "controls_button", "CONTROLS", new(0.5f, 0f), new(beside, 56f), () => controls.GetComponent<ControlRebinder>()!.open_from_settings(), 240f, 56f);
         MenuPanels.Back(plate, menu.back_of_settings_panel);
-        TesterShop.Entry(canvas, plate, new(0f, 56f));
+        TesterShop.Entry(canvas, plate, new(135f, 56f));
         return panel;
     }
 

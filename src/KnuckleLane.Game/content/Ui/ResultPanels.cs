@@ -36,13 +36,13 @@ public static class ResultPanels
         gui.game_end_total_time = Figure(plate, "time", "TIME", MenuIcons.Restart, 74f, c => c.Translate("time"));
         gui.game_end_enemies_killed = Figure(plate, "kills", "KNOCKED OUT", MenuIcons.Rank, 18f, c => c.Translate(Word_is.EnemiesKilled));
         var best = Figure(plate, "chain", "BEST CHAIN", MenuIcons.Next, -38f, c => c.Translate("best_chain"));
-        IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-200f, -124f), gui.home_btn_pressed, 80f).Translate(Word_is.home);
-        IconButton(plate, "restart_button", MenuIcons.Restart, "AGAIN", Centre, new(-90f, -124f), gui.restart_btn_pressed, 80f).Translate(Word_is.Retry);
-        IconButton(plate, "share_button", MenuIcons.Share, "+100", Centre, new(20f, -124f), gui.share_game, 80f);
-        var doubling = IconButton(plate, "double_coins_button", MenuIcons.Video, "x2 COINS", Centre, new(130f, -124f), () => { }, 80f, Gold)
+        IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-220f, -124f), gui.home_btn_pressed, 80f).Translate(Word_is.home);
+        IconButton(plate, "restart_button", MenuIcons.Restart, "AGAIN", Centre, new(-110f, -124f), gui.restart_btn_pressed, 80f).Translate(Word_is.Retry);
+        IconButton(plate, "share_button", MenuIcons.Share, "+100", Centre, new(0f, -124f), gui.share_game, 80f);
+        var doubling = IconButton(plate, "double_coins_button", MenuIcons.Video, "x2 COINS", Centre, new(110f, -124f), () => { }, 80f, Gold)
             .Translate("coins_x2");
         doubling.OnClick.AddListener(() => WatchToDouble(gui, doubling.GameObject));
-        WatchReplay(plate, new(240f, -124f), 80f);
+        WatchReplay(plate, new(220f, -124f), 80f);
         FirstOf(panel, TextButton(plate, "next_button", "NEXT", Centre, new(0f, -222f), gui.next_btn_pressed, 240f, 62f).Translate(Word_is.next));
         panel.AddComponent<OnShow>(r => r.shown = gui.check_for_rank);
         return (panel, best);
