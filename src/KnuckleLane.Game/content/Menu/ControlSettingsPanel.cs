@@ -22,30 +22,35 @@ public static class ControlSettingsPanel
     public static GameObject Build(Transform canvas, GameObject settingsPanel)
     {
         var (panel, plate) = Dialog(canvas, "controls_panel", "CONTROLS", new(900f, 520f));
+        plate.Translate("controls");
         var rebinder = panel.AddComponent<ControlRebinder>(r => r.settings_panel = settingsPanel);
-        Heading(plate, -250f, "ACTION");
-        Heading(plate, KeyColumn, "KEYBOARD");
-        Heading(plate, PadColumn, "GAMEPAD");
+        Heading(plate, -250f, "ACTION").Translate("help_action");
+        Heading(plate, KeyColumn, "KEYBOARD").Translate("help_keyboard");
+        Heading(plate, PadColumn, "GAMEPAD").Translate("help_gamepad");
         var defaults = ControlBindings.Defaults;
         for (var i = 0; i < defaults.Length; i++)
         {
             var action = defaults[i].Action;
             var y = Top - 30f - i * RowHeight;
-            Label(plate, "action", HelpRows.ActionWord(action), 17f, Gold, Centre, new(-250f, y), new(300f, 24f)).Alignment = TextAlignment.MiddleLeft;
-            rebinder.cells.Add(Cell(plate, rebinder, action, ControlDevice.Key, KeyColumn, y));
-            rebinder.cells.Add(Cell(plate, rebinder, action, ControlDevice.Pad, PadColumn, y));
+            Label(plate, "action", HelpRows.ActionWord(action), 17f, Gold, Centre, new(-250f, y), new(300f, 24f)).Translate(HelpRows.ActionTexts(action))
+                .Alignment = TextAlignment.MiddleLeft;
+            var key = Cell(plate, rebinder, action, ControlDevice.Key, KeyColumn, y, out var button);
+            if (i == 0) FirstOf(plate.GameObject, button);
+            rebinder.cells.Add(key);
+            rebinder.cells.Add(Cell(plate, rebinder, action, ControlDevice.Pad, PadColumn, y, out _));
         }
         rebinder.status = Label(plate, "status", "", 18f, Soft, Centre, new(0f, -218f), new(820f, 26f));
         // in the corner facing the back button: the rows take the height there is above the promotions' strip
-        TextButton(plate, "defaults_button", "DEFAULTS", new(1f, 1f), new(-110f, -52f), rebinder.restore_defaults, 170f, 48f);
+        TextButton(plate, "defaults_button", "DEFAULTS", new(1f, 1f), new(-110f, -52f), rebinder.restore_defaults, 170f, 48f).Translate("defaults");
         MenuPanels.Back(plate, rebinder.back_to_settings, "controls_back_button");
         return panel;
     }
 
-    static void Heading(Transform plate, float x, string words) =>
+    static Text Heading(Transform plate, float x, string words) =>
         Label(plate, "heading", words, 17f, Soft, Centre, new(x, Top), new(220f, 24f));
 
-    static ControlRebinder.Cell Cell(Transform plate, ControlRebinder rebinder, string action, ControlDevice device, float x, float y)
+    static ControlRebinder.Cell Cell(Transform plate, ControlRebinder rebinder, string action, ControlDevice device, float x, float y,
+        out Button button)
     {
         var rect = Rect((device == ControlDevice.Key ? "key_button_" : "pad_button_") + action, plate, Centre, new(x, y), CellSize);
         var shade = rect.GameObject.AddComponent<Image>(i => i.Color = CellShade);
@@ -55,7 +60,7 @@ public static class ControlSettingsPanel
             device = device,
             text = Label(rect.Transform, "binding", "", 16f, ControlRebinder.Bound, Centre, Vector2.Zero, CellSize),
         };
-        Clickable(rect.GameObject, shade, () => rebinder.Listen(cell));
+        button = Clickable(rect.GameObject, shade, () => rebinder.Listen(cell));
         return cell;
     }
 }

@@ -22,7 +22,8 @@ public static class SettingsPanel
         var controls = ControlSettingsPanel.Build(canvas, panel);
         // beside the tester shop's button where a development run has one
         var beside = canvas.GameObject.Runtime.Development ? -135f : 0f;
-        TextButton(plate, "controls_button", "CONTROLS", new(0.5f, 0f), new(beside, 56f), () => controls.GetComponent<ControlRebinder>()!.open_from_settings(), 240f, 56f);
+        TextButton(plate, "controls_button", "CONTROLS", new(0.5f, 0f), new(beside, 56f), () => controls.GetComponent<ControlRebinder>()!.open_from_settings(), 240f, 56f)
+            .Translate("controls");
         MenuPanels.Back(plate, menu.back_of_settings_panel);
         TesterShop.Entry(canvas, plate, new(135f, 56f));
         return panel;

@@ -25,15 +25,15 @@ public static class HelpRows
 
     /// <summary>
     /// Each action's words and their own-text list, its on-screen picture, or the words of its on-screen button and
-    /// their list. The four moves share the help's one row, so only the controls panel names them apart.
+    /// their list. The four moves share the help's one row; the controls panel names them apart.
     /// </summary>
-    static readonly Dictionary<string, (string Words, string? Texts, string Icon, string Screen, string? ScreenTexts)> Actions =
+    static readonly Dictionary<string, (string Words, string Texts, string Icon, string Screen, string? ScreenTexts)> Actions =
         new(StringComparer.Ordinal)
     {
-        [ControlBindings.MoveLeft] = ("MOVE LEFT", null, "", "", null),
-        [ControlBindings.MoveRight] = ("MOVE RIGHT", null, "", "", null),
-        [ControlBindings.MoveUp] = ("MOVE UP", null, "", "", null),
-        [ControlBindings.MoveDown] = ("MOVE DOWN", null, "", "", null),
+        [ControlBindings.MoveLeft] = ("MOVE LEFT", "move_left", "", "", null),
+        [ControlBindings.MoveRight] = ("MOVE RIGHT", "move_right", "", "", null),
+        [ControlBindings.MoveUp] = ("MOVE UP", "move_up", "", "", null),
+        [ControlBindings.MoveDown] = ("MOVE DOWN", "move_down", "", "", null),
         ["Punch"] = ("PUNCH", "action_punch", ControlPictures.Punch, "", null),
         ["Kick"] = ("KICK", "action_kick", ControlPictures.Kick, "", null),
         ["Jump"] = ("JUMP", "action_jump", ControlPictures.Jump, "", null),
@@ -56,13 +56,14 @@ public static class HelpRows
         foreach (var action in ControlBindings.FightActions().Append(ControlBindings.Pause))
         {
             var (words, texts, icon, screen, screenTexts) = Actions[action];
-            rows.Add(new(words, KeyWord(ControlMap.Key(action)), PadWord(ControlMap.Pad(action)), icon, screen, texts!, ScreenTexts: screenTexts));
+            rows.Add(new(words, KeyWord(ControlMap.Key(action)), PadWord(ControlMap.Pad(action)), icon, screen, texts, ScreenTexts: screenTexts));
         }
         return rows.ToArray();
     }
 
-    /// <summary>An action as the panels name it.</summary>
-    public static string ActionWord(string action) => Actions.TryGetValue(action, out var a) ? a.Words : action.ToUpperInvariant();
+    /// <summary>An action as the panels name it, and the own-text list of those words.</summary>
+    public static string ActionWord(string action) => Actions[action].Words;
+    public static string ActionTexts(string action) => Actions[action].Texts;
 
     public static string PadWord(string name) => PadWords.GetValueOrDefault(name, name.StartsWith("Pad", StringComparison.Ordinal) ? name[3..].ToUpperInvariant() : name);
 

@@ -73,7 +73,7 @@ public static class ResultPanels
 
     static void WatchReplay(Transform plate, Vector2 at, float size) =>
         IconButton(plate, "watch_replay_button", MenuIcons.Play, "WATCH REPLAY", Centre, at, WatchReplayButton.Watch, size)
-            .GameObject.AddComponent<WatchReplayButton>();
+            .Translate("watch_replay").GameObject.AddComponent<WatchReplayButton>();
 
     static GameObject Doubled(Transform canvas, IngameGui gui)
     {

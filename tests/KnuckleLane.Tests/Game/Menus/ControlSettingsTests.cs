@@ -112,6 +112,30 @@ public sealed class ControlSettingsTests
     }
 
     [Fact]
+    public void With_the_keyboard_alone_a_cell_is_chosen_and_the_focus_keys_then_go_to_the_panel_not_to_the_focus()
+    {
+        using var menu = new ShippedMenu(ChoseLanguage);
+        var rt = menu.Runtime;
+        Click(rt, "settings_button");
+        Click(rt, "controls_button");
+        var rebinder = rt.FindObjectOfType<ControlRebinder>()!;
+        var focus = rt.FindObjectOfType<MenuNavigation>()!;
+        Tap(rt, "Down");
+        Assert.Equal("key_button_MoveLeft", focus.Focus?.Name);
+        Tap(rt, "Enter");
+        Assert.Equal("MoveLeft", rebinder.Listening?.action);
+
+        Tap(rt, "Escape");
+
+        Assert.StartsWith("ESC is taken by PAUSE", rebinder.status!.Value);
+        Assert.True(rt.Find("controls_panel") != null, "Escape went to the panel's back button");
+        Tap(rt, "Enter");
+        Tap(rt, "Down");
+        Assert.Equal("key_button_MoveLeft", focus.Focus?.Name);
+        Assert.StartsWith("DOWN is taken by MOVE DOWN", rebinder.status!.Value);
+    }
+
+    [Fact]
     public void A_pad_cell_waits_for_a_pad_button_and_defaults_put_everything_back()
     {
         using var menu = new ShippedMenu(ChoseLanguage);
