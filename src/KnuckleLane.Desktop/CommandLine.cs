@@ -22,6 +22,7 @@ public static class CommandLine
         "  --seed N           seed of the game's random source (default 0)",
         "  --input FILE       input script: one command a line, '#' starts a comment",
         "                       F press ACTION | F release ACTION | F stick X Y | F click NAME | F key NAME",
+        "                       (replays also: F down NAME | F up NAME | F axis VALUE NAME | F pointer down|move|up X Y | F focus lost)",
         "  --replay FILE      play a recorded level (DATA/replays/) as it went, then stop",
         "  --trace FILE       write the run's trace, one JSON object a line",
         "  --screenshot FILE  with a window, a PNG of the last frame",
