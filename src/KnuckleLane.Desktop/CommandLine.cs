@@ -8,7 +8,7 @@ public static class CommandLine
 {
     public const string UsageLine =
         "usage: KnuckleLane [--headless] [--frames N] [--data-dir DIR] [--scene NAME] [--level N] [--seed N] " +
-        "[--input FILE] [--trace FILE] [--screenshot FILE] [--ui-dump FILE] [--development] [--autoplay] [--ads none|demo] [--promo-root URL] [--help]";
+        "[--input FILE] [--replay FILE] [--trace FILE] [--screenshot FILE] [--ui-dump FILE] [--development] [--autoplay] [--ads none|demo] [--promo-root URL] [--help]";
 
     public static readonly string Help = string.Join('\n',
         UsageLine,
@@ -22,6 +22,8 @@ public static class CommandLine
         "  --seed N           seed of the game's random source (default 0)",
         "  --input FILE       input script: one command a line, '#' starts a comment",
         "                       F press ACTION | F release ACTION | F stick X Y | F click NAME | F key NAME",
+        "                       (replays also: F down NAME | F up NAME | F axis VALUE NAME | F pointer down|move|up X Y | F focus lost)",
+        "  --replay FILE      play a recorded level (DATA/replays/) as it went, then stop",
         "  --trace FILE       write the run's trace, one JSON object a line",
         "  --screenshot FILE  with a window, a PNG of the last frame",
         "  --ui-dump FILE     when the run ends, one JSON line per text or button a player sees",
@@ -51,6 +53,7 @@ public static class CommandLine
                 "--data-dir" => o with { DataDir = Value(args, ref i) },
                 "--scene" => o with { Scene = Value(args, ref i) },
                 "--input" => o with { InputFile = Value(args, ref i) },
+                "--replay" => o with { ReplayFile = Value(args, ref i) },
                 "--trace" => o with { TraceFile = Value(args, ref i) },
                 "--screenshot" => o with { ScreenshotFile = Value(args, ref i) },
                 "--ui-dump" => o with { UiDumpFile = Value(args, ref i) },
@@ -59,6 +62,7 @@ public static class CommandLine
                 _ => throw new BadArgumentException($"unknown argument \"{flag}\""),
             };
         }
+        if (o.InputFile != null && o.ReplayFile != null) throw new BadArgumentException("--replay plays its own input; it takes no --input");
         RefuseOwnFile("--trace", o.TraceFile, o.DataDir);
         RefuseOwnFile("--screenshot", o.ScreenshotFile, o.DataDir);
         RefuseOwnFile("--ui-dump", o.UiDumpFile, o.DataDir);

@@ -16,6 +16,8 @@ public sealed record LaunchOptions
     public int? Level { get; init; }
     public ulong Seed { get; init; }
     public string? InputFile { get; init; }
+    /// <summary>A recorded level to play instead of the game's first scene.</summary>
+    public string? ReplayFile { get; init; }
     public string? TraceFile { get; init; }
     public string? ScreenshotFile { get; init; }
     public string? UiDumpFile { get; init; }

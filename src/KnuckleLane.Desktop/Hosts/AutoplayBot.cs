@@ -20,6 +20,9 @@ public sealed class AutoplayBot
 
     readonly Runtime _rt;
     GameObject? _fighter;
+    readonly HostInput _input;
+    /// <summary>The bot's own dice: a player's choices draw nothing from the game's random source, nor may its stand-in's.</summary>
+    readonly GameRandom _dice;
     string? _held;
     int _nextStrike;
     int _guardUntil = -1;
@@ -28,24 +31,26 @@ public sealed class AutoplayBot
     readonly MenuWalker _walker;
 
     /// <param name="tour">Started from the boot screen or the menu: it walks the menus and on from level to level.</param>
-    public AutoplayBot(Runtime runtime, bool tour)
+    public AutoplayBot(HostInput input, bool tour, ulong seed)
     {
-        _rt = runtime;
-        _walker = new MenuWalker(runtime, tour);
+        _dice = new GameRandom(~seed);
+        _rt = input.Runtime;
+        _input = input;
+        _walker = new MenuWalker(input, tour);
     }
 
     /// <summary>Decides this frame's input, before the frame runs.</summary>
     public void Step(int frame)
     {
         ReleaseHeld(frame);
-        if (_walker.Step(frame)) { _rt.Input.SetStick(System.Numerics.Vector2.Zero); return; }
+        if (_walker.Step(frame)) { _input.SetStick(Vector2.Zero); return; }
         if (!(_fighter.Exists() && _fighter!.ActiveInHierarchy && _fighter.CompareTag("Player"))) _fighter = _rt.FindWithTag("Player");
         if (_fighter == null) return;
         var me = _fighter.Transform.Position;
         var enemy = Nearest(me);
         if (enemy == null)
         {
-            _rt.Input.SetStick(new Vector2(1f, 0f)); // on down the street, where the next wave waits
+            _input.SetStick(new Vector2(1f, 0f)); // on down the street, where the next wave waits
             return;
         }
 
@@ -55,14 +60,14 @@ public sealed class AutoplayBot
             // the stick is a screen direction: world x grows toward the screen's left, depth toward the viewer
             var x = MathF.Abs(to.X) > Reach * 0.6f ? -MathF.Sign(to.X) : 0f;
             var y = MathF.Abs(to.Z) > DepthReach * 0.5f ? -MathF.Sign(to.Z) : 0f;
-            _rt.Input.SetStick(new Vector2(x == 0f && y == 0f ? -MathF.Sign(to.X) : x, y));
+            _input.SetStick(new Vector2(x == 0f && y == 0f ? -MathF.Sign(to.X) : x, y));
             return;
         }
 
-        _rt.Input.SetStick(Vector2.Zero);
+        _input.SetStick(Vector2.Zero);
         if (frame < _guardUntil) return;
         var attacking = enemy.GetComponent<EnemyAI>()?.enemyState == UNITSTATE.ATTACK;
-        if (attacking && _rt.Random.Range(0, 100) < 25)
+        if (attacking && _dice.Range(0, 100) < 25)
         {
             Hold("Defend", frame, GuardFrames);
             _guardUntil = frame + GuardFrames;
@@ -70,7 +75,7 @@ public sealed class AutoplayBot
         }
         if (frame < _nextStrike) return;
         Hold(_kick ? "Kick" : "Punch", frame, 1);
-        _kick = _rt.Random.Range(0, 4) == 0;
+        _kick = _dice.Range(0, 4) == 0;
         _nextStrike = frame + StrikeEvery;
     }
 
@@ -92,7 +97,7 @@ public sealed class AutoplayBot
 
     void Hold(string action, int frame, int frames)
     {
-        _rt.Input.RaiseAction(action, true);
+        _input.RaiseAction(action, true);
         _held = action;
         _releaseAt = frame + frames;
     }
@@ -100,7 +105,7 @@ public sealed class AutoplayBot
     void ReleaseHeld(int frame)
     {
         if (_held == null || frame < _releaseAt) return;
-        _rt.Input.RaiseAction(_held, false);
+        _input.RaiseAction(_held, false);
         _held = null;
     }
 }

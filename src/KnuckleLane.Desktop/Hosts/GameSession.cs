@@ -1,8 +1,11 @@
 using System.Runtime.InteropServices;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content;
+using KnuckleLane.Game.Content.Menu;
 using KnuckleLane.Game.Content.Promotion;
 using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Flow;
+using KnuckleLane.Game.Menus;
 using KnuckleLane.Game.Platform;
 using KnuckleLane.Game.Promotion;
 
@@ -14,22 +17,65 @@ namespace KnuckleLane.Desktop.Hosts;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
+    /// <summary>How long a replay in the window stays on its last frame before the run ends.</summary>
+    const int ReplayLingerFrames = 180;
+
     readonly InputScript _script;
     readonly AutoplayBot? _bot;
+    readonly ReplayRecorder? _recorder;
+    readonly SettingsStore? _ownSettings;
 
-    GameSession(LaunchOptions options, Runtime runtime, InputScript script)
+    GameSession(LaunchOptions options, Runtime runtime, InputScript script, ReplayFile? replay, SettingsStore? ownSettings)
     {
         Options = options;
         Runtime = runtime;
+        Input = new HostInput(runtime);
         _script = script;
-        if (options.Autoplay) _bot = new AutoplayBot(runtime, tour: options.Scene is "boot" or "main_menu");
+        Replay = replay;
+        _ownSettings = ownSettings;
+        if (options.Autoplay) _bot = new AutoplayBot(Input, tour: options.Scene is "boot" or "main_menu", options.Seed);
+        if (replay == null) _recorder = new ReplayRecorder(Input, options.DataDir, options.Seed);
+        Replays.Shelf = new Shelf(this);
     }
 
     public LaunchOptions Options { get; }
     public Runtime Runtime { get; }
+    /// <summary>Everything the host feeds the game goes through here.</summary>
+    public HostInput Input { get; }
+    /// <summary>The replay this run plays, or null for a run a player plays.</summary>
+    public ReplayFile? Replay { get; }
+    /// <summary>The replay of the level that just ended, or null.</summary>
+    public string? LastReplay => _recorder?.Saved;
+    /// <summary>The replay the player asked to watch, which ends this run; null when none was asked for.</summary>
+    public string? WatchRequested { get; private set; }
 
-    /// <summary>True once the frame limit is reached or the game asked to quit.</summary>
-    public bool Finished => Runtime.QuitRequested || (Options.Frames is int n && Runtime.Clock.FrameCount >= n);
+    sealed class Shelf(GameSession session) : IReplayShelf
+    {
+        public bool HasLast => session.LastReplay != null;
+
+        public void WatchLast()
+        {
+            session.WatchRequested = session.LastReplay;
+            session.Runtime.Quit();
+        }
+    }
+
+    /// <summary>
+    /// What runs after this run, started with <paramref name="first"/>'s options: the replay asked for, or the menu
+    /// again after a replay watched from the results; null when the game is over. The trace and the input script
+    /// belong to the first run alone.
+    /// </summary>
+    public LaunchOptions? NextRun(LaunchOptions first)
+    {
+        var after = first with { InputFile = null, TraceFile = null, Frames = null, Level = null };
+        if (WatchRequested != null) return after with { ReplayFile = WatchRequested, Autoplay = false };
+        if (Replay != null && first.ReplayFile == null) return after with { Scene = MainMenuScene.Name };
+        return null;
+    }
+
+    /// <summary>True once the frame limit is reached, the game asked to quit, or a replay has played out.</summary>
+    public bool Finished => Runtime.QuitRequested || (Options.Frames is int n && Runtime.Clock.FrameCount >= n)
+        || (Replay != null && Runtime.Clock.FrameCount >= Replay.EndFrame + (Options.Headless ? 0 : ReplayLingerFrames));
 
     /// <summary>
     /// Opens the data folder (log, settings), the trace and the content, then loads the first scene.
@@ -41,6 +87,8 @@ public sealed class GameSession : IDisposable
     {
         // the script first: a script that cannot be read stops the run before anything else is said
         var scriptText = options.InputFile == null ? null : InputScript.Read(options.InputFile);
+        var replay = options.ReplayFile == null ? null : ReplayFile.Parse(InputScript.Read(options.ReplayFile), options.ReplayFile);
+        if (replay != null) options = options with { Scene = main_menu_1.LevelScene, Level = replay.Level, Seed = replay.Seed };
         var runtime = new Runtime(options.Seed) { Development = options.Development };
         try
         {
@@ -48,6 +96,9 @@ public sealed class GameSession : IDisposable
             Directory.CreateDirectory(options.DataDir);
             runtime.Log.OpenFile(Path.Combine(options.DataDir, DataFolder.LogFileName));
             runtime.Settings = SettingsStore.Open(options.DataDir, runtime.Log);
+            // a replay plays on the settings its level began with and saves nothing; the real store still holds the folder
+            var ownSettings = replay == null ? null : runtime.Settings;
+            if (replay != null) runtime.Settings = replay.SettingsStore();
             if (options.TraceFile != null) runtime.Trace.Open(options.TraceFile);
             runtime.Pictures.PaintAhead = !options.Headless;
             GameContent.Install(runtime);
@@ -61,11 +112,14 @@ public sealed class GameSession : IDisposable
             if (!runtime.Scenes.Has(options.Scene))
                 throw new BadArgumentException($"no scene named \"{options.Scene}\" (scenes: {string.Join(", ", runtime.Scenes.Names)})");
             runtime.Log.Info($"starting scene \"{options.Scene}\" with seed {options.Seed}");
-            var script = scriptText == null ? InputScript.Empty : InputScript.Parse(scriptText, runtime.Log);
+            var script = replay != null ? InputScript.Parse(replay.Commands, runtime.Log)
+                : scriptText == null ? InputScript.Empty : InputScript.Parse(scriptText, runtime.Log);
             if (options.Autoplay) runtime.Log.Info("autoplay is on");
             if (options.Level is int level) game_data.Instance.level_no = level;
-            runtime.Scenes.Load(options.Scene);
-            return new GameSession(options, runtime, script);
+            var session = new GameSession(options, runtime, script, replay, ownSettings);
+            if (replay != null) Resume(runtime, replay);
+            else runtime.Scenes.Load(options.Scene);
+            return session;
         }
         catch
         {
@@ -82,13 +136,33 @@ public sealed class GameSession : IDisposable
         return DemoAdPanels.Mediation();
     }
 
+    /// <summary>The run takes up where the recorded level began: its clocks, random source and held keys.</summary>
+    static void Resume(Runtime runtime, ReplayFile replay)
+    {
+        runtime.Log.Info($"replaying level {replay.Level} with fighter {replay.Fighter}, recorded {replay.Outcome} at frame {replay.EndFrame}");
+        foreach (var key in replay.Held) runtime.Input.Hold(key);
+        runtime.ResumeWith(replay.Start, main_menu_1.LevelScene);
+    }
+
     /// <summary>Runs one frame of the game with the host's frame and real times.</summary>
     public void Step(float frameTime, float realTime)
     {
-        _script.Apply(Runtime, Runtime.Clock.FrameCount);
+        _script.Apply(Input, Runtime.Clock.FrameCount);
         _bot?.Step(Runtime.Clock.FrameCount);
         Runtime.Frame(frameTime, realTime);
         Runtime.Input.EndFrame();
+        _recorder?.AfterFrame();
+        if (Replay != null && Runtime.Clock.FrameCount == Replay.EndFrame) ReplayEnded(Replay);
+    }
+
+    /// <summary>A replay must end as its level did; one that does not says so.</summary>
+    void ReplayEnded(ReplayFile replay)
+    {
+        var ended = GameManager.is_game_ended;
+        var won = ended && (Runtime.FindObjectOfType<GameManager>()?.is_game_status ?? false);
+        var outcome = !ended ? "not ended" : won ? "won" : "lost";
+        if (ended && won == replay.Won) Runtime.Log.Info($"replay ended at frame {replay.EndFrame}: {outcome}, as recorded");
+        else Runtime.Log.Error($"replay went another way: at frame {replay.EndFrame} the level is {outcome}, recorded {replay.Outcome}");
     }
 
     /// <summary>Writes the interface dump when one was asked for; false when it could not be written.</summary>
@@ -125,5 +199,9 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>Flushes and closes the trace, the log and the settings store.</summary>
-    public void Dispose() => Runtime.Dispose();
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        _ownSettings?.Dispose();
+    }
 }

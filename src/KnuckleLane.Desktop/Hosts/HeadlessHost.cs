@@ -8,12 +8,17 @@ public static class HeadlessHost
 
     public static int Run(LaunchOptions options)
     {
-        using var session = GameSession.Start(options);
-        using var signals = session.QuitOnSignals();
-        if (options.ScreenshotFile != null)
-            session.Runtime.Log.Info($"headless: no window, so no screenshot is written to \"{options.ScreenshotFile}\"");
-        RunToEnd(session);
-        return session.WriteUiDump() ? 0 : Program.FileProblemExit;
+        for (var run = options; ;)
+        {
+            using var session = GameSession.Start(run);
+            using var signals = session.QuitOnSignals();
+            if (run.ScreenshotFile != null && run == options)
+                session.Runtime.Log.Info($"headless: no window, so no screenshot is written to \"{options.ScreenshotFile}\"");
+            RunToEnd(session);
+            // a replay asked for from the results plays next, and the menu after it
+            if (session.NextRun(options) is { } next) run = next;
+            else return session.WriteUiDump() ? 0 : Program.FileProblemExit;
+        }
     }
 
     internal static void RunToEnd(GameSession session)

@@ -8,7 +8,9 @@ namespace KnuckleLane.Desktop.Hosts;
 
 /// <summary>
 /// Scripted input, one command a line ("F press ACTION", "F release ACTION", "F stick X Y", "F click NAME",
-/// "F key NAME"; '#' starts a comment). Read once, sorted by frame, applied at the start of each frame.
+/// "F key NAME"; '#' starts a comment). Recorded runs also hold a key or pad button down and up apart
+/// ("F down NAME", "F up NAME"), move an axis ("F axis VALUE NAME"), the pointer ("F pointer down|move|up X Y")
+/// and lose the focus ("F focus lost"). Read once, sorted by frame, applied at the start of each frame.
 /// </summary>
 public sealed class InputScript
 {
@@ -18,16 +20,23 @@ public sealed class InputScript
     /// <summary>How much of a line a log line quotes.</summary>
     const int QuotedLength = 60;
 
-    enum Verb { Press, Release, Stick, Click, KeyDown, KeyUp }
+    enum Verb { Press, Release, Stick, Click, KeyDown, KeyUp, Hold, LetGo, Axis, PointerDown, PointerMove, PointerUp, FocusLost }
 
     readonly record struct Command(int Frame, Verb Verb, string Name, Vector2 Stick, int Line, string Text);
 
-    public static readonly InputScript Empty = new([]);
+    public static readonly InputScript Empty = new([], 0);
 
     readonly Command[] _commands;
     int _next;
 
-    InputScript(Command[] commands) => _commands = commands;
+    InputScript(Command[] commands, int unread)
+    {
+        _commands = commands;
+        Unread = unread;
+    }
+
+    /// <summary>How many lines could not be read and were skipped.</summary>
+    public int Unread { get; }
 
     /// <summary>The text of the script at PATH; throws <see cref="IOException"/> when it cannot be read or is too large.</summary>
     public static string Read(string path)
@@ -65,6 +74,7 @@ public sealed class InputScript
     public static InputScript Parse(IReadOnlyList<string> lines, Log log)
     {
         var commands = new List<Command>();
+        var unread = 0;
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
@@ -72,9 +82,11 @@ public sealed class InputScript
                 log.Warning($"input script line {i + 1}: longer than {MaxLineLength} characters, skipped: \"{Quoted(line)}\"");
             else if (!TryParse(line, i + 1, commands))
                 log.Warning($"input script line {i + 1}: cannot read \"{Quoted(line)}\"");
+            else continue;
+            unread++;
         }
         commands.Sort(InFrameOrder);
-        return new InputScript(commands.ToArray());
+        return new InputScript(commands.ToArray(), unread);
     }
 
     /// <summary>The line for a log line: trimmed, and only its start when it is long.</summary>
@@ -114,9 +126,27 @@ public sealed class InputScript
             case ("stick", 4) when TryAxis(words[2], out var x) && TryAxis(words[3], out var y):
                 into.Add(Make(Verb.Stick, stick: Direction(x, y)));
                 return true;
+            case ("down", 3): into.Add(Make(Verb.Hold)); return true;
+            case ("up", 3): into.Add(Make(Verb.LetGo)); return true;
+            case ("focus", 3) when words[2] == "lost": into.Add(Make(Verb.FocusLost)); return true;
+            // an axis name may hold a space ("Mouse Y"), so it takes the rest of the line
+            case ("axis", >= 4) when TryAxis(words[2], out var v):
+                into.Add(new(frame, Verb.Axis, string.Join(' ', words[3..]), new(v, 0f), number, text));
+                return true;
+            case ("pointer", 5) when PointerVerb(words[2]) is { } verb && TryAxis(words[3], out var px) && TryAxis(words[4], out var py):
+                into.Add(Make(verb, stick: new(px, py)));
+                return true;
             default: return false;
         }
     }
+
+    static Verb? PointerVerb(string word) => word switch
+    {
+        "down" => Verb.PointerDown,
+        "move" => Verb.PointerMove,
+        "up" => Verb.PointerUp,
+        _ => null,
+    };
 
     static bool TryAxis(string text, out float value) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
@@ -132,29 +162,36 @@ public sealed class InputScript
     }
 
     /// <summary>Runs every command due by <paramref name="frame"/>; call once a frame, before the frame runs.</summary>
-    public void Apply(Runtime runtime, int frame)
+    public void Apply(HostInput input, int frame)
     {
-        while (_next < _commands.Length && _commands[_next].Frame <= frame) Run(runtime, _commands[_next++]);
+        while (_next < _commands.Length && _commands[_next].Frame <= frame) Run(input, _commands[_next++]);
     }
 
-    static void Run(Runtime runtime, in Command c)
+    /// <summary>The frame of the last command, or -1 for a script without any.</summary>
+    public int LastFrame => _commands.Length == 0 ? -1 : _commands[^1].Frame;
+
+    static void Run(HostInput input, in Command c)
     {
-        var input = runtime.Input;
         switch (c.Verb)
         {
-            case Verb.Press or Verb.Release when !AttackNames.IsAction(c.Name): Unknown(runtime, c, "action"); break;
+            case Verb.Press or Verb.Release when !AttackNames.IsAction(c.Name): Unknown(input, c, "action"); break;
             case Verb.Press: input.RaiseAction(c.Name, true); break;
             case Verb.Release: input.RaiseAction(c.Name, false); break;
             case Verb.Stick: input.SetStick(c.Stick); break;
-            case Verb.KeyDown when !KeyNames.Has(c.Name): Unknown(runtime, c, "key or pad button"); break;
-            case Verb.KeyDown: input.KeyDown(c.Name); break;
-            case Verb.KeyUp: input.KeyUp(c.Name); break;
+            case Verb.KeyDown or Verb.Hold when !KeyNames.Has(c.Name): Unknown(input, c, "key or pad button"); break;
+            case Verb.KeyDown or Verb.Hold: input.KeyDown(c.Name); break;
+            case Verb.KeyUp or Verb.LetGo: input.KeyUp(c.Name); break;
+            case Verb.Axis: input.SetAxis(c.Name, c.Stick.X); break;
+            case Verb.PointerDown: input.PointerDown(c.Stick); break;
+            case Verb.PointerMove: input.PointerMove(c.Stick); break;
+            case Verb.PointerUp: input.PointerUp(c.Stick); break;
+            case Verb.FocusLost: input.LoseFocus(); break;
             case Verb.Click:
-                if (!runtime.Interface.ClickButton(c.Name)) Unknown(runtime, c, "active button");
+                if (!input.Click(c.Name)) Unknown(input, c, "active button");
                 break;
         }
     }
 
-    static void Unknown(Runtime runtime, in Command c, string what) =>
-        runtime.Log.Warning($"input script line {c.Line} \"{c.Text}\": no {what} named \"{c.Name}\"");
+    static void Unknown(HostInput input, in Command c, string what) =>
+        input.Runtime.Log.Warning($"input script line {c.Line} \"{c.Text}\": no {what} named \"{c.Name}\"");
 }

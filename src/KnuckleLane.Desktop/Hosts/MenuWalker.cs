@@ -24,14 +24,16 @@ sealed class MenuWalker
     ];
 
     readonly Runtime _rt;
+    readonly HostInput _input;
     readonly bool _tour;
     int _nextPress;
     int _resultSince = -1;
 
     /// <param name="tour">False when the run started in a level: it plays that level and stays on its result.</param>
-    public MenuWalker(Runtime runtime, bool tour)
+    public MenuWalker(HostInput input, bool tour)
     {
-        _rt = runtime;
+        _rt = input.Runtime;
+        _input = input;
         _tour = tour;
     }
 
@@ -75,7 +77,7 @@ sealed class MenuWalker
     bool Press(string button, int frame)
     {
         if (frame < _nextPress) return true;
-        _rt.Interface.ClickButton(button);
+        _input.Click(button);
         _nextPress = frame + FramesBetweenPresses;
         return true;
     }

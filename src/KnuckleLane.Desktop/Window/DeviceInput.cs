@@ -1,4 +1,5 @@
 using System.Numerics;
+using KnuckleLane.Desktop.Hosts;
 using KnuckleLane.Engine;
 using Raylib_cs;
 
@@ -17,10 +18,9 @@ sealed class DeviceInput
     bool _focused;
     Vector2 _mouse = new(float.NaN);
 
-    public void Poll(Runtime runtime, ScreenFit fit)
+    public void Poll(HostInput input, ScreenFit fit)
     {
-        var input = runtime.Input;
-        Pointer(runtime.Interface, input, fit);
+        Pointer(input, fit);
         // only a window that had the focus can lose it: under a bare X server it may never get it
         var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
         if (_focused && !focused) input.LoseFocus();
@@ -55,12 +55,12 @@ sealed class DeviceInput
         }
     }
 
-    void Pointer(InterfaceSystem ui, InputState input, ScreenFit fit)
+    void Pointer(HostInput input, ScreenFit fit)
     {
         var at = fit.ToReference(Raylib.GetMousePosition());
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) ui.PointerDown(at);
-        if (at != _mouse) ui.PointerMove(at);
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) ui.PointerUp(at);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PointerDown(at);
+        if (at != _mouse) input.PointerMove(at);
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.PointerUp(at);
         // a drag with the right button: the bare pointer jumps when it comes into the window
         var dragging = Raylib.IsMouseButtonDown(MouseButton.Right) && !float.IsNaN(_mouse.Y);
         input.SetAxis(KeyNames.MouseY, dragging ? at.Y - _mouse.Y : 0f);

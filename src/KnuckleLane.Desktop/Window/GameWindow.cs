@@ -5,8 +5,10 @@ using Raylib_cs;
 namespace KnuckleLane.Desktop.Window;
 
 /// <summary>
-/// The open window and what lives with it: the renderers, the fonts, the devices and the sound. Frames run at up to 60 a
-/// second on the measured frame time, clamped so a stall does not turn into one huge step.
+/// The open window and what lives with it: the renderers, the fonts, the devices and the sound. The game's frames run
+/// at the fixed step of a headless run, as many as real time has come to, so the same input gives the same fight in
+/// both; after a stall only a few steps catch up and the rest of the lost time is let go. Drawing keeps the display's
+/// pace, between steps as well.
 /// </summary>
 sealed class GameWindow : IDisposable
 {
@@ -14,8 +16,9 @@ sealed class GameWindow : IDisposable
     public const int Height = 720;
     const string Title = "KnuckleLane";
     public const int TargetFps = 60;
-    const float LongestFrame = 0.1f;
-    const string FullscreenKey = "F11";
+    /// <summary>The most game frames one drawn frame runs when the window has fallen behind.</summary>
+    const int MostCatchUpSteps = 4;
+    const float Step = HeadlessHost.FrameTime;
     /// <summary>What the drawing library reports on stderr: its warnings and errors.</summary>
     public const TraceLogLevel LibraryLogLevel = TraceLogLevel.Warning;
 
@@ -25,9 +28,13 @@ sealed class GameWindow : IDisposable
     readonly DeviceInput _devices = new();
     readonly FramePacer _pacer;
     readonly SoundPlayer? _sound;
+    double _owed;
 
-    /// <summary>Opens the window; a <paramref name="fpsCap"/> of 0 runs frames as fast as they come.</summary>
-    public GameWindow(Log log, int fpsCap = TargetFps)
+    /// <summary>
+    /// Opens the window; drawing is held to <paramref name="fpsCap"/> frames a second, the display's rate when null,
+    /// and a cap of 0 draws as fast as frames come.
+    /// </summary>
+    public GameWindow(Log log, int? fpsCap = null)
     {
         Raylib.SetTraceLogLevel(LibraryLogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -38,7 +45,7 @@ sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         // frames are paced here rather than by the library, which waits frame by frame and drifts below the rate
         Raylib.SetTargetFPS(0);
-        _pacer = new FramePacer(fpsCap);
+        _pacer = new FramePacer(fpsCap ?? DisplayRate());
         _scene = new SceneRenderer(log);
         _fonts = new UiFonts(log);
         _interface = new InterfaceRenderer(_fonts);
@@ -53,23 +60,37 @@ sealed class GameWindow : IDisposable
         set => _scene.Skipped = value;
     }
 
+    /// <summary>True once the player has closed the window.</summary>
+    public bool Closed => Raylib.WindowShouldClose();
+
     /// <summary>Runs frames until the game is finished, quits, or the window is closed.</summary>
     public void RunToEnd(GameSession session)
     {
         while (RunFrame(session)) { }
     }
 
-    /// <summary>Runs and draws one frame; false, without running one, once the game is finished or the window closed.</summary>
+    static int DisplayRate()
+    {
+        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return rate > 0 ? rate : TargetFps;
+    }
+
+    /// <summary>
+    /// Runs the game frames that are due and draws; false, without running one, once the game is finished or the
+    /// window closed. The first call runs one frame.
+    /// </summary>
     public bool RunFrame(GameSession session)
     {
         if (session.Finished || Raylib.WindowShouldClose()) return false;
         var runtime = session.Runtime;
         var measured = _pacer.StartFrame();
-        var frameTime = measured > 0f ? MathF.Min(measured, LongestFrame) : 1f / TargetFps;
+        _owed = Math.Min(_owed + (measured > 0f ? measured : Step), MostCatchUpSteps * (double)Step);
         var fit = ScreenFit.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        _devices.Poll(runtime, fit);
-        if (runtime.Input.WasKeyPressed(FullscreenKey)) Raylib.ToggleBorderlessWindowed();
-        session.Step(frameTime, measured > 0f ? measured : frameTime);
+        // a replay plays only what it holds: the devices watch, they do not play
+        if (session.Replay == null) _devices.Poll(session.Input, fit);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        // a hair under a step still runs one, so a display at the game's rate never skips a frame by rounding
+        for (; _owed >= Step * 0.98 && !session.Finished; _owed -= Step) session.Step(Step, Step);
         _sound?.Update(runtime.Audio);
 
         Raylib.BeginDrawing();

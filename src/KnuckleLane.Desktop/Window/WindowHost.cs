@@ -13,21 +13,35 @@ public static class WindowHost
             Console.Error.WriteLine(Display.Missing);
             return Program.NoDisplayExit;
         }
-        using var session = GameSession.Start(options);
-        using var signals = session.QuitOnSignals();
-        Game.Platform.Device.Current = new DesktopDevice();
+        var session = GameSession.Start(options);
         GameWindow window;
         try { window = new GameWindow(session.Runtime.Log); }
         catch (WindowUnavailableException e)
         {
+            session.Dispose();
             Console.Error.WriteLine(e.Message);
             return Program.NoDisplayExit;
         }
         using (window)
         {
-            window.RunToEnd(session);
-            var shot = options.ScreenshotFile == null || window.SaveScreenshot(options.ScreenshotFile, session.Runtime.Log);
-            return session.WriteUiDump() && shot ? 0 : Program.FileProblemExit;
+            // a replay watched from the results runs as a run of its own in the same window, and the menu follows it
+            while (true)
+            {
+                LaunchOptions? next;
+                using (var running = session)
+                using (running.QuitOnSignals())
+                {
+                    Game.Platform.Device.Current = new DesktopDevice();
+                    window.RunToEnd(running);
+                    next = window.Closed ? null : running.NextRun(options);
+                    if (next == null)
+                    {
+                        var shot = options.ScreenshotFile == null || window.SaveScreenshot(options.ScreenshotFile, running.Runtime.Log);
+                        return running.WriteUiDump() && shot ? 0 : Program.FileProblemExit;
+                    }
+                }
+                session = GameSession.Start(next);
+            }
         }
     }
 }

@@ -30,6 +30,9 @@ public sealed class Clock
         }
     }
 
+    /// <summary>Takes up a time scale from another run without tracing a change this run never made.</summary>
+    internal void ResumeTimeScale(float value) => _timeScale = value < 0f ? 0f : value;
+
     /// <summary>Scaled frame time; inside a physics step, the step length.</summary>
     public float DeltaTime => InPhysicsStep ? PhysicsStep : FrameDelta;
     public float FrameDelta { get; internal set; }

@@ -21,6 +21,7 @@ public abstract class Component
     public string Tag { get => GameObject.Tag; set => GameObject.Tag = value; }
     protected Runtime Runtime => GameObject.Runtime;
     protected GameRandom Random => GameObject.Runtime.Random;
+    protected GameRandom MenuRandom => GameObject.Runtime.MenuRandom;
     protected Log Log => GameObject.Runtime.Log;
 
     public bool IsDestroyed => _destroyed || GameObject.IsDestroyed;

@@ -7,6 +7,9 @@ public sealed class GameRandom
 
     public GameRandom(ulong seed) => Reseed(seed);
 
+    /// <summary>Where the sequence stands, so a run can be taken up again from this point.</summary>
+    public ulong State { get => _state; set => _state = value | 1UL; }
+
     public void Reseed(ulong seed)
     {
         // splitmix64 spreads small seeds (0, 1, 2...) over the whole state space

@@ -30,6 +30,7 @@ public sealed class Runtime : IDisposable
         Trace = new Trace(this);
         Log = new Log(this);
         Random = new GameRandom(seed);
+        MenuRandom = new GameRandom(~seed);
         Templates = new TemplateRegistry();
         Resources = new ResourceStore();
         Lifecycle = new Lifecycle(this);
@@ -48,7 +49,13 @@ public sealed class Runtime : IDisposable
     public Clock Clock { get; }
     public Trace Trace { get; }
     public Log Log { get; }
+    /// <summary>The fight's dice: waves, blows, effects. Resumed from a replay, it gives the same fight.</summary>
     public GameRandom Random { get; }
+    /// <summary>
+    /// The dice of what lives around the fight (promotions, tips), from the same seed: objects that outlive a level
+    /// draw here, so how long the menus ran and what they showed never changes a level's fight.
+    /// </summary>
+    public GameRandom MenuRandom { get; }
     public TemplateRegistry Templates { get; }
     public ResourceStore Resources { get; }
     public SceneManager Scenes { get; }
@@ -159,6 +166,30 @@ public sealed class Runtime : IDisposable
     {
         Log.Error($"{c.GetType().Name}.{step} failed: {e.GetType().Name}: {e.Message}", c.GameObject);
         if (RethrowFaults) ExceptionDispatchInfo.Capture(e).Throw();
+    }
+
+    /// <summary>
+    /// The clocks, the fight's random source and the object count as they stand, taken as a scene is about to be
+    /// built; <see cref="ResumeWith"/> in a fresh run builds the same scene from the same point.
+    /// </summary>
+    public RuntimeMoment Moment() => new(Clock.FrameCount, InFrame, Clock.ScaledNow, Clock.RealNow,
+        Clock.TimeScale, _physicsAccumulator, Random.State, _nextId);
+
+    /// <summary>
+    /// Outside a frame: sets the clocks, the random source and the object count to a moment taken in another run and
+    /// builds SCENE there, so the frames that follow are numbered and timed as that run's were.
+    /// </summary>
+    public void ResumeWith(RuntimeMoment m, string scene)
+    {
+        Clock.FrameCount = m.Frame;
+        Clock.ScaledNow = m.ScaledTime;
+        Clock.RealNow = m.RealTime;
+        Clock.ResumeTimeScale(m.TimeScale);
+        _physicsAccumulator = m.PhysicsOwed;
+        Random.State = m.RandomState;
+        _nextId = m.ObjectCount;
+        Scenes.Load(scene);
+        Clock.FrameCount = m.NextFrame;
     }
 
     // ---- creation, destruction and lookups ----

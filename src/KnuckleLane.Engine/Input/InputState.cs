@@ -32,8 +32,20 @@ public sealed class InputState
     public void KeyUp(string key) { if (_down.Remove(key)) _released.Add(key); }
 
     public bool IsKeyDown(string key) => _down.Contains(key);
+    /// <summary>The keys and pad buttons held now.</summary>
+    public IReadOnlyCollection<string> KeysDown => _down;
+    /// <summary>A key taken up as held from another run: down, but not pressed this frame.</summary>
+    public void Hold(string key) => _down.Add(key);
     public bool WasKeyPressed(string key) => _pressed.Contains(key);
     public bool WasKeyReleased(string key) => _released.Contains(key);
+    /// <summary>The keys and pad buttons pressed this frame.</summary>
+    public IReadOnlyCollection<string> PressedKeys => _pressed;
+
+    /// <summary>
+    /// Set while a panel waits for a key or pad button to take as a binding: then that press is the panel's alone,
+    /// and whatever else answers keys (moving the focus, pressing a focused button) leaves it be.
+    /// </summary>
+    public bool KeysCaptured { get; set; }
 
     /// <summary>Whether the key was pressed this frame, taking the press, so that a later reader of the same key sees none.</summary>
     public bool TakeKeyPress(string key) => _pressed.Remove(key);

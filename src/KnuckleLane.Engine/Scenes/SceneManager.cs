@@ -29,6 +29,9 @@ public sealed class SceneManager
     public IEnumerable<string> Names => _builders.Keys;
     public bool Has(string name) => _builders.ContainsKey(name);
 
+    /// <summary>Raised as a scene is about to be built, once the last one's objects are gone.</summary>
+    public event Action<string>? Activating;
+
     public void Register(string name, Action<Runtime> build) => _builders[name] = build;
 
     /// <summary>Loads at once outside a frame, or at the end of the current frame.</summary>
@@ -78,6 +81,7 @@ public sealed class SceneManager
     void Activate(string name)
     {
         _rt.DestroySceneObjects();
+        Activating?.Invoke(name);
         ActiveScene = name;
         _rt.Clock.SceneLoadedAt = _rt.Clock.ScaledNow;
         _rt.Trace.Scene(name);

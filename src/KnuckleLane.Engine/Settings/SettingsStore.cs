@@ -75,6 +75,10 @@ public sealed class SettingsStore : IDisposable
     /// <summary>Raised once, when writes stop reaching the file, with the reason.</summary>
     public event Action<string>? SavingStopped;
 
+    /// <summary>Every setting with its boxed int, float or string, in key order.</summary>
+    public IEnumerable<KeyValuePair<string, object>> Entries() =>
+        _values.OrderBy(e => e.Key, StringComparer.Ordinal).Select(e => KeyValuePair.Create(e.Key, e.Value.Value));
+
     public bool HasKey(string key) => _values.ContainsKey(key);
     public int GetInt(string key, int fallback = 0) => Read(key, SettingKind.Int) is { } v ? (int)v : fallback;
     public float GetFloat(string key, float fallback = 0f) => Read(key, SettingKind.Float) is { } v ? (float)v : fallback;

@@ -5,14 +5,22 @@ using KnuckleLane.Game.Core;
 namespace KnuckleLane.Game.Content;
 
 /// <summary>
-/// The desktop's keys and pad buttons: actions raise the same events as the on-screen buttons, directions hold
-/// the joystick's knob as a finger does. Names are the host's key and pad names.
+/// The desktop's keys and pad buttons as the player has set them (<see cref="ControlMap"/>, the defaults below
+/// unless changed): actions raise the same events as the on-screen buttons, the four moves hold the joystick's
+/// knob as a finger does. Names are the host's key and pad names.
 /// </summary>
 public static class ControlBindings
 {
-    /// <summary>Action, keyboard key, pad button.</summary>
-    public static readonly (string Action, string Key, string Pad)[] Actions =
+    public const string MoveLeft = "MoveLeft", MoveRight = "MoveRight", MoveUp = "MoveUp", MoveDown = "MoveDown";
+    public const string Pause = "Pause";
+
+    /// <summary>Every action the player may bind, with its default key and pad button, in the order the panels list them.</summary>
+    public static readonly (string Action, string Key, string Pad)[] Defaults =
     [
+        (MoveLeft, "Left", "PadLeftFaceLeft"),
+        (MoveRight, "Right", "PadLeftFaceRight"),
+        (MoveUp, "Up", "PadLeftFaceUp"),
+        (MoveDown, "Down", "PadLeftFaceDown"),
         ("Punch", "J", "PadRightFaceLeft"),
         ("Kick", "K", "PadRightFaceUp"),
         ("Jump", "Space", "PadRightFaceDown"),
@@ -21,20 +29,29 @@ public static class ControlBindings
         ("GrabCombo", "U", "PadRightFaceRight"),
         ("MAGICKICK", "I", "PadRightTrigger2"),
         ("AllinOne", "O", "PadLeftTrigger2"),
+        (Pause, "Escape", "PadMiddleRight"),
     ];
 
-    /// <summary>Pause and resume: Escape and the pad's Start.</summary>
-    public static readonly string[] Pause = ["Escape", "PadMiddleRight"];
+    /// <summary>Keys the window keeps for itself: full screen.</summary>
+    public static readonly string[] Reserved = ["F11"];
 
     static readonly Vector2 Left = -Vector2.UnitX, Right = Vector2.UnitX, Up = Vector2.UnitY, Down = -Vector2.UnitY;
 
-    /// <summary>Arrows, WASD and the pad's d-pad.</summary>
-    public static readonly DirectionControl[] DirectionKeys =
-    [
-        new("Left", Left), new("Right", Right), new("Up", Up), new("Down", Down),
-        new("A", Left), new("D", Right), new("W", Up), new("S", Down),
-        new("PadLeftFaceLeft", Left), new("PadLeftFaceRight", Right), new("PadLeftFaceUp", Up), new("PadLeftFaceDown", Down),
-    ];
+    static readonly (string Action, Vector2 Direction, string SecondKey)[] Moves =
+        [(MoveLeft, Left, "A"), (MoveRight, Right, "D"), (MoveUp, Up, "W"), (MoveDown, Down, "S")];
+
+    /// <summary>
+    /// The four moves' keys and pad buttons, and WASD beside them while no action is bound to those letters.
+    /// </summary>
+    public static DirectionControl[] DirectionKeys()
+    {
+        var keys = new List<DirectionControl>();
+        foreach (var (action, direction, _) in Moves) keys.Add(new(ControlMap.Key(action), direction));
+        foreach (var (_, direction, second) in Moves)
+            if (ControlMap.Holder(second, ControlDevice.Key) == null) keys.Add(new(second, direction));
+        foreach (var (action, direction, _) in Moves) keys.Add(new(ControlMap.Pad(action), direction));
+        return keys.ToArray();
+    }
 
     /// <summary>The menus' focus moves with the arrows and the d-pad.</summary>
     public static readonly DirectionControl[] MenuMove =
@@ -52,6 +69,13 @@ public static class ControlBindings
     /// <summary>The pad's left stick; its y axis grows downward, as pads report it.</summary>
     public static readonly DirectionControl[] DirectionAxes = [new("PadLeftX", Right), new("PadLeftY", Down)];
 
-    public static IEnumerable<InputControl> Keyboard() => Actions.Select(a => new InputControl(a.Action, INPUTTYPE.KEYBOARD, a.Key));
-    public static IEnumerable<InputControl> Joypad() => Actions.Select(a => new InputControl(a.Action, INPUTTYPE.JOYPAD, a.Pad));
+    /// <summary>The fight's actions: every bound action but the moves and pause.</summary>
+    public static IEnumerable<string> FightActions() =>
+        Defaults.Select(d => d.Action).Where(a => a is not (MoveLeft or MoveRight or MoveUp or MoveDown or Pause));
+
+    public static IEnumerable<InputControl> Keyboard() => FightActions().Select(a => new InputControl(a, INPUTTYPE.KEYBOARD, ControlMap.Key(a)));
+    public static IEnumerable<InputControl> Joypad() => FightActions().Select(a => new InputControl(a, INPUTTYPE.JOYPAD, ControlMap.Pad(a)));
+
+    /// <summary>Pause and resume: the pause key and pad button.</summary>
+    public static string[] PauseKeys() => [ControlMap.Key(Pause), ControlMap.Pad(Pause)];
 }

@@ -74,7 +74,7 @@ public static class ControlsPanel
         // the desktop stick goes first, so a key let go starts the glide in the same frame as a lifted finger
         ring.GameObject.AddComponent<DesktopStick>(s =>
         {
-            s.directionKeys.AddRange(ControlBindings.DirectionKeys);
+            s.directionKeys.AddRange(ControlBindings.DirectionKeys());
             s.directionAxes.AddRange(ControlBindings.DirectionAxes);
         });
         ring.GameObject.AddComponent<UIJoystick>(j => j.handle = knob);

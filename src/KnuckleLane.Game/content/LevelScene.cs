@@ -116,7 +116,7 @@ public static class LevelScene
             gui.back_of_store_ingame();
         });
         var best = ResultPanels.Build(canvas, gui);
-        canvas.GameObject.AddComponent<PauseKeys>(k => { k.gui = gui; k.keys = ControlBindings.Pause; });
+        canvas.GameObject.AddComponent<PauseKeys>(k => { k.gui = gui; k.keys = ControlBindings.PauseKeys(); });
         // reads the unlocked count as the level starts, before a win's results raise it
         canvas.GameObject.AddComponent<level_complete_analytics>();
         NoticePanels.Sharing(canvas);

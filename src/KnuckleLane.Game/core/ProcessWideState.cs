@@ -33,5 +33,6 @@ public static class ProcessWideState
         Localization.Languages.Reset();
         Localization.Language_Changer.Reset();
         Promotion.links.Reset();
+        Platform.Replays.Reset();
     }
 }

@@ -11,7 +11,8 @@ namespace KnuckleLane.Game.Menus;
 /// sounds run as they do for the mouse; left and right on a slider in focus move its value a tenth of the way
 /// instead. A button scrolled out of its view is reached too, and its view scrolls to show it as the focus comes.
 /// The mouse over a button brings the focus to it. A key is taken only when it does something here,
-/// so with no menu in front it stays the fight's. The ring's corners frame the focus.
+/// so with no menu in front it stays the fight's, and no key at all while a panel waits for one to bind.
+/// The ring's corners frame the focus.
 /// One per scene, on its main canvas: it reaches the buttons of every canvas.
 /// </summary>
 public sealed class MenuNavigation : Component
@@ -37,6 +38,7 @@ public sealed class MenuNavigation : Component
     {
         FollowMouse();
         var input = Runtime.Input;
+        if (input.KeysCaptured) return;
         if (AnyPressed(backKeys) && FrontBack() is { } back)
         {
             Take(backKeys);

@@ -13,7 +13,7 @@ public sealed class show_random_texts : Component
     {
         my_text = GetComponent<Text>();
         if (texts.Length == 0) return;
-        random_number = Random.Range(0, texts.Length);
+        random_number = MenuRandom.Range(0, texts.Length);
         if (my_text != null) my_text.Value = texts[random_number];
     }
 }

@@ -49,7 +49,7 @@ public sealed class Custom_Interstitial : Component
         if (!Device.IsOnline) { SetShown(false); return; }
         TimerImageObj?.SetActive(true);
         var n = Get_Data_From_Server.inst_counter;
-        if (n < 0 || n >= Slots) n = Random.Range(1, Slots); // past the last slot: any downloaded one
+        if (n < 0 || n >= Slots) n = MenuRandom.Range(1, Slots); // past the last slot: any downloaded one
         random_number_for_links = n;
         if (server_obj.Exists())
         {

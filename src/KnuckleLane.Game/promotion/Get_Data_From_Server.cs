@@ -66,7 +66,7 @@ public sealed partial class Get_Data_From_Server : Component
         StartSequence(CountryLookup());
         StartSequence(GameIdList());
         StartSequence(TopNewGames());
-        inst_random_no = Random.Range(1, total_inst_ads + 1);
+        inst_random_no = MenuRandom.Range(1, total_inst_ads + 1);
         inst_images_account_string = Address(_inst_images_base, inst_random_no + ".jpg");
         StartSequence(InstLinks());
         StartSequence(InstPicture());
@@ -108,7 +108,7 @@ public sealed partial class Get_Data_From_Server : Component
     public Texture? get_inst_image(int slot) => slot >= 0 && slot < Inst_images.Length ? Inst_images[slot] : null;
 
     public string? get_me_random_inst_link() =>
-        top_new_games_links.Length < 2 ? null : top_new_games_links[Random.Range(1, top_new_games_links.Length)];
+        top_new_games_links.Length < 2 ? null : top_new_games_links[MenuRandom.Range(1, top_new_games_links.Length)];
 
     /// <summary>Fetches the next interstitial picture into the next slot, until the slots are full.</summary>
     public void check_more_inst_images()

@@ -29,7 +29,7 @@ public sealed class custom_ad_panel : Component
     {
         while (true)
         {
-            var pick = Random.Range(0, panels.Length);
+            var pick = MenuRandom.Range(0, panels.Length);
             off_all_panels();
             panels[pick]?.SetActive(true);
             yield return Wait.Seconds(5f);

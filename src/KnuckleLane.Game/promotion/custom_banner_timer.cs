@@ -75,7 +75,7 @@ public sealed class custom_banner_timer : Component
             return;
         }
         banner_obj.SetActive(true);
-        rand = Random.Range(1, PromotionSlots.Count + 1);
+        rand = MenuRandom.Range(1, PromotionSlots.Count + 1);
         if (icon != null) icon.Texture = game_images[rand];
         if (game_name != null) game_name.Value = game_names[rand] ?? "";
     }

@@ -40,7 +40,7 @@ public sealed class native_icon_ad : Component
             if (Runtime.Development) Log.Error("Icon or game name " + Name + " is not assigned", GameObject);
             return;
         }
-        rand = Random.Range(1, PromotionSlots.Count + 1);
+        rand = MenuRandom.Range(1, PromotionSlots.Count + 1);
         icon.Texture = game_images[rand];
         game_name.Value = game_names[rand] ?? "";
     }

@@ -32,6 +32,7 @@ public sealed class CommandLineTests
         { ["--promo-root", "http://127.0.0.1:8089"], new LaunchOptions { PromoRoot = "http://127.0.0.1:8089/", DataDir = HomeData } },
         { ["--ads", "none"], new LaunchOptions { Ads = "none", DataDir = HomeData } },
         { ["--ads", "demo"], new LaunchOptions { Ads = "demo", DataDir = HomeData } },
+        { ["--headless", "--replay", "r.replay"], new LaunchOptions { Headless = true, ReplayFile = "r.replay", DataDir = HomeData } },
     };
 
     [Theory, MemberData(nameof(GoodArguments))]
@@ -57,6 +58,7 @@ public sealed class CommandLineTests
     [InlineData("--trace needs a value", "--headless", "--trace")]
     [InlineData("--data-dir needs a value, not an empty text", "--data-dir", "")]
     [InlineData("--input needs a value, not an empty text", "--input", "")]
+    [InlineData("--replay plays its own input; it takes no --input", "--replay", "r.replay", "--input", "in.txt")]
     [InlineData("--promo-root needs an http or https address, not \"file:///tmp/feeds\"", "--promo-root", "file:///tmp/feeds")]
     [InlineData("--ads needs none or demo, not \"Demo\"", "--ads", "Demo")]
     public void Refuses_bad_arguments_with_the_reason(string reason, params string[] args)

@@ -41,6 +41,7 @@ public sealed class HostileInputFuzzTests : IDisposable
     public void A_generated_script_plays_every_good_line_in_frame_order_and_logs_each_bad_one()
     {
         var runtime = _world.Runtime;
+        var input = new HostInput(runtime);
         var scripts = from lines in Lines.ListOf() from crlf in ArbMap.Default.GeneratorFor<bool>() select (lines, crlf);
         Prop.ForAll(scripts.ToArbitrary(), script =>
         {
@@ -54,7 +55,7 @@ public sealed class HostileInputFuzzTests : IDisposable
             try
             {
                 var parsed = InputScript.Parse(string.Join(crlf ? "\r\n" : "\n", lines.Select(l => l.Text)), runtime.Log);
-                for (var frame = 0; frame <= LastFrame; frame++) parsed.Apply(runtime, frame);
+                for (var frame = 0; frame <= LastFrame; frame++) parsed.Apply(input, frame);
             }
             finally
             {

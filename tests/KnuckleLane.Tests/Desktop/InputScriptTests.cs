@@ -30,7 +30,7 @@ public sealed class InputScriptTests : IDisposable
         var stick = Vector2.Zero;
         for (; frame < frames; frame++)
         {
-            script.Apply(_world.Runtime, frame);
+            script.Apply(new HostInput(_world.Runtime), frame);
             if (input.Stick != stick) seen.Add($"{frame} stick {(stick = input.Stick).X} {stick.Y} held {input.StickHeld}");
             foreach (var key in WatchedKeys)
             {
@@ -119,7 +119,7 @@ public sealed class InputScriptTests : IDisposable
     public void Lines_end_at_line_feeds_only_so_a_lone_carriage_return_keeps_the_numbering()
     {
         var script = InputScript.Parse("0 press Kick\r\n1 press Jump\r2 press Punch\n3 bad\n", _world.Runtime.Log);
-        script.Apply(_world.Runtime, 3);
+        script.Apply(new HostInput(_world.Runtime), 3);
 
         Assert.Equal(2, _warnings.Count);
         Assert.Contains("line 2: cannot read \"1 press Jump\r2 press Punch\"", _warnings[0]);

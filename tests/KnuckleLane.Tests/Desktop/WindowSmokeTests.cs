@@ -53,7 +53,7 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     /// <summary>Nothing when there is a display; xvfb-run with a 1280x720 screen when there is none.</summary>
-    static string[] VirtualDisplayIfNeeded()
+    internal static string[] VirtualDisplayIfNeeded()
     {
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return [];
         var onPath = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')

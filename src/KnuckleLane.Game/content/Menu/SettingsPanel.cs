@@ -8,23 +8,26 @@ using static KnuckleLane.Game.Content.Ui.Widgets;
 
 namespace KnuckleLane.Game.Content.Menu;
 
-/// <summary>The settings panel: music and sound toggles and their two level sliders (and the tester shop in development runs).</summary>
+/// <summary>The settings panel: music and sound toggles, their two level sliders, the way to the controls (and the tester shop in development runs).</summary>
 public static class SettingsPanel
 {
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static GameObject Build(Transform canvas, main_menu_1 menu)
     {
-        var (panel, plate) = Dialog(canvas, "setting_menu_panel", "SETTINGS", new(680f, 480f));
+        var (panel, plate) = Dialog(canvas, "setting_menu_panel", "SETTINGS", new(680f, 540f));
         plate.Translate(Word_is.Settings);
         Row(plate, "music", true, 60f, b => menu.music_clicked(b));
         Row(plate, "sound", false, -70f, b => menu.sound_clicked(b));
+        var controls = ControlSettingsPanel.Build(canvas, panel);
+        TextButton(plate, "controls_button", "CONTROLS", new(0.5f, 0f), new(0f, 56f), () => controls.GetComponent<ControlRebinder>()!.open_from_settings(), 200f, 52f)
+            .Translate("controls");
         MenuPanels.Back(plate, menu.back_of_settings_panel);
-        TesterShop.Entry(canvas, plate, new(0f, 56f));
-        // one row along the plate's foot, either side of the tester shop's place
+        // along the plate's foot: more games, the controls, privacy; the tester shop above them in development runs
         var foot = new Vector2(0.5f, 0f);
-        TextButton(plate, "more_games_button", "MORE GAMES", foot, new(-205f, 56f), menu.more_game_pressed_1, 180f, 52f, click: false).Translate(Word_is.MoreGames);
-        TextButton(plate, "privacy_button", "PRIVACY", foot, new(205f, 56f), menu.privacy_link, 180f, 52f, click: false).Translate(Word_is.Privacy);
+        TextButton(plate, "more_games_button", "MORE GAMES", foot, new(-215f, 56f), menu.more_game_pressed_1, 180f, 52f, click: false).Translate(Word_is.MoreGames);
+        TextButton(plate, "privacy_button", "PRIVACY", foot, new(215f, 56f), menu.privacy_link, 180f, 52f, click: false).Translate(Word_is.Privacy);
+        TesterShop.Entry(canvas, plate, new(0f, 118f));
         return panel;
     }
 

@@ -1,26 +1,39 @@
+using KnuckleLane.Game.Combat;
 using KnuckleLane.Game.Content.Pictures;
 
 namespace KnuckleLane.Game.Content.Ui;
 
-/// <summary>The help panel's table: each action with its key, its pad button and its on-screen control.</summary>
+/// <summary>
+/// How the panels name actions, keys and pad buttons, and the help panel's table: each action with its key and pad
+/// button as bound now, and its on-screen control.
+/// </summary>
 public static class HelpRows
 {
     /// <summary>One row; the *Texts name the own-text lists its words show in (none for a key's or a button's own name).</summary>
     public readonly record struct Row(string Action, string Key, string Pad, string Icon, string Screen,
         string ActionTexts, string? KeyTexts = null, string? PadTexts = null, string? ScreenTexts = null);
 
-    /// <summary>How the help names the pad's buttons (Xbox-style letters, the usual desktop pad).</summary>
+    /// <summary>How the panels name the pad's buttons (Xbox-style letters, the usual desktop pad).</summary>
     static readonly Dictionary<string, string> PadWords = new(StringComparer.Ordinal)
     {
         ["PadRightFaceLeft"] = "X", ["PadRightFaceUp"] = "Y", ["PadRightFaceDown"] = "A", ["PadRightFaceRight"] = "B",
         ["PadRightTrigger1"] = "RB", ["PadLeftTrigger1"] = "LB", ["PadRightTrigger2"] = "RT", ["PadLeftTrigger2"] = "LT",
-        ["PadMiddleRight"] = "START",
+        ["PadMiddleRight"] = "START", ["PadMiddleLeft"] = "BACK", ["PadMiddle"] = "GUIDE",
+        ["PadLeftFaceLeft"] = "D-PAD LEFT", ["PadLeftFaceRight"] = "D-PAD RIGHT", ["PadLeftFaceUp"] = "D-PAD UP",
+        ["PadLeftFaceDown"] = "D-PAD DOWN", ["PadLeftThumb"] = "LEFT STICK", ["PadRightThumb"] = "RIGHT STICK",
     };
 
-    /// <summary>Each action's words and their own-text list, its on-screen picture, or the words of its on-screen button and their list.</summary>
+    /// <summary>
+    /// Each action's words and their own-text list, its on-screen picture, or the words of its on-screen button and
+    /// their list. The four moves share the help's one row; the controls panel names them apart.
+    /// </summary>
     static readonly Dictionary<string, (string Words, string Texts, string Icon, string Screen, string? ScreenTexts)> Actions =
         new(StringComparer.Ordinal)
     {
+        [ControlBindings.MoveLeft] = ("MOVE LEFT", "move_left", "", "", null),
+        [ControlBindings.MoveRight] = ("MOVE RIGHT", "move_right", "", "", null),
+        [ControlBindings.MoveUp] = ("MOVE UP", "move_up", "", "", null),
+        [ControlBindings.MoveDown] = ("MOVE DOWN", "move_down", "", "", null),
         ["Punch"] = ("PUNCH", "action_punch", ControlPictures.Punch, "", null),
         ["Kick"] = ("KICK", "action_kick", ControlPictures.Kick, "", null),
         ["Jump"] = ("JUMP", "action_jump", ControlPictures.Jump, "", null),
@@ -29,28 +42,57 @@ public static class HelpRows
         ["GrabCombo"] = ("GRAB COMBO", "help_grab_combo", "", "GRAB", "action_grab"),
         ["MAGICKICK"] = ("MAGIC KICK", "help_magic_kick", "", "MAGIC", "action_magic"),
         ["AllinOne"] = ("ONE-BUTTON ATTACK", "help_one_button", "", "AUTO", "action_auto"),
+        [ControlBindings.Pause] = ("PAUSE", "help_pause", MenuIcons.Pause, "", null),
     };
 
-    static Row[]? _all;
+    static readonly string[] MoveActions = [ControlBindings.MoveLeft, ControlBindings.MoveRight, ControlBindings.MoveUp, ControlBindings.MoveDown];
 
-    public static Row[] All => _all ??= Build();
-
-    static Row[] Build()
+    /// <summary>The table as the bindings stand: the four moves in one row, then every other action.</summary>
+    public static Row[] Current()
     {
-        var rows = new List<Row> { new("MOVE", "ARROWS / WASD", "STICK / D-PAD", ControlPictures.Knob, "", "help_move", "help_arrows", "help_stick") };
-        foreach (var (action, key, pad) in ControlBindings.Actions)
+        var (keys, keyTexts) = MoveKeys();
+        var (pads, padTexts) = MovePads();
+        var rows = new List<Row> { new("MOVE", keys, pads, ControlPictures.Knob, "", "help_move", keyTexts, padTexts) };
+        foreach (var action in ControlBindings.FightActions().Append(ControlBindings.Pause))
         {
             var (words, texts, icon, screen, screenTexts) = Actions[action];
-            rows.Add(new(words, Key(key), PadWords.GetValueOrDefault(pad, pad), icon, screen, texts, ScreenTexts: screenTexts));
+            rows.Add(new(words, KeyWord(ControlMap.Key(action)), PadWord(ControlMap.Pad(action)), icon, screen, texts, ScreenTexts: screenTexts));
         }
-        rows.Add(new("PAUSE", Key(ControlBindings.Pause[0]), PadWords.GetValueOrDefault(ControlBindings.Pause[1], ""), MenuIcons.Pause, "", "help_pause"));
         return rows.ToArray();
     }
 
-    static string Key(string name) => name switch
+    /// <summary>An action as the panels name it, and the own-text list of those words.</summary>
+    public static string ActionWord(string action) => Actions[action].Words;
+    public static string ActionTexts(string action) => Actions[action].Texts;
+
+    public static string PadWord(string name) => PadWords.GetValueOrDefault(name, name.StartsWith("Pad", StringComparison.Ordinal) ? name[3..].ToUpperInvariant() : name);
+
+    public static string KeyWord(string name) => name switch
     {
         "LeftShift" => "LEFT SHIFT",
+        "RightShift" => "RIGHT SHIFT",
+        "LeftControl" => "LEFT CTRL",
+        "RightControl" => "RIGHT CTRL",
         "Escape" => "ESC",
         _ => name.ToUpperInvariant(),
     };
+
+    /// <summary>
+    /// The four moves' keys, left, right, up and down, and the own-text list of their words: the defaults with WASD
+    /// beside them read "ARROWS / WASD" in every language, other keys by their names.
+    /// </summary>
+    static (string Words, string? Texts) MoveKeys()
+    {
+        var keys = MoveActions.Select(ControlMap.Key).ToArray();
+        var wasd = ControlBindings.DirectionKeys().Any(d => d.name == "W");
+        if (wasd && keys.SequenceEqual(MoveActions.Select(a => ControlMap.Default(a, ControlDevice.Key)))) return ("ARROWS / WASD", "help_arrows");
+        return (string.Join('/', keys.Select(KeyWord)), null);
+    }
+
+    static (string Words, string? Texts) MovePads()
+    {
+        var pads = MoveActions.Select(ControlMap.Pad).ToArray();
+        if (pads.SequenceEqual(MoveActions.Select(a => ControlMap.Default(a, ControlDevice.Pad)))) return ("STICK / D-PAD", "help_stick");
+        return ("STICK / " + string.Join('/', pads.Select(PadWord)), null);
+    }
 }

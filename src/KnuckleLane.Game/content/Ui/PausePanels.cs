@@ -58,7 +58,7 @@ public static class PausePanels
         Header(plate, new(-80f, top), "KEYBOARD").Translate("help_keyboard");
         Header(plate, new(110f, top), "GAMEPAD").Translate("help_gamepad");
         Header(plate, new(290f, top), "ON SCREEN").Translate("help_on_screen");
-        var rows = HelpRows.All;
+        var rows = HelpRows.Current();
         for (var i = 0; i < rows.Length; i++)
         {
             var y = top - 44f - i * 35f;

@@ -36,13 +36,14 @@ public static class ResultPanels
         gui.game_end_total_time = Figure(plate, "time", "TIME", MenuIcons.Restart, 74f, c => c.Translate("time"));
         gui.game_end_enemies_killed = Figure(plate, "kills", "KNOCKED OUT", MenuIcons.Rank, 18f, c => c.Translate(Word_is.EnemiesKilled));
         var best = Figure(plate, "chain", "BEST CHAIN", MenuIcons.Next, -38f, c => c.Translate("best_chain"));
-        IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-200f, -124f), gui.home_btn_pressed, 80f).Translate(Word_is.home);
-        IconButton(plate, "restart_button", MenuIcons.Restart, "AGAIN", Centre, new(-90f, -124f), gui.restart_btn_pressed, 80f).Translate(Word_is.Retry);
-        IconButton(plate, "share_button", MenuIcons.Share, "+100", Centre, new(20f, -124f), gui.share_game, 80f);
+        IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-220f, -124f), gui.home_btn_pressed, 80f).Translate(Word_is.home);
+        IconButton(plate, "restart_button", MenuIcons.Restart, "AGAIN", Centre, new(-110f, -124f), gui.restart_btn_pressed, 80f).Translate(Word_is.Retry);
+        IconButton(plate, "share_button", MenuIcons.Share, "+100", Centre, new(0f, -124f), gui.share_game, 80f);
         reward_video_interface? video = null;
-        var doubling = IconButton(plate, "double_coins_button", MenuIcons.Video, "x2 COINS", Centre, new(130f, -124f), () => video!.double_coins_pressed(), 80f, Gold)
+        var doubling = IconButton(plate, "double_coins_button", MenuIcons.Video, "x2 COINS", Centre, new(110f, -124f), () => video!.double_coins_pressed(), 80f, Gold)
             .Translate("coins_x2");
         video = doubling.GameObject.AddComponent<reward_video_interface>(r => { r.is_double_coins = true; r.ingameGUI_script = gui; });
+        WatchReplay(plate, new(220f, -124f), 80f);
         FirstOf(panel, TextButton(plate, "next_button", "NEXT", Centre, new(0f, -222f), gui.next_btn_pressed, 240f, 62f).Translate(Word_is.next));
         panel.AddComponent<OnShow>(r => r.shown = gui.check_for_rank);
         return (panel, best);
@@ -53,12 +54,17 @@ public static class ResultPanels
         var (panel, plate) = Dialog(canvas, "level_fail_panel", "K.O.", new(640f, 440f));
         plate.Translate(Word_is.LevelFailed);
         Label(plate, "text", "You were knocked out.\nGet up and try again!", 26f, Soft, Centre, new(0f, 50f), new(560f, 90f)).Translate("knocked_out");
-        IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-110f, -90f), gui.home_btn_pressed).Translate(Word_is.home);
-        FirstOf(panel, IconButton(plate, "restart_button", MenuIcons.Restart, "TRY AGAIN", Centre, new(110f, -90f), gui.restart_btn_pressed, 112f, Gold)
+        IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-180f, -90f), gui.home_btn_pressed).Translate(Word_is.home);
+        FirstOf(panel, IconButton(plate, "restart_button", MenuIcons.Restart, "TRY AGAIN", Centre, new(0f, -90f), gui.restart_btn_pressed, 112f, Gold)
             .Translate(Word_is.Retry));
         panel.AddComponent<Level_Fail_Analytics>();
+        WatchReplay(plate, new(180f, -90f), 96f);
         return panel;
     }
+
+    static void WatchReplay(Transform plate, Vector2 at, float size) =>
+        IconButton(plate, "watch_replay_button", MenuIcons.Play, "WATCH REPLAY", Centre, at, WatchReplayButton.Watch, size)
+            .Translate("watch_replay").GameObject.AddComponent<WatchReplayButton>();
 
     static GameObject Doubled(Transform canvas, IngameGui gui)
     {

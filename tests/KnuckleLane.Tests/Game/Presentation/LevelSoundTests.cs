@@ -116,20 +116,31 @@ public sealed class LevelSoundTests : IDisposable
         Load(1);
         Start();
         int Calls() => SoundLines.Count(l => l.Contains("\"name\":\"crowd_"));
+        // an idle fighter falls to the first wave within the minute, and the end of a level silences the crowd
+        var health = Rt.FindWithTag("Player")!.GetComponent<HealthSystem>()!;
+        void Play(float seconds)
+        {
+            for (var left = seconds; left > 0f; left -= 1f)
+            {
+                health.AddHealth(health.MaxHp);
+                _w.StepSeconds(MathF.Min(1f, left));
+            }
+        }
         Assert.Equal(1, Calls());
-        _w.StepSeconds(Sounds_Manager_NEW.Gap + 0.1f);
+        Play(Sounds_Manager_NEW.Gap + 0.1f);
         Assert.Equal(2, Calls());
 
         var musicAt = Music.Time;
         Rt.FindWithTag("ingamegui")!.GetComponent<IngameGui>()!.vocals_sound!.SetActive(false);
         Assert.False(Music.IsPlaying);
-        _w.StepSeconds(2f * Sounds_Manager_NEW.Gap);
+        Play(2f * Sounds_Manager_NEW.Gap);
         Assert.Equal(2, Calls());
         Vocals.SetActive(true);
         Assert.True(Music.IsPlaying);
         Assert.InRange(Music.Time, musicAt - TestWorld.FrameTime - 1e-4f, musicAt + 1e-4f); // the music goes on from where it stopped, give or take a frame
-        _w.StepSeconds(Sounds_Manager_NEW.Gap + 0.1f);
+        Play(Sounds_Manager_NEW.Gap + 0.1f);
         Assert.Equal(3, Calls());
+        Assert.False(GameManager.is_game_ended);
     }
 
     [Fact]

@@ -18,7 +18,8 @@ public class Get_Data_From_ServerTests : IDisposable
     void DrawFirst(int number)
     {
         ulong seed = 0;
-        while (new GameRandom(seed).Range(1, 9) != number) seed++;
+        // the promotions draw from the menus' dice, which a run seeds with the seed's complement
+        while (new GameRandom(~seed).Range(1, 9) != number) seed++;
         _f.Dispose();
         _f = new FeedWorld(seed);
     }

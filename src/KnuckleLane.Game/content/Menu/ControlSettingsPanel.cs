@@ -1,0 +1,66 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Combat;
+using KnuckleLane.Game.Content.Ui;
+using KnuckleLane.Game.Menus;
+using static KnuckleLane.Game.Content.Ui.UiBuild;
+using static KnuckleLane.Game.Content.Ui.Widgets;
+
+namespace KnuckleLane.Game.Content.Menu;
+
+/// <summary>The controls panel, opened from the settings: a row a bindable action, its key and its pad button.</summary>
+public static class ControlSettingsPanel
+{
+    static readonly Vector2 Centre = new(0.5f, 0.5f);
+    const float Top = 150f;
+    const float RowHeight = 26.5f;
+    const float KeyColumn = 40f;
+    const float PadColumn = 270f;
+    static readonly Vector2 CellSize = new(200f, 24f);
+    static readonly Color CellShade = new(0f, 0f, 0f, 0.45f);
+
+    public static GameObject Build(Transform canvas, GameObject settingsPanel)
+    {
+        var (panel, plate) = Dialog(canvas, "controls_panel", "CONTROLS", new(900f, 520f));
+        plate.Translate("controls");
+        var rebinder = panel.AddComponent<ControlRebinder>(r => r.settings_panel = settingsPanel);
+        Heading(plate, -250f, "ACTION").Translate("help_action");
+        Heading(plate, KeyColumn, "KEYBOARD").Translate("help_keyboard");
+        Heading(plate, PadColumn, "GAMEPAD").Translate("help_gamepad");
+        var defaults = ControlBindings.Defaults;
+        for (var i = 0; i < defaults.Length; i++)
+        {
+            var action = defaults[i].Action;
+            var y = Top - 30f - i * RowHeight;
+            Label(plate, "action", HelpRows.ActionWord(action), 17f, Gold, Centre, new(-250f, y), new(300f, 24f)).Translate(HelpRows.ActionTexts(action))
+                .Alignment = TextAlignment.MiddleLeft;
+            var key = Cell(plate, rebinder, action, ControlDevice.Key, KeyColumn, y, out var button);
+            if (i == 0) FirstOf(plate.GameObject, button);
+            rebinder.cells.Add(key);
+            rebinder.cells.Add(Cell(plate, rebinder, action, ControlDevice.Pad, PadColumn, y, out _));
+        }
+        rebinder.status = Label(plate, "status", "", 18f, Soft, Centre, new(0f, -218f), new(820f, 26f));
+        // in the corner facing the back button: the rows take the height there is above the promotions' strip
+        TextButton(plate, "defaults_button", "DEFAULTS", new(1f, 1f), new(-110f, -52f), rebinder.restore_defaults, 170f, 48f).Translate("defaults");
+        MenuPanels.Back(plate, rebinder.back_to_settings, "controls_back_button");
+        return panel;
+    }
+
+    static Text Heading(Transform plate, float x, string words) =>
+        Label(plate, "heading", words, 17f, Soft, Centre, new(x, Top), new(220f, 24f));
+
+    static ControlRebinder.Cell Cell(Transform plate, ControlRebinder rebinder, string action, ControlDevice device, float x, float y,
+        out Button button)
+    {
+        var rect = Rect((device == ControlDevice.Key ? "key_button_" : "pad_button_") + action, plate, Centre, new(x, y), CellSize);
+        var shade = rect.GameObject.AddComponent<Image>(i => i.Color = CellShade);
+        var cell = new ControlRebinder.Cell
+        {
+            action = action,
+            device = device,
+            text = Label(rect.Transform, "binding", "", 16f, ControlRebinder.Bound, Centre, Vector2.Zero, CellSize),
+        };
+        button = Clickable(rect.GameObject, shade, () => rebinder.Listen(cell));
+        return cell;
+    }
+}

@@ -1,0 +1,135 @@
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Combat;
+using KnuckleLane.Game.Content.Ui;
+
+namespace KnuckleLane.Game.Menus;
+
+/// <summary>
+/// The controls panel: each action's key and pad button shown as bound, and changed by choosing one and pressing
+/// the new key or button. A key another action holds is refused and that action's cell is marked; "defaults" puts
+/// every action back. The press that chose a cell (a click, or Enter on a focused cell) is never taken as the new key.
+/// </summary>
+public sealed class ControlRebinder : Component
+{
+    public sealed class Cell
+    {
+        public string action = "";
+        public ControlDevice device;
+        public Text? text;
+    }
+
+    public static readonly Color Bound = Color.White;
+    public static readonly Color Waiting = new(1f, 0.78f, 0.25f);
+    public static readonly Color Conflict = new(1f, 0.35f, 0.3f);
+
+    public List<Cell> cells = new();
+    public Text? status;
+    public GameObject? settings_panel;
+
+    Cell? _listening;
+    int _chosenIn;
+
+    /// <summary>The cell waiting for its new key or button, or null.</summary>
+    public Cell? Listening => _listening;
+
+    protected override void OnEnable()
+    {
+        Refresh();
+        Say("Choose a key or button, then press the new one.");
+    }
+
+    protected override void OnDisable() => Stop();
+
+    /// <summary>Waits for the cell's new key or button; choosing the waiting cell again stops waiting.</summary>
+    public void Listen(Cell cell)
+    {
+        var again = _listening == cell;
+        Stop();
+        Refresh();
+        if (again) return;
+        _listening = cell;
+        _chosenIn = Time.FrameCount;
+        Runtime.Input.KeysCaptured = true;
+        Show(cell, cell.device == ControlDevice.Key ? "PRESS A KEY" : "PRESS A BUTTON", Waiting);
+        Say($"Press the new {(cell.device == ControlDevice.Key ? "key" : "pad button")} for {HelpRows.ActionWord(cell.action)}.");
+    }
+
+    protected override void Update()
+    {
+        if (_listening is not { } cell || Time.FrameCount <= _chosenIn) return;
+        var name = FirstPressed(cell.device);
+        if (name == null) return;
+        var outcome = ControlMap.Bind(cell.action, cell.device, name);
+        Stop();
+        Refresh();
+        var word = cell.device == ControlDevice.Key ? HelpRows.KeyWord(name) : HelpRows.PadWord(name);
+        if (outcome.Bound) Say($"{HelpRows.ActionWord(cell.action)} is on {word}.");
+        else if (outcome.Reserved) Say($"{word} is kept for full screen: choose another.");
+        else
+        {
+            Say($"{word} is taken by {HelpRows.ActionWord(outcome.HeldBy!)}: choose another.");
+            foreach (var other in cells)
+                if (other.action == outcome.HeldBy && other.device == cell.device) Show(other, word, Conflict);
+        }
+    }
+
+    /// <summary>Every action back on its default key and pad button.</summary>
+    public void restore_defaults()
+    {
+        Stop();
+        ControlMap.RestoreDefaults();
+        Refresh();
+        Say("Every control is back on its default.");
+    }
+
+    public void back_to_settings()
+    {
+        GameObject.SetActive(false);
+        settings_panel?.SetActive(true);
+    }
+
+    public void open_from_settings()
+    {
+        settings_panel?.SetActive(false);
+        GameObject.SetActive(true);
+    }
+
+    /// <summary>In name order, so two presses in one frame always give the same one.</summary>
+    string? FirstPressed(ControlDevice device)
+    {
+        string? first = null;
+        foreach (var name in Runtime.Input.PressedKeys)
+        {
+            if (name.StartsWith("Pad", StringComparison.Ordinal) != (device == ControlDevice.Pad)) continue;
+            if (first == null || string.CompareOrdinal(name, first) < 0) first = name;
+        }
+        return first;
+    }
+
+    void Stop()
+    {
+        _listening = null;
+        Runtime.Input.KeysCaptured = false;
+    }
+
+    void Refresh()
+    {
+        foreach (var cell in cells)
+        {
+            var name = ControlMap.Get(cell.action, cell.device);
+            Show(cell, cell.device == ControlDevice.Key ? HelpRows.KeyWord(name) : HelpRows.PadWord(name), Bound);
+        }
+    }
+
+    static void Show(Cell cell, string words, Color colour)
+    {
+        if (cell.text == null) return;
+        cell.text.Value = words;
+        cell.text.Color = colour;
+    }
+
+    void Say(string words)
+    {
+        if (status != null) status.Value = words;
+    }
+}

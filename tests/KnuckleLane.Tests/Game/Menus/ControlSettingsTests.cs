@@ -1,0 +1,162 @@
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Combat;
+using KnuckleLane.Game.Content;
+using KnuckleLane.Game.Content.Menu;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Hud;
+using KnuckleLane.Game.Menus;
+using KnuckleLane.Tests.Game.Levels;
+
+namespace KnuckleLane.Tests.Game.Menus;
+
+/// <summary>The controls panel of the settings, and the bindings it sets as the fight and the help see them.</summary>
+public sealed class ControlSettingsTests
+{
+    /// <summary>Opens the controls from the menu's settings and chooses a cell, as a click does.</summary>
+    static ControlRebinder OpenAndChoose(Runtime runtime, string cell)
+    {
+        Click(runtime, "settings_button");
+        Click(runtime, "controls_button");
+        var rebinder = runtime.FindObjectOfType<ControlRebinder>()!;
+        Assert.True(runtime.Interface.ClickButton(cell), $"no {cell}");
+        return rebinder;
+    }
+
+    static void Click(Runtime runtime, string button)
+    {
+        Assert.True(runtime.Interface.ClickButton(button), $"no {button} to click");
+        Step(runtime);
+    }
+
+    static void Step(Runtime runtime, int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            runtime.Frame(TestWorld.FrameTime, TestWorld.FrameTime);
+            runtime.Input.EndFrame();
+        }
+    }
+
+    static void Tap(Runtime runtime, string key)
+    {
+        runtime.Input.KeyDown(key);
+        Step(runtime);
+        runtime.Input.KeyUp(key);
+        Step(runtime);
+    }
+
+    /// <summary>A player who has chosen the language: the menu opens on its main panel.</summary>
+    static void ChoseLanguage() => Runtime.Current.Settings.SetInt(StoreKeys.language_selected, 1);
+
+    static string BindingText(ControlRebinder r, string action, ControlDevice device) =>
+        r.cells.Single(c => c.action == action && c.device == device).text!.Value;
+
+    [Fact]
+    public void A_key_chosen_in_the_panel_punches_in_the_level_and_the_old_one_no_longer_does()
+    {
+        using var level = new ShippedLevel(before: () =>
+        {
+            var rt = Runtime.Current;
+            FirstRunKeys.Boot(10, false);
+            ChoseLanguage();
+            rt.Scenes.Load(MainMenuScene.Name);
+            Step(rt, 2);
+            var rebinder = OpenAndChoose(rt, "key_button_Punch");
+            // the Enter that chose the cell from the keyboard comes in the same frame: it is no binding
+            rt.Input.KeyDown("Enter");
+            Step(rt);
+            rt.Input.KeyUp("Enter");
+            Assert.Same(rebinder.Listening, rebinder.cells.Single(c => c.action == "Punch" && c.device == ControlDevice.Key));
+            Assert.True(rt.Input.KeysCaptured);
+            Tap(rt, "H");
+            Assert.Null(rebinder.Listening);
+            Assert.False(rt.Input.KeysCaptured);
+            Assert.Equal("H", BindingText(rebinder, "Punch", ControlDevice.Key));
+        });
+        Assert.Equal("H", level.Runtime.Settings.GetString("bind_key_Punch"));
+
+        level.ForgetTrace();
+        Tap(level.Runtime, "J");
+        level.Frame(40);
+        Assert.DoesNotContain(level.TraceLines("attack"), l => l.Contains("\"trigger\":\"Punch1\""));
+        Tap(level.Runtime, "H");
+        level.Frame(10);
+        Assert.Contains(level.TraceLines("attack"), l => l.Contains("Fighter1#") && l.Contains("\"trigger\":\"Punch1\""));
+
+        var help = level.Runtime.FindWithTag("ingamegui")!.GetComponent<IngameGui>()!.help_panel!;
+        var words = help.GetComponentsInChildren<Text>(includeInactive: true).Select(t => t.Value).ToList();
+        Assert.Equal("H", words[words.IndexOf("PUNCH") + 1]);
+    }
+
+    [Theory]
+    [InlineData("key_button_Punch", "K", "K is taken by KICK", "key_button_Kick")]
+    [InlineData("pad_button_Jump", "PadRightFaceLeft", "X is taken by PUNCH", "pad_button_Punch")]
+    [InlineData("key_button_MoveUp", "Escape", "ESC is taken by PAUSE", "key_button_Pause")]
+    [InlineData("key_button_Punch", "F11", "F11 is kept for full screen", null)]
+    public void A_key_another_action_holds_is_refused_and_that_action_is_marked(string cell, string key, string said, string? marked)
+    {
+        using var menu = new ShippedMenu(ChoseLanguage);
+        var rt = menu.Runtime;
+        var rebinder = OpenAndChoose(rt, cell);
+        var chosen = rebinder.Listening!;
+        Step(rt);
+
+        Tap(rt, key);
+
+        Assert.Null(rebinder.Listening);
+        Assert.Equal(ControlMap.Default(chosen.action, chosen.device), ControlMap.Get(chosen.action, chosen.device));
+        Assert.False(rt.Settings.HasKey(ControlMap.StoreKey(chosen.action, chosen.device)));
+        Assert.StartsWith(said, rebinder.status!.Value);
+        var red = rebinder.cells.Where(c => c.text!.Color == ControlRebinder.Conflict).Select(c => (c.device == ControlDevice.Key ? "key_button_" : "pad_button_") + c.action);
+        Assert.Equal(marked == null ? [] : [marked], red);
+    }
+
+    [Fact]
+    public void With_the_keyboard_alone_a_cell_is_chosen_and_the_focus_keys_then_go_to_the_panel_not_to_the_focus()
+    {
+        using var menu = new ShippedMenu(ChoseLanguage);
+        var rt = menu.Runtime;
+        Click(rt, "settings_button");
+        Click(rt, "controls_button");
+        var rebinder = rt.FindObjectOfType<ControlRebinder>()!;
+        var focus = rt.FindObjectOfType<MenuNavigation>()!;
+        Tap(rt, "Down");
+        Assert.Equal("key_button_MoveLeft", focus.Focus?.Name);
+        Tap(rt, "Enter");
+        Assert.Equal("MoveLeft", rebinder.Listening?.action);
+
+        Tap(rt, "Escape");
+
+        Assert.StartsWith("ESC is taken by PAUSE", rebinder.status!.Value);
+        Assert.True(rt.Find("controls_panel") != null, "Escape went to the panel's back button");
+        Tap(rt, "Enter");
+        Tap(rt, "Down");
+        Assert.Equal("key_button_MoveLeft", focus.Focus?.Name);
+        Assert.StartsWith("DOWN is taken by MOVE DOWN", rebinder.status!.Value);
+    }
+
+    [Fact]
+    public void A_pad_cell_waits_for_a_pad_button_and_defaults_put_everything_back()
+    {
+        using var menu = new ShippedMenu(ChoseLanguage);
+        var rt = menu.Runtime;
+        var rebinder = OpenAndChoose(rt, "pad_button_Defend");
+        Step(rt);
+        Tap(rt, "H");
+        Assert.NotNull(rebinder.Listening);
+        Tap(rt, "PadRightThumb");
+        Assert.Equal("PadRightThumb", ControlMap.Pad("Defend"));
+        Assert.Equal("RIGHT STICK", BindingText(rebinder, "Defend", ControlDevice.Pad));
+        Assert.True(rt.Interface.ClickButton("key_button_Punch"));
+        Step(rt);
+        Tap(rt, "A");
+        Assert.DoesNotContain(ControlBindings.DirectionKeys(), d => d.name == "A");
+
+        Click(rt, "defaults_button");
+
+        Assert.Equal("PadRightTrigger1", ControlMap.Pad("Defend"));
+        Assert.Equal("J", ControlMap.Key("Punch"));
+        Assert.Equal("RB", BindingText(rebinder, "Defend", ControlDevice.Pad));
+        Assert.Contains(ControlBindings.DirectionKeys(), d => d.name == "A");
+    }
+}
