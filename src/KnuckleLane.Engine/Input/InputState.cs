@@ -34,6 +34,8 @@ public sealed class InputState
     public bool IsKeyDown(string key) => _down.Contains(key);
     public bool WasKeyPressed(string key) => _pressed.Contains(key);
     public bool WasKeyReleased(string key) => _released.Contains(key);
+    /// <summary>Whether any key or pad button went down this frame.</summary>
+    public bool AnyKeyPressed => _pressed.Count > 0;
 
     /// <summary>Whether the key was pressed this frame, taking the press, so that a later reader of the same key sees none.</summary>
     public bool TakeKeyPress(string key) => _pressed.Remove(key);

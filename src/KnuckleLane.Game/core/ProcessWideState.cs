@@ -29,5 +29,6 @@ public static class ProcessWideState
         Platform.Device.Reset();
         Localization.Languages.Reset();
         Localization.Language_Changer.Reset();
+        Hud.TouchControlsDisplay.Reset();
     }
 }

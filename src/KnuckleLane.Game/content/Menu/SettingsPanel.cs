@@ -17,11 +17,20 @@ public static class SettingsPanel
     {
         var (panel, plate) = Dialog(canvas, "setting_menu_panel", "SETTINGS", new(680f, 480f));
         plate.Translate(Word_is.Settings);
-        Row(plate, "music", true, 60f, b => menu.music_clicked(b));
-        Row(plate, "sound", false, -70f, b => menu.sound_clicked(b));
+        Row(plate, "music", true, 80f, b => menu.music_clicked(b));
+        Row(plate, "sound", false, -30f, b => menu.sound_clicked(b));
+        TouchControlsRow(plate, -150f);
         MenuPanels.Back(plate, menu.back_of_settings_panel);
         TesterShop.Entry(canvas, plate, new(0f, 56f));
         return panel;
+    }
+
+    static void TouchControlsRow(Transform plate, float y)
+    {
+        Label(plate, "touch_controls_caption", "TOUCH CONTROLS", 22f, Gold, Centre, new(-110f, y), new(260f, 30f)).Alignment = TextAlignment.MiddleLeft;
+        TouchControlsChoice? choice = null;
+        var button = TextButton(plate, "touch_controls_button", "", Centre, new(150f, y), () => choice!.Next(), width: 220f, height: 64f);
+        choice = button.GameObject.AddComponent<TouchControlsChoice>(c => c.label = button.GetComponentInChildren<Text>(includeInactive: true));
     }
 
     static void Row(Transform plate, string kind, bool music, float y, Action<GameObject> toggled)

@@ -101,4 +101,19 @@ public sealed class MainMenuTests
         slider.Value = 1.6f;
         Assert.Equal(1f, Settings.GetFloat(StoreKeys.sound_value));
     }
+
+    [Fact]
+    public void The_touch_controls_choice_steps_through_its_modes_and_stores_each()
+    {
+        using var menu = new ShippedMenu(() => Settings.SetInt(StoreKeys.language_selected, 1));
+        menu.Click("settings_button");
+        var label = menu.Runtime.Find("touch_controls_button")!.GetComponentInChildren<Text>()!;
+        Assert.Equal("AUTO", label.Value);
+        foreach (var (stored, shown) in new[] { ("always", "ALWAYS"), ("never", "NEVER"), ("auto", "AUTO") })
+        {
+            menu.Click("touch_controls_button");
+            Assert.Equal(stored, Settings.GetString(StoreKeys.touch_controls));
+            Assert.Equal(shown, label.Value);
+        }
+    }
 }
