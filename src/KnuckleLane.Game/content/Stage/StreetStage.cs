@@ -1,5 +1,6 @@
 using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Presentation;
 using static KnuckleLane.Engine.Primitive;
 
 namespace KnuckleLane.Game.Content.Stage;
@@ -71,6 +72,8 @@ public static class StreetStage
             var wall = Solid(street, "areaRestrict", new(end + outward * thick / 2f, WallHeight / 2f, 0f), new(thick, WallHeight, 20f));
             // found by tag by the fighter thrown against the stage's end
             wall.Tag = "areaRestrict";
+            // it runs across the road toward the camera, so it thins when the fight is behind it
+            wall.AddComponent<Occluder>();
             // the visible wall runs from the facades over the road to the near kerb
             var across = NearKerbZ + 0.5f - Face;
             var centre = (NearKerbZ + 0.5f + Face) / 2f;
