@@ -24,6 +24,7 @@ public static class AttackBox
         var victim = collider.GameObject;
         if (victim == attacker || victim.GetComponent<IDamagable>() is not { } damagable) return false;
         damagable.Hit(blow);
+        Presentation.HitStop.Both(attacker, victim, blow.knockDown ? Presentation.HitStop.Heavy : Presentation.HitStop.Light);
         UnitTrace.Hit(attacker, victim, blow.animTrigger, blow.damage, victim.GetComponent<HealthSystem>()?.CurrentHp);
         return true;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Presentation;
 using KnuckleLane.Game.Content.Effects;
 using KnuckleLane.Game.Content.Fighters;
 using KnuckleLane.Game.Core;
@@ -97,6 +98,7 @@ public static class EnemyTemplates
             u.Pos_For_Running_Kick = kickSpot.GameObject;
         });
         FighterTemplates.AddShadow(root.Transform, model.Transform);
+        model.AddComponent<HitStop>();
 
         var hand = model.Transform.FindDeep(FighterJoints.Of(FighterJoints.Hand, Side.Right));
         root.AddComponent<EnemyAI>(e =>

@@ -59,6 +59,7 @@ public static class FighterTemplates
         FighterAttacks.Equip(root, model, state);
         FighterReactions.Equip(model);
         Weapons.FighterWeapons.Equip(root, model);
+        model.AddComponent<HitStop>();
         AddShadow(root.Transform, model.Transform);
     }
 
