@@ -74,16 +74,29 @@ public static class StreetStage
             wall.Tag = "areaRestrict";
             // it runs across the road toward the camera, so it thins when the fight is behind it
             wall.AddComponent<Occluder>();
-            // the visible wall runs from the facades over the road to the near kerb
-            var across = NearKerbZ + 0.5f - Face;
-            var centre = (NearKerbZ + 0.5f + Face) / 2f;
-            Meshes.Add(wall.Transform, "end wall", Box, new(0f, -WallHeight / 2f + 1.3f, centre), new(thick, 2.6f, across), theme.EndWall);
-            Meshes.Add(wall.Transform, "coping", Box, new(0f, -WallHeight / 2f + 2.65f, centre), new(thick + 0.1f, 0.12f, across + 0.1f), theme.Coping);
+            // a full wall across the far pavement and a low barrier across the road, so nothing tall stands
+            // between the camera and the fight
+            EndPiece(wall.Transform, Face, KerbZ, EndWallHeight, theme);
+            EndPiece(wall.Transform, KerbZ, RoadEdge + 0.2f, BarrierHeight, theme);
         }
         var length = StartEnd - FarEnd;
         var mid = (StartEnd + FarEnd) / 2f;
         foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
             Solid(street, "roadEdge", new(mid, WallHeight / 2f, side * (RoadEdge + thick / 2f)), new(length, WallHeight, thick));
+    }
+
+    const float EndWallHeight = 2.6f;
+    const float BarrierHeight = 0.9f;
+
+    /// <summary>One stretch of an end wall, on the ground, from depth <paramref name="from"/> to <paramref name="to"/>, with its coping.</summary>
+    static void EndPiece(Transform wall, float from, float to, float height, StageTheme theme)
+    {
+        const float thick = 0.5f;
+        var across = to - from;
+        var centre = (from + to) / 2f;
+        var ground = -WallHeight / 2f;
+        Meshes.Add(wall, "end wall", Box, new(0f, ground + height / 2f, centre), new(thick, height, across), theme.EndWall);
+        Meshes.Add(wall, "coping", Box, new(0f, ground + height + 0.05f, centre), new(thick + 0.1f, 0.12f, across + 0.1f), theme.Coping);
     }
 
     static GameObject Solid(Transform street, string name, Vector3 centre, Vector3 size)

@@ -23,11 +23,11 @@ public sealed class OccluderFadeTests : IDisposable
     public void The_end_wall_thins_while_an_enemy_stands_behind_it_and_comes_back_when_he_leaves()
     {
         var wall = StartWall();
-        _level.Teleport(new Vector3(StreetStage.StartEnd - 2f, 0f, 0f));
+        _level.Teleport(new Vector3(StreetStage.StartEnd - 6f, 0f, 0f));
         Assert.Equal(1f, WallAlpha(wall));
 
-        // behind the wall as the camera sees it: past the street's end, deep in the road
-        var enemy = Runtime.Instantiate(EnemyTemplates.All[0], new Vector3(StreetStage.StartEnd + 1f, 0f, -2f), Quaternion.Identity)!;
+        // behind the wall's tall stretch as the camera sees it: past the street's end, back by the facades
+        var enemy = Runtime.Instantiate(EnemyTemplates.All[0], new Vector3(StreetStage.StartEnd + 0.8f, 0f, -5.8f), Quaternion.Identity)!;
         enemy.GetComponent<Rigidbody>()!.IsKinematic = true;
         _level.World.StepSeconds(0.5f);
         Assert.True(WallAlpha(wall) < 0.5f, $"the wall kept alpha {WallAlpha(wall)}");
