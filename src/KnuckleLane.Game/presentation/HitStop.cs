@@ -11,8 +11,10 @@ namespace KnuckleLane.Game.Presentation;
 /// </summary>
 public sealed class HitStop : Component
 {
-    /// <summary>Held for an ordinary blow and for a heavy one, in real seconds.</summary>
-    public const float Light = 0.07f, Heavy = 0.12f;
+    /// <summary>Held for an ordinary blow, a heavy one and one that knocks the victim out, in real seconds.</summary>
+    public const float Light = 0.07f, Heavy = 0.12f, KnockOut = 0.24f;
+
+    public static float For(bool heavy, bool knockedOut) => knockedOut ? KnockOut : heavy ? Heavy : Light;
     /// <summary>How far the victim's body shivers to each side while held.</summary>
     public float shiver = 0.035f;
     /// <summary>The glow the victim's meshes take at the impact, fading over <see cref="flashTime"/>.</summary>
