@@ -20,7 +20,13 @@ public sealed class Occluder : Component
         _meshes.AddRange(GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true));
         _alpha = new float[_meshes.Count];
         for (var i = 0; i < _meshes.Count; i++) _alpha[i] = _meshes[i].Color.A;
+        _fade = Camera.Main?.GetComponent<OccluderFade>();
+        _fade?.Add(this);
     }
+
+    OccluderFade? _fade;
+
+    protected override void OnDestroy() => _fade?.Remove(this);
 
     /// <summary>The box in world space that holds all its meshes.</summary>
     public (Vector3 Min, Vector3 Max) Bounds()

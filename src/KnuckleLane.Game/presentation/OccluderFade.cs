@@ -19,14 +19,18 @@ public sealed class OccluderFade : Component
     public float chest = 1.1f;
 
     readonly List<Occluder> _occluders = new();
+    GameObject? _fighter;
+
+    /// <summary>Scenery joins as it starts and leaves as it goes, so a frame does not search the scene for it.</summary>
+    public void Add(Occluder o) => _occluders.Add(o);
+    public void Remove(Occluder o) => _occluders.Remove(o);
 
     protected override void LateUpdate()
     {
-        _occluders.Clear();
-        Runtime.CollectAll(_occluders);
         if (_occluders.Count == 0) return;
         var eye = Transform.Position;
-        var fighter = GameObject.FindWithTag("Player");
+        if (_fighter is not { IsDestroyed: false, ActiveInHierarchy: true }) _fighter = GameObject.FindWithTag("Player");
+        var fighter = _fighter;
         var step = speed * Time.UnscaledDeltaTime;
         foreach (var o in _occluders)
         {
