@@ -1,10 +1,14 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Hud;
+using KnuckleLane.Game.Localization;
 
 namespace KnuckleLane.Game.Menus;
 
-/// <summary>The settings' choice of when the on-screen controls show: each press steps to the next mode and stores it.</summary>
+/// <summary>
+/// The settings' choice of when the on-screen controls show: each press steps to the next mode and stores it. The
+/// mode is worded from the own-text lists "touch_auto", "touch_always" and "touch_never" in the chosen language.
+/// </summary>
 public sealed class TouchControlsChoice : Component
 {
     public Text? label;
@@ -21,6 +25,10 @@ public sealed class TouchControlsChoice : Component
 
     void Show(string mode)
     {
-        if (label != null) label.Value = mode.ToUpperInvariant();
+        if (label == null) return;
+        var words = OwnTexts.Get("touch_" + mode);
+        var language = Settings.GetInt(StoreKeys.language_selected);
+        var word = (uint)language < (uint)words.Length ? words[language] : words[0];
+        label.Value = language == Languages.Arabic ? Language_Changer.shaper.Shape(word) : word;
     }
 }

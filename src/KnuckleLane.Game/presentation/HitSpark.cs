@@ -46,10 +46,10 @@ public sealed class HitSpark : Component, IReusable
     public void OnReuse()
     {
         _t = 0f;
-        if (_flash != null)
+        for (var i = 0; i < _flashes.Length; i++)
         {
-            _flash.Transform.LocalScale = Vector3.One;
-            _flash.Color = _flashColor;
+            _flashes[i].Transform.LocalScale = Vector3.One;
+            _flashes[i].Color = _flashColors[i];
         }
         for (var i = 0; i < _shards.Length; i++)
         {

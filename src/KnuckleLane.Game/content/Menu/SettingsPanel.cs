@@ -27,7 +27,8 @@ public static class SettingsPanel
 
     static void TouchControlsRow(Transform plate, float y)
     {
-        Label(plate, "touch_controls_caption", "TOUCH CONTROLS", 22f, Gold, Centre, new(-110f, y), new(260f, 30f)).Alignment = TextAlignment.MiddleLeft;
+        Label(plate, "touch_controls_caption", "TOUCH CONTROLS", 22f, Gold, Centre, new(-110f, y), new(260f, 30f))
+            .Translate("touch_controls").Alignment = TextAlignment.MiddleLeft;
         TouchControlsChoice? choice = null;
         var button = TextButton(plate, "touch_controls_button", "", Centre, new(150f, y), () => choice!.Next(), width: 220f, height: 64f);
         choice = button.GameObject.AddComponent<TouchControlsChoice>(c => c.label = button.GetComponentInChildren<Text>(includeInactive: true));
