@@ -4,16 +4,20 @@ using KnuckleLane.Engine;
 namespace KnuckleLane.Game.Hud;
 
 /// <summary>
-/// Points out in the street the enemy whose health the enemy bar shows: a marker floating over his head, bobbing,
-/// there while the bar is.
+/// Points out in the street the enemy whose health the enemy bar shows: a marker floating over his head (whether he
+/// stands or lies), bobbing, there while the bar is.
 /// </summary>
 public sealed class EnemyBarMarker : Component
 {
     public UIHUDHealthBar? bar;
     public GameObject? marker;
-    /// <summary>Over a unit's feet, above the tallest head.</summary>
-    public float height = 2.35f;
+    /// <summary>The joint the marker floats over, and how high above it.</summary>
+    public string headJoint = "";
+    public float height = 0.55f;
     public float bob = 0.06f;
+
+    GameObject? _unit;
+    Transform? _head;
 
     protected override void LateUpdate()
     {
@@ -22,6 +26,11 @@ public sealed class EnemyBarMarker : Component
         var shown = unit is { IsDestroyed: false, ActiveInHierarchy: true } && bar!.HpSlider is { GameObject.ActiveSelf: true };
         if (marker.ActiveSelf != shown) marker.SetActive(shown);
         if (!shown) return;
-        marker.Transform.Position = unit!.Transform.Position + new Vector3(0f, height + bob * MathF.Sin(Time.RealTime * 6f), 0f);
+        if (unit != _unit)
+        {
+            _unit = unit;
+            _head = unit!.Transform.FindDeep(headJoint) ?? unit.Transform;
+        }
+        marker.Transform.Position = _head!.Position + new Vector3(0f, height + bob * MathF.Sin(Time.RealTime * 6f), 0f);
     }
 }

@@ -35,7 +35,6 @@ public static class StreetStage
     // the scenery runs past the end walls so the view never shows the edge of the world
     const float SceneryFrom = StartEnd + 12f;
     const float SceneryTo = FarEnd - 12f;
-    const float Face = -6f;
     const float NearKerbZ = 4.1f;
     const float WallHeight = 6f;
     const float PropSpacing = 7f;
@@ -76,7 +75,7 @@ public static class StreetStage
             wall.AddComponent<Occluder>();
             // a full wall across the far pavement and a low barrier across the road, so nothing tall stands
             // between the camera and the fight
-            EndPiece(wall.Transform, Face, KerbZ, EndWallHeight, theme);
+            EndPiece(wall.Transform, -theme.FacadeDepth, KerbZ, EndWallHeight, theme);
             EndPiece(wall.Transform, KerbZ, RoadEdge + 0.2f, BarrierHeight, theme);
         }
         var length = StartEnd - FarEnd;
@@ -113,7 +112,7 @@ public static class StreetStage
         for (var i = 0; x > SceneryTo; i++)
         {
             var width = FacadeWidths[i % FacadeWidths.Length];
-            theme.Facade(street, x - width / 2f, Face, width, theme.Facades[i % theme.Facades.Length], i);
+            theme.Facade(street, x - width / 2f, -theme.FacadeDepth, width, theme.Facades[i % theme.Facades.Length], i);
             x -= width;
         }
     }
@@ -123,7 +122,8 @@ public static class StreetStage
     {
         var length = SceneryFrom - SceneryTo;
         var mid = (SceneryFrom + SceneryTo) / 2f;
-        Meshes.Add(street, "pavement", Box, new(mid, 0.06f, (KerbZ + Face) / 2f), new(length, 0.12f, KerbZ - Face), theme.Pavement).WithoutShadow();
+        var face = -theme.FacadeDepth;
+        Meshes.Add(street, "pavement", Box, new(mid, 0.06f, (KerbZ + face) / 2f), new(length, 0.12f, KerbZ - face), theme.Pavement).WithoutShadow();
         Meshes.Add(street, "kerb", Box, new(mid, 0.07f, KerbZ), new(length, 0.14f, 0.16f), theme.Kerb).WithoutShadow();
         Meshes.Add(street, "near pavement", Box, new(mid, 0.06f, NearKerbZ + 1.5f), new(length, 0.12f, 3f), theme.Pavement).WithoutShadow();
         Meshes.Add(street, "near kerb", Box, new(mid, 0.07f, NearKerbZ), new(length, 0.14f, 0.16f), theme.Kerb).WithoutShadow();
@@ -133,6 +133,6 @@ public static class StreetStage
 
         var i = 0;
         for (var x = SceneryFrom - 8f; x > SceneryTo; x -= PropSpacing, i++)
-            theme.BackProps[i % theme.BackProps.Length](street, new(x, 0.12f, Face + 0.6f + (i % 2) * 0.3f), i);
+            theme.BackProps[i % theme.BackProps.Length](street, new(x, 0.12f, face + 0.6f + (i % 2) * 0.3f), i);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Fighters;
 using KnuckleLane.Game.Content.Pictures;
 using KnuckleLane.Game.Combat;
 using KnuckleLane.Game.Flow;
@@ -107,7 +108,7 @@ public static class LevelPanels
         fill.GameObject.AddComponent<Image>(i => { i.Color = EnemyHealth; i.RaycastTarget = false; });
         var s = slider.GameObject.AddComponent<Slider>(x => { x.Interactable = false; x.FillRect = fill; x.Value = 1f; });
         var bar = holder.GameObject.AddComponent<UIHUDHealthBar>(b => { b.HpSlider = s; b.nameField = name; });
-        holder.GameObject.AddComponent<EnemyBarMarker>(m => { m.bar = bar; m.marker = EnemyMarker(); });
+        holder.GameObject.AddComponent<EnemyBarMarker>(m => { m.bar = bar; m.marker = EnemyMarker(); m.headJoint = FighterJoints.Head; });
     }
 
     /// <summary>The glowing arrow over the enemy the bar shows, in the bar's colour.</summary>
