@@ -28,6 +28,12 @@ static class EnemyVariety
         new(0.1f, 0.45f, 0.5f), new(0.45f, 0.3f, 0.2f), new(0.85f, 0.85f, 0.82f), new(0.12f, 0.12f, 0.14f),
     ];
 
+    /// <summary>
+    /// Slighter, average and broader: a few steps rather than any width, since every build gives its limbs a shape of
+    /// their own that the renderer keeps and draws apart.
+    /// </summary>
+    static readonly float[] Builds = [0.93f, 1f, 1.07f];
+
     /// <summary>A bald kind's hair is its scalp: it keeps following the skin.</summary>
     const float BaldFrom = 0.25f;
 
@@ -41,7 +47,7 @@ static class EnemyVariety
             Hair = bald ? Shade(skin, 0.94f) : HairColours[random.Range(0, HairColours.Length)],
             Top = Color.Lerp(kind.Top, Dyes[random.Range(0, Dyes.Length)], random.Range(0.3f, 0.7f)),
             Trousers = Color.Lerp(kind.Trousers, Dyes[random.Range(0, Dyes.Length)], random.Range(0.15f, 0.45f)),
-            Build = kind.Build * random.Range(0.92f, 1.08f),
+            Build = kind.Build * Builds[random.Range(0, Builds.Length)],
         };
     }
 
