@@ -38,7 +38,7 @@ sealed class DrawCollector
             if (!r.Visible || !r.IsActiveAndEnabled || r.Color.A <= 0f) continue;
             var world = r.Transform.LocalToWorld;
             var centre = world.Translation;
-            var extents = Extents(world, r.Size);
+            var extents = MathEx.BoxExtents(world, r.Size);
             var blended = r.Color.A < 1f;
             var seen = camera.IsVisible(centre, extents);
             var casts = r.CastShadow && !blended && ShadowMayShow(camera, centre, extents, towardLight);
@@ -58,16 +58,6 @@ sealed class DrawCollector
             if (seen) (blended ? Blended : Opaque).Add(item);
             if (casts) Casters.Add(item);
         }
-    }
-
-    /// <summary>Half sizes along the world axes of a box of <paramref name="size"/> placed by <paramref name="world"/> (row vectors).</summary>
-    static Vector3 Extents(in Matrix4x4 world, Vector3 size)
-    {
-        var h = size / 2f;
-        return new Vector3(
-            MathF.Abs(world.M11) * h.X + MathF.Abs(world.M21) * h.Y + MathF.Abs(world.M31) * h.Z,
-            MathF.Abs(world.M12) * h.X + MathF.Abs(world.M22) * h.Y + MathF.Abs(world.M32) * h.Z,
-            MathF.Abs(world.M13) * h.X + MathF.Abs(world.M23) * h.Y + MathF.Abs(world.M33) * h.Z);
     }
 
     /// <summary>Whether the box, or the shadow its top throws down the key light onto the ground, reaches into view.</summary>

@@ -10,8 +10,18 @@ public sealed class GameRandom
     /// <summary>Where the sequence stands, so a run can be taken up again from this point.</summary>
     public ulong State { get => _state; set => _state = value | 1UL; }
 
+    /// <summary>The seed it was last seeded with.</summary>
+    public ulong Seed { get; private set; }
+
+    /// <summary>
+    /// A separate source drawn from this one's seed and <paramref name="key"/>: the same pair gives the same numbers,
+    /// and using it leaves this source's sequence untouched.
+    /// </summary>
+    public GameRandom Branch(ulong key) => new(Seed ^ (key * 0xD1B54A32D192ED03UL));
+
     public void Reseed(ulong seed)
     {
+        Seed = seed;
         // splitmix64 spreads small seeds (0, 1, 2...) over the whole state space
         ulong z = seed + 0x9E3779B97F4A7C15UL;
         z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;

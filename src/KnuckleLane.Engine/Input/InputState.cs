@@ -47,6 +47,9 @@ public sealed class InputState
     /// </summary>
     public bool KeysCaptured { get; set; }
 
+    /// <summary>Whether any key or pad button went down this frame.</summary>
+    public bool AnyKeyPressed => _pressed.Count > 0;
+
     /// <summary>Whether the key was pressed this frame, taking the press, so that a later reader of the same key sees none.</summary>
     public bool TakeKeyPress(string key) => _pressed.Remove(key);
 

@@ -55,7 +55,15 @@ public sealed class InterfaceSystem
         return null;
     }
 
-    public void PointerDown(Vector2 position, int pointerId = 0) => _router.Down(position, pointerId);
+    /// <summary>A pointer goes down, raised before the press is routed, so what it reveals can take that press.</summary>
+    public event Action? PointerPressing;
+
+    public void PointerDown(Vector2 position, int pointerId = 0)
+    {
+        PointerPressing?.Invoke();
+        _router.Down(position, pointerId);
+    }
+
     public void PointerMove(Vector2 position, int pointerId = 0) => _router.Move(position, pointerId);
     public void PointerUp(Vector2 position, int pointerId = 0) => _router.Up(position, pointerId);
 
@@ -64,18 +72,19 @@ public sealed class InterfaceSystem
 
     /// <summary>
     /// A mouse press and release at the centre of the first active, interactable button (in creation order)
-    /// whose object has this name; false when there is none. Whatever is in front of the button there takes
+    /// whose object has this name and is not hidden; false when there is none. Whatever is in front of the button there takes
     /// the press, as it would from a real pointer.
     /// </summary>
     public bool ClickButton(string objectName)
     {
+        PointerPressing?.Invoke();
         var objects = _rt.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
             var o = objects[i];
             if (o.IsDestroyed || o.Name != objectName || !o.ActiveInHierarchy) continue;
             var button = o.GetComponent<Button>();
-            if (button == null || !button.IsActiveAndEnabled || !button.Interactable) continue;
+            if (button == null || !button.IsActiveAndEnabled || !button.Interactable || !Shown(o)) continue;
             Click(o);
             return true;
         }
@@ -125,10 +134,18 @@ public sealed class InterfaceSystem
         !o.IsDestroyed && o.ActiveInHierarchy &&
         PointerRouter.HandlerOf<IPointerDownHandler>(Raycast(UiRect.Of(o).ReferenceRect.Center)?.GameObject) == o;
 
+    static bool Shown(GameObject o)
+    {
+        for (var t = o.Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<InterfaceVisibility>() is { Enabled: true, Shown: false }) return false;
+        return true;
+    }
+
     void Collect(GameObject o, Rect? clip, bool root)
     {
         if (o.IsDestroyed || !o.ActiveSelf) return;
         if (!root && o.GetComponent<Canvas>() != null) return; // a nested canvas draws by its own sort order
+        if (o.GetComponent<InterfaceVisibility>() is { Enabled: true, Shown: false }) return;
         var components = o.Components;
         for (var i = 0; i < components.Count; i++)
         {

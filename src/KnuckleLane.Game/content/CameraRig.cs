@@ -65,6 +65,7 @@ public static class CameraRig
             s.camShakeZ = Wobble(0.2f, -0.15f, 0.1f, -0.05f, 0f);
         });
         camera.AddComponent<CamSlowMotionDelay>();
+        camera.AddComponent<OccluderFade>();
         // played each time it is switched on
         camera.AddComponent<ImpactShake>().Enabled = false;
     });

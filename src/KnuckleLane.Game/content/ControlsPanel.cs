@@ -2,6 +2,7 @@ using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Combat;
 using KnuckleLane.Game.Content.Pictures;
+using KnuckleLane.Game.Hud;
 using KnuckleLane.Game.Presentation;
 using static KnuckleLane.Game.Content.Ui.UiBuild;
 
@@ -45,6 +46,7 @@ public static class ControlsPanel
     {
         var panel = Rect("Controls", canvasParent);
         panel.Stretch();
+        panel.GameObject.AddComponent<TouchControlsDisplay>(d => d.padAxes = [.. ControlBindings.DirectionAxes.Select(a => a.name)]);
         Joystick(panel.Transform);
         foreach (var b in Buttons) Button(panel.Transform, b);
         foreach (var b in extras) Button(panel.Transform, b);

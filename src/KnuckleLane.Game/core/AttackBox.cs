@@ -24,7 +24,9 @@ public static class AttackBox
         var victim = collider.GameObject;
         if (victim == attacker || victim.GetComponent<IDamagable>() is not { } damagable) return false;
         damagable.Hit(blow);
-        UnitTrace.Hit(attacker, victim, blow.animTrigger, blow.damage, victim.GetComponent<HealthSystem>()?.CurrentHp);
+        var hp = victim.GetComponent<HealthSystem>()?.CurrentHp;
+        Presentation.HitStop.Both(attacker, victim, Presentation.HitStop.For(blow.knockDown, knockedOut: hp == 0));
+        UnitTrace.Hit(attacker, victim, blow.animTrigger, blow.damage, hp);
         return true;
     }
 }

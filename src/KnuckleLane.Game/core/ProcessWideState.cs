@@ -34,5 +34,6 @@ public static class ProcessWideState
         Localization.Language_Changer.Reset();
         Promotion.links.Reset();
         Platform.Replays.Reset();
+        Hud.TouchControlsDisplay.Reset();
     }
 }

@@ -39,6 +39,8 @@ public static class StoreKeys
     public const string language_selected = "language_selected";
     public const string which_country = "which_country";
     public const string tut = "tut";
+    /// <summary>When the on-screen controls show: "auto" (after a pointer press, until a key), "always" or "never".</summary>
+    public const string touch_controls = "touch_controls";
 
     // advertising, rating and analytics
     public const string Admob_ad_count = "Admob_ad_count";

@@ -14,6 +14,8 @@ public sealed class UIHUDHealthBar : Component
     public Image? playerPortrait;
     public Slider? HpSlider;
     public bool isPlayer;
+    /// <summary>The enemy whose health the bar shows now; null while it shows none.</summary>
+    public GameObject? shownUnit;
 
     protected override void OnEnable() => HealthSystem.onHealthChange += UpdateHealth;
     protected override void OnDisable() => HealthSystem.onHealthChange -= UpdateHealth;
@@ -45,6 +47,7 @@ public sealed class UIHUDHealthBar : Component
         if (percentage >= 1f) return;
         HpSlider.GameObject.SetActive(true);
         HpSlider.Value = percentage;
+        shownUnit = unit;
         if (nameField != null) nameField.Value = unit.GetComponent<EnemyActions>()?.enemyName ?? "";
         if (percentage == 0f) Invoke(nameof(HideOnDestroy), 2f);
     }
@@ -52,6 +55,7 @@ public sealed class UIHUDHealthBar : Component
     public void HideOnDestroy()
     {
         HpSlider?.GameObject.SetActive(false);
+        shownUnit = null;
         if (nameField != null) nameField.Value = "";
     }
 }

@@ -4,8 +4,8 @@ using KnuckleLane.Engine;
 namespace KnuckleLane.Game.Presentation;
 
 /// <summary>
-/// The burst where a blow lands: the child named "flash" pops up and fades at once, the other children are shards
-/// that streak outward from the centre, shrinking and fading; then the object goes.
+/// The burst where a blow lands: the children named "flash" (a hot core and a wider halo) pop up and fade at once,
+/// the other children are shards that streak outward from the centre, shrinking and fading; then the object goes.
 /// </summary>
 public sealed class HitSpark : Component, IReusable
 {
@@ -19,8 +19,8 @@ public sealed class HitSpark : Component, IReusable
     /// <summary>The part of the life the flash lasts.</summary>
     public float FlashShare = 0.45f;
 
-    MeshRenderer? _flash;
-    Color _flashColor;
+    MeshRenderer[] _flashes = Array.Empty<MeshRenderer>();
+    Color[] _flashColors = Array.Empty<Color>();
     MeshRenderer[] _shards = Array.Empty<MeshRenderer>();
     Vector3[] _starts = Array.Empty<Vector3>();
     Color[] _colors = Array.Empty<Color>();
@@ -29,8 +29,9 @@ public sealed class HitSpark : Component, IReusable
     protected override void Start()
     {
         var all = GetComponentsInChildren<MeshRenderer>();
-        _flash = all.Find(r => r.GameObject.Name == Flash);
-        if (_flash != null) { all.Remove(_flash); _flashColor = _flash.Color; }
+        _flashes = all.FindAll(r => r.GameObject.Name == Flash).ToArray();
+        all.RemoveAll(r => r.GameObject.Name == Flash);
+        _flashColors = Array.ConvertAll(_flashes, f => f.Color);
         _shards = all.ToArray();
         _starts = new Vector3[_shards.Length];
         _colors = new Color[_shards.Length];
@@ -45,10 +46,10 @@ public sealed class HitSpark : Component, IReusable
     public void OnReuse()
     {
         _t = 0f;
-        if (_flash != null)
+        for (var i = 0; i < _flashes.Length; i++)
         {
-            _flash.Transform.LocalScale = Vector3.One;
-            _flash.Color = _flashColor;
+            _flashes[i].Transform.LocalScale = Vector3.One;
+            _flashes[i].Color = _flashColors[i];
         }
         for (var i = 0; i < _shards.Length; i++)
         {
@@ -63,11 +64,11 @@ public sealed class HitSpark : Component, IReusable
         _t += Time.DeltaTime / LifeTime;
         var t = MathEx.Clamp01(_t);
         var ease = 1f - (1f - t) * (1f - t) * (1f - t);
-        if (_flash != null)
+        var f = MathEx.Clamp01(t / FlashShare);
+        for (var i = 0; i < _flashes.Length; i++)
         {
-            var f = MathEx.Clamp01(t / FlashShare);
-            _flash.Transform.LocalScale = Vector3.One * MathEx.Lerp(1f, FlashGrowth, MathEx.Sinerp(f));
-            _flash.Color = _flashColor.WithAlpha(_flashColor.A * (1f - f) * (1f - f));
+            _flashes[i].Transform.LocalScale = Vector3.One * MathEx.Lerp(1f, FlashGrowth, MathEx.Sinerp(f));
+            _flashes[i].Color = _flashColors[i].WithAlpha(_flashColors[i].A * (1f - f) * (1f - f));
         }
         for (var i = 0; i < _shards.Length; i++)
         {

@@ -17,10 +17,13 @@ public static class HitSparks
 
     readonly record struct Style(Color Flash, Color Core, Color Edge, int Shards, float Size, float Reach, float Life);
 
-    static readonly Style WhiteStyle = new(new(1f, 0.98f, 0.88f, 0.9f), new(1f, 1f, 0.92f), new(1f, 0.86f, 0.45f), 10, 0.22f, 0.55f, 0.24f);
-    static readonly Style RedStyle = new(new(1f, 0.55f, 0.3f, 0.8f), new(1f, 0.45f, 0.18f), new(0.9f, 0.1f, 0.08f), 14, 0.3f, 0.85f, 0.34f);
-    static readonly Style ProjectileStyle = new(new(0.85f, 0.95f, 1f, 0.85f), new(1f, 1f, 1f), new(0.6f, 0.75f, 0.95f), 12, 0.2f, 0.7f, 0.26f);
-    static readonly Style DefendStyle = new(new(0.6f, 0.85f, 1f, 0.85f), new(0.85f, 0.95f, 1f), new(0.35f, 0.6f, 1f), 8, 0.26f, 0.45f, 0.22f);
+    // sized to read at 1280x720 from the fight camera: a spark about a head across at its peak
+    static readonly Style WhiteStyle = new(new(1f, 0.98f, 0.88f, 0.95f), new(1f, 1f, 0.92f), new(1f, 0.86f, 0.45f), 12, 0.34f, 0.8f, 0.26f);
+    static readonly Style RedStyle = new(new(1f, 0.6f, 0.3f, 0.9f), new(1f, 0.5f, 0.2f), new(0.95f, 0.15f, 0.08f), 16, 0.44f, 1.15f, 0.36f);
+    static readonly Style ProjectileStyle = new(new(0.85f, 0.95f, 1f, 0.9f), new(1f, 1f, 1f), new(0.6f, 0.75f, 0.95f), 14, 0.3f, 0.95f, 0.28f);
+    static readonly Style DefendStyle = new(new(0.6f, 0.85f, 1f, 0.85f), new(0.85f, 0.95f, 1f), new(0.35f, 0.6f, 1f), 8, 0.3f, 0.55f, 0.22f);
+    /// <summary>The halo round the core: this much wider, this much of the core's opacity.</summary>
+    const float HaloWidth = 1.8f, HaloOpacity = 0.3f;
 
     public static void Register(Runtime runtime)
     {
@@ -37,6 +40,8 @@ public static class HitSparks
     {
         var burst = Meshes.Node(root.Transform, "burst", Offset);
         Glow(Meshes.Add(burst, HitSpark.Flash, Primitive.Sphere, Vector3.Zero, new(s.Size, s.Size, s.Size), s.Flash, emission: 1f));
+        var halo = s.Size * HaloWidth;
+        Glow(Meshes.Add(burst, HitSpark.Flash, Primitive.Sphere, Vector3.Zero, new(halo, halo, halo * 0.3f), s.Edge.WithAlpha(s.Flash.A * HaloOpacity), emission: 1f));
         for (var i = 0; i < s.Shards; i++)
         {
             // streaks fanned round the view axis, every other one tipped toward or away from the camera
@@ -44,7 +49,7 @@ public static class HitSparks
             var dir = Vector3.Normalize(new Vector3(MathF.Cos(angle), MathF.Sin(angle), i % 2 == 0 ? 0.35f : -0.35f));
             var length = s.Size * (i % 3 == 0 ? 1.4f : 0.9f);
             var color = i % 2 == 0 ? s.Core : s.Edge;
-            var shard = Meshes.Add(burst, "shard", Primitive.Box, dir * s.Size * 0.4f, new(0.035f, 0.035f, length), color,
+            var shard = Meshes.Add(burst, "shard", Primitive.Box, dir * s.Size * 0.4f, new(0.05f, 0.05f, length), color,
                 MathEx.LookRotation(dir), emission: 1f);
             Glow(shard);
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Presentation;
 using KnuckleLane.Game.Content.Effects;
 using KnuckleLane.Game.Content.Fighters;
 using KnuckleLane.Game.Core;
@@ -86,7 +87,9 @@ public static class EnemyTemplates
 
         var model = new GameObject("model", root.Transform);
         model.Transform.LocalRotation = MathEx.Euler(0f, 90f, 0f);
-        FighterRig.Build(Meshes.Node(model.Transform, EnemyPoses.Body, Vector3.Zero), kind.Look);
+        // each instance dressed on a source of its own, so the fight's random draws stay as they are
+        var look = EnemyVariety.Vary(kind.Look, root.Runtime.Random.Branch((ulong)root.Id));
+        FighterRig.Build(Meshes.Node(model.Transform, EnemyPoses.Body, Vector3.Zero), look);
         model.AddComponent<Animator>(a => a.Controller = controller);
         // where a power-kill dash ends, a step in front of the enemy
         var kickSpot = Meshes.Node(model.Transform, "runningKickPoint", new(0f, 0f, 1.2f));
@@ -97,6 +100,7 @@ public static class EnemyTemplates
             u.Pos_For_Running_Kick = kickSpot.GameObject;
         });
         FighterTemplates.AddShadow(root.Transform, model.Transform);
+        model.AddComponent<HitStop>();
 
         var hand = model.Transform.FindDeep(FighterJoints.Of(FighterJoints.Hand, Side.Right));
         // thrown items leave from the fingertips rather than the wrist

@@ -32,6 +32,8 @@ public static class FighterTemplates
             {
                 Build(root, fighter.Look, controller, dust);
                 fighter.Tune(root.GetComponent<PlayerMovement>()!);
+                // a slower fighter carries more weight into his leans and landings
+                root.GetComponentInChildren<MotionAccents>()!.weight = 1f / fighter.Pace;
             });
     }
 
@@ -59,6 +61,9 @@ public static class FighterTemplates
         FighterAttacks.Equip(root, model, state);
         FighterReactions.Equip(model);
         Weapons.FighterWeapons.Equip(root, model);
+        // before the hit-stop, which holds whatever pose these accents drew at the impact
+        model.AddComponent<MotionAccents>();
+        model.AddComponent<HitStop>();
         AddShadow(root.Transform, model.Transform);
     }
 

@@ -15,10 +15,11 @@ public static class SettingsPanel
 
     public static GameObject Build(Transform canvas, main_menu_1 menu)
     {
-        var (panel, plate) = Dialog(canvas, "setting_menu_panel", "SETTINGS", new(680f, 540f));
+        var (panel, plate) = Dialog(canvas, "setting_menu_panel", "SETTINGS", new(680f, 600f), raise: 40f);
         plate.Translate(Word_is.Settings);
-        Row(plate, "music", true, 60f, b => menu.music_clicked(b));
-        Row(plate, "sound", false, -70f, b => menu.sound_clicked(b));
+        Row(plate, "music", true, 100f, b => menu.music_clicked(b));
+        Row(plate, "sound", false, -10f, b => menu.sound_clicked(b));
+        TouchControlsRow(plate, -120f);
         var controls = ControlSettingsPanel.Build(canvas, panel);
         TextButton(plate, "controls_button", "CONTROLS", new(0.5f, 0f), new(0f, 56f), () => controls.GetComponent<ControlRebinder>()!.open_from_settings(), 200f, 52f)
             .Translate("controls");
@@ -29,6 +30,15 @@ public static class SettingsPanel
         TextButton(plate, "privacy_button", "PRIVACY", foot, new(215f, 56f), menu.privacy_link, 180f, 52f, click: false).Translate(Word_is.Privacy);
         TesterShop.Entry(canvas, plate, new(0f, 118f));
         return panel;
+    }
+
+    static void TouchControlsRow(Transform plate, float y)
+    {
+        Label(plate, "touch_controls_caption", "TOUCH CONTROLS", 22f, Gold, Centre, new(-110f, y), new(260f, 30f))
+            .Translate("touch_controls").Alignment = TextAlignment.MiddleLeft;
+        TouchControlsChoice? choice = null;
+        var button = TextButton(plate, "touch_controls_button", "", Centre, new(150f, y), () => choice!.Next(), width: 220f, height: 64f);
+        choice = button.GameObject.AddComponent<TouchControlsChoice>(c => c.label = button.GetComponentInChildren<Text>(includeInactive: true));
     }
 
     static void Row(Transform plate, string kind, bool music, float y, Action<GameObject> toggled)

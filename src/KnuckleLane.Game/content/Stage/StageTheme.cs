@@ -17,8 +17,8 @@ public delegate void BackdropBuilder(Transform parent, float from, float to);
 
 /// <summary>
 /// What makes one stage layout look like itself on the shared street: its light, the colours of the ground, kerbs
-/// and end walls, the row of facades and their palette, the props along the far pavement and at the kerb, and the
-/// distance behind.
+/// and end walls, the row of facades and their palette, the props along the far pavement and at the kerb, the
+/// distance behind, and how far back from the road's middle the facades stand (a narrow lane or a wide quay).
 /// </summary>
 public sealed record StageTheme(
     Lighting Light,
@@ -33,4 +33,5 @@ public sealed record StageTheme(
     PropBuilder[] BackProps,
     PropBuilder KerbProp,
     float KerbPropSpacing,
-    BackdropBuilder Backdrop);
+    BackdropBuilder Backdrop,
+    float FacadeDepth = 6f);

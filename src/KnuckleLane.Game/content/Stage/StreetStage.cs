@@ -1,5 +1,6 @@
 using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Presentation;
 using static KnuckleLane.Engine.Primitive;
 
 namespace KnuckleLane.Game.Content.Stage;
@@ -36,7 +37,6 @@ public static class StreetStage
     // the scenery runs past the end walls so the view never shows the edge of the world
     const float SceneryFrom = StartEnd + 12f;
     const float SceneryTo = FarEnd - 12f;
-    const float Face = -6f;
     const float NearKerbZ = 4.1f;
     const float WallHeight = 6f;
     const float PropSpacing = 7f;
@@ -75,16 +75,31 @@ public static class StreetStage
             var wall = Solid(street, name, new(end + outward * thick / 2f, WallHeight / 2f, 0f), new(thick, WallHeight, 20f));
             // found by tag by the fighter thrown against the stage's end
             wall.Tag = "areaRestrict";
-            // the visible wall runs from the facades over the road to the near kerb
-            var across = NearKerbZ + 0.5f - Face;
-            var centre = (NearKerbZ + 0.5f + Face) / 2f;
-            Meshes.Add(wall.Transform, "end wall", Box, new(0f, -WallHeight / 2f + 1.3f, centre), new(thick, 2.6f, across), theme.EndWall);
-            Meshes.Add(wall.Transform, "coping", Box, new(0f, -WallHeight / 2f + 2.65f, centre), new(thick + 0.1f, 0.12f, across + 0.1f), theme.Coping);
+            // it runs across the road toward the camera, so it thins when the fight is behind it
+            wall.AddComponent<Occluder>();
+            // a full wall across the far pavement and a low barrier across the road, so nothing tall stands
+            // between the camera and the fight
+            EndPiece(wall.Transform, -theme.FacadeDepth, KerbZ, EndWallHeight, theme);
+            EndPiece(wall.Transform, KerbZ, RoadEdge + 0.2f, BarrierHeight, theme);
         }
         var length = StartEnd - FarEnd;
         var mid = (StartEnd + FarEnd) / 2f;
         foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
             Solid(street, "roadEdge", new(mid, WallHeight / 2f, side * (RoadEdge + thick / 2f)), new(length, WallHeight, thick));
+    }
+
+    const float EndWallHeight = 2.6f;
+    const float BarrierHeight = 0.9f;
+
+    /// <summary>One stretch of an end wall, on the ground, from depth <paramref name="from"/> to <paramref name="to"/>, with its coping.</summary>
+    static void EndPiece(Transform wall, float from, float to, float height, StageTheme theme)
+    {
+        const float thick = 0.5f;
+        var across = to - from;
+        var centre = (from + to) / 2f;
+        var ground = -WallHeight / 2f;
+        Meshes.Add(wall, "end wall", Box, new(0f, ground + height / 2f, centre), new(thick, height, across), theme.EndWall);
+        Meshes.Add(wall, "coping", Box, new(0f, ground + height + 0.05f, centre), new(thick + 0.1f, 0.12f, across + 0.1f), theme.Coping);
     }
 
     static GameObject Solid(Transform street, string name, Vector3 centre, Vector3 size)
@@ -101,7 +116,7 @@ public static class StreetStage
         for (var i = 0; x > SceneryTo; i++)
         {
             var width = FacadeWidths[i % FacadeWidths.Length];
-            theme.Facade(street, x - width / 2f, Face, width, theme.Facades[i % theme.Facades.Length], i);
+            theme.Facade(street, x - width / 2f, -theme.FacadeDepth, width, theme.Facades[i % theme.Facades.Length], i);
             x -= width;
         }
     }
@@ -111,7 +126,8 @@ public static class StreetStage
     {
         var length = SceneryFrom - SceneryTo;
         var mid = (SceneryFrom + SceneryTo) / 2f;
-        Meshes.Add(street, "pavement", Box, new(mid, 0.06f, (KerbZ + Face) / 2f), new(length, 0.12f, KerbZ - Face), theme.Pavement).WithoutShadow();
+        var face = -theme.FacadeDepth;
+        Meshes.Add(street, "pavement", Box, new(mid, 0.06f, (KerbZ + face) / 2f), new(length, 0.12f, KerbZ - face), theme.Pavement).WithoutShadow();
         Meshes.Add(street, "kerb", Box, new(mid, 0.07f, KerbZ), new(length, 0.14f, 0.16f), theme.Kerb).WithoutShadow();
         Meshes.Add(street, "near pavement", Box, new(mid, 0.06f, NearKerbZ + 1.5f), new(length, 0.12f, 3f), theme.Pavement).WithoutShadow();
         Meshes.Add(street, "near kerb", Box, new(mid, 0.07f, NearKerbZ), new(length, 0.14f, 0.16f), theme.Kerb).WithoutShadow();
@@ -121,6 +137,6 @@ public static class StreetStage
 
         var i = 0;
         for (var x = SceneryFrom - 8f; x > SceneryTo; x -= PropSpacing, i++)
-            theme.BackProps[i % theme.BackProps.Length](street, new(x, 0.12f, Face + 0.6f + (i % 2) * 0.3f), i);
+            theme.BackProps[i % theme.BackProps.Length](street, new(x, 0.12f, face + 0.6f + (i % 2) * 0.3f), i);
     }
 }

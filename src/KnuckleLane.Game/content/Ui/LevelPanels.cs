@@ -1,5 +1,6 @@
 using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Fighters;
 using KnuckleLane.Game.Content.Pictures;
 using KnuckleLane.Game.Combat;
 using KnuckleLane.Game.Enemies;
@@ -113,7 +114,18 @@ public static class LevelPanels
         var fill = Cover("fill", slider.Transform);
         fill.GameObject.AddComponent<Image>(i => { i.Color = EnemyHealth; i.RaycastTarget = false; });
         var s = slider.GameObject.AddComponent<Slider>(x => { x.Interactable = false; x.FillRect = fill; x.Value = 1f; });
-        holder.GameObject.AddComponent<UIHUDHealthBar>(b => { b.HpSlider = s; b.nameField = name; });
+        var bar = holder.GameObject.AddComponent<UIHUDHealthBar>(b => { b.HpSlider = s; b.nameField = name; });
+        holder.GameObject.AddComponent<EnemyBarMarker>(m => { m.bar = bar; m.marker = EnemyMarker(); m.headJoint = FighterJoints.Head; });
+    }
+
+    /// <summary>The glowing arrow over the enemy the bar shows, in the bar's colour.</summary>
+    static GameObject EnemyMarker()
+    {
+        var marker = new GameObject("enemy_marker");
+        Meshes.Add(marker.Transform, "arrow", Primitive.Cone, Vector3.Zero, new(0.24f, 0.26f, 0.24f), EnemyHealth,
+            MathEx.Euler(180f, 0f, 0f), emission: 0.8f).WithoutShadow();
+        marker.SetActive(false);
+        return marker;
     }
 
     /// <summary>A counter plate at the top right; with <paramref name="use"/> it is also the button that spends one.</summary>

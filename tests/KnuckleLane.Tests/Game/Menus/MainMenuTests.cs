@@ -117,4 +117,19 @@ public sealed class MainMenuTests
         Assert.InRange(model.Transform.Position.Y, -0.02f, 0.02f);
         Assert.Single(dust);
     }
+
+    [Fact]
+    public void The_touch_controls_choice_steps_through_its_modes_and_stores_each()
+    {
+        using var menu = new ShippedMenu(() => Settings.SetInt(StoreKeys.language_selected, 1));
+        menu.Click("settings_button");
+        var label = menu.Runtime.Find("touch_controls_button")!.GetComponentInChildren<Text>()!;
+        Assert.Equal("AUTO", label.Value);
+        foreach (var (stored, shown) in new[] { ("always", "ALWAYS"), ("never", "NEVER"), ("auto", "AUTO") })
+        {
+            menu.Click("touch_controls_button");
+            Assert.Equal(stored, Settings.GetString(StoreKeys.touch_controls));
+            Assert.Equal(shown, label.Value);
+        }
+    }
 }

@@ -52,7 +52,9 @@ public static class HarbourDocks
         ],
         KerbProp: FloodLamp,
         KerbPropSpacing: 15f,
-        Backdrop: Cranes);
+        Backdrop: Cranes,
+        // a wide quay between the road and the warehouses
+        FacadeDepth: 8.5f);
 
     /// <summary>A warehouse bay: a banded wall, a roller door with a lamp over it, a painted bay sign and a roof edge.</summary>
     static void Warehouse(Transform parent, float x, float face, float width, FacadeStyle style, int index)

@@ -51,7 +51,9 @@ public static class IndustrialYard
         ],
         KerbProp: (p, at, _) => StreetProps.Lamp(p, at, Sodium),
         KerbPropSpacing: 12f,
-        Backdrop: Chimneys);
+        Backdrop: Chimneys,
+        // the sheds stand back across an open yard
+        FacadeDepth: 7.5f);
 
     /// <summary>A shed bay: a metal wall with a steel door, a run of pipe, a vent, a strip of high windows, a hazard stripe.</summary>
     static void Shed(Transform parent, float x, float face, float width, FacadeStyle style, int index)

@@ -49,7 +49,9 @@ public static class MorningPark
         ],
         KerbProp: ParkLamp,
         KerbPropSpacing: 14f,
-        Backdrop: Hills);
+        Backdrop: Hills,
+        // a broad promenade before the hedges
+        FacadeDepth: 7f);
 
     /// <summary>A clipped hedge behind an iron railing, with a round tree or two rising over it.</summary>
     static void Greenery(Transform parent, float x, float face, float width, FacadeStyle style, int index)

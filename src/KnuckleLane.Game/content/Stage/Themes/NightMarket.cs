@@ -50,7 +50,9 @@ public static class NightMarket
         ],
         KerbProp: LanternPost,
         KerbPropSpacing: 11f,
-        Backdrop: (p, from, to) => StreetProps.Skyline(p, from, to, new(0.1f, 0.08f, 0.16f), new(1f, 0.6f, 0.35f), litFloors: 2));
+        Backdrop: (p, from, to) => StreetProps.Skyline(p, from, to, new(0.1f, 0.08f, 0.16f), new(1f, 0.6f, 0.35f), litFloors: 2),
+        // the market lane is narrow: its stalls crowd the kerb
+        FacadeDepth: 5.2f);
 
     /// <summary>A shophouse with a shuttered upper floor, and in front of it a stall under a striped canopy with a string of lanterns.</summary>
     static void Stall(Transform parent, float x, float face, float width, FacadeStyle style, int index)

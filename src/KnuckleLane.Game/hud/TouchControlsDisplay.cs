@@ -1,0 +1,72 @@
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+
+namespace KnuckleLane.Game.Hud;
+
+/// <summary>
+/// Shows the on-screen controls to a player who uses the pointer and takes them off the screen for one who plays with
+/// keys or a pad; the setting can also pin them shown or hidden. Only their drawing and the pointer's reach change:
+/// the buttons and the ring stay active as the fight sets them.
+/// </summary>
+public sealed class TouchControlsDisplay : Component
+{
+    public const string Auto = "auto";
+    public const string Always = "always";
+    public const string Never = "never";
+    public static readonly string[] Modes = [Auto, Always, Never];
+
+    /// <summary>A pad stick pushed further than this counts as playing with the pad.</summary>
+    const float StickPush = 0.5f;
+
+    /// <summary>Whether the last device the player used was the pointer; it carries over from the menus to the level.</summary>
+    static bool _pointerLast = true;
+
+    public string[] padAxes = Array.Empty<string>();
+    InterfaceVisibility? _visibility;
+    string _mode = Auto;
+
+    public static void Reset() => _pointerLast = true;
+
+    /// <summary>The stored mode, or automatic when none (or an unknown one) is stored.</summary>
+    public static string StoredMode()
+    {
+        var mode = Settings.GetString(StoreKeys.touch_controls);
+        return Array.IndexOf(Modes, mode) >= 0 ? mode : Auto;
+    }
+
+    public bool Shown => _visibility?.Shown ?? true;
+
+    protected override void Awake()
+    {
+        _visibility = GameObject.GetComponent<InterfaceVisibility>() ?? GameObject.AddComponent<InterfaceVisibility>();
+        _mode = StoredMode();
+        Runtime.Interface.PointerPressing += PointerUsed;
+        Apply();
+    }
+
+    protected override void OnDestroy() => Runtime.Interface.PointerPressing -= PointerUsed;
+
+    void PointerUsed()
+    {
+        _pointerLast = true;
+        Apply();
+    }
+
+    protected override void Update()
+    {
+        if (Runtime.Input.AnyKeyPressed || PadPushed()) _pointerLast = false;
+        Apply();
+    }
+
+    bool PadPushed()
+    {
+        foreach (var axis in padAxes)
+            if (MathF.Abs(Runtime.Input.GetAxis(axis)) > StickPush) return true;
+        return false;
+    }
+
+    void Apply()
+    {
+        if (_visibility != null) _visibility.Shown = _mode == Always || (_mode == Auto && _pointerLast);
+    }
+}

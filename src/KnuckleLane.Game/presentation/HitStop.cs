@@ -1,0 +1,94 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+
+namespace KnuckleLane.Game.Presentation;
+
+/// <summary>
+/// The weight of a landed blow, on a unit's model: for a few frames the pose the unit had at the impact is held on
+/// screen (the victim shivering in it, and lit by a white flash) while the animator and the fight run on underneath,
+/// so every timing of the fight stays as it is. The held pose is written after the animation update, over the one
+/// the animator wrote.
+/// </summary>
+public sealed class HitStop : Component
+{
+    /// <summary>Held for an ordinary blow, a heavy one and one that knocks the victim out, in real seconds.</summary>
+    public const float Light = 0.07f, Heavy = 0.12f, KnockOut = 0.24f;
+
+    public static float For(bool heavy, bool knockedOut) => knockedOut ? KnockOut : heavy ? Heavy : Light;
+    /// <summary>How far the victim's body shivers to each side while held.</summary>
+    public float shiver = 0.035f;
+    /// <summary>The glow the victim's meshes take at the impact, fading over <see cref="flashTime"/>.</summary>
+    public float flash = 0.7f;
+    public float flashTime = 0.14f;
+
+    Transform[] _joints = Array.Empty<Transform>();
+    Quaternion[] _held = Array.Empty<Quaternion>();
+    MeshRenderer[] _meshes = Array.Empty<MeshRenderer>();
+    float[] _glow = Array.Empty<float>();
+    Transform? _body;
+    Vector3 _bodyAt;
+    float _hold, _flashLeft;
+    bool _victim;
+
+    public bool Holding => _hold > 0f;
+
+    protected override void Start()
+    {
+        var joints = new List<Transform>();
+        Collect(Transform, joints);
+        _joints = joints.ToArray();
+        _held = new Quaternion[_joints.Length];
+        _meshes = GetComponentsInChildren<MeshRenderer>(includeInactive: true).ToArray();
+        _glow = new float[_meshes.Length];
+        for (var i = 0; i < _meshes.Length; i++) _glow[i] = _meshes[i].Emission;
+        _body = _joints.Length > 0 ? _joints[0] : null;
+    }
+
+    static void Collect(Transform t, List<Transform> into)
+    {
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var c = children[i];
+            if (c.GameObject.GetComponent<MeshRenderer>() != null) continue;
+            into.Add(c);
+            Collect(c, into);
+        }
+    }
+
+    /// <summary>Holds the attacker's and the victim's poses for <paramref name="seconds"/>; units without a model are left alone.</summary>
+    public static void Both(GameObject? attacker, GameObject victim, float seconds)
+    {
+        attacker?.GetComponentInChildren<HitStop>()?.Hold(seconds, victim: false);
+        victim.GetComponentInChildren<HitStop>()?.Hold(seconds, victim: true);
+    }
+
+    public void Hold(float seconds, bool victim)
+    {
+        if (_joints.Length == 0) return;
+        if (!Holding)
+        {
+            for (var i = 0; i < _joints.Length; i++) _held[i] = _joints[i].LocalRotation;
+            if (_body != null) _bodyAt = _body.LocalPosition;
+        }
+        _hold = MathF.Max(_hold, seconds);
+        _victim = victim;
+        if (victim) _flashLeft = flashTime;
+    }
+
+    protected override void LateUpdate()
+    {
+        var dt = Time.UnscaledDeltaTime;
+        if (_hold > 0f)
+        {
+            for (var i = 0; i < _joints.Length; i++) _joints[i].LocalRotation = _held[i];
+            _hold -= dt;
+            if (_body != null)
+                _body.LocalPosition = _bodyAt + (_victim && _hold > 0f ? new Vector3((Time.FrameCount & 1) == 0 ? shiver : -shiver, 0f, 0f) : Vector3.Zero);
+        }
+        if (_flashLeft <= 0f) return;
+        _flashLeft = MathF.Max(0f, _flashLeft - dt);
+        var glow = flash * _flashLeft / flashTime;
+        for (var i = 0; i < _meshes.Length; i++) _meshes[i].Emission = MathF.Max(_glow[i], glow);
+    }
+}
