@@ -66,8 +66,13 @@ public static class LevelPanels
         var kicks = Counter(hud.Transform, "butt_kicks", "KICKS", -70f, null, c => c.Translate("butt_kicks"));
         Widgets.IconButton(hud.Transform, "pause_button", MenuIcons.Pause, "", new(0.5f, 1f), new(122f, -44f), gui.game_pause, 60f);
 
-        gui.Hurricane_Refresh_Content = TimedPower<time_controller_for_freez>(hud.Transform, TimedPowerNames[0], "FREEZE", new(-92f, 440f), gui.Refresh_Hurricane, time_controller_for_freez.LabelTag);
-        gui.Sword_Refresh_Content = TimedPower<TimeControllerSwordAttack>(hud.Transform, TimedPowerNames[1], "SWORD", new(-214f, 440f), gui.Refresh_Sword, TimeControllerSwordAttack.LabelTag);
+        // what each power does in the fight is ours: the freeze holds the enemies still, the sword slashes those in front
+        var freeze = hud.GameObject.AddComponent<TimeFreezePower>();
+        var sword = hud.GameObject.AddComponent<SwordPower>();
+        gui.Hurricane_Refresh_Content = TimedPower<time_controller_for_freez>(hud.Transform, TimedPowerNames[0], "FREEZE", new(-92f, 440f),
+            () => { gui.Refresh_Hurricane(); freeze.Freeze(); }, time_controller_for_freez.LabelTag);
+        gui.Sword_Refresh_Content = TimedPower<TimeControllerSwordAttack>(hud.Transform, TimedPowerNames[1], "SWORD", new(-214f, 440f),
+            () => { gui.Refresh_Sword(); sword.Strike(); }, TimeControllerSwordAttack.LabelTag);
 
         gui.time_remain_text = clock;
         gui.power_count = power;

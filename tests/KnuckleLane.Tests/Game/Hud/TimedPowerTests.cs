@@ -1,4 +1,5 @@
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Hud;
 using KnuckleLane.Tests.Game.Levels;
 
@@ -69,5 +70,42 @@ public sealed class TimedPowerTests : IDisposable
         _level.World.Step();
         Assert.Equal("5", label.Value);
         Assert.InRange(gui.Sword_Refresh_Content!.FillAmount, 5f / 12f - 0.02f, 5f / 12f + 0.02f);
+    }
+
+    [Fact]
+    public void The_freeze_holds_every_enemy_still_for_four_seconds_and_then_lets_them_go()
+    {
+        _level.World.StepSeconds(1f);
+        var enemies = Runtime.FindObjectsOfType<KnuckleLane.Game.Enemies.EnemyAI>().Where(a => a.GameObject.CompareTag("Enemy")).ToList();
+        Assert.NotEmpty(enemies);
+        Assert.True(Runtime.Interface.ClickButton("freeze_button"));
+        _level.World.Step();
+        Assert.All(enemies, e => Assert.False(e.enableAI));
+        Step(3.8f);
+        Assert.All(enemies, e => Assert.False(e.enableAI));
+        Step(0.4f);
+        Assert.All(enemies.Where(e => e.GameObject.CompareTag("Enemy")), e => Assert.True(e.enableAI));
+    }
+
+    [Fact]
+    public void The_sword_slashes_an_enemy_in_front_and_leaves_one_behind_alone()
+    {
+        _level.World.StepSeconds(1f);
+        var fighter = Runtime.FindWithTag("Player")!;
+        var enemy = Runtime.FindWithTag("Enemy")!;
+        var health = enemy.GetComponent<HealthSystem>()!;
+        var facing = (int)fighter.GetComponent<KnuckleLane.Game.Combat.PlayerCombat>()!.currentDirection;
+        void Stand(float ahead) => enemy.Transform.Position = fighter.Transform.Position + new System.Numerics.Vector3(ahead * facing, 0f, 0f);
+
+        Stand(-2f);
+        var hp = health.CurrentHp;
+        Assert.True(Runtime.Interface.ClickButton("sword_button"));
+        _level.World.Step();
+        Assert.Equal(hp, health.CurrentHp);
+
+        Stand(1.5f);
+        Runtime.FindObjectOfType<KnuckleLane.Game.Enemies.SwordPower>()!.Strike();
+        Assert.True(health.CurrentHp < hp);
+        Assert.Contains("\"trigger\":\"SwordSlash\"", _level.Trace.ToString());
     }
 }
