@@ -29,6 +29,8 @@ public static class MenuIcons
     public const string Settings = "icon_settings";
     public const string Language = "icon_language";
     public const string Back = "icon_back";
+    public const string Freeze = "icon_freeze";
+    public const string Sword = "icon_sword";
     public const string Dialog = "ui_dialog";
 
     const int S = 128;
@@ -63,8 +65,31 @@ public static class MenuIcons
         Draw(Language, c => c.Fill(Outline(Circle(new(64f, 64f), 44f), 8f), Ink).Fill(Segment(new(22f, 64f), new(106f, 64f), 7f), Ink)
             .Fill(Segment(new(64f, 22f), new(64f, 106f), 7f), Ink).Fill(Outline(RoundedBox(new(64f, 64f), new(20f, 42f), 20f), 6f), Ink)),
         Draw(Back, c => c.Fill(Union(Polygon(4f, new(18f, 64f), new(64f, 22f), new(64f, 106f)), RoundedBox(new(80f, 64f), new(30f, 13f), 4f)), Ink)),
+        Draw(Freeze, c => c.Fill(Snowflake(new(64f, 64f)), Ink)),
+        Draw(Sword, c => c.Fill(Union(Polygon(2f, new(92f, 14f), new(104f, 26f), new(52f, 80f), new(46f, 74f)),
+            Segment(new(34f, 70f), new(60f, 96f), 9f), Segment(new(46f, 84f), new(26f, 104f), 10f)), Ink)),
         DialogPlate(),
     ];
+
+    /// <summary>Three crossing strokes, each with a pair of short barbs near both ends.</summary>
+    static Shape Snowflake(Vector2 centre)
+    {
+        var parts = new List<Shape>();
+        for (var i = 0; i < 3; i++)
+        {
+            var a = i * MathF.PI / 3f;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            parts.Add(Segment(centre - d * 48f, centre + d * 48f, 8f));
+            foreach (var end in (ReadOnlySpan<float>)[1f, -1f])
+            {
+                var root = centre + d * 30f * end;
+                var side = new Vector2(-d.Y, d.X);
+                parts.Add(Segment(root, root + (d * end + side) * 12f, 6f));
+                parts.Add(Segment(root, root + (d * end - side) * 12f, 6f));
+            }
+        }
+        return Union(parts.ToArray());
+    }
 
     /// <summary>A cog: a disc with eight round teeth.</summary>
     static Shape Gear(Vector2 centre)

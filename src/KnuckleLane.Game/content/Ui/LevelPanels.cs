@@ -69,9 +69,9 @@ public static class LevelPanels
         // what each power does in the fight is ours: the freeze holds the enemies still, the sword slashes those in front
         var freeze = hud.GameObject.AddComponent<TimeFreezePower>();
         var sword = hud.GameObject.AddComponent<SwordPower>();
-        gui.Hurricane_Refresh_Content = TimedPower<time_controller_for_freez>(hud.Transform, TimedPowerNames[0], "FREEZE", new(-92f, 440f),
+        gui.Hurricane_Refresh_Content = TimedPower<time_controller_for_freez>(hud.Transform, TimedPowerNames[0], "FREEZE", MenuIcons.Freeze, new(-92f, 440f),
             () => { gui.Refresh_Hurricane(); freeze.Freeze(); }, time_controller_for_freez.LabelTag);
-        gui.Sword_Refresh_Content = TimedPower<TimeControllerSwordAttack>(hud.Transform, TimedPowerNames[1], "SWORD", new(-214f, 440f),
+        gui.Sword_Refresh_Content = TimedPower<TimeControllerSwordAttack>(hud.Transform, TimedPowerNames[1], "SWORD", MenuIcons.Sword, new(-214f, 440f),
             () => { gui.Refresh_Sword(); sword.Strike(); }, TimeControllerSwordAttack.LabelTag);
 
         gui.time_remain_text = clock;
@@ -160,7 +160,7 @@ public static class LevelPanels
     /// it, the overlay that drains over it as the power recharges (covering it, so it cannot be pressed meanwhile),
     /// and on top the countdown, the label tagged <paramref name="countdownTag"/>. Gives the overlay.
     /// </summary>
-    static Image TimedPower<TCountdown>(Transform hud, string name, string caption, Vector2 fromCorner, Action press, string countdownTag)
+    static Image TimedPower<TCountdown>(Transform hud, string name, string caption, string icon, Vector2 fromCorner, Action press, string countdownTag)
         where TCountdown : PowerCountdown, new()
     {
         const float size = 92f;
@@ -168,6 +168,8 @@ public static class LevelPanels
         var rect = Cover(name, holder.Transform);
         var disc = rect.GameObject.AddComponent<Image>(i => { i.Picture = Pictures.ControlPictures.Button; i.Color = new(0.75f, 0.85f, 1f); });
         Widgets.Clickable(rect.GameObject, disc, press, click: false);
+        var glyph = Rect("icon", rect.Transform, new(0.5f, 0.5f), Vector2.Zero, new(size * 0.5f, size * 0.5f));
+        glyph.GameObject.AddComponent<Image>(i => { i.Picture = icon; i.Color = new(0.8f, 0.9f, 1f); i.RaycastTarget = false; });
         var words = Label(rect.Transform, "caption", caption, 15f, Gold, new(0.5f, 0f), new(0f, -14f), new(size + 40f, 22f));
         words.RaycastTarget = false;
         words.Translate("power_" + caption.ToLowerInvariant());
