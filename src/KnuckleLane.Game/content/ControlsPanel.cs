@@ -24,13 +24,17 @@ public static class ControlsPanel
     /// </summary>
     public readonly record struct ActionButton(string Action, string Icon, Color Accent, Vector2 FromCorner, float Size, string? Label = null);
 
+    /// <summary>
+    /// One row along the screen's bottom edge, under the band where enemies walk in from the right: their feet at
+    /// the nearest entry depth land just above the row's tops.
+    /// </summary>
     static readonly ActionButton[] Buttons =
     [
-        new("Punch", ControlPictures.Punch, new(1f, 0.47f, 0.35f), new(-110f, 122f), 132f),
-        new("Kick", ControlPictures.Kick, new(1f, 0.75f, 0.27f), new(-260f, 94f), 112f),
-        new("Jump", ControlPictures.Jump, new(0.43f, 0.86f, 0.55f), new(-90f, 280f), 112f),
-        new("Defend", ControlPictures.Defend, new(0.39f, 0.7f, 1f), new(-228f, 238f), 104f),
-        new("Run", ControlPictures.Run, new(0.75f, 0.55f, 1f), new(-400f, 82f), 96f),
+        new("Punch", ControlPictures.Punch, new(1f, 0.47f, 0.35f), new(-84f, 80f), 116f),
+        new("Kick", ControlPictures.Kick, new(1f, 0.75f, 0.27f), new(-210f, 76f), 104f),
+        new("Jump", ControlPictures.Jump, new(0.43f, 0.86f, 0.55f), new(-328f, 76f), 100f),
+        new("Defend", ControlPictures.Defend, new(0.39f, 0.7f, 1f), new(-442f, 76f), 96f),
+        new("Run", ControlPictures.Run, new(0.75f, 0.55f, 1f), new(-550f, 74f), 88f),
     ];
 
     static readonly Vector2 RingCentre = new(200f, 180f);

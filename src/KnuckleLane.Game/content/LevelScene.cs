@@ -89,7 +89,7 @@ public static class LevelScene
     /// <summary>Beside the standard buttons: the power-kill dash, a finisher for the last enemy standing.</summary>
     static readonly ControlsPanel.ActionButton[] LevelControls =
     [
-        new(Combat.AttackNames.PowerKillDash, "", new(1f, 0.85f, 0.3f), new(-384f, 226f), 88f, "FINISH"),
+        new(Combat.AttackNames.PowerKillDash, "", new(1f, 0.85f, 0.3f), new(-650f, 72f), 80f, "FINISH"),
     ];
 
     /// <summary>

@@ -69,9 +69,9 @@ public static class LevelPanels
         // what each power does in the fight is ours: the freeze holds the enemies still, the sword slashes those in front
         var freeze = hud.GameObject.AddComponent<TimeFreezePower>();
         var sword = hud.GameObject.AddComponent<SwordPower>();
-        gui.Hurricane_Refresh_Content = TimedPower<time_controller_for_freez>(hud.Transform, TimedPowerNames[0], "FREEZE", MenuIcons.Freeze, new(-92f, 440f),
+        gui.Hurricane_Refresh_Content = TimedPower<time_controller_for_freez>(hud.Transform, TimedPowerNames[0], "FREEZE", MenuIcons.Freeze, new(-92f, 530f),
             () => { gui.Refresh_Hurricane(); freeze.Freeze(); }, time_controller_for_freez.LabelTag);
-        gui.Sword_Refresh_Content = TimedPower<TimeControllerSwordAttack>(hud.Transform, TimedPowerNames[1], "SWORD", MenuIcons.Sword, new(-214f, 440f),
+        gui.Sword_Refresh_Content = TimedPower<TimeControllerSwordAttack>(hud.Transform, TimedPowerNames[1], "SWORD", MenuIcons.Sword, new(-214f, 530f),
             () => { gui.Refresh_Sword(); sword.Strike(); }, TimeControllerSwordAttack.LabelTag);
 
         gui.time_remain_text = clock;
