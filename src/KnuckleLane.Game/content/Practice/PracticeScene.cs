@@ -20,16 +20,16 @@ public static class PracticeScene
     static readonly Color Grab = new(0.55f, 0.9f, 0.6f);
     static readonly Color Power = new(1f, 0.85f, 0.3f);
 
-    /// <summary>The special actions, in two rows above the standard buttons.</summary>
+    /// <summary>The special actions, in two rows above the street, left of the timed powers.</summary>
     static readonly ControlsPanel.ActionButton[] Extras =
     [
-        new(GrabOpener, "", Grab, new(-346f, 530f), 84f, "GRAB"),
-        new(GrabFollowUp, "", Grab, new(-254f, 530f), 84f, "GRAB HIT"),
-        new(MagicKick, "", Power, new(-162f, 530f), 84f, "MAGIC"),
-        new(OneButton, "", new(0.8f, 0.8f, 0.95f), new(-70f, 530f), 84f, "AUTO"),
-        new(RunPunch, "", Special, new(-346f, 438f), 84f, "RUSH PUNCH"),
-        new(RunKick, "", Special, new(-254f, 438f), 84f, "RUSH KICK"),
-        new(PowerKillDash, "", Power, new(-162f, 438f), 84f, "POWER"),
+        new(GrabOpener, "", Grab, new(-612f, 560f), 84f, "GRAB"),
+        new(GrabFollowUp, "", Grab, new(-520f, 560f), 84f, "GRAB HIT"),
+        new(MagicKick, "", Power, new(-428f, 560f), 84f, "MAGIC"),
+        new(OneButton, "", new(0.8f, 0.8f, 0.95f), new(-336f, 560f), 84f, "AUTO"),
+        new(RunPunch, "", Special, new(-520f, 468f), 84f, "RUSH PUNCH"),
+        new(RunKick, "", Special, new(-428f, 468f), 84f, "RUSH KICK"),
+        new(PowerKillDash, "", Power, new(-336f, 468f), 84f, "POWER"),
     ];
 
     /// <summary>Targets along the road ahead of the fighter, who starts at the street's start end facing -x.</summary>
