@@ -22,23 +22,36 @@ public static class StrikeClips
     /// <summary>A blow of the right hand, which holds the weapon the fighter carries: it shows for the blow.</summary>
     public static AnimationClip Armed(AnimationClip clip) => clip.Event(0f, "Show_Weapon").Event(clip.Length, "Hide_Weapon");
 
+    /// <summary>The quick lead straight: a small rock back, the arm locked out, the shoulder rolling on through.</summary>
     public static AnimationClip Jab()
     {
+        var load = Guard with { Torso = new(2f, 26f, 0f), LeftArm = new(50f, 4f, 122f) };
         var reach = Guard with { Torso = new(12f, 6f, 0f), Head = new(-8f, -8f, 0f), LeftArm = new(90f, 2f, 6f), LeftFoot = new(0.26f) };
-        return Blow("jab", 0.32f, 0.08f, 0f, new(0f, Guard), new(0.07f, reach), new(0.15f, reach), new(0.32f, Guard));
+        var through = reach with { Torso = new(17f, -2f, 0f), LeftArm = new(86f, -2f, 16f), RightArm = RearGuard with { Forward = 54f } };
+        return Blow("jab", 0.32f, 0.08f, 0f, new(0f, Guard), new(0.035f, load), new(0.07f, reach), new(0.12f, reach), new(0.18f, through),
+            new(0.32f, Guard));
     }
 
+    /// <summary>The rear straight: the hips wind back, then turn the whole body behind the fist and carry it past.</summary>
     public static AnimationClip Cross()
     {
+        var wind = Guard with { Torso = new(4f, 38f, 0f), Head = new(-6f, -22f, 0f), RightArm = new(36f, 16f, 138f) };
         var reach = Guard with
         {
             Torso = new(16f, -22f, 0f), Head = new(-8f, 14f, 0f),
             RightArm = new(92f, 0f, 4f), LeftArm = LeadGuard with { Forward = 48f },
             RightFoot = new(-0.17f, 0f, 35f),
         };
-        return Blow("cross", 0.36f, 0.1f, 0f, new(0f, Guard), new(0.09f, reach), new(0.18f, reach), new(0.36f, Guard));
+        var through = reach with
+        {
+            Torso = new(22f, -34f, 0f), Head = new(-10f, 20f, 0f),
+            RightArm = new(88f, -8f, 12f), RightFoot = new(-0.15f, 0.04f, 45f),
+        };
+        return Blow("cross", 0.36f, 0.1f, 0f, new(0f, Guard), new(0.045f, wind), new(0.09f, reach), new(0.14f, reach), new(0.21f, through),
+            new(0.36f, Guard));
     }
 
+    /// <summary>The rising rear fist: a deep dip, the drive up through the chin, the body lifted onto the toes after it.</summary>
     public static AnimationClip Uppercut()
     {
         var dip = Guard with { HipsHeight = 0.8f, Torso = new(22f, -4f, 0f), RightArm = new(22f, 12f, 105f) };
@@ -47,7 +60,13 @@ public static class StrikeClips
             HipsHeight = 0.99f, Torso = new(-10f, -26f, 0f), Head = new(-16f, 12f, 0f),
             RightArm = new(168f, 4f, 40f), RightFoot = new(-0.12f, 0.04f, 35f),
         };
-        return Blow("uppercut", 0.56f, 0.24f, 0.12f, new(0f, Guard), new(0.12f, dip), new(0.24f, rise), new(0.36f, rise), new(0.56f, Guard));
+        var through = rise with
+        {
+            HipsHeight = 1.01f, Torso = new(-16f, -34f, 0f), Head = new(-22f, 16f, 0f),
+            RightArm = new(176f, -4f, 52f), RightFoot = new(-0.1f, 0.08f, 45f),
+        };
+        return Blow("uppercut", 0.56f, 0.24f, 0.12f, new(0f, Guard), new(0.12f, dip), new(0.24f, rise), new(0.31f, rise), new(0.4f, through),
+            new(0.56f, Guard));
     }
 
     public static AnimationClip FrontKick()
@@ -88,13 +107,16 @@ public static class StrikeClips
     /// <summary>From a run: a long lunge that drives the rear fist through.</summary>
     public static AnimationClip LungePunch()
     {
+        var gather = Guard with { HipsHeight = 0.86f, Torso = new(14f, 30f, 0f), RightArm = new(30f, 14f, 130f) };
         var lunge = Guard with
         {
             HipsHeight = 0.84f, Torso = new(28f, -22f, 0f), Head = new(-18f, 16f, 0f),
             RightFoot = new(-0.46f, 0f, 30f), LeftFoot = new(0.5f),
             RightArm = new(96f, 0f, 0f), LeftArm = new(22f, 30f, 60f),
         };
-        return Blow("lunge punch", 0.62f, 0.15f, 0.08f, new(0f, Guard), new(0.12f, lunge), new(0.4f, lunge), new(0.62f, Guard));
+        var through = lunge with { Torso = new(34f, -30f, 0f), RightArm = new(92f, -6f, 10f) };
+        return Blow("lunge punch", 0.62f, 0.15f, 0.08f, new(0f, Guard), new(0.06f, gather), new(0.12f, lunge), new(0.3f, lunge),
+            new(0.42f, through), new(0.62f, Guard));
     }
 
     /// <summary>From a run: a leap with the lead leg thrust out sideways, the rear one tucked.</summary>
