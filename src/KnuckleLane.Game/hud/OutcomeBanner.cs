@@ -5,18 +5,24 @@ namespace KnuckleLane.Game.Hud;
 
 /// <summary>
 /// Marks the end of a fight on screen without moving any of its timing: "STAGE CLEAR" as the last wave's controls go
-/// (the victory fade), "K.O." the moment the fighter falls for good.
+/// (the victory fade) with the last blow slowed on screen inside it, "K.O." the moment the fighter falls for good.
 /// </summary>
 public sealed class OutcomeBanner : Component
 {
     public GameObject? stage_clear;
     public GameObject? knocked_out;
+    /// <summary>Real seconds the last blow's poses are slowed for; ends well inside the victory fade.</summary>
+    public float lastBlowSlow = 0.8f;
 
     protected override void OnEnable() => HealthSystem.onHealthChange += OnHealth;
     protected override void OnDisable() => HealthSystem.onHealthChange -= OnHealth;
 
     /// <summary>The level manager's message as the last wave is cleared.</summary>
-    public void make_controls_false() => stage_clear?.SetActive(true);
+    public void make_controls_false()
+    {
+        stage_clear?.SetActive(true);
+        foreach (var model in FindObjectsOfType<Presentation.HitStop>()) model.Slow(lastBlowSlow);
+    }
 
     void OnHealth(float fraction, GameObject unit)
     {

@@ -2,6 +2,7 @@ using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Flow;
 using KnuckleLane.Game.Hud;
+using KnuckleLane.Game.Presentation;
 using KnuckleLane.Tests.Game.Levels;
 
 namespace KnuckleLane.Tests.Game.Hud;
@@ -51,13 +52,18 @@ public sealed class FightMomentsTests : IDisposable
     }
 
     [Fact]
-    public void The_stage_clear_banner_shows_with_the_victory_fade_and_the_results_take_its_place()
+    public void The_stage_clear_banner_shows_with_the_victory_fade_the_last_blow_slowed_inside_it_and_the_results_take_its_place()
     {
+        var fighter = Runtime.FindWithTag("Player")!.GetComponentInChildren<HitStop>()!;
         foreach (var enemy in Runtime.FindAllWithTag("Enemy")) enemy.Tag = "dead";
         GameManager.waves_completed = true;
         _level.World.Step();
         Assert.NotNull(Runtime.Find("stage_clear"));
-        _level.World.StepSeconds(1.2f);
+        Assert.True(fighter.Slowing);
+        _level.World.StepSeconds(0.85f);
+        Assert.False(fighter.Slowing);
+        Assert.Null(Runtime.Find("level_success_panel"));
+        _level.World.StepSeconds(0.35f);
         Assert.Null(Runtime.Find("stage_clear"));
         Assert.NotNull(Runtime.Find("level_success_panel"));
     }

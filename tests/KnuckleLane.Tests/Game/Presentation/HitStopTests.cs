@@ -40,4 +40,33 @@ public sealed class HitStopTests : IDisposable
         Assert.False(stop.Holding);
         Assert.NotEqual(held, arm.LocalRotation);
     }
+
+    /// <summary>How far the fighter's punching arm has turned a few frames into a jab, slowed or not.</summary>
+    static (float Early, Quaternion Settled) Jab(bool slowed)
+    {
+        using var level = new ShippedLevel();
+        var model = level.Fighter.GetComponentInChildren<HitStop>()!;
+        var arm = level.Fighter.Transform.FindDeep(FighterJoints.Of(FighterJoints.UpperArm, Side.Left))!;
+        var start = arm.LocalRotation;
+        if (slowed) model.Slow(0.5f);
+        level.Press("Punch");
+        level.Release("Punch");
+        level.Frame(8);
+        var early = Angle(start, arm.LocalRotation);
+        level.World.StepSeconds(0.6f);
+        Assert.False(model.Slowing);
+        return (early, arm.LocalRotation);
+    }
+
+    static float Angle(Quaternion a, Quaternion b) => 2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(a, b)), 0f, 1f));
+
+    [Fact]
+    public void A_slowed_pose_trails_the_animator_and_has_caught_up_when_the_slow_time_ends()
+    {
+        var normal = Jab(slowed: false);
+        var slowed = Jab(slowed: true);
+        Assert.True(normal.Early > 0.3f, $"the jab barely moved the arm: {normal.Early}");
+        Assert.InRange(slowed.Early, 0.01f, normal.Early * 0.6f);
+        Assert.True(Angle(normal.Settled, slowed.Settled) < 1e-3f);
+    }
 }
