@@ -63,7 +63,8 @@ static class WindowBench
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             clock.Start();
             var last = clock.Elapsed;
-            for (var n = 0; window.RunFrame(session); n++)
+            // the window draws at the display's pace and may draw more frames than the game steps: count the drawn ones
+            for (var n = 0; n < TimedFrames && window.RunFrame(session); n++)
             {
                 var now = clock.Elapsed;
                 frameMs[n] = (now - last).TotalMilliseconds;
