@@ -82,22 +82,26 @@ public sealed class AudioPlayer : Component
         if (!found) NothingFound(name);
     }
 
+    /// <summary>The template of the positional sound objects: a spatial source, put aside when its clip ends and used again.</summary>
+    public const string SoundTemplate = "Sound";
+
+    Template? _soundTemplate;
+
     void SpawnSound(AudioItem item, Vector3 position, Transform? parent)
     {
         var clip = PickClip(item);
-        var sound = new GameObject(item.name, parent);
-        sound.Transform.Position = position;
-        var s = sound.AddComponent<AudioSource>(a =>
-        {
-            a.Clip = clip;
-            a.Spatial = true;
-            a.MinDistance = 4f;
-            a.Volume = sfxVolume;
-            a.Loop = item.loop;
-            a.Output = source?.Output ?? SoundMixer.Effects;
-        });
+        _soundTemplate ??= Runtime.Templates.Get(SoundTemplate)
+            ?? Runtime.Templates.Register(SoundTemplate, static o => o.AddComponent<AudioSource>(), pooled: true);
+        var sound = Runtime.Instantiate(_soundTemplate, position, Quaternion.Identity, parent);
+        var s = sound.GetComponent<AudioSource>()!;
+        s.Clip = clip;
+        s.Spatial = true;
+        s.MinDistance = 4f;
+        s.Volume = sfxVolume;
+        s.Loop = item.loop;
+        s.Output = source?.Output ?? SoundMixer.Effects;
         s.Play();
-        if (!item.loop) sound.AddComponent<TimeToLive>(t => t.LifeTime = clip.Length);
+        if (!item.loop) GameObject.Destroy(sound, clip.Length);
     }
 
     public void playMusic(string name)

@@ -18,12 +18,13 @@ public class AudioPlayerTests : IDisposable
         _w.Runtime.Trace.Open(_trace);
         _w.Runtime.Log.Written += (level, text) => { if (level == LogLevel.Warning) _warnings.Add(text); };
         var blip = new AudioClip("blip", 1000, new float[100]); // 0.1 s
+        var hum = new AudioClip("hum", 1000, new float[100]);
         var o = new GameObject("AudioPlayer");
         o.AddComponent<AudioSource>();
         _player = o.AddComponent<AudioPlayer>(p => p.AudioList = new[]
         {
             new AudioItem { name = "FootStep", clip = new[] { blip }, MinTimeBetweenCall = 0.2f },
-            new AudioItem { name = "Fire", clip = new[] { blip }, loop = true },
+            new AudioItem { name = "Fire", clip = new[] { hum }, loop = true },
             new AudioItem { name = "Music", clip = new[] { blip } },
             new AudioItem { name = "Unreadable" }, // its file did not load
         });
@@ -32,7 +33,9 @@ public class AudioPlayerTests : IDisposable
 
     public void Dispose() { ProcessWideState.Reset(); _w.Dispose(); }
 
-    int Sounds(string name) => _w.Runtime.Objects.Count(o => o.Name == name && !o.IsDestroyed);
+    /// <summary>Positional sound objects playing that row's clip (ended ones are put aside inactive for the next sound).</summary>
+    int Sounds(string name) => _w.Runtime.Objects.Count(o => o.Name == AudioPlayer.SoundTemplate && o.ActiveInHierarchy
+        && _player.AudioList.Single(i => i.name == name).clip.Contains(o.GetComponent<AudioSource>()!.Clip));
 
     [Fact]
     public void The_newest_player_serves_requests_by_name()
@@ -81,6 +84,27 @@ public class AudioPlayerTests : IDisposable
         _w.StepSeconds(0.5f);
         Assert.Equal(0, Sounds("FootStep"));
         Assert.Equal(1, Sounds("Fire"));
+    }
+
+    [Fact]
+    public void An_ended_sound_object_is_used_again_for_the_next_sound_where_that_one_plays()
+    {
+        _player.playSFXAtPosition("FootStep", Vector3.Zero);
+        var first = _w.Runtime.Objects.Single(o => o.Name == AudioPlayer.SoundTemplate);
+        _w.StepSeconds(0.3f);
+        Assert.False(first.ActiveInHierarchy);
+
+        var at = new Vector3(3f, 0f, 1f);
+        _player.playSFXAtPosition("Fire", at);
+        var second = _w.Runtime.Objects.Single(o => o.Name == AudioPlayer.SoundTemplate);
+        Assert.Same(first, second);
+        Assert.True(second.ActiveInHierarchy);
+        Assert.Equal(at, second.Transform.Position);
+        var source = second.GetComponent<AudioSource>()!;
+        Assert.True(source.IsPlaying);
+        Assert.True(source.Loop);
+        _w.StepSeconds(0.5f);
+        Assert.True(second.ActiveInHierarchy); // a looping one is not put aside
     }
 
     [Fact]
