@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using KnuckleLane.Desktop.Hosts;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
@@ -20,6 +21,7 @@ static class FrameBench
     const int TimedFrames = 60_000;
 
     static int _blows;
+    static Vector3? _home;
 
     public static void Run() => ScratchFolder.Use(dir =>
     {
@@ -43,13 +45,20 @@ static class FrameBench
         Console.WriteLine($"frame: {(double)allocated / TimedFrames:F0} B/frame after warm-up over that fight (goal 0 B/frame)");
     });
 
+    /// <summary>Each blow carries the fighter a little forward: past this far from where he began he is put back, before
+    /// the street's end leaves the enemies no room in front of him and the blows stop.</summary>
+    const float Drift = 2f;
+
     static void Fight(GameSession session, int frames)
     {
         var input = session.Runtime.Input;
+        var fighter = session.Runtime.FindWithTag("Player")!.Transform;
+        _home ??= fighter.Position;
         for (var i = 0; i < frames; i++)
         {
             var beat = session.Runtime.Clock.FrameCount % StrikeEvery;
             var action = session.Runtime.Clock.FrameCount / StrikeEvery % 3 == 2 ? "Kick" : "Punch";
+            if (beat == 0 && Vector3.Distance(fighter.Position, _home.Value) > Drift) fighter.Position = _home.Value;
             if (beat == 0) input.RaiseAction(action, true);
             else if (beat == 1) input.RaiseAction(action, false);
             BenchFight.Step(session, 1);

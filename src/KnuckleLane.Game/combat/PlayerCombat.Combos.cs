@@ -43,7 +43,8 @@ public sealed partial class PlayerCombat
 
         if (state == UNITSTATE.JUMPKICK) return; // ends on landing
         Invoke(nameof(Ready), attack.duration);
-        if (State != UNITSTATE.MAGICKICK) StartSequence(Check_For_Grab_Make_Idle_ENEMY_PLAYER_Reset_Time());
+        // only a held grab can be left stuck, so only it needs the check (and plain blows start no routine)
+        if (State != UNITSTATE.MAGICKICK && LastAttackHolds) StartSequence(Check_For_Grab_Make_Idle_ENEMY_PLAYER_Reset_Time());
     }
 
     /// <summary>End of an attack step: the queued step follows, or the fighter idles.</summary>

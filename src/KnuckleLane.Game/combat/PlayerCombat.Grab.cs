@@ -55,7 +55,7 @@ public sealed partial class PlayerCombat
     }
 
     /// <summary>
-    /// Started by every attack: 2 s of real time later, a grab still stuck in the held phase on the same step,
+    /// Started by every held grab step: 2 s of real time later, a grab still stuck in the held phase on the same step,
     /// with nothing queued, is ended for both sides.
     /// </summary>
     public IEnumerator Check_For_Grab_Make_Idle_ENEMY_PLAYER_Reset_Time()

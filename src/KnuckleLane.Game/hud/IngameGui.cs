@@ -107,8 +107,13 @@ public sealed partial class IngameGui : Component
     public static string Clock(float seconds)
     {
         var whole = (int)MathF.Floor(MathF.Max(0f, seconds));
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", whole / 60, whole % 60);
+        return whole < ClockTexts.Length ? ClockTexts[whole] : ClockText(whole);
     }
+
+    /// <summary>The first hour's clock texts, made once, so the ticking clock makes no new text a second.</summary>
+    static readonly string[] ClockTexts = Enumerable.Range(0, 3600).Select(ClockText).ToArray();
+
+    static string ClockText(int whole) => string.Create(CultureInfo.InvariantCulture, $"{whole / 60:00}:{whole % 60:00}");
 
     /// <summary>Shows the three consumable counters.</summary>
     public void set_items_gui_values(int power_value, int medic_pack_value, int butt_Kick)
