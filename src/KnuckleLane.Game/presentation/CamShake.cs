@@ -1,10 +1,9 @@
-using System.Collections;
 using System.Numerics;
 using KnuckleLane.Engine;
 
 namespace KnuckleLane.Game.Presentation;
 
-/// <summary>Short positional shakes of the camera along authored curves; several may run at once.</summary>
+/// <summary>Short positional shakes of the camera along authored curves; several may run at once, the newest showing.</summary>
 public sealed class CamShake : Component
 {
     public Curve? camShakeY;
@@ -14,21 +13,46 @@ public sealed class CamShake : Component
     public bool randomize;
     public float time = 0.5f;
 
-    public void Shake(float scale) => StartSequence(DoShake(scale));
+    /// <summary>A shake under way: its strength, the axes' signs, how far along its curves, and the frame it began.</summary>
+    struct Shaking { public float Scale; public Vector3 Signs; public float T; public int Began; }
 
-    public IEnumerator DoShake(float scale)
+    // every blow shakes, so the shakes under way are kept in place rather than each made anew
+    const int MostAtOnce = 8;
+    readonly Shaking[] _running = new Shaking[MostAtOnce];
+    int _count;
+
+    public void Shake(float scale)
     {
-        var r = new Vector3(Sign(), Sign(), Sign());
-        scale *= multiplier;
-        var t = 0f;
-        while (t < time)
+        if (_count == MostAtOnce) Array.Copy(_running, 1, _running, 0, --_count); // the oldest gives way
+        _running[_count] = new Shaking { Signs = new Vector3(Sign(), Sign(), Sign()), Scale = scale * multiplier, Began = Time.FrameCount };
+        if (Advance(ref _running[_count])) _count++;
+    }
+
+    // after the frame's updates, as a timed sequence would resume; a shake begun this frame has taken its first step
+    protected override void LateUpdate()
+    {
+        var frame = Time.FrameCount;
+        for (var i = 0; i < _count; i++)
         {
-            var offset = new Vector3(At(camShakeX, t), At(camShakeY, t), At(camShakeZ, t)) * scale;
-            Transform.LocalPosition = randomize ? offset * r : offset;
-            t += Time.DeltaTime / time;
-            yield return null;
+            if (_running[i].Began == frame || Advance(ref _running[i])) continue;
+            Array.Copy(_running, i + 1, _running, i, _count - i - 1);
+            _count--;
+            i--;
         }
-        Transform.LocalPosition = Vector3.Zero;
+    }
+
+    /// <summary>Offsets the camera to the shake's point on its curves and moves it on; false once it is over and the camera is back.</summary>
+    bool Advance(ref Shaking s)
+    {
+        if (s.T >= time)
+        {
+            Transform.LocalPosition = Vector3.Zero;
+            return false;
+        }
+        var offset = new Vector3(At(camShakeX, s.T), At(camShakeY, s.T), At(camShakeZ, s.T)) * s.Scale;
+        Transform.LocalPosition = randomize ? offset * s.Signs : offset;
+        s.T += Time.DeltaTime / time;
+        return true;
     }
 
     float Sign() => Random.Range(0, 2) == 0 ? -1f : 1f;

@@ -36,6 +36,19 @@ public class CamShakeTests : IDisposable
     }
 
     [Fact]
+    public void Of_shakes_under_way_together_the_newest_shows_and_the_camera_rests_once_the_last_is_over()
+    {
+        _shake.Shake(1f);
+        _w.StepSeconds(0.1f);
+        _shake.Shake(0.2f);
+        Assert.Equal(new Vector3(0.2f, 0.2f, 0f), _shake.Transform.LocalPosition);
+        _w.StepSeconds(0.1f);
+        Assert.Equal(new Vector3(0.2f, 0.2f, 0f), _shake.Transform.LocalPosition); // the older one runs on beneath it
+        _w.StepSeconds(0.2f);
+        Assert.Equal(Vector3.Zero, _shake.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void Randomized_shakes_flip_axes_by_sign_only()
     {
         _shake.randomize = true;
