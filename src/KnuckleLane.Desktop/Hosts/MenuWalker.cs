@@ -8,7 +8,7 @@ namespace KnuckleLane.Desktop.Hosts;
 /// The autoplay bot's way through the screens: on from the boot screen and the menus into the newest unlocked
 /// level, past prompts and advertisements as a player would, and, after a level's result has been read for a few
 /// seconds, on to the next level (or the same one again after a loss). Buttons are pressed by their names, a few
-/// frames apart, as a hand on a mouse would.
+/// frames apart, as a hand on a mouse would; they are looked up among the objects of their names, not the whole scene.
 /// </summary>
 sealed class MenuWalker
 {
@@ -24,6 +24,7 @@ sealed class MenuWalker
     ];
 
     readonly Runtime _rt;
+    readonly NamedObjects _named;
     readonly HostInput _input;
     readonly bool _tour;
     int _nextPress;
@@ -33,6 +34,7 @@ sealed class MenuWalker
     public MenuWalker(HostInput input, bool tour)
     {
         _rt = input.Runtime;
+        _named = new NamedObjects(_rt);
         _input = input;
         _tour = tour;
     }
@@ -70,9 +72,9 @@ sealed class MenuWalker
 
     bool Result() => Shown("level_success_panel") || Shown("level_fail_panel");
 
-    bool Shown(string panel) => _rt.Find(panel) != null;
+    bool Shown(string panel) => _named.Find(panel) != null;
 
-    bool Visible(string button) => _rt.Find(button) is { } o && o.GetComponent<Button>() is { Interactable: true };
+    bool Visible(string button) => _named.Find(button) is { } o && o.GetComponent<Button>() is { Interactable: true };
 
     bool Press(string button, int frame)
     {
