@@ -39,7 +39,9 @@ public sealed class SoundTableTests : IDisposable
     {
         GlobalAudioPlayer.PlaySFXAtPosition(name, Vector3.One);
         Assert.Empty(_warnings);
-        Assert.True(GameObject.Find(name)!.GetComponent<AudioSource>()!.IsPlaying);
+        var source = GameObject.Find(AudioPlayer.SoundTemplate)!.GetComponent<AudioSource>()!;
+        Assert.True(source.IsPlaying);
+        Assert.Contains(source.Clip, Item(name).clip);
         foreach (var clip in Item(name).clip)
         {
             AssertClean(clip, startsSilent: true);

@@ -50,9 +50,11 @@ public sealed class SceneHelperTests : IDisposable
         crate.AddComponent<PlaySFXOnStart>(p => p.sfx = "Break");
 
         var sound = crate.Transform.Children.Single().GameObject;
-        Assert.Equal("Break", sound.Name);
+        Assert.Equal(AudioPlayer.SoundTemplate, sound.Name);
         Assert.Equal(crate.Transform.Position, sound.Transform.Position);
-        Assert.True(sound.GetComponent<AudioSource>()!.IsPlaying);
+        var source = sound.GetComponent<AudioSource>()!;
+        Assert.True(source.IsPlaying);
+        Assert.StartsWith("Break", source.Clip!.Name, StringComparison.Ordinal);
     }
 
     [Fact]
