@@ -1,4 +1,5 @@
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
 
 namespace KnuckleLane.Game.Enemies;
 
@@ -82,26 +83,36 @@ public static class EnemyManager
     }
 
     /// <summary>Every enemy stands still while one throws; those whose AI was on are remembered.</summary>
-    public static void FreezeForThrow()
-    {
-        foreach (var enemy in GameObject.FindGameObjectsWithTag("Enemy"))
-        {
-            if (enemy.GetComponent<EnemyAI>() is not { enableAI: true } ai) continue;
-            ai.enableAI = false;
-            if (!ThrowFrozen.Contains(ai)) ThrowFrozen.Add(ai);
-        }
-    }
+    public static void FreezeForThrow() => Hold(ThrowFrozen);
 
     /// <summary>
     /// The enemies a throw stopped move again, unless they died or were grabbed since; an enemy the throw did not
     /// stop (held in a grab, say) stays as it is.
     /// </summary>
-    public static void WakeAfterThrow()
+    public static void WakeAfterThrow() => Release(ThrowFrozen);
+
+    /// <summary>Stops every enemy whose AI is on and remembers it in <paramref name="held"/>.</summary>
+    public static void Hold(List<EnemyAI> held)
     {
-        foreach (var ai in ThrowFrozen)
-            if (ai.Exists() && !ai.isDead && !ai.IsHeldInGrab && ai.GameObject.CompareTag("Enemy"))
+        foreach (var enemy in GameObject.FindGameObjectsWithTag("Enemy"))
+        {
+            if (enemy.GetComponent<EnemyAI>() is not { enableAI: true } ai) continue;
+            ai.enableAI = false;
+            if (!held.Contains(ai)) held.Add(ai);
+        }
+    }
+
+    /// <summary>
+    /// Lets the enemies in <paramref name="held"/> move again, but not one that died or was grabbed since, nor any
+    /// once the fighter has fallen; then forgets them.
+    /// </summary>
+    public static void Release(List<EnemyAI> held)
+    {
+        var fighterDown = GameObject.FindWithTag("Player")?.GetComponent<HealthSystem>() is { } health && health.isDead();
+        foreach (var ai in held)
+            if (!fighterDown && ai.Exists() && !ai.isDead && !ai.IsHeldInGrab && ai.GameObject.CompareTag("Enemy"))
                 ai.enableAI = true;
-        ThrowFrozen.Clear();
+        held.Clear();
     }
 
     static void Deal(GameObject enemy, ENEMYTACTIC tactic)

@@ -1,5 +1,4 @@
 using KnuckleLane.Engine;
-using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Game.Enemies;
@@ -15,23 +14,11 @@ public sealed class TimeFreezePower : Component
 
     public void Freeze()
     {
-        foreach (var enemy in GameObject.FindGameObjectsWithTag("Enemy"))
-        {
-            if (enemy.GetComponent<EnemyAI>() is not { enableAI: true } ai) continue;
-            ai.enableAI = false;
-            _frozen.Add(ai);
-        }
+        EnemyManager.Hold(_frozen);
         GlobalAudioPlayer.PlaySFX("Power");
         CancelInvoke(nameof(Thaw));
         Invoke(nameof(Thaw), duration);
     }
 
-    public void Thaw()
-    {
-        var fighterDown = GameObject.FindWithTag("Player")?.GetComponent<HealthSystem>() is { } health && health.isDead();
-        foreach (var ai in _frozen)
-            if (!fighterDown && ai.Exists() && !ai.isDead && !ai.IsHeldInGrab && ai.GameObject.CompareTag("Enemy"))
-                ai.enableAI = true;
-        _frozen.Clear();
-    }
+    public void Thaw() => EnemyManager.Release(_frozen);
 }

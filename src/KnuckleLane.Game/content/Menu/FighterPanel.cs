@@ -20,7 +20,7 @@ public static class FighterPanel
     public static GameObject Build(Transform canvas, main_menu_1 menu)
     {
         var panel = MenuPanels.Panel(canvas, "character_selection");
-        var plate = MenuPanels.Plate(panel.Transform, "CHOOSE YOUR FIGHTER", new(250f, -20f), new(640f, 520f)).Translate("choose_fighter");
+        var plate = Plate(panel.Transform, "CHOOSE YOUR FIGHTER", new(250f, -20f), new(640f, 520f), titleSize: 36f).Translate("choose_fighter");
         var selection = panel.AddComponent<character_selection>(s =>
         {
             s.MainMenu_Panel = menu.level_selection_panel;

@@ -28,7 +28,7 @@ public static class LevelSelectPanel
         var panel = Cover("level_selection_panel", canvas);
         Traced(panel.GameObject);
         // no growing in: the strips measure where their buttons are as the panel opens
-        var plate = MenuPanels.Plate(panel.Transform, "CHOOSE A LEVEL", new(190f, 10f), new(780f, 520f), pop: false)
+        var plate = Plate(panel.Transform, "CHOOSE A LEVEL", new(190f, 10f), new(780f, 520f), pop: false, titleSize: 36f)
             .Translate(Word_is.LevelSelection);
         var pages = new GameObject?[Missions + 1];
         for (var m = 0; m < Missions; m++) pages[m + 1] = Page(plate, m, menu);

@@ -101,16 +101,6 @@ public static class MenuPanels
         return panel;
     }
 
-    /// <summary>A dialog plate with its title; <paramref name="pop"/> makes it grow in as it shows.</summary>
-    public static Transform Plate(Transform parent, string title, Vector2 at, Vector2 size, bool pop = true)
-    {
-        var plate = Rect("plate", parent, Centre, at, size);
-        plate.GameObject.AddComponent<Image>(i => { i.Picture = MenuIcons.Dialog; i.RaycastTarget = false; });
-        if (pop) Motion.Pop(plate.GameObject);
-        Label(plate.Transform, "title", title, 36f, Gold, new(0.5f, 1f), new(0f, -size.Y * 0.11f - 12f), new(size.X - 40f, 52f));
-        return plate.Transform;
-    }
-
     /// <summary>The round back arrow at a plate's top left; Escape and the pad's B press it.</summary>
     public static Button Back(Transform plate, Action onClick, string name = "back_button") =>
         BackOf(plate.GameObject, IconButton(plate, name, MenuIcons.Back, "", new(0f, 1f), new(46f, -46f), onClick, 64f, click: false));

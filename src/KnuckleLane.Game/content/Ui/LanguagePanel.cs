@@ -3,6 +3,7 @@ using KnuckleLane.Engine;
 using KnuckleLane.Game.Content.Pictures;
 using KnuckleLane.Game.Localization;
 using static KnuckleLane.Game.Content.Ui.UiBuild;
+using static KnuckleLane.Game.Content.Ui.Widgets;
 
 namespace KnuckleLane.Game.Content.Ui;
 
@@ -35,11 +36,11 @@ public static class LanguagePanel
             var language = n;
             var name = OwnTexts.LanguageName(n);
             if (n == Languages.Arabic) name = Language_Changer.shaper.Shape(name);
-            WideButton(plate, ChoiceName(n), name, ChoiceSize.Y * 0.36f, Centre, at, ChoiceSize, () => menu.language_selection_panel(language));
+            TextButton(plate, ChoiceName(n), name, Centre, at, () => menu.language_selection_panel(language), ChoiceSize.X, ChoiceSize.Y, click: false);
         }
 
-        var (close, closeLabel) = WideButton(plate, CloseName, "CLOSE", 28f, Centre, new(0f, -210f), new(300f, 76f), menu.language_has_been_changed);
-        closeLabel.Translate(Word_is.close);
+        var close = TextButton(plate, CloseName, "CLOSE", Centre, new(0f, -210f), menu.language_has_been_changed, click: false, fontSize: 28f)
+            .Translate(Word_is.close).GameObject;
 
         menu.languages_panel = panel;
         menu.close_button = close;
@@ -49,8 +50,8 @@ public static class LanguagePanel
     /// <summary>The button that opens the panel, with its country rule; <paramref name="at"/> from the parent's top-right corner.</summary>
     public static GameObject Button(Transform parent, LanguageMenu menu, Vector2 at)
     {
-        var (button, label) = WideButton(parent, ButtonName, "LANGUAGES", 20f, new(1f, 1f), at, new(210f, 58f), menu.language_change);
-        label.Translate(Word_is.languages);
+        var button = TextButton(parent, ButtonName, "LANGUAGES", new(1f, 1f), at, menu.language_change, 210f, 58f, click: false, fontSize: 20f)
+            .Translate(Word_is.languages).GameObject;
         button.AddComponent<lang_button_on_off>();
         return button;
     }

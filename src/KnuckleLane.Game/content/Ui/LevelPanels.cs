@@ -9,6 +9,7 @@ using KnuckleLane.Game.Hud;
 using KnuckleLane.Game.Localization;
 using KnuckleLane.Game.Menus;
 using static KnuckleLane.Game.Content.Ui.UiBuild;
+using static KnuckleLane.Game.Content.Ui.Widgets;
 
 namespace KnuckleLane.Game.Content.Ui;
 
@@ -200,8 +201,8 @@ public static class LevelPanels
         Label(panel.Transform, "number", level.ToString(System.Globalization.CultureInfo.InvariantCulture), 72f, Gold, new(0.5f, 0.5f), new(0f, 118f), new(800f, 80f));
         Label(panel.Transform, "hint", "Clear every wave of thugs to win", 24f, Soft, new(0.5f, 0.5f), new(0f, 56f), new(800f, 32f)).Translate("level_goal");
 
-        WideButton(panel.Transform, StartButton, "PRESS START", 34f, new(0.5f, 0.5f), new(0f, -80f), new(420f, 104f), onStart)
-            .Caption.Translate("press_start");
+        TextButton(panel.Transform, StartButton, "PRESS START", new(0.5f, 0.5f), new(0f, -80f), onStart, 420f, 104f, click: false, fontSize: 34f)
+            .Translate("press_start");
         panel.GameObject.AddComponent<StartKeys>(k => { k.button = StartButton; k.keys = StartKeyNames; });
         return panel.GameObject;
     }

@@ -33,20 +33,6 @@ public static class UiBuild
         return rect.GameObject.AddComponent<Text>(t => { t.Value = value; t.FontSize = size; t.Color = color; });
     }
 
-    /// <summary>A wide picture button with a white caption on it in one line, clicked to run <paramref name="onClick"/>.</summary>
-    public static (GameObject Button, Text Caption) WideButton(Transform parent, string name, string caption, float fontSize,
-        Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
-    {
-        var rect = Rect(name, parent, anchor, position, size);
-        var image = rect.GameObject.AddComponent<Image>(i => i.Picture = Pictures.PanelPictures.WideButton);
-        rect.GameObject.AddComponent<Button>(b => b.TargetGraphic = image).OnClick.AddListener(onClick);
-        var label = Label(rect.Transform, "label", caption, fontSize, Color.White, new(0.5f, 0.5f), new(0f, 2f), size - new Vector2(56f, 24f));
-        label.RaycastTarget = false;
-        // a caption too long for the button shrinks rather than breaking over the button's edges
-        label.Wrap = false;
-        return (rect.GameObject, label);
-    }
-
     /// <summary>The label shows the chosen language's word for <paramref name="word"/> each time it becomes active.</summary>
     public static Text Translate(this Text text, Word_is word)
     {

@@ -23,13 +23,25 @@ public static class Widgets
     {
         var panel = Cover(name, parent);
         panel.GameObject.AddComponent<Image>(i => i.Color = Dim);
-        var plate = Rect("plate", panel.Transform, new(0.5f, 0.5f), new(0f, raise), size);
-        plate.GameObject.AddComponent<Image>(i => { i.Picture = MenuIcons.Dialog; i.RaycastTarget = false; });
-        Motion.Pop(plate.GameObject, to: scale);
-        Label(plate.Transform, "title", title, 40f, Gold, new(0.5f, 1f), new(0f, -size.Y * 0.11f - 14f), new(size.X - 40f, 56f));
+        var plate = Plate(panel.Transform, title, new(0f, raise), size, scale: scale);
         Traced(panel.GameObject);
         panel.GameObject.SetActive(false);
-        return (panel.GameObject, plate.Transform);
+        return (panel.GameObject, plate);
+    }
+
+    /// <summary>
+    /// The dialog plate with its title along the top; it grows in to <paramref name="scale"/> as it shows unless
+    /// <paramref name="pop"/> is off.
+    /// </summary>
+    public static Transform Plate(Transform parent, string title, Vector2 at, Vector2 size, bool pop = true, float scale = 1f,
+        float titleSize = 40f)
+    {
+        var plate = Rect("plate", parent, new(0.5f, 0.5f), at, size);
+        plate.GameObject.AddComponent<Image>(i => { i.Picture = MenuIcons.Dialog; i.RaycastTarget = false; });
+        if (pop) Motion.Pop(plate.GameObject, to: scale);
+        Label(plate.Transform, "title", title, titleSize, Gold, new(0.5f, 1f), new(0f, -size.Y * 0.11f - titleSize * 0.35f),
+            new(size.X - 40f, titleSize * 1.4f));
+        return plate.Transform;
     }
 
     /// <summary>Above every panel of a scene; under the notices.</summary>
@@ -102,11 +114,14 @@ public static class Widgets
 
     /// <summary>A wide orange call-to-action button with its words.</summary>
     public static Button TextButton(Transform parent, string name, string words, Vector2 anchor, Vector2 at, Action onClick,
-        float width = 300f, float height = 76f, bool click = true)
+        float width = 300f, float height = 76f, bool click = true, float? fontSize = null)
     {
         var rect = Rect(name, parent, anchor, at, new(width, height));
         var image = rect.GameObject.AddComponent<Image>(i => i.Picture = PanelPictures.WideButton);
-        Label(rect.Transform, "label", words, height * 0.36f, Color.White, new(0.5f, 0.5f), new(0f, 1f), new(width - 24f, height * 0.6f));
+        var label = Label(rect.Transform, "label", words, fontSize ?? height * 0.36f, Color.White, new(0.5f, 0.5f), new(0f, 1f),
+            new(width - 24f, height * 0.6f));
+        // a caption too long for the button shrinks rather than breaking over the button's edges
+        label.Wrap = false;
         return Clickable(rect.GameObject, image, onClick, click);
     }
 
