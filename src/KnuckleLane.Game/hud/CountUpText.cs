@@ -10,8 +10,6 @@ public sealed class CountUpText : Component
     Text? _text;
     float _from, _to, _t = 1f;
 
-    public int Target => (int)_to;
-
     public void CountTo(int value)
     {
         _text ??= GetComponent<Text>();
