@@ -17,8 +17,6 @@ namespace KnuckleLane.Game.Content.Ui;
 public static class LevelPanels
 {
     public const string StartButton = "start_button";
-    static readonly Color Gold = Widgets.Gold;
-    static readonly Color Soft = Widgets.Soft;
 
     /// <summary>The level's canvas (tagged "ingamegui") with the HUD controller, its in-play panel and the controls on it.</summary>
     public static (GameObject Canvas, IngameGui Gui, GameObject Panel, GameObject Controls) InPlay(ReadOnlySpan<ControlsPanel.ActionButton> extras)
