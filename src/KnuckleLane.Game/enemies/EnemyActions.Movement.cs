@@ -33,7 +33,8 @@ public partial class EnemyActions
 
     /// <summary>
     /// Walks toward the target's line until <paramref name="proximityRange"/> away, backs off along x when closer than
-    /// the range less <paramref name="movementMargin"/>, and stands in between or when the way is blocked.
+    /// the range less <paramref name="movementMargin"/>, and in between steps only in depth to its stand-off depth,
+    /// standing once there or when the way is blocked.
     /// </summary>
     public void WalkTo(float proximityRange, float movementMargin)
     {
@@ -41,8 +42,7 @@ public partial class EnemyActions
         var goal = target!.Transform;
         LookAtTarget(goal);
         enemyState = UNITSTATE.WALK;
-        var z = enemyTactic == ENEMYTACTIC.ENGAGE ? Math.Clamp(ZSpread, 0f, attackRangeDistance) : ZSpread;
-        var dir = goal.Position - (Transform.Position + new Vector3(0f, 0f, z));
+        var dir = StandOffPoint(goal.Position) - Transform.Position;
 
         if (distance >= proximityRange)
         {
@@ -64,8 +64,33 @@ public partial class EnemyActions
                 return;
             }
         }
+        else if (distance < proximityRange && MathF.Abs(dir.Z) > DepthTolerance)
+        {
+            // the walk in closes the distance long before the depth, so a waiting crowd would stand in file
+            moveDirection = new Vector3(0f, 0f, dir.Z);
+            if (WayIsClear())
+            {
+                Move(Unit(moveDirection), walkSpeed);
+                animator?.SetAnimatorFloat("MovementSpeed", BodySpeedSquared);
+                return;
+            }
+        }
         Move(Vector3.Zero, 0f);
         animator?.SetAnimatorFloat("MovementSpeed", 0f);
+    }
+
+    /// <summary>How near its stand-off depth a waiting enemy counts as there.</summary>
+    const float DepthTolerance = 0.1f;
+
+    /// <summary>
+    /// The target's spot moved off its line by the spread, on either side: an engaged enemy no deeper than its blows
+    /// reach in depth, so it strikes from where it stands; and never past the street's walkable depths.
+    /// </summary>
+    Vector3 StandOffPoint(Vector3 target)
+    {
+        var reach = MathF.Min(attackRangeDistance, hitZRange / 2f - 0.1f);
+        var z = enemyTactic == ENEMYTACTIC.ENGAGE ? Math.Clamp(ZSpread, -reach, reach) : ZSpread;
+        return new Vector3(target.X, target.Y, Math.Clamp(target.Z - z, minZ, maxZ));
     }
 
     /// <summary>

@@ -45,13 +45,42 @@ public partial class EnemyActions
         if (canHitDestroyableObjects) HitLayerMask |= Layers.GetMask(BreakableObject.LayerName);
     }
 
-    /// <summary>Fans the enemies of one arrival out in depth around the target's line, the middle one on it.</summary>
+    /// <summary>
+    /// Fans the enemies of one arrival out in depth around the target's line, the middle one on it, no deeper than the
+    /// reach to either side. A latecomer's place in the list is always the fan's far end, so one whose slot another
+    /// enemy already holds takes the slot farthest from everyone's instead: replacements do not queue on one line.
+    /// </summary>
     public void SetZSpread()
     {
         var n = EnemyManager.enemyList.Count;
-        var d = (capsule?.Radius ?? 0f) * 2f;
-        ZSpread = zSpreadMultiplier * ((ZSpread - (n - 1) * 0.5f) * d);
-        if (ZSpread > attackRangeDistance) ZSpread = attackRangeDistance - 0.1f;
+        var radius = capsule?.Radius ?? 0f;
+        var step = zSpreadMultiplier * radius * 2f;
+        var slot = (int)ZSpread;
+        // held: another enemy already aims within half a body of it
+        if (Room(Spread(slot, n, step)) < radius)
+            for (var k = 0; k < n; k++)
+                if (Room(Spread(k, n, step)) > Room(Spread(slot, n, step))) slot = k;
+        ZSpread = Spread(slot, n, step);
+        _spreadSet = true;
+    }
+
+    bool _spreadSet;
+
+    float Spread(int slot, int n, float step)
+    {
+        var z = step * (slot - (n - 1) * 0.5f);
+        var most = attackRangeDistance - 0.1f;
+        return MathF.Abs(z) > attackRangeDistance ? MathF.CopySign(most, z) : z;
+    }
+
+    /// <summary>The room at depth offset <paramref name="z"/>: how far off it the nearest other enemy with a settled spread aims.</summary>
+    float Room(float z)
+    {
+        var nearest = float.PositiveInfinity;
+        foreach (var other in EnemyManager.enemyList)
+            if (other != GameObject && other.Exists() && other.GetComponent<EnemyActions>() is { _spreadSet: true } e)
+                nearest = MathF.Min(nearest, MathF.Abs(e.ZSpread - z));
+        return nearest;
     }
 
     /// <summary>No two enemies of a template walk, wait and fall quite alike.</summary>

@@ -60,6 +60,9 @@ public partial class EnemyActions : Component
     public int CollisionLayer;
     public bool randomizeValues = true;
     public float zSpreadMultiplier = 3f;
+    /// <summary>The street's walkable depths: a stand-off point beyond them is drawn back inside, off the road's edge.</summary>
+    public float minZ = float.NegativeInfinity;
+    public float maxZ = float.PositiveInfinity;
     public RANGE range = RANGE.ATTACKRANGE;
     public ENEMYTACTIC enemyTactic = ENEMYTACTIC.ENGAGE;
     public DIRECTION currentDirection;

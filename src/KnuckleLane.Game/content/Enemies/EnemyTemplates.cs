@@ -3,6 +3,7 @@ using KnuckleLane.Engine;
 using KnuckleLane.Game.Presentation;
 using KnuckleLane.Game.Content.Effects;
 using KnuckleLane.Game.Content.Fighters;
+using KnuckleLane.Game.Content.Stage;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Enemies;
 
@@ -118,6 +119,11 @@ public static class EnemyTemplates
             e.enableAI = true;
             e.lookaheadDistance = 0.3f;
             e.CollisionLayer = StageLayers.EnvironmentMask;
+            // a fan of five fits inside the reach to either side; three stand a step apart in depth
+            e.zSpreadMultiplier = 1.5f;
+            // a stand-off point this far inside the road's edges leaves the wall probe clear of them
+            var edge = StreetStage.RoadEdge - e.capsule!.Radius - e.lookaheadDistance;
+            (e.minZ, e.maxZ) = (-edge, edge);
             e.pickARandomName = true;
             e.enemyNamesList = parts.Names;
             kind.Tune(e);

@@ -33,12 +33,16 @@ public class EnemyDecisionTests
         Assert.Equal(expected, enemy.GetDistanceToTarget());
     }
 
+    // an engaged enemy aims no deeper than its blows reach in depth (0.9, inside its reach of 1.4), to either side;
+    // a waiting one keeps its spread, up to the street's walkable depths
     [Theory]
-    [InlineData(ENEMYTACTIC.ENGAGE, 2.5f, 1.4f)]
-    [InlineData(ENEMYTACTIC.ENGAGE, -1f, 0f)]
+    [InlineData(ENEMYTACTIC.ENGAGE, 2.5f, 0.9f)]
+    [InlineData(ENEMYTACTIC.ENGAGE, -1f, -0.9f)]
+    [InlineData(ENEMYTACTIC.ENGAGE, 0.5f, 0.5f)]
     [InlineData(ENEMYTACTIC.KEEPMEDIUMDISTANCE, 2.5f, 2.5f)]
     [InlineData(ENEMYTACTIC.KEEPMEDIUMDISTANCE, -1f, -1f)]
-    public void An_engaging_enemy_aims_no_deeper_off_the_line_than_its_reach_and_others_keep_their_spread(
+    [InlineData(ENEMYTACTIC.KEEPMEDIUMDISTANCE, -3.5f, -2.7f)]
+    public void An_engaging_enemy_aims_no_deeper_off_the_line_than_its_blows_reach_and_others_keep_their_spread(
         ENEMYTACTIC tactic, float spread, float aimedOff)
     {
         using var w = new EnemyWorld();
@@ -73,6 +77,21 @@ public class EnemyDecisionTests
         Assert.Equal(toward, MathF.Abs(closer) < 1e-4f ? 0 : MathF.Sign(closer));
         var speed = enemy.GetComponentInChildren<Animator>()!.GetFloat("MovementSpeed");
         Assert.Equal(toward, MathF.Sign(speed));
+    }
+
+    [Fact]
+    public void Inside_its_dead_band_a_waiting_enemy_steps_in_depth_to_its_spread_and_keeps_its_distance()
+    {
+        using var w = new EnemyWorld();
+        var enemy = w.Spawn(EnemyTemplates.Punk, -2.5f, tune: e => e.enemyTactic = ENEMYTACTIC.KEEPMEDIUMDISTANCE);
+        w.StepSeconds(0.15f);
+        enemy.ZSpread = 0.8f;
+
+        w.StepSeconds(1f);
+
+        Assert.Equal(-2.5f, enemy.Transform.Position.X, 2);
+        Assert.Equal(-0.8f, enemy.Transform.Position.Z, 0.1f);
+        Assert.Equal(0f, enemy.GetComponentInChildren<Animator>()!.GetFloat("MovementSpeed"));
     }
 
     [Fact]

@@ -81,15 +81,39 @@ public class EnemyManagerTests
         Assert.Equal((expected, expected), (health.MaxHp, health.CurrentHp));
     }
 
-    [Fact]
-    public void Enemies_started_together_fan_out_in_depth_around_the_fighters_line()
+    /// <summary><paramref name="count"/> enemies started in one frame, out of sight, with their depth spread settled.</summary>
+    static List<EnemyAI> Started(EnemyWorld w, int count)
+    {
+        var enemies = new List<EnemyAI>();
+        for (var i = 0; i < count; i++) enemies.Add(w.Spawn(EnemyTemplates.Thug, -20f - i));
+        w.StepSeconds(0.15f);
+        return enemies;
+    }
+
+    static float[] Spreads(IEnumerable<EnemyAI> enemies) => enemies.Select(e => MathF.Round(e.ZSpread, 4)).ToArray();
+
+    // a body's width (0.6) times the template's 1.5 apart, centred; past the reach (1.4) to either side, just inside it
+    [Theory]
+    [InlineData(3, new[] { -0.9f, 0f, 0.9f })]
+    [InlineData(4, new[] { -1.35f, -0.45f, 0.45f, 1.35f })]
+    [InlineData(5, new[] { -1.3f, -0.9f, 0f, 0.9f, 1.3f })]
+    public void Enemies_started_together_fan_out_in_depth_on_both_sides_of_the_fighters_line(int count, float[] expected)
     {
         using var w = new EnemyWorld();
-        var enemies = Four(w);
-        w.StepSeconds(0.15f);
+        Assert.Equal(expected, Spreads(Started(w, count)));
+    }
 
-        var spreads = enemies.Select(e => e.ZSpread).ToArray();
-        // four at 0.6 apart, three times over, centred: -2.7, -0.9, 0.9, and the last capped inside the reach
-        Assert.Equal([-2.7f, -0.9f, 0.9f, enemies[3].attackRangeDistance - 0.1f], spreads.Select(s => MathF.Round(s, 4)).ToArray());
+    [Fact]
+    public void A_latecomer_takes_the_fans_free_side_rather_than_its_far_end()
+    {
+        using var w = new EnemyWorld();
+        var enemies = Started(w, 3);
+        enemies[0].GetComponent<HealthSystem>()!.SubstractHealth(1000);
+        w.Step();
+
+        var latecomer = Started(w, 1)[0];
+
+        // last in the list, its own slot is the far end, where the third enemy already stands
+        Assert.Equal([0f, 0.9f, -0.9f], Spreads([enemies[1], enemies[2], latecomer]));
     }
 }
