@@ -25,6 +25,8 @@ public static class AttackBox
         if (victim == attacker || victim.GetComponent<IDamagable>() is not { } damagable) return false;
         damagable.Hit(blow);
         var hp = victim.GetComponent<HealthSystem>()?.CurrentHp;
+        // before the hold, which takes the victim's pose as it is
+        Presentation.HitRecoil.Of(attacker, victim, blow);
         Presentation.HitStop.Both(attacker, victim, Presentation.HitStop.For(blow.knockDown, knockedOut: hp == 0));
         UnitTrace.Hit(attacker, victim, blow.animTrigger, blow.damage, hp);
         return true;

@@ -33,6 +33,7 @@ public sealed class Projectile : Component
         if (damage != null && other.GameObject.GetComponent<IDamagable>() is { } victim)
         {
             victim.Hit(damage);
+            HitRecoil.Of(GameObject, other.GameObject, damage);
             GlobalAudioPlayer.PlaySFXAtPosition(damage.hitSFX, Transform.Position);
             if (EffectOnHit != null) GameObject.Instantiate(EffectOnHit, Transform.Position, Quaternion.Identity);
         }

@@ -5,16 +5,17 @@ namespace KnuckleLane.Game.Content.Enemies;
 
 /// <summary>
 /// One enemy attack: its trigger and clip (a swing sound on the way, the hit test at the moment of contact, the ready
-/// step at the end), and the record every enemy that knows it gets a fresh copy of.
+/// step at the end), and the record every enemy that knows it gets a fresh copy of. <see cref="KnockBack"/> is how
+/// hard the blow looks to land: how far the victim's drawn body jolts.
 /// </summary>
 sealed record EnemyMove(string Trigger, AnimationClip Clip, float ConnectAt, int Damage, float Size, float Reach,
-    float Height, string HitSound, bool KnockDown = false)
+    float Height, string HitSound, float KnockBack, bool KnockDown = false)
 {
     public static EnemyMove Of(string trigger, AnimationClip clip, float connectAt, int damage, float size, float reach,
-        float height, string hitSound, bool knockDown = false)
+        float height, string hitSound, float knockBack, bool knockDown = false)
     {
         clip.Event(connectAt * 0.6f, "PlaySFX", "Swing").Event(connectAt, "Check4Hit").Event(clip.Length, "Ready");
-        return new EnemyMove(trigger, clip, connectAt, damage, size, reach, height, hitSound, knockDown);
+        return new EnemyMove(trigger, clip, connectAt, damage, size, reach, height, hitSound, knockBack, knockDown);
     }
 
     public DamageObject Record() => new(Damage, null)
@@ -25,6 +26,7 @@ sealed record EnemyMove(string Trigger, AnimationClip Clip, float ConnectAt, int
         collDistance = Reach,
         collHeight = Height,
         hitSFX = HitSound,
+        knockBackForce = KnockBack,
         knockDown = KnockDown,
         animationClip = Clip,
     };

@@ -102,6 +102,8 @@ public static class EnemyTemplates
         });
         FighterTemplates.AddShadow(root.Transform, model.Transform);
         model.AddComponent<HitStop>();
+        // after the hold, so the jolt is drawn over the held pose
+        model.AddComponent<HitRecoil>();
 
         var hand = model.Transform.FindDeep(FighterJoints.Of(FighterJoints.Hand, Side.Right));
         // thrown items leave from the fingertips rather than the wrist

@@ -64,6 +64,8 @@ public static class FighterTemplates
         // before the hit-stop, which holds whatever pose these accents drew at the impact
         model.AddComponent<MotionAccents>();
         model.AddComponent<HitStop>();
+        // after the hold, so the jolt is drawn over the held pose
+        model.AddComponent<HitRecoil>();
         AddShadow(root.Transform, model.Transform);
     }
 

@@ -1,0 +1,83 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+
+namespace KnuckleLane.Game.Presentation;
+
+/// <summary>
+/// The knock-back a blow shows, on a unit's model: the drawn body jolts away from the attacker, further the harder
+/// the blow (a jab a little, a chain's last blow or a kick more, a knock-down most), and eases back onto the unit.
+/// Drawn after the animation update on the body pivot, whose pose the clips write afresh each frame; the unit, its
+/// body and every timing of the fight are untouched.
+/// </summary>
+public sealed class HitRecoil : Component
+{
+    /// <summary>The jolt of any blow, and what each unit of the blow's authored knock-back adds to it.</summary>
+    public float least = 0.04f;
+    public float perKnockBack = 0.06f;
+    /// <summary>A blow that knocks the victim down throws him this much further.</summary>
+    public float knockDownBoost = 1.3f;
+    /// <summary>No blow throws the drawn body further than this.</summary>
+    public float most = 0.5f;
+    /// <summary>Seconds of game time to the farthest point, and back onto the unit after the lightest and the heaviest blow.</summary>
+    public float outTime = 0.05f;
+    public float backTime = 0.16f;
+    public float heavyBackTime = 0.36f;
+
+    Transform? _pivot;
+    Vector3 _posed, _written;
+    /// <summary>The jolt's farthest offset in world space, and how far into it the drawn body is.</summary>
+    Vector3 _peak;
+    float _t, _length;
+
+    public bool Recoiling => _t < _length;
+
+    /// <summary>The drawn body's offset from the unit now, in world space.</summary>
+    public Vector3 Offset => Recoiling ? _peak * Shape(_t) : Vector3.Zero;
+
+    /// <summary>How far <paramref name="blow"/> throws the drawn body.</summary>
+    public float Distance(DamageObject blow)
+    {
+        var d = least + perKnockBack * MathF.Max(0f, blow.knockBackForce);
+        return MathF.Min(most, blow.knockDown ? d * knockDownBoost : d);
+    }
+
+    protected override void Start() => _pivot = Transform.Children.Count > 0 ? Transform.Children[0] : null;
+
+    /// <summary>The victim's model recoils along the line from the attacker; units without a model are left alone.</summary>
+    public static void Of(GameObject attacker, GameObject victim, DamageObject blow)
+    {
+        var away = victim.Transform.Position.X - attacker.Transform.Position.X;
+        if (away == 0f || victim.GetComponentInChildren<HitRecoil>() is not { Enabled: true } recoil) return;
+        recoil.Kick(new Vector3(MathF.Sign(away), 0f, 0f), recoil.Distance(blow));
+    }
+
+    /// <summary>Throws the drawn body <paramref name="distance"/> along <paramref name="direction"/> (world space).</summary>
+    public void Kick(Vector3 direction, float distance)
+    {
+        // the pose as the clips left it, so a hold of the pose taken now does not keep this jolt's offset too
+        if (_pivot != null && _pivot.LocalPosition == _written) _pivot.LocalPosition = _posed;
+        _peak = direction * distance;
+        _t = 0f;
+        _length = outTime + MathEx.Lerp(backTime, heavyBackTime, distance / most);
+    }
+
+    /// <summary>Out fast, back smoothly: 0 at the blow, 1 at the farthest point, 0 again at the end.</summary>
+    float Shape(float t)
+    {
+        if (t < outTime) return MathEx.Sinerp(t / outTime);
+        var u = MathEx.Clamp01((t - outTime) / (_length - outTime));
+        return (1f - u) * (1f - u) * (1f + 2f * u);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_pivot == null || _length == 0f) return;
+        if (_pivot.LocalPosition != _written) _posed = _pivot.LocalPosition;
+        _t = MathF.Min(_length, _t + Time.DeltaTime);
+        var model = _pivot.Parent!;
+        _written = _pivot.LocalPosition = _posed + Vector3.Transform(Offset, Quaternion.Inverse(model.Rotation));
+        // at rest the pivot is the clips' alone again
+        if (!Recoiling) _length = _t = 0f;
+    }
+}
