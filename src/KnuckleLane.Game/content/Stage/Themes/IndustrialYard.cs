@@ -85,10 +85,18 @@ public static class IndustrialYard
             Meshes.Add(parent, "tyre", Cylinder, at + new Vector3(0.05f * i, 0.13f + 0.26f * i, 0f), new(0.8f, 0.26f, 0.8f), Tyre);
     }
 
+    /// <summary>
+    /// Gas bottles lying in a pile on their chocks, longer than a body is wide: standing, each was a torso's size at a
+    /// torso's height behind a fighter walking past, and read as strapped to his back.
+    /// </summary>
     static void GasBottles(Transform parent, Vector3 at)
     {
-        foreach (var (dx, color) in (ReadOnlySpan<(float, Color)>)[(0f, new(0.2f, 0.5f, 0.3f)), (0.4f, new(0.75f, 0.2f, 0.15f)), (0.8f, new(0.2f, 0.5f, 0.3f))])
-            Meshes.Add(parent, "gas bottle", Capsule, at + new Vector3(dx, 0.55f, 0f), new(0.32f, 1.1f, 0.32f), color);
+        var pile = Meshes.Node(parent, "gas bottles", at);
+        foreach (var dx in (ReadOnlySpan<float>)[-0.4f, 0.4f])
+            Meshes.Add(pile, "chock", Box, new(dx, 0.05f, 0f), new(0.12f, 0.1f, 0.8f), Rust);
+        foreach (var (y, z, color) in (ReadOnlySpan<(float, float, Color)>)
+            [(0.2f, -0.18f, new(0.22f, 0.42f, 0.3f)), (0.2f, 0.18f, new(0.6f, 0.22f, 0.16f)), (0.5f, 0f, new(0.22f, 0.42f, 0.3f))])
+            Meshes.Add(pile, "gas bottle", Capsule, new(0f, y, z), new(0.32f, 1.3f, 0.32f), color, MathEx.Euler(0f, 0f, 90f));
     }
 
     /// <summary>Factory blocks far off, and tall chimneys with red and white bands rising over them.</summary>
