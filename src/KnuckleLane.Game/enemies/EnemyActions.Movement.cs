@@ -47,7 +47,7 @@ public partial class EnemyActions
         if (distance >= proximityRange)
         {
             moveDirection = new Vector3(dir.X, 0f, dir.Z);
-            if (WayIsClear() || SlideAlongWall(dir))
+            if (WayIsClear() || SlideAlongWall(dir) || StepRound())
             {
                 Move(Unit(moveDirection), walkSpeed);
                 animator?.SetAnimatorFloat("MovementSpeed", BodySpeedSquared);
@@ -101,6 +101,18 @@ public partial class EnemyActions
     {
         if (!wallspotted || dir.Z == 0f || dir.X == 0f) return false;
         moveDirection = new Vector3(dir.X, 0f, 0f);
+        return WayIsClear();
+    }
+
+    /// <summary>
+    /// Blocked along the street too (a crate at the kerb between the enemy and a fighter standing at the edge), the
+    /// enemy steps in depth toward the street's middle until the way along it is clear.
+    /// </summary>
+    bool StepRound()
+    {
+        if (!wallspotted) return false;
+        var middle = float.IsFinite(minZ) && float.IsFinite(maxZ) ? (minZ + maxZ) / 2f : 0f;
+        moveDirection = new Vector3(0f, 0f, Transform.Position.Z > middle ? -1f : 1f);
         return WayIsClear();
     }
 

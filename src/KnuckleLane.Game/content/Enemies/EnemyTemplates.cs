@@ -120,7 +120,8 @@ public static class EnemyTemplates
             e.AttackList = Records(kind.Moves);
             e.enableAI = true;
             e.lookaheadDistance = 0.3f;
-            e.CollisionLayer = StageLayers.EnvironmentMask;
+            // a crate stops an enemy as a wall does, so its walk turns aside rather than pressing on for good
+            e.CollisionLayer = StageLayers.EnvironmentMask | 1 << StageLayers.DestroyableObjectLayer;
             // a fan of five fits inside the reach to either side; three stand a step apart in depth
             e.zSpreadMultiplier = 1.5f;
             // a stand-off point this far inside the road's edges leaves the wall probe clear of them

@@ -1,6 +1,7 @@
 using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content.Enemies;
+using KnuckleLane.Game.Content.Practice;
 using KnuckleLane.Game.Content.Stage;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Enemies;
@@ -74,6 +75,21 @@ public sealed class ShippedFightTests : IDisposable
         _level.World.StepSeconds(6f);
         var nearest = Rt.FindAllWithTag("Enemy").Min(e => MathF.Abs(e.Transform.Position.X - _level.Fighter.Transform.Position.X));
         Assert.True(nearest < 2f, $"the nearest enemy waits {nearest} away");
+    }
+
+    [Fact]
+    public void An_enemy_with_a_crate_between_it_and_a_fighter_at_the_roads_edge_steps_round_it_and_strikes()
+    {
+        var at = new Vector3(StreetStage.FighterStart.X, 0f, -2.8f);
+        _level.Teleport(at);
+        // a kerbside crate as the street places them, and an enemy coming along the edge behind it
+        Rt.Instantiate(BreakableProps.Crate, new Vector3(at.X - 0.9f, 0f, -2.6f), Quaternion.Identity);
+        var enemy = Enemy(at + new Vector3(-3f, 0f, 0f));
+        _level.ForgetTrace();
+
+        _level.World.StepSeconds(6f);
+
+        Assert.Contains(_level.TraceLines("attack"), l => l.Contains($"\"unit\":\"{enemy.GameObject}\"", StringComparison.Ordinal));
     }
 
     [Fact]
