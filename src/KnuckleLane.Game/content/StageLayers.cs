@@ -35,4 +35,5 @@ public static class StageLayers
     }
 
     public static int EnvironmentMask => 1 << EnvironmentLayer;
+    public static int DestroyableObjectMask => 1 << DestroyableObjectLayer;
 }

@@ -121,8 +121,8 @@ public static class EnemyTemplates
             e.enableAI = true;
             e.lookaheadDistance = 0.3f;
             // a crate stops an enemy as a wall does, so its walk turns aside rather than pressing on for good
-            e.CollisionLayer = StageLayers.EnvironmentMask | 1 << StageLayers.DestroyableObjectLayer;
-            // a fan of five fits inside the reach to either side; three stand a step apart in depth
+            e.CollisionLayer = StageLayers.EnvironmentMask | StageLayers.DestroyableObjectMask;
+            // 0.9 apart in depth: a fan of five just fits inside the reach to either side
             e.zSpreadMultiplier = 1.5f;
             // a stand-off point this far inside the road's edges leaves the wall probe clear of them
             var edge = StreetStage.RoadEdge - e.capsule!.Radius - e.lookaheadDistance;
