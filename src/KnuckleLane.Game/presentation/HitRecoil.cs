@@ -48,8 +48,17 @@ public sealed class HitRecoil : Component
     public static void Of(GameObject attacker, GameObject victim, DamageObject blow)
     {
         var away = victim.Transform.Position.X - attacker.Transform.Position.X;
-        if (away == 0f || victim.GetComponentInChildren<HitRecoil>() is not { Enabled: true } recoil) return;
+        if (away == 0f || OnModel(victim) is not { Enabled: true } recoil) return;
         recoil.Kick(new Vector3(MathF.Sign(away), 0f, 0f), recoil.Distance(blow));
+    }
+
+    /// <summary>The recoil on one of the unit's children, found without the enumerator a search of the tree would allocate.</summary>
+    static HitRecoil? OnModel(GameObject unit)
+    {
+        var children = unit.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].GameObject.GetComponent<HitRecoil>() is { } recoil) return recoil;
+        return null;
     }
 
     /// <summary>Throws the drawn body <paramref name="distance"/> along <paramref name="direction"/> (world space).</summary>
