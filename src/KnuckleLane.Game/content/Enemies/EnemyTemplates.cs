@@ -100,10 +100,11 @@ public static class EnemyTemplates
             u.DefendEffect = parts.Defend;
             u.Pos_For_Running_Kick = kickSpot.GameObject;
         });
-        FighterTemplates.AddShadow(root.Transform, model.Transform);
         model.AddComponent<HitStop>();
         // after the hold, so the jolt is drawn over the held pose
         model.AddComponent<HitRecoil>();
+        // after both, so the shadow falls under the body as it is drawn
+        FighterTemplates.AddShadow(root.Transform, model.Transform);
 
         var hand = model.Transform.FindDeep(FighterJoints.Of(FighterJoints.Hand, Side.Right));
         // thrown items leave from the fingertips rather than the wrist
