@@ -42,8 +42,8 @@ public sealed record StageTheme(
     PropBuilder KerbProp,
     float KerbPropSpacing,
     StretchBuilder Backdrop,
+    PropBuilder[] Landmarks,
+    StretchBuilder RoadMarks,
+    EndBuilder EndDressing,
     float FacadeDepth = 6f,
-    PropBuilder[]? Landmarks = null,
-    StretchBuilder? RoadMarks = null,
-    EndBuilder? EndDressing = null,
     float[]? FacadeWidths = null);

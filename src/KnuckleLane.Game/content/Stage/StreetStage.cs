@@ -44,8 +44,8 @@ public static class StreetStage
     static readonly float[] FacadeWidths = [7f, 5.5f, 8f, 6.5f, 6f, 9f, 5f];
 
     /// <summary>
-    /// Where a layout's landmarks stand on the far pavement, one in each stretch between the waves' lines, each in
-    /// the place of a back prop.
+    /// Where a layout's landmarks stand on the far pavement, spread down the street so that every stretch a wave is
+    /// fought over has one in view; each takes the place of a back prop.
     /// </summary>
     public static readonly float[] LandmarkX = [20f, 6f, -8f, -22f, -36f];
 
@@ -65,7 +65,7 @@ public static class StreetStage
         var mid = (SceneryFrom + SceneryTo) / 2f;
         var road = Solid(street, "road", new(mid, -0.25f, 1.5f), new(length, 0.5f, 16f));
         road.AddComponent<MeshRenderer>(r => { r.Size = new(length, 0.5f, 16f); r.Color = theme.Road; r.CastShadow = false; });
-        theme.RoadMarks?.Invoke(street, SceneryFrom, SceneryTo);
+        theme.RoadMarks(street, SceneryFrom, SceneryTo);
         if (theme.LaneMark is not { } mark) return;
         for (var x = SceneryFrom - 2f; x > SceneryTo; x -= 8f)
             Meshes.Add(street, "lane mark", Box, new(x, 0.005f, 0.6f), new(3f, 0.01f, 0.14f), mark).WithoutShadow();
@@ -88,7 +88,7 @@ public static class StreetStage
             // between the camera and the fight
             EndPiece(wall.Transform, -theme.FacadeDepth, KerbZ, EndWallHeight, theme);
             EndPiece(wall.Transform, KerbZ, RoadEdge + 0.2f, BarrierHeight, theme);
-            theme.EndDressing?.Invoke(Meshes.Node(wall.Transform, "end dressing", new(0f, -WallHeight / 2f, 0f)), outward);
+            theme.EndDressing(Meshes.Node(wall.Transform, "end dressing", new(0f, -WallHeight / 2f, 0f)), outward);
         }
         var length = StartEnd - FarEnd;
         var mid = (StartEnd + FarEnd) / 2f;
@@ -150,11 +150,9 @@ public static class StreetStage
 
         var i = 0;
         for (var x = SceneryFrom - 8f; x > SceneryTo; x -= PropSpacing, i++)
-            if (theme.Landmarks == null || !IsLandmarkPlace(x))
+            if (!IsLandmarkPlace(x))
                 theme.BackProps[i % theme.BackProps.Length](street, new(x, 0.12f, face + 0.6f + (i % 2) * 0.3f), i);
-
-        if (theme.Landmarks is not { Length: > 0 } landmarks) return;
-        for (var k = 0; k < LandmarkX.Length; k++) landmarks[k % landmarks.Length](street, new(LandmarkX[k], 0.12f, face), k);
+        for (var k = 0; k < LandmarkX.Length; k++) theme.Landmarks[k % theme.Landmarks.Length](street, new(LandmarkX[k], 0.12f, face), k);
     }
 
     static bool IsLandmarkPlace(float x)

@@ -149,14 +149,17 @@ public static class NightMarket
             Meshes.Add(shrine, "candle", Cylinder, new((i - 1) * 0.3f, 1f, 0.3f), new(0.07f, 0.2f, 0.07f), Lantern, emission: 1f).WithoutShadow();
     }
 
-    /// <summary>A wooden pole at the kerb with a big lantern hanging from its arm and its glow on the road.</summary>
+    /// <summary>
+    /// A wooden pole at the kerb with a big lantern hanging from its arm and its glow on the road; the lantern
+    /// hangs out over the road above a jumping fighter's head.
+    /// </summary>
     static void LanternPost(Transform parent, Vector3 at, int index)
     {
         var post = Meshes.Node(parent, "lantern post", at with { Y = 0f });
-        Meshes.Add(post, "pole", Cylinder, new(0f, 1.7f, 0f), new(0.14f, 3.4f, 0.14f), Counter);
-        Meshes.Add(post, "arm", Box, new(0f, 3.3f, 0.35f), new(0.08f, 0.08f, 0.75f), Counter);
-        Meshes.Add(post, "lantern", Capsule, new(0f, 2.9f, 0.65f), new(0.42f, 0.6f, 0.42f), Lantern, emission: 0.9f).WithoutShadow();
-        Meshes.Add(post, "tassel", Cylinder, new(0f, 2.5f, 0.65f), new(0.06f, 0.22f, 0.06f), new(0.95f, 0.8f, 0.25f)).WithoutShadow();
+        Meshes.Add(post, "pole", Cylinder, new(0f, 2.25f, 0f), new(0.14f, 4.5f, 0.14f), Counter);
+        Meshes.Add(post, "arm", Box, new(0f, 4.4f, 0.35f), new(0.08f, 0.08f, 0.75f), Counter);
+        Meshes.Add(post, "lantern", Capsule, new(0f, 4.05f, 0.65f), new(0.42f, 0.6f, 0.42f), Lantern, emission: 0.9f).WithoutShadow();
+        Meshes.Add(post, "tassel", Cylinder, new(0f, 3.66f, 0.65f), new(0.06f, 0.2f, 0.06f), new(0.95f, 0.8f, 0.25f)).WithoutShadow();
         StreetProps.LightPool(post, new(0f, 0.015f, 1.1f), Lantern);
     }
 
