@@ -43,6 +43,12 @@ public static class StreetStage
 
     static readonly float[] FacadeWidths = [7f, 5.5f, 8f, 6.5f, 6f, 9f, 5f];
 
+    /// <summary>
+    /// Where a layout's landmarks stand on the far pavement, spread down the street so that every stretch a wave is
+    /// fought over has one in view; each takes the place of a back prop.
+    /// </summary>
+    public static readonly float[] LandmarkX = [20f, 6f, -8f, -22f, -36f];
+
     public static void Build(Transform street, StageTheme theme)
     {
         street.GameObject.AddComponent<SceneLighting>(l => l.Light = theme.Light);
@@ -59,6 +65,7 @@ public static class StreetStage
         var mid = (SceneryFrom + SceneryTo) / 2f;
         var road = Solid(street, "road", new(mid, -0.25f, 1.5f), new(length, 0.5f, 16f));
         road.AddComponent<MeshRenderer>(r => { r.Size = new(length, 0.5f, 16f); r.Color = theme.Road; r.CastShadow = false; });
+        theme.RoadMarks(street, SceneryFrom, SceneryTo);
         if (theme.LaneMark is not { } mark) return;
         for (var x = SceneryFrom - 2f; x > SceneryTo; x -= 8f)
             Meshes.Add(street, "lane mark", Box, new(x, 0.005f, 0.6f), new(3f, 0.01f, 0.14f), mark).WithoutShadow();
@@ -81,6 +88,7 @@ public static class StreetStage
             // between the camera and the fight
             EndPiece(wall.Transform, -theme.FacadeDepth, KerbZ, EndWallHeight, theme);
             EndPiece(wall.Transform, KerbZ, RoadEdge + 0.2f, BarrierHeight, theme);
+            theme.EndDressing(Meshes.Node(wall.Transform, "end dressing", new(0f, -WallHeight / 2f, 0f)), outward);
         }
         var length = StartEnd - FarEnd;
         var mid = (StartEnd + FarEnd) / 2f;
@@ -89,7 +97,8 @@ public static class StreetStage
     }
 
     const float EndWallHeight = 2.6f;
-    const float BarrierHeight = 0.9f;
+    /// <summary>The end walls cross the road no higher than this, so the camera sees over them.</summary>
+    public const float BarrierHeight = 0.9f;
 
     /// <summary>One stretch of an end wall, on the ground, from depth <paramref name="from"/> to <paramref name="to"/>, with its coping.</summary>
     static void EndPiece(Transform wall, float from, float to, float height, StageTheme theme)
@@ -113,15 +122,19 @@ public static class StreetStage
     static void Facades(Transform street, StageTheme theme)
     {
         var x = SceneryFrom;
+        var widths = theme.FacadeWidths ?? FacadeWidths;
         for (var i = 0; x > SceneryTo; i++)
         {
-            var width = FacadeWidths[i % FacadeWidths.Length];
+            var width = widths[i % widths.Length];
             theme.Facade(street, x - width / 2f, -theme.FacadeDepth, width, theme.Facades[i % theme.Facades.Length], i);
             x -= width;
         }
     }
 
-    /// <summary>The far pavement with its kerb, its kerbside props and its clutter, and the bare near one at the bottom of the view.</summary>
+    /// <summary>
+    /// The far pavement with its kerb, its kerbside props, its clutter and its landmarks (built from the facade's
+    /// foot, toward the road), and the bare near one at the bottom of the view.
+    /// </summary>
     static void Pavements(Transform street, StageTheme theme)
     {
         var length = SceneryFrom - SceneryTo;
@@ -137,6 +150,15 @@ public static class StreetStage
 
         var i = 0;
         for (var x = SceneryFrom - 8f; x > SceneryTo; x -= PropSpacing, i++)
-            theme.BackProps[i % theme.BackProps.Length](street, new(x, 0.12f, face + 0.6f + (i % 2) * 0.3f), i);
+            if (!IsLandmarkPlace(x))
+                theme.BackProps[i % theme.BackProps.Length](street, new(x, 0.12f, face + 0.6f + (i % 2) * 0.3f), i);
+        for (var k = 0; k < LandmarkX.Length; k++) theme.Landmarks[k % theme.Landmarks.Length](street, new(LandmarkX[k], 0.12f, face), k);
+    }
+
+    static bool IsLandmarkPlace(float x)
+    {
+        foreach (var at in LandmarkX)
+            if (MathF.Abs(at - x) < PropSpacing / 2f) return true;
+        return false;
     }
 }

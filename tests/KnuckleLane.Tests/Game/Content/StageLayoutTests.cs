@@ -51,6 +51,9 @@ public sealed class StageLayoutTests : IDisposable
         // the power buttons find the start's end by its name
         Assert.Single(solids, c => c.Name == StreetStage.StartCollider && c.GameObject.CompareTag("areaRestrict"));
         Assert.Equal(2, solids.Count(c => c.Name == "roadEdge"));
+        // no prop stands in a fighter's way: the road, its end walls and its edges are all the stage's solids
+        Assert.Equal(["START COLLIDER", "areaRestrict", "road", "roadEdge", "roadEdge"], solids.Select(c => c.Name).Order(StringComparer.Ordinal));
+        Assert.Equal(solids.Count, stage.GetComponentsInChildren<Collider>().Count);
 
         // into the depth both ways, then toward the start's end wall
         foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(0f, 1f), (0f, -1f), (-1f, 0f)])
@@ -62,6 +65,37 @@ public sealed class StageLayoutTests : IDisposable
             Assert.InRange(at.X, StreetStage.FarEnd, StreetStage.StartEnd);
         }
         Assert.True(fighter.Transform.Position.X > StreetStage.StartEnd - 1f, "walked up to the end wall");
+    }
+
+    /// <summary>Over the road a fighter's jump stays under this; a lamp's head may hang out above it.</summary>
+    const float Overhead = 3.5f;
+    /// <summary>What lies flat on the ground: marks, rails, pools of light.</summary>
+    const float Flat = 0.05f;
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void Nothing_stands_on_the_road_between_its_walls_nor_between_the_camera_and_the_fight(int layout)
+    {
+        var stage = Spawn(layout);
+        _w.Step();
+
+        var inTheWay = new List<string>();
+        foreach (var mesh in stage.GetComponentsInChildren<MeshRenderer>())
+        {
+            var world = mesh.Transform.LocalToWorld;
+            var extents = MathEx.BoxExtents(world, mesh.Size);
+            var (min, max) = (world.Translation - extents, world.Translation + extents);
+            // the end walls stand at the road's ends and cross it low; their faces may lean a hair inside
+            var betweenWalls = max.X > StreetStage.FarEnd + 0.1f && min.X < StreetStage.StartEnd - 0.1f;
+            var overRoad = max.Z > -StreetStage.RoadEdge && min.Z < StreetStage.RoadEdge;
+            var flat = max.Y <= Flat;
+            var overheadBehind = min.Y >= Overhead && max.Z < 0f;
+            if (betweenWalls && overRoad && !flat && !overheadBehind) inTheWay.Add($"{mesh.Name} on the road at {world.Translation}");
+            // toward the camera from the road's near edge nothing rises above the end walls' low barrier
+            if (max.Z > StreetStage.RoadEdge && max.Y > StreetStage.BarrierHeight + 0.3f)
+                inTheWay.Add($"{mesh.Name} before the camera at {world.Translation}");
+        }
+        Assert.Empty(inTheWay);
     }
 
     [Theory]

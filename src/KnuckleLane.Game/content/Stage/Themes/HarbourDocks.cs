@@ -54,7 +54,16 @@ public static class HarbourDocks
         KerbPropSpacing: 15f,
         Backdrop: Cranes,
         // a wide quay between the road and the warehouses
-        FacadeDepth: 8.5f);
+        FacadeDepth: 8.5f,
+        Landmarks: [HarbourOffice, (p, at, _) => StreetFurniture.Forklift(p, at + new Vector3(0f, 0f, 1.6f), Hazard), Pallets],
+        RoadMarks: Quayside,
+        EndDressing: (foot, outward) =>
+        {
+            StreetFurniture.WireFence(foot, 8.5f, Steel);
+            StreetFurniture.RoadClosed(foot, outward, Hazard, FloodLight);
+        },
+        // the sheds' bays are wide
+        FacadeWidths: [10f, 7f, 9f, 6.5f, 11f, 8f]);
 
     /// <summary>A warehouse bay: a banded wall, a roller door with a lamp over it, a painted bay sign and a roof edge.</summary>
     static void Warehouse(Transform parent, float x, float face, float width, FacadeStyle style, int index)
@@ -113,11 +122,53 @@ public static class HarbourDocks
         Meshes.Add(parent, "rope coil", Cylinder, at + new Vector3(0f, 0.3f, 0f), new(0.7f, 0.14f, 0.7f), Rope);
     }
 
-    /// <summary>Over the sheds' roofs: the cranes along the quay behind, and the towers on the far shore.</summary>
+    /// <summary>Over the sheds' roofs: the cranes along the quay behind, a ship at berth between them, and the towers on the far shore.</summary>
     static void Cranes(Transform parent, float from, float to)
     {
         StreetProps.Skyline(parent, from, to, new(0.42f, 0.46f, 0.52f), new(0.95f, 0.92f, 0.8f));
         for (var x = from - 6f; x > to; x -= 26f) Crane(parent, new(x, 0f, -16f));
+        for (var x = from - 19f; x > to; x -= 52f) Ship(parent, new(x, 0f, -20f));
+    }
+
+    /// <summary>The superstructure of a ship at berth, over the roofs: its bridge, a funnel and a mast.</summary>
+    static void Ship(Transform parent, Vector3 at)
+    {
+        var ship = Meshes.Node(parent, "ship", at);
+        Meshes.Add(ship, "hull", Box, new(0f, 4.5f, 0f), new(30f, 9f, 6f), new(0.16f, 0.22f, 0.32f)).WithoutShadow();
+        Meshes.Add(ship, "bridge", Box, new(8f, 11f, 0f), new(6f, 4f, 5f), new(0.9f, 0.9f, 0.86f)).WithoutShadow();
+        Meshes.Add(ship, "bridge windows", Box, new(8f, 12f, 2.52f), new(5.4f, 0.6f, 0.05f), FloodLight, emission: 0.7f).WithoutShadow();
+        Meshes.Add(ship, "funnel", Cylinder, new(3f, 14f, 0f), new(2f, 4f, 2f), CraneRed).WithoutShadow();
+        Meshes.Add(ship, "ship mast", Box, new(-9f, 12f, 0f), new(0.3f, 6f, 0.3f), Steel).WithoutShadow();
+    }
+
+    /// <summary>The harbour master's hut: a lit window, a door, a life ring on its front and an aerial on its roof.</summary>
+    static void HarbourOffice(Transform parent, Vector3 at, int index)
+    {
+        var hut = Meshes.Node(parent, "harbour office", at + new Vector3(0f, 0f, 1.6f));
+        Meshes.Add(hut, "hut", Box, new(0f, 1.3f, 0f), new(3f, 2.6f, 2f), new(0.86f, 0.86f, 0.82f));
+        Meshes.Add(hut, "hut roof", Box, new(0f, 2.66f, 0f), new(3.3f, 0.14f, 2.3f), Containers[1]).WithoutShadow();
+        Meshes.Add(hut, "hut window", Box, new(0.6f, 1.5f, 1.01f), new(1.3f, 0.8f, 0.04f), StreetProps.Glass, emission: 0.6f).WithoutShadow();
+        Meshes.Add(hut, "hut door", Box, new(-0.9f, 1f, 1.01f), new(0.8f, 2f, 0.04f), Containers[1]).WithoutShadow();
+        Meshes.Add(hut, "life ring", Cylinder, new(0.6f, 0.55f, 1.04f), new(0.55f, 0.04f, 0.55f), CraneRed, MathEx.Euler(90f, 0f, 0f)).WithoutShadow();
+        Meshes.Add(hut, "aerial", Cylinder, new(1.2f, 3.6f, -0.5f), new(0.05f, 1.8f, 0.05f), Steel).WithoutShadow();
+    }
+
+    /// <summary>Pallets stacked by the quay's edge and a load under a tarpaulin.</summary>
+    static void Pallets(Transform parent, Vector3 at, int index)
+    {
+        var stack = Meshes.Node(parent, "pallets", at + new Vector3(0f, 0f, 1.8f));
+        for (var i = 0; i < 4; i++)
+            Meshes.Add(stack, "pallet", Box, new(-0.9f + (i % 2) * 0.05f, 0.08f + i * 0.17f, 0f), new(1.2f, 0.14f, 1f), Rope);
+        Meshes.Add(stack, "tarpaulin", Box, new(0.8f, 0.6f, 0f), new(1.6f, 1.2f, 1.2f), Containers[(index + 1) % Containers.Length]);
+        Meshes.Add(stack, "strap", Box, new(0.8f, 0.6f, 0f), new(0.08f, 1.22f, 1.22f), Hazard).WithoutShadow();
+    }
+
+    /// <summary>The quay's crane rails let into the ground, and puddles of the evening's rain.</summary>
+    static void Quayside(Transform parent, float from, float to)
+    {
+        StreetFurniture.Rails(parent, from, to, -1.4f);
+        StreetFurniture.Spots(parent, "puddle", [(26f, 1.6f, 1.6f), (9f, -2.2f, 1.2f), (-6f, 2.1f, 1.8f), (-27f, 0.4f, 1.4f), (-41f, -2f, 1.5f)],
+            new(0.42f, 0.46f, 0.5f));
     }
 
     /// <summary>A gantry crane: two legs, a cross beam and a boom reaching out behind.</summary>

@@ -53,7 +53,19 @@ public static class IndustrialYard
         KerbPropSpacing: 12f,
         Backdrop: Chimneys,
         // the sheds stand back across an open yard
-        FacadeDepth: 7.5f);
+        FacadeDepth: 7.5f,
+        Landmarks: [StorageTank, Skip, PipeRack, (p, at, _) => StreetFurniture.Forklift(p, at + new Vector3(0f, 0f, 1.5f), new(0.85f, 0.42f, 0.1f))],
+        RoadMarks: (p, from, to) =>
+        {
+            StreetFurniture.Rails(p, from, to, 1.3f);
+            StreetFurniture.Spots(p, "oil stain", [(21f, -1.8f, 1.3f), (4f, 0.2f, 0.9f), (-13f, -2.3f, 1.5f), (-30f, 2.4f, 1.1f), (-45f, -0.6f, 1.2f)],
+                new(0.16f, 0.15f, 0.15f));
+        },
+        EndDressing: (foot, outward) =>
+        {
+            StreetFurniture.WireFence(foot, 7.5f, Pipe);
+            StreetFurniture.RoadClosed(foot, outward, Hazard, new(1f, 0.2f, 0.1f));
+        });
 
     /// <summary>A shed bay: a metal wall with a steel door, a run of pipe, a vent, a strip of high windows, a hazard stripe.</summary>
     static void Shed(Transform parent, float x, float face, float width, FacadeStyle style, int index)
@@ -97,6 +109,40 @@ public static class IndustrialYard
         foreach (var (y, z, color) in (ReadOnlySpan<(float, float, Color)>)
             [(0.2f, -0.18f, new(0.22f, 0.42f, 0.3f)), (0.2f, 0.18f, new(0.6f, 0.22f, 0.16f)), (0.5f, 0f, new(0.22f, 0.42f, 0.3f))])
             Meshes.Add(pile, "gas bottle", Capsule, new(0f, y, z), new(0.32f, 1.3f, 0.32f), color, MathEx.Euler(0f, 0f, 90f));
+    }
+
+    /// <summary>A tall storage tank with a ladder up its front, banded, with a warning sign.</summary>
+    static void StorageTank(Transform parent, Vector3 at, int index)
+    {
+        var tank = Meshes.Node(parent, "storage tank", at + new Vector3(0f, 0f, 1.6f));
+        Meshes.Add(tank, "tank", Cylinder, new(0f, 2.4f, 0f), new(2.6f, 4.8f, 2.6f), new(0.62f, 0.62f, 0.58f));
+        Meshes.Add(tank, "tank top", Sphere, new(0f, 4.8f, 0f), new(2.6f, 0.8f, 2.6f), new(0.55f, 0.55f, 0.52f)).WithoutShadow();
+        Meshes.Add(tank, "tank band", Cylinder, new(0f, 1.6f, 0f), new(2.65f, 0.5f, 2.65f), Rust).WithoutShadow();
+        Meshes.Add(tank, "ladder", Box, new(0.5f, 2.6f, 1.33f), new(0.4f, 5f, 0.05f), Pipe).WithoutShadow();
+        Meshes.Add(tank, "warning sign", Box, new(-0.4f, 2.7f, 1.32f), new(0.6f, 0.6f, 0.03f), Hazard, MathEx.Euler(0f, 0f, 45f)).WithoutShadow();
+    }
+
+    /// <summary>A skip full of scrap.</summary>
+    static void Skip(Transform parent, Vector3 at, int index)
+    {
+        var skip = Meshes.Node(parent, "skip", at + new Vector3(0f, 0f, 1.4f));
+        Meshes.Add(skip, "skip", Box, new(0f, 0.6f, 0f), new(2.6f, 1.2f, 1.4f), new(0.85f, 0.62f, 0.1f));
+        Meshes.Add(skip, "skip rim", Box, new(0f, 1.22f, 0f), new(2.7f, 0.1f, 1.5f), Grime).WithoutShadow();
+        Meshes.Add(skip, "scrap", Box, new(-0.4f, 1.3f, 0f), new(1.2f, 0.4f, 0.9f), Rust, MathEx.Euler(0f, 20f, 12f)).WithoutShadow();
+        Meshes.Add(skip, "scrap pipe", Cylinder, new(0.5f, 1.45f, 0f), new(0.18f, 1.6f, 0.18f), Pipe, MathEx.Euler(0f, 0f, 70f)).WithoutShadow();
+    }
+
+    /// <summary>A rack carrying a run of pipes along the yard's edge.</summary>
+    static void PipeRack(Transform parent, Vector3 at, int index)
+    {
+        var rack = Meshes.Node(parent, "pipe rack", at + new Vector3(0f, 0f, 1.2f));
+        foreach (var dx in (ReadOnlySpan<float>)[-2.2f, 2.2f])
+            Meshes.Add(rack, "rack leg", Box, new(dx, 1.5f, 0f), new(0.2f, 3f, 0.2f), Grime);
+        Meshes.Add(rack, "rack beam", Box, new(0f, 2.95f, 0f), new(4.8f, 0.18f, 0.9f), Grime).WithoutShadow();
+        foreach (var (dz, color) in (ReadOnlySpan<(float, Color)>)[(-0.25f, Pipe), (0.25f, Rust)])
+            Meshes.Add(rack, "rack pipe", Cylinder, new(0f, 3.25f, dz), new(0.36f, 5.6f, 0.36f), color, MathEx.Euler(0f, 0f, 90f)).WithoutShadow();
+        Meshes.Add(rack, "valve wheel", Cylinder, new(1.4f, 1.2f, 0.1f), new(0.5f, 0.05f, 0.5f), new(0.75f, 0.15f, 0.12f), MathEx.Euler(90f, 0f, 0f)).WithoutShadow();
+        Meshes.Add(rack, "valve pipe", Cylinder, new(1.4f, 2.1f, 0f), new(0.22f, 1.8f, 0.22f), Pipe).WithoutShadow();
     }
 
     /// <summary>Factory blocks far off, and tall chimneys with red and white bands rising over them.</summary>

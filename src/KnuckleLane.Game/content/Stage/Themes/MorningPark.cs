@@ -51,7 +51,12 @@ public static class MorningPark
         KerbPropSpacing: 14f,
         Backdrop: Hills,
         // a broad promenade before the hedges
-        FacadeDepth: 7f);
+        FacadeDepth: 7f,
+        Landmarks: [Fountain, Bandstand, Statue],
+        RoadMarks: (p, from, to) => StreetFurniture.Spots(p, "paving circle",
+            [(StreetStage.LandmarkX[0], -1.5f, 2.4f), (StreetStage.LandmarkX[2], 1.2f, 2.4f), (StreetStage.LandmarkX[4], -0.4f, 2.4f)],
+            new(0.62f, 0.6f, 0.55f)),
+        EndDressing: GatePiers);
 
     /// <summary>A clipped hedge behind an iron railing, with a round tree or two rising over it.</summary>
     static void Greenery(Transform parent, float x, float face, float width, FacadeStyle style, int index)
@@ -103,6 +108,57 @@ public static class MorningPark
     {
         Meshes.Add(parent, "bin", Cylinder, at + new Vector3(0f, 0.45f, 0f), new(0.5f, 0.9f, 0.5f), Railing);
         Meshes.Add(parent, "bin lid", Sphere, at + new Vector3(0f, 0.9f, 0f), new(0.52f, 0.2f, 0.52f), Railing);
+    }
+
+    static readonly Color Stone = new(0.72f, 0.7f, 0.64f);
+    static readonly Color Water = new(0.45f, 0.7f, 0.9f);
+    static readonly Color Bronze = new(0.3f, 0.46f, 0.38f);
+    static readonly Color Paint = new(0.95f, 0.95f, 0.92f);
+
+    /// <summary>A stone basin with a column and a bowl, the jet falling back into it.</summary>
+    static void Fountain(Transform parent, Vector3 at, int index)
+    {
+        var fountain = Meshes.Node(parent, "fountain", at + new Vector3(0f, 0f, 1.8f));
+        Meshes.Add(fountain, "basin", Cylinder, new(0f, 0.25f, 0f), new(2.8f, 0.5f, 2.2f), Stone);
+        Meshes.Add(fountain, "water", Cylinder, new(0f, 0.46f, 0f), new(2.5f, 0.04f, 1.9f), Water, emission: 0.25f).WithoutShadow();
+        Meshes.Add(fountain, "column", Cylinder, new(0f, 0.9f, 0f), new(0.35f, 1.2f, 0.35f), Stone);
+        Meshes.Add(fountain, "bowl", Cylinder, new(0f, 1.5f, 0f), new(1.1f, 0.16f, 1.1f), Stone).WithoutShadow();
+        Meshes.Add(fountain, "jet", Sphere, new(0f, 1.95f, 0f), new(0.55f, 0.9f, 0.55f), Water.WithAlpha(0.5f), emission: 0.4f).WithoutShadow();
+    }
+
+    /// <summary>A bandstand: a raised floor, slim posts and a peaked roof.</summary>
+    static void Bandstand(Transform parent, Vector3 at, int index)
+    {
+        var stand = Meshes.Node(parent, "bandstand", at + new Vector3(0f, 0f, 1.7f));
+        Meshes.Add(stand, "stand floor", Cylinder, new(0f, 0.2f, 0f), new(3.4f, 0.4f, 2.6f), Stone);
+        foreach (var (dx, dz) in (ReadOnlySpan<(float, float)>)[(-1.4f, -0.9f), (1.4f, -0.9f), (-1.4f, 0.9f), (1.4f, 0.9f)])
+            Meshes.Add(stand, "stand post", Cylinder, new(dx, 1.5f, dz), new(0.12f, 2.2f, 0.12f), Paint).WithoutShadow();
+        Meshes.Add(stand, "stand roof", Cone, new(0f, 3.1f, 0f), new(3.8f, 1.2f, 3f), Railing);
+        Meshes.Add(stand, "finial", Sphere, new(0f, 3.8f, 0f), new(0.25f, 0.25f, 0.25f), Flowers[1]).WithoutShadow();
+        Meshes.Add(stand, "stand rail", Box, new(0f, 0.85f, 0.9f), new(2.8f, 0.06f, 0.06f), Paint).WithoutShadow();
+    }
+
+    /// <summary>A bronze figure on a stone plinth, one arm raised.</summary>
+    static void Statue(Transform parent, Vector3 at, int index)
+    {
+        var statue = Meshes.Node(parent, "statue", at + new Vector3(0f, 0f, 1.5f));
+        Meshes.Add(statue, "plinth", Box, new(0f, 0.7f, 0f), new(1.1f, 1.4f, 1.1f), Stone);
+        Meshes.Add(statue, "plinth cap", Box, new(0f, 1.45f, 0f), new(1.3f, 0.12f, 1.3f), Stone).WithoutShadow();
+        Meshes.Add(statue, "figure", Capsule, new(0f, 2.25f, 0f), new(0.5f, 1.5f, 0.4f), Bronze);
+        Meshes.Add(statue, "figure head", Sphere, new(0f, 3.15f, 0f), new(0.32f, 0.36f, 0.32f), Bronze).WithoutShadow();
+        Meshes.Add(statue, "raised arm", Capsule, new(0.35f, 3f, 0f), new(0.14f, 0.8f, 0.14f), Bronze, MathEx.Euler(0f, 0f, -25f)).WithoutShadow();
+    }
+
+    /// <summary>Stone gate piers with ball tops where the path leaves the park, a clipped hedge along the wall.</summary>
+    static void GatePiers(Transform foot, float outward)
+    {
+        foreach (var z in (ReadOnlySpan<float>)[-6.4f, StreetStage.KerbZ - 0.3f])
+        {
+            Meshes.Add(foot, "gate pier", Box, new(0f, 1.6f, z), new(0.7f, 3.2f, 0.7f), Stone);
+            Meshes.Add(foot, "pier ball", Sphere, new(0f, 3.45f, z), new(0.5f, 0.5f, 0.5f), Stone).WithoutShadow();
+        }
+        Meshes.Add(foot, "wall hedge", Box, new(0f, 2.85f, (-6.4f + StreetStage.KerbZ) / 2f), new(0.6f, 0.5f, 2.6f), new(0.2f, 0.42f, 0.16f))
+            .WithoutShadow();
     }
 
     /// <summary>Rolling hills and a far tree line, and the town's pale towers beyond them.</summary>

@@ -54,7 +54,15 @@ public static class RooftopFinale
         ],
         KerbProp: NeonPost,
         KerbPropSpacing: 10f,
-        Backdrop: CityBelow);
+        Backdrop: CityBelow,
+        Landmarks: [SatelliteDish, RadioMast, Skylight],
+        RoadMarks: Helipad,
+        EndDressing: (foot, outward) =>
+        {
+            StreetFurniture.RoadClosed(foot, outward, Cyan, Beacon);
+            Meshes.Add(foot, "neon rail", Capsule, new(0f, 2.9f, (-6f + StreetStage.KerbZ) / 2f), new(0.09f, 6f + StreetStage.KerbZ, 0.09f), Pink,
+                MathEx.Euler(90f, 0f, 0f), emission: 1f).WithoutShadow();
+        });
 
     /// <summary>The parapet at the roof's back edge, and behind it by turns a stair hut, a neon sign on a frame or a water tower.</summary>
     static void Roofline(Transform parent, float x, float face, float width, FacadeStyle style, int index)
@@ -127,6 +135,51 @@ public static class RooftopFinale
         Meshes.Add(parent, "vent cap", Cone, at + new Vector3(0f, 1.3f, 0f), new(0.5f, 0.3f, 0.5f), Metal);
         Meshes.Add(parent, "skylight", Box, at + new Vector3(1.2f, 0.2f, 0.2f), new(1.2f, 0.4f, 0.9f), Neon[index % Neon.Length],
             emission: 0.35f).WithoutShadow();
+    }
+
+    static void SatelliteDish(Transform parent, Vector3 at, int index)
+    {
+        var dish = Meshes.Node(parent, "satellite dish", at + new Vector3(0f, 0f, 1.2f));
+        Meshes.Add(dish, "dish base", Box, new(0f, 0.2f, 0f), new(1f, 0.4f, 1f), Metal);
+        Meshes.Add(dish, "dish post", Cylinder, new(0f, 0.9f, 0f), new(0.14f, 1.2f, 0.14f), Frame);
+        Meshes.Add(dish, "dish", Sphere, new(0f, 1.8f, 0.1f), new(1.8f, 1.8f, 0.35f), new(0.8f, 0.8f, 0.84f), MathEx.Euler(-30f, 20f, 0f));
+        Meshes.Add(dish, "dish feed", Cylinder, new(0f, 2.1f, 0.55f), new(0.06f, 0.9f, 0.06f), Frame, MathEx.Euler(60f, 0f, 0f)).WithoutShadow();
+    }
+
+    /// <summary>A tall aerial mast with red lamps up it, on a braced foot.</summary>
+    static void RadioMast(Transform parent, Vector3 at, int index)
+    {
+        var mast = Meshes.Node(parent, "radio mast", at + new Vector3(0f, 0f, 1f));
+        Meshes.Add(mast, "mast foot", Box, new(0f, 0.3f, 0f), new(1.2f, 0.6f, 1.2f), Metal);
+        Meshes.Add(mast, "mast", Box, new(0f, 4.5f, 0f), new(0.3f, 8f, 0.3f), Frame).WithoutShadow();
+        foreach (var y in (ReadOnlySpan<float>)[2.5f, 5f])
+            Meshes.Add(mast, "mast bar", Box, new(0f, y, 0f), new(1f, 0.08f, 0.08f), Frame).WithoutShadow();
+        foreach (var y in (ReadOnlySpan<float>)[4.9f, 8.6f])
+            Meshes.Add(mast, "mast lamp", Sphere, new(0f, y, 0.16f), new(0.22f, 0.22f, 0.22f), Beacon, emission: 1f).WithoutShadow();
+    }
+
+    /// <summary>A skylight glowing from the room under the roof.</summary>
+    static void Skylight(Transform parent, Vector3 at, int index)
+    {
+        var light = Meshes.Node(parent, "skylight", at + new Vector3(0f, 0f, 1.3f));
+        Meshes.Add(light, "skylight frame", Box, new(0f, 0.3f, 0f), new(2.6f, 0.6f, 1.4f), Metal);
+        Meshes.Add(light, "skylight glass", Box, new(0f, 0.75f, 0f), new(2.4f, 0.5f, 1.2f), Window, emission: 0.7f)
+            .WithoutShadow();
+        for (var i = -1; i <= 1; i++)
+            Meshes.Add(light, "skylight rib", Box, new(i * 0.8f, 0.78f, 0f), new(0.06f, 0.55f, 1.24f), Frame).WithoutShadow();
+    }
+
+    /// <summary>A helicopter pad painted on the roof where the fight's last stretch begins, and tar seams across the roof.</summary>
+    static void Helipad(Transform parent, float from, float to)
+    {
+        var pad = Meshes.Node(parent, "helipad", new(StreetStage.LandmarkX[3] - 4f, 0f, 0f));
+        Meshes.Add(pad, "pad ring", Cylinder, new(0f, 0.004f, 0f), new(5.6f, 0.008f, 5.6f), new(0.95f, 0.75f, 0.15f)).WithoutShadow();
+        Meshes.Add(pad, "pad", Cylinder, new(0f, 0.008f, 0f), new(5f, 0.008f, 5f), new(0.22f, 0.24f, 0.28f)).WithoutShadow();
+        foreach (var dx in (ReadOnlySpan<float>)[-0.8f, 0.8f])
+            Meshes.Add(pad, "pad letter", Box, new(dx, 0.012f, 0f), new(0.35f, 0.008f, 2.4f), Color.White).WithoutShadow();
+        Meshes.Add(pad, "pad letter", Box, new(0f, 0.012f, 0f), new(1.6f, 0.008f, 0.35f), Color.White).WithoutShadow();
+        for (var x = from - 5f; x > to; x -= 9f)
+            Meshes.Add(parent, "tar seam", Box, new(x, 0.004f, 0.3f), new(0.1f, 0.008f, 7.2f), new(0.1f, 0.1f, 0.12f)).WithoutShadow();
     }
 
     /// <summary>A short post at the roof's front with an upright neon tube and its glow on the roof.</summary>
