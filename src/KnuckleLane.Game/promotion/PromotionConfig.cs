@@ -63,7 +63,7 @@ public sealed record PromotionConfig
         if (!File.Exists(path)) return null;
         try
         {
-            return JsonSerializer.Deserialize<PromotionConfig>(File.ReadAllText(path)) ?? new PromotionConfig();
+            return JsonSerializer.Deserialize(File.ReadAllText(path), PromotionConfigJson.Default.PromotionConfig) ?? new PromotionConfig();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -117,3 +117,7 @@ public sealed record PromotionConfig
     public Get_Data_From_Server.screen_type Screen =>
         Enum.TryParse<Get_Data_From_Server.screen_type>(ScreenType, out var s) && Enum.IsDefined(s) ? s : Get_Data_From_Server.screen_type.landscape;
 }
+
+/// <summary>The configuration's reader, generated at build: reading it by reflection cost a tenth of a second at start.</summary>
+[JsonSerializable(typeof(PromotionConfig))]
+sealed partial class PromotionConfigJson : JsonSerializerContext;
