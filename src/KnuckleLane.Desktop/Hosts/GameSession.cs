@@ -100,7 +100,7 @@ public sealed class GameSession : IDisposable
             var ownSettings = replay == null ? null : runtime.Settings;
             if (replay != null) runtime.Settings = replay.SettingsStore();
             if (options.TraceFile != null) runtime.Trace.Open(options.TraceFile);
-            runtime.Pictures.PaintAhead = !options.Headless;
+            runtime.Pictures.PaintAhead = runtime.Audio.RenderAhead = !options.Headless;
             GameContent.Install(runtime);
             PromotionConfig.Apply(runtime, PromotionConfig.Load(
                 Path.Combine(AppContext.BaseDirectory, "assets", "config", PromotionConfig.FileName),
