@@ -41,12 +41,13 @@ public sealed record PromotionConfig
 
     /// <summary>
     /// The shipped file, then the data folder's file over it, then <paramref name="promoRoot"/> over both. A file
-    /// that is missing is skipped; one that cannot be read is reported and skipped.
+    /// that is missing is skipped; one that cannot be read is reported and skipped. Reads nothing of the game, so
+    /// it may run on another core.
     /// </summary>
-    public static PromotionConfig Load(string shippedFile, string dataFolderFile, string? promoRoot, Log log)
+    public static PromotionConfig Load(string shippedFile, string dataFolderFile, string? promoRoot, Action<string> reportError)
     {
-        var config = Read(shippedFile, log) ?? new PromotionConfig();
-        if (Read(dataFolderFile, log) is { } local) config = local;
+        var config = Read(shippedFile, reportError) ?? new PromotionConfig();
+        if (Read(dataFolderFile, reportError) is { } local) config = local;
         if (!string.IsNullOrEmpty(promoRoot)) config = config with { PromoRoot = promoRoot };
         return config;
     }
@@ -58,7 +59,7 @@ public sealed record PromotionConfig
         runtime.Downloads.Limits = runtime.Downloads.Limits with { TimeoutSeconds = Math.Clamp(config.TimeoutSeconds, 0.05, 30) };
     }
 
-    static PromotionConfig? Read(string path, Log log)
+    static PromotionConfig? Read(string path, Action<string> reportError)
     {
         if (!File.Exists(path)) return null;
         try
@@ -67,7 +68,7 @@ public sealed record PromotionConfig
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            log.Error($"promotion settings in \"{path}\" were not read: {e.Message}");
+            reportError($"promotion settings in \"{path}\" were not read: {e.Message}");
             return null;
         }
     }
