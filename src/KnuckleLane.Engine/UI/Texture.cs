@@ -8,6 +8,7 @@ public sealed class Texture
 {
     readonly Lazy<byte[]> _pixels;
 
+    /// <summary>A picture of pixels at hand, checked at once (a download of the wrong size is refused as it arrives).</summary>
     public Texture(string name, int width, int height, byte[] rgba) : this(name, width, height, () => rgba)
     {
         _ = _pixels.Value;
