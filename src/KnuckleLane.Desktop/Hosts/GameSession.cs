@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content;
@@ -89,6 +90,11 @@ public sealed class GameSession : IDisposable
         var scriptText = options.InputFile == null ? null : InputScript.Read(options.InputFile);
         var replay = options.ReplayFile == null ? null : ReplayFile.Parse(InputScript.Read(options.ReplayFile), options.ReplayFile);
         if (replay != null) options = options with { Scene = main_menu_1.LevelScene, Level = replay.Level, Seed = replay.Seed };
+        // read on another core while the settings open and the content installs; what it could not read is logged in its place
+        var promotionErrors = new ConcurrentQueue<string>();
+        var promotion = Task.Run(() => PromotionConfig.Load(
+            Path.Combine(AppContext.BaseDirectory, "assets", "config", PromotionConfig.FileName),
+            Path.Combine(options.DataDir, PromotionConfig.FileName), options.PromoRoot, promotionErrors.Enqueue));
         var runtime = new Runtime(options.Seed) { Development = options.Development };
         try
         {
@@ -100,11 +106,11 @@ public sealed class GameSession : IDisposable
             var ownSettings = replay == null ? null : runtime.Settings;
             if (replay != null) runtime.Settings = replay.SettingsStore();
             if (options.TraceFile != null) runtime.Trace.Open(options.TraceFile);
-            runtime.Pictures.PaintAhead = !options.Headless;
+            runtime.Pictures.PaintAhead = runtime.Audio.RenderAhead = !options.Headless;
             GameContent.Install(runtime);
-            PromotionConfig.Apply(runtime, PromotionConfig.Load(
-                Path.Combine(AppContext.BaseDirectory, "assets", "config", PromotionConfig.FileName),
-                Path.Combine(options.DataDir, PromotionConfig.FileName), options.PromoRoot, runtime.Log));
+            var promotionConfig = promotion.GetAwaiter().GetResult();
+            foreach (var error in promotionErrors) runtime.Log.Error(error);
+            PromotionConfig.Apply(runtime, promotionConfig);
             Advertising.Mediation = AdsLayer(options.Ads ?? PromotionConfig.Current.Ads, runtime.Log);
             Analytics.Service = new LocalAnalytics(Path.Combine(options.DataDir, DataFolder.AnalyticsFileName));
             // the window never waits for the network; a headless run takes each result at the next frame, for a repeatable trace

@@ -19,6 +19,12 @@ public sealed class AudioSystem
 
     internal AudioSystem(Runtime rt) => _rt = rt;
 
+    /// <summary>
+    /// With a device to play on, long sounds made at start are rendered on other cores before they are first
+    /// heard; otherwise only when their samples are first read, so a run that plays nothing aloud renders nothing.
+    /// </summary>
+    public bool RenderAhead { get; set; }
+
     /// <summary>Silences everything without stopping it.</summary>
     public bool Muted { get; set; }
     public float Volume { get => _volume; set => _volume = MathEx.Clamp01(value); }

@@ -12,7 +12,7 @@ public static class Synth
 
     public static AudioClip Clip(string name, float[] samples) => new(name, SampleRate, samples);
 
-    public static float[] Silence(float seconds) => new float[Samples(seconds)];
+    public static float[] Silence(float seconds) => new float[SamplesIn(seconds)];
 
     /// <summary>A tone at full level; with an end frequency its pitch glides there linearly.</summary>
     public static float[] Tone(float seconds, float frequency, Wave wave = Wave.Sine, float? endFrequency = null)
@@ -45,7 +45,7 @@ public static class Synth
     /// <summary>Attack from silence, decay to the sustain level, hold, then release to silence at the end.</summary>
     public static float[] Envelope(float[] s, float attack, float decay, float sustain, float release)
     {
-        int a = Samples(attack), d = Samples(decay), r = Samples(release);
+        int a = SamplesIn(attack), d = SamplesIn(decay), r = SamplesIn(release);
         var releaseFrom = Math.Max(0, s.Length - r);
         for (var i = 0; i < s.Length; i++)
         {
@@ -109,7 +109,8 @@ public static class Synth
         return s;
     }
 
-    static int Samples(float seconds) => Math.Max(0, (int)MathF.Round(seconds * SampleRate));
+    /// <summary>How many samples <paramref name="seconds"/> last.</summary>
+    public static int SamplesIn(float seconds) => Math.Max(0, (int)MathF.Round(seconds * SampleRate));
 
     static float Shape(Wave wave, float phase) => wave switch
     {

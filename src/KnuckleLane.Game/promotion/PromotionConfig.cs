@@ -41,12 +41,13 @@ public sealed record PromotionConfig
 
     /// <summary>
     /// The shipped file, then the data folder's file over it, then <paramref name="promoRoot"/> over both. A file
-    /// that is missing is skipped; one that cannot be read is reported and skipped.
+    /// that is missing is skipped; one that cannot be read is reported and skipped. Reads nothing of the game, so
+    /// it may run on another core.
     /// </summary>
-    public static PromotionConfig Load(string shippedFile, string dataFolderFile, string? promoRoot, Log log)
+    public static PromotionConfig Load(string shippedFile, string dataFolderFile, string? promoRoot, Action<string> reportError)
     {
-        var config = Read(shippedFile, log) ?? new PromotionConfig();
-        if (Read(dataFolderFile, log) is { } local) config = local;
+        var config = Read(shippedFile, reportError) ?? new PromotionConfig();
+        if (Read(dataFolderFile, reportError) is { } local) config = local;
         if (!string.IsNullOrEmpty(promoRoot)) config = config with { PromoRoot = promoRoot };
         return config;
     }
@@ -58,16 +59,16 @@ public sealed record PromotionConfig
         runtime.Downloads.Limits = runtime.Downloads.Limits with { TimeoutSeconds = Math.Clamp(config.TimeoutSeconds, 0.05, 30) };
     }
 
-    static PromotionConfig? Read(string path, Log log)
+    static PromotionConfig? Read(string path, Action<string> reportError)
     {
         if (!File.Exists(path)) return null;
         try
         {
-            return JsonSerializer.Deserialize<PromotionConfig>(File.ReadAllText(path)) ?? new PromotionConfig();
+            return JsonSerializer.Deserialize(File.ReadAllText(path), PromotionConfigJson.Default.PromotionConfig) ?? new PromotionConfig();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            log.Error($"promotion settings in \"{path}\" were not read: {e.Message}");
+            reportError($"promotion settings in \"{path}\" were not read: {e.Message}");
             return null;
         }
     }
@@ -117,3 +118,7 @@ public sealed record PromotionConfig
     public Get_Data_From_Server.screen_type Screen =>
         Enum.TryParse<Get_Data_From_Server.screen_type>(ScreenType, out var s) && Enum.IsDefined(s) ? s : Get_Data_From_Server.screen_type.landscape;
 }
+
+/// <summary>The configuration's reader, generated at build: reading it by reflection cost a tenth of a second at start.</summary>
+[JsonSerializable(typeof(PromotionConfig))]
+sealed partial class PromotionConfigJson : JsonSerializerContext;

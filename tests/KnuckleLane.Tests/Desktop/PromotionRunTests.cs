@@ -73,14 +73,14 @@ public sealed class PromotionRunTests : IDisposable
         var shipped = Path.Combine(AppContext.BaseDirectory, "assets", "config", PromotionConfig.FileName);
         Assert.True(File.Exists(shipped));
         using var runtime = new Runtime();
-        var log = runtime.Log;
+        void log(string text) => runtime.Log.Error(text);
         var config = PromotionConfig.Load(shipped, Path.Combine(data, PromotionConfig.FileName), "http://127.0.0.1:9/", log);
         Assert.Equal((12, 2d, "http://127.0.0.1:9/"), (config.Account, config.TimeoutSeconds, config.PrimaryRoot));
         Assert.Null(PromotionConfig.Load(shipped, "/nowhere", null, log).PrimaryRoot);
 
         File.WriteAllText(Path.Combine(data, PromotionConfig.FileName), "{ not json");
         var errors = new List<string>();
-        log.Written += (level, text) => { if (level == LogLevel.Error) errors.Add(text); };
+        runtime.Log.Written += (level, text) => { if (level == LogLevel.Error) errors.Add(text); };
         Assert.Null(PromotionConfig.Load(shipped, Path.Combine(data, PromotionConfig.FileName), null, log).PrimaryRoot);
         Assert.Single(errors);
     }

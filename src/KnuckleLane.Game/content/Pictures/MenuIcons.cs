@@ -106,10 +106,10 @@ public static class MenuIcons
 
     public static void Register(PictureLibrary library)
     {
-        library.Paint(() => All);
+        library.Register(All);
     }
 
-    static Texture Draw(string name, Func<PixelCanvas, PixelCanvas> paint) => paint(new PixelCanvas(S, S)).ToTexture(name);
+    static Texture Draw(string name, Func<PixelCanvas, PixelCanvas> paint) => PixelCanvas.Later(name, S, S, paint);
 
     static PixelCanvas MusicNote(PixelCanvas c) => c
         .Fill(Union(Circle(new(40f, 94f), 16f), Circle(new(92f, 82f), 16f), Segment(new(54f, 94f), new(54f, 28f), 8f),
@@ -152,16 +152,13 @@ public static class MenuIcons
         return Union(parts);
     }
 
-    static Texture DialogPlate()
+    static Texture DialogPlate() => PixelCanvas.Later(Dialog, 640, 440, c =>
     {
-        const int w = 640, h = 440;
-        var c = new PixelCanvas(w, h);
         var box = RoundedBox(c.Centre, new Vector2(300f, 200f), 30f);
         return c.Glow(RoundedBox(c.Centre + new Vector2(0f, 8f), new Vector2(300f, 200f), 30f), Rgba(0, 0, 0, 0.5f), 12f)
-            .Fill(box, Vertical(Rgba(40, 46, 66, 0.96f), Rgba(16, 18, 28, 0.97f), h))
+            .Fill(box, Vertical(Rgba(40, 46, 66, 0.96f), Rgba(16, 18, 28, 0.97f), c.Height))
             .Fill(RoundedBox(new Vector2(c.Centre.X, 48f), new Vector2(292f, 26f), 24f), Rgba(255, 186, 72, 0.16f))
             .Fill(Outline(box, 3f), WhiteAt(0.28f))
-            .Fill(Outline(RoundedBox(c.Centre, new Vector2(288f, 188f), 22f), 1.5f), Rgba(255, 200, 110, 0.22f))
-            .ToTexture(Dialog);
-    }
+            .Fill(Outline(RoundedBox(c.Centre, new Vector2(288f, 188f), 22f), 1.5f), Rgba(255, 200, 110, 0.22f));
+    });
 }

@@ -28,48 +28,36 @@ public static class PanelPictures
 
     public static IReadOnlyList<Texture> All => _all ??= [Button(), RoundedPlate(), Shade(), FocusCorner(0), FocusCorner(1), FocusCorner(2), FocusCorner(3)];
 
-    public static void Register(PictureLibrary library)
-    {
-        library.Paint(() => All);
-    }
+    public static void Register(PictureLibrary library) => library.Register(All);
 
-    static Texture Button()
+    static Texture Button() => PixelCanvas.Later(WideButton, 512, 128, c =>
     {
-        const int w = 512, h = 128;
-        var c = new PixelCanvas(w, h);
         var box = RoundedBox(c.Centre, new Vector2(236f, 44f), 40f);
         return c.Glow(box, Rgba(255, 170, 60, 0.55f), 12f)
-            .Fill(box, Vertical(Rgba(255, 196, 84, 1f), Rgba(226, 96, 36, 1f), h))
-            .Fill(Outline(RoundedBox(c.Centre, new Vector2(230f, 38f), 34f), 2f), WhiteAt(0.45f))
-            .ToTexture(WideButton);
-    }
+            .Fill(box, Vertical(Rgba(255, 196, 84, 1f), Rgba(226, 96, 36, 1f), c.Height))
+            .Fill(Outline(RoundedBox(c.Centre, new Vector2(230f, 38f), 34f), 2f), WhiteAt(0.45f));
+    });
 
-    static Texture RoundedPlate()
+    static Texture RoundedPlate() => PixelCanvas.Later(Plate, 256, 128, c =>
     {
-        const int w = 256, h = 128;
-        var c = new PixelCanvas(w, h);
         var box = RoundedBox(c.Centre, new Vector2(120f, 56f), 18f);
-        return c.Fill(box, Vertical(Rgba(34, 38, 52, 0.86f), Rgba(14, 16, 24, 0.9f), h))
-            .Fill(Outline(box, 2.5f), WhiteAt(0.25f))
-            .ToTexture(Plate);
-    }
+        return c.Fill(box, Vertical(Rgba(34, 38, 52, 0.86f), Rgba(14, 16, 24, 0.9f), c.Height))
+            .Fill(Outline(box, 2.5f), WhiteAt(0.25f));
+    });
 
-    static Texture Shade()
+    static Texture Shade() => PixelCanvas.Later(Vignette, 128, 128, c =>
     {
-        const int s = 128;
-        var c = new PixelCanvas(s, s);
         var centre = c.Centre;
-        return c.Fill(RoundedBox(centre, new Vector2(s, s), 0f), (p, _) =>
+        return c.Fill(RoundedBox(centre, new Vector2(c.Width, c.Height), 0f), (p, _) =>
         {
-            var d = Vector2.Distance(p, centre) / (s * 0.72f);
+            var d = Vector2.Distance(p, centre) / (c.Width * 0.72f);
             return Color.Black.WithAlpha(0.25f + 0.55f * MathEx.Clamp01(d * d));
-        }).ToTexture(Vignette);
-    }
+        });
+    });
 
     /// <summary>A bright bracket whose two arms run from the tip along the button's edges, lit so it reads over any panel.</summary>
-    static Texture FocusCorner(int corner)
+    static Texture FocusCorner(int corner) => PixelCanvas.Later(FocusCorners[corner], CornerSize, CornerSize, c =>
     {
-        var c = new PixelCanvas(CornerSize, CornerSize);
         var pivot = FocusTip(corner);
         var tip = new Vector2(pivot.X * CornerSize, (1f - pivot.Y) * CornerSize);
         var inward = new Vector2(pivot.X < 0.5f ? 1f : -1f, pivot.Y < 0.5f ? -1f : 1f);
@@ -77,7 +65,6 @@ public static class PanelPictures
         var bracket = Union(Segment(tip, tip + new Vector2(inward.X * arm, 0f), 8f), Segment(tip, tip + new Vector2(0f, inward.Y * arm), 8f));
         return c.Glow(bracket, Rgba(255, 200, 80, 0.7f), 5f)
             .Fill(Grow(bracket, 2f), Rgba(40, 22, 6, 0.85f))
-            .Fill(bracket, Rgba(255, 222, 110, 1f))
-            .ToTexture(FocusCorners[corner]);
-    }
+            .Fill(bracket, Rgba(255, 222, 110, 1f));
+    });
 }

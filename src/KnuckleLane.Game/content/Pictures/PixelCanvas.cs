@@ -39,11 +39,17 @@ public sealed class PixelCanvas
         return this;
     }
 
-    public Texture ToTexture(string name)
+    public Texture ToTexture(string name) => new(name, Width, Height, ToBytes());
+
+    /// <summary>A picture that <paramref name="paint"/> draws on a fresh canvas when its pixels are first read.</summary>
+    public static Texture Later(string name, int width, int height, Func<PixelCanvas, PixelCanvas> paint) =>
+        new(name, width, height, () => paint(new PixelCanvas(width, height)).ToBytes());
+
+    byte[] ToBytes()
     {
         var bytes = new byte[_rgba.Length];
         for (var i = 0; i < bytes.Length; i++) bytes[i] = (byte)MathF.Round(Math.Clamp(_rgba[i], 0f, 1f) * 255f);
-        return new Texture(name, Width, Height, bytes);
+        return bytes;
     }
 
     const float EdgeReach = 0.5f;

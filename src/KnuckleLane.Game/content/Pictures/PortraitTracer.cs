@@ -29,16 +29,19 @@ public sealed class PortraitTracer
 
     /// <summary>
     /// A round picture <paramref name="pixels"/> across looking at <paramref name="focus"/> from <paramref name="from"/>
-    /// (its direction only), <paramref name="span"/> world units across; 2x2 samples a pixel.
+    /// (its direction only), <paramref name="span"/> world units across; 2x2 samples a pixel, traced when first read.
     /// </summary>
-    public Texture Render(string name, int pixels, Vector3 focus, Vector3 from, float span, Color backTop, Color backBottom)
+    public Texture Render(string name, int pixels, Vector3 focus, Vector3 from, float span, Color backTop, Color backBottom) =>
+        new(name, pixels, pixels, () => TracePixels(pixels, focus, from, span, backTop, backBottom));
+
+    byte[] TracePixels(int pixels, Vector3 focus, Vector3 from, float span, Color backTop, Color backBottom)
     {
         var forward = Vector3.Normalize(-from);
         var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
         var up = Vector3.Cross(forward, right);
         var light = Vector3.Normalize(new Vector3(0.5f, 0.8f, 0.6f));
         var bytes = new byte[pixels * pixels * 4];
-        // rows are independent and this runs while the game starts, so they share the cores
+        // rows are independent and this may run while the game starts, so they share the cores
         Parallel.For(0, pixels, py =>
         {
             for (var px = 0; px < pixels; px++)
@@ -63,7 +66,7 @@ public sealed class PortraitTracer
                 bytes[i + 3] = ToByte(sum.W);
             }
         });
-        return new Texture(name, pixels, pixels, bytes);
+        return bytes;
     }
 
     static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);

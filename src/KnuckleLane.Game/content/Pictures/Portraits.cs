@@ -14,35 +14,24 @@ public static class Portraits
 
     static Texture[]? _all;
 
-    public static void Register(Runtime runtime)
-    {
-        if (_all != null) { runtime.Pictures.Paint(() => _all); return; }
-        var sitters = Sit(runtime);
-        runtime.Pictures.Paint(() => _all ??= Render(sitters));
-    }
+    public static void Register(Runtime runtime) => runtime.Pictures.Register(_all ??= Sit(runtime));
 
-    /// <summary>Builds each fighter's rig out of sight, takes down where his parts stand and takes the rig away again.</summary>
-    static (PortraitTracer Tracer, Vector3 Focus)[] Sit(Runtime runtime)
+    /// <summary>
+    /// Builds each fighter's rig out of sight, takes down where his parts stand and takes the rig away again; each
+    /// head is traced from what was taken down, touching nothing of the game, when its portrait is first drawn.
+    /// </summary>
+    static Texture[] Sit(Runtime runtime)
     {
-        var sitters = new (PortraitTracer Tracer, Vector3 Focus)[FighterProfile.All.Length];
-        for (var i = 0; i < sitters.Length; i++)
+        var list = new Texture[FighterProfile.All.Length];
+        for (var i = 0; i < list.Length; i++)
         {
             var root = new GameObject("portrait_sitter");
             FighterRig.Build(root.Transform, FighterProfile.All[i].Look);
-            var head = root.Transform.FindDeep(FighterJoints.Head)!;
-            sitters[i] = (new PortraitTracer(root.Transform), head.Position + new Vector3(0f, 0.12f, 0f));
+            var focus = root.Transform.FindDeep(FighterJoints.Head)!.Position + new Vector3(0f, 0.12f, 0f);
+            list[i] = new PortraitTracer(root.Transform).Render(ByFighter[i + 1]!, Pixels, focus, new Vector3(0.45f, 0.12f, 1f), 0.62f,
+                new Color(0.36f, 0.42f, 0.6f), new Color(0.1f, 0.12f, 0.2f));
             runtime.DestroyImmediate(root);
         }
-        return sitters;
-    }
-
-    /// <summary>Traces each head from what was taken down, touching nothing of the game.</summary>
-    static Texture[] Render((PortraitTracer Tracer, Vector3 Focus)[] sitters)
-    {
-        var list = new Texture[sitters.Length];
-        for (var i = 0; i < list.Length; i++)
-            list[i] = sitters[i].Tracer.Render(ByFighter[i + 1]!, Pixels, sitters[i].Focus, new Vector3(0.45f, 0.12f, 1f), 0.62f,
-                new Color(0.36f, 0.42f, 0.6f), new Color(0.1f, 0.12f, 0.2f));
         return list;
     }
 }

@@ -39,12 +39,11 @@ public static class ShopIcons
         library.Register(TabPicture(TabSelected, Rgba(236, 134, 36, 1f), Rgba(255, 226, 150, 0.9f)));
     }
 
-    static Texture TabPicture(string name, Color fill, Color rim)
+    static Texture TabPicture(string name, Color fill, Color rim) => PixelCanvas.Later(name, 220, 72, c =>
     {
-        var c = new PixelCanvas(220, 72);
         var box = RoundedBox(c.Centre, new Vector2(106f, 32f), 16f);
-        return c.Fill(box, fill).Fill(Outline(box, 3f), rim).ToTexture(name);
-    }
+        return c.Fill(box, fill).Fill(Outline(box, 3f), rim);
+    });
 
-    static Texture Draw(string name, Func<PixelCanvas, PixelCanvas> paint) => paint(new PixelCanvas(S, S)).ToTexture(name);
+    static Texture Draw(string name, Func<PixelCanvas, PixelCanvas> paint) => PixelCanvas.Later(name, S, S, paint);
 }

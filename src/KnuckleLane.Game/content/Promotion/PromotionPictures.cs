@@ -21,18 +21,15 @@ public static class PromotionPictures
 
     public static IReadOnlyList<Texture> All => _all ??= Draw();
 
-    public static void Register(PictureLibrary library)
-    {
-        library.Paint(() => All);
-    }
+    public static void Register(PictureLibrary library) => library.Register(All);
 
     static Texture[] Draw()
     {
         var list = new List<Texture> { CloseButton(), PlayButton() };
         foreach (var g in ShippedPromotions.Games)
         {
-            list.Add(Picture(g, IconSize, IconSize, ribbon: false).ToTexture(g.IconPicture));
-            list.Add(Picture(g, FullWidth, FullHeight, ribbon: false).ToTexture(g.FullPicture));
+            list.Add(PixelCanvas.Later(g.IconPicture, IconSize, IconSize, c => Picture(c, g, ribbon: false)));
+            list.Add(PixelCanvas.Later(g.FullPicture, FullWidth, FullHeight, c => Picture(c, g, ribbon: false)));
         }
         return list.ToArray();
     }
@@ -41,9 +38,11 @@ public static class PromotionPictures
     /// A game's picture at any size; <paramref name="ribbon"/> adds a gold corner band, which marks the pictures
     /// a promotion server hands out apart from the ones the game carries.
     /// </summary>
-    public static PixelCanvas Picture(PromotedGame game, int width, int height, bool ribbon)
+    public static PixelCanvas Picture(PromotedGame game, int width, int height, bool ribbon) => Picture(new PixelCanvas(width, height), game, ribbon);
+
+    static PixelCanvas Picture(PixelCanvas c, PromotedGame game, bool ribbon)
     {
-        var c = new PixelCanvas(width, height);
+        var (width, height) = (c.Width, c.Height);
         var art = Art.Of(c);
         switch (game.Picture)
         {
@@ -75,24 +74,20 @@ public static class PromotionPictures
         public Shape All => RoundedBox(new(Width * 0.5f, Height * 0.5f), new(Width, Height), 0f);
     }
 
-    static Texture CloseButton()
+    static Texture CloseButton() => PixelCanvas.Later(Close, 96, 96, c =>
     {
-        var c = new PixelCanvas(96, 96);
         var disc = Circle(c.Centre, 40f);
         return c.Fill(disc, Rgba(16, 18, 26, 0.85f)).Fill(Outline(disc, 3f), WhiteAt(0.7f))
-            .Fill(Union(Segment(new(34f, 34f), new(62f, 62f), 7f), Segment(new(62f, 34f), new(34f, 62f), 7f)), Color.White)
-            .ToTexture(Close);
-    }
+            .Fill(Union(Segment(new(34f, 34f), new(62f, 62f), 7f), Segment(new(62f, 34f), new(34f, 62f), 7f)), Color.White);
+    });
 
-    static Texture PlayButton()
+    static Texture PlayButton() => PixelCanvas.Later(Play, 96, 96, c =>
     {
-        var c = new PixelCanvas(96, 96);
         var disc = Circle(c.Centre, 40f);
         return c.Glow(disc, Rgba(255, 170, 60, 0.5f), 5f)
             .Fill(disc, Vertical(Rgba(255, 196, 84, 1f), Rgba(226, 96, 36, 1f), 96f))
-            .Fill(Polygon(2f, new(40f, 30f), new(40f, 66f), new(68f, 48f)), Color.White)
-            .ToTexture(Play);
-    }
+            .Fill(Polygon(2f, new(40f, 30f), new(40f, 66f), new(68f, 48f)), Color.White);
+    });
 
     static void Tugboat(PixelCanvas c, Art a)
     {

@@ -43,14 +43,20 @@ static class Groove
         [(0, 36, 6), (8, 33, 6), (16, 29, 6), (24, 31, 6)],
         [(0, [60, 64, 67, 71], 7), (8, [57, 60, 64, 67], 7), (16, [53, 57, 60, 64], 7), (24, [55, 59, 62, 65], 7)], 0.2f);
 
-    public static float[] StreetLoop() => Render(Street);
-    public static float[] DocksLoop() => Render(Docks);
-    public static float[] FinaleLoop() => Render(Finale);
-    public static float[] MenuLoop() => Render(Menu);
+    public static AudioClip StreetLoop(string name, Func<float[], float[]> finish) => Loop(name, Street, finish);
+    public static AudioClip DocksLoop(string name, Func<float[], float[]> finish) => Loop(name, Docks, finish);
+    public static AudioClip FinaleLoop(string name, Func<float[], float[]> finish) => Loop(name, Finale, finish);
+    public static AudioClip MenuLoop(string name, Func<float[], float[]> finish) => Loop(name, Menu, finish);
+
+    /// <summary>The loop's two bars, their length known at once; rendered, then <paramref name="finish"/>ed, when first heard.</summary>
+    static AudioClip Loop(string name, Track t, Func<float[], float[]> finish) =>
+        new(name, SampleRate, SamplesIn(Steps * Sixteenth(t)), () => finish(Render(t)));
+
+    static float Sixteenth(Track t) => 15f / t.Bpm;
 
     static float[] Render(Track t)
     {
-        var step = 15f / t.Bpm; // a sixteenth
+        var step = Sixteenth(t);
         var track = Silence(Steps * step);
         var kick = Kick();
         var snare = Snare();

@@ -12,10 +12,12 @@ public static class SoundTable
     /// <summary>Name, minimum gap between positional repeats (s), loops, variants.</summary>
     readonly record struct Row(string Name, float MinTimeBetweenCall, bool Loop, AudioClip[] Clips);
 
-    static Row[]? _rows;
+    // made once and shared: clips never change
+    static readonly Lazy<Row[]> Table = new(MakeRows, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    // drawn once, on first use, and shared: clips never change
-    static Row[] Rows => _rows ??=
+    static Row[] Rows => Table.Value;
+
+    static Row[] MakeRows() =>
     [
         new("FootStep", 0.25f, false, [Clip("FootStep1", Effects.FootStep(1f, 3)), Clip("FootStep2", Effects.FootStep(0.9f, 5)), Clip("FootStep3", Effects.FootStep(1.1f, 9))]),
         new("Jump", 0.1f, false, [Clip("Jump", Effects.JumpWhoosh())]),
@@ -38,10 +40,10 @@ public static class SoundTable
         new("KnifeHit", 0.05f, false, [Clip("KnifeHit", Effects.Hit(260f, 0.12f, 6500f, 113))]),
         new("StoneHit", 0.05f, false, [Clip("StoneHit", Effects.Hit(95f, 0.2f, 1500f, 127))]),
         new("Click", 0f, false, [Clip("Click", Effects.Click())]),
-        new(Music, 0f, true, [Loop(Music, Groove.StreetLoop())]),
-        new(DocksMusic, 0f, true, [Loop(DocksMusic, Groove.DocksLoop())]),
-        new(FinaleMusic, 0f, true, [Loop(FinaleMusic, Groove.FinaleLoop())]),
-        new(MenuMusic, 0f, true, [Loop(MenuMusic, Groove.MenuLoop())]),
+        new(Music, 0f, true, [Groove.StreetLoop(Music, Loop)]),
+        new(DocksMusic, 0f, true, [Groove.DocksLoop(DocksMusic, Loop)]),
+        new(FinaleMusic, 0f, true, [Groove.FinaleLoop(FinaleMusic, Loop)]),
+        new(MenuMusic, 0f, true, [Groove.MenuLoop(MenuMusic, Loop)]),
     ];
 
     public const string Music = "Music";
@@ -77,7 +79,7 @@ public static class SoundTable
     internal static AudioClip Clip(string name, float[] samples) => Synth.Clip(name, Leveled(samples));
 
     /// <summary>A music loop keeps its own balance, only kept below full scale.</summary>
-    static AudioClip Loop(string name, float[] samples) => Synth.Clip(name, Synth.Level(samples, float.MaxValue, Ceiling));
+    static float[] Loop(float[] samples) => Synth.Level(samples, float.MaxValue, Ceiling);
 
     /// <summary>A fresh table: the rows keep their own play times, the clips are shared.</summary>
     public static AudioItem[] Items()
@@ -89,9 +91,22 @@ public static class SoundTable
         return items;
     }
 
-    public static void Register(Runtime runtime) => runtime.Templates.Register(Template, root =>
+    /// <summary>
+    /// Registers the template and has the table made on another core while the game starts (the first sound
+    /// looked up waits for it); with <see cref="AudioSystem.RenderAhead"/> the music is rendered there too.
+    /// </summary>
+    public static void Register(Runtime runtime)
     {
-        root.AddComponent<AudioSource>();
-        root.AddComponent<AudioPlayer>(p => p.AudioList = Items());
-    });
+        var ahead = runtime.Audio.RenderAhead;
+        Task.Run(() =>
+        {
+            foreach (var row in Rows)
+                if (ahead && row.Loop) foreach (var clip in row.Clips) _ = clip.Samples.Length;
+        });
+        runtime.Templates.Register(Template, root =>
+        {
+            root.AddComponent<AudioSource>();
+            root.AddComponent<AudioPlayer>(p => p.AudioList = Items());
+        });
+    }
 }

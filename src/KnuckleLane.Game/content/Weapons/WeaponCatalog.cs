@@ -62,7 +62,7 @@ public static class WeaponCatalog
         for (var n = 1; n < All.Length; n++)
         {
             var kind = All[n]!;
-            library.Register(kind.Paint(new PixelCanvas(256, 128), kind).ToTexture(kind.Picture));
+            library.Register(PixelCanvas.Later(kind.Picture, 256, 128, c => kind.Paint(c, kind)));
         }
     }
 

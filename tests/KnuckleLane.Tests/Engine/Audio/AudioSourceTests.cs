@@ -36,6 +36,27 @@ public sealed class AudioSourceTests
         Assert.Equal(stillPlaying ? 1 : 0, world.Runtime.Audio.Voices.Count);
     }
 
+    [Fact]
+    public void A_clip_rendered_at_its_first_read_plays_out_its_given_length_unrendered_and_must_render_that_length()
+    {
+        using var world = new TestWorld();
+        var rendered = 0;
+        var clip = new AudioClip("later", Synth.SampleRate, Synth.SamplesIn(ClipSeconds), () => { rendered++; return Synth.Tone(ClipSeconds, 440f); });
+        var source = Source();
+        source.Clip = clip;
+        source.Play();
+        world.Step(29);
+        Assert.True(source.IsPlaying);
+        world.Step(1);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0, rendered);
+
+        Assert.Equal(clip.SampleCount, clip.Samples.Length);
+        Assert.Equal(1, rendered);
+        var wrong = new AudioClip("wrong", Synth.SampleRate, 10, () => new float[9]);
+        Assert.Throws<InvalidOperationException>(() => wrong.Samples.Length);
+    }
+
     [Theory]
     [InlineData("stop")]
     [InlineData("deactivate")]
