@@ -86,7 +86,7 @@ public sealed partial class PlayerCombat
     /// <summary>Every living enemy whose AI a grab switched off goes back to idle with its AI on.</summary>
     void ReleaseHeldEnemies()
     {
-        foreach (var enemy in GameObject.FindGameObjectsWithTag("Enemy"))
+        foreach (var enemy in Enemies())
         {
             var ai = enemy.GetComponent<EnemyAI>();
             if (ai == null || ai.isDead || ai.enableAI) continue;

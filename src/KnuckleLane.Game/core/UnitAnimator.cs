@@ -38,21 +38,38 @@ public sealed class UnitAnimator : Component
     public void SetDirection(DIRECTION dir) => currentDirection = dir;
 
     /// <summary>Pushes the unit horizontally along the facing it had when the push began; a negative force pushes back.</summary>
-    public void AddForce(float force) => StartSequence(Push(force));
-
-    IEnumerator Push(float force)
+    public void AddForce(float force)
     {
-        var startDir = (float)(int)currentDirection;
-        var body = Unit.GetComponent<Rigidbody>();
-        if (body == null) yield break;
-        var t = 0f;
-        while (t < 1f)
+        if (Unit.GetComponent<Rigidbody>() is { } body) StartSequence(Push.Of(body, (int)currentDirection, force));
+    }
+
+    /// <summary>The push eases off over an eighth of a second of physics steps, set after each step, a frame between steps.</summary>
+    sealed class Push : Routine<Push>
+    {
+        Rigidbody _body = null!;
+        float _direction, _force, _t;
+
+        public static Push Of(Rigidbody body, float direction, float force)
         {
-            yield return Wait.PhysicsStep;
-            body.Velocity = new Vector3(startDir * MathEx.Lerp(force, body.Velocity.Y, MathEx.Sinerp(t)), 0f, 0f);
-            t += Time.FixedDeltaTime * 8f;
-            yield return null;
+            var p = Take();
+            (p._body, p._direction, p._force, p._t) = (body, direction, force, 0f);
+            return p;
         }
+
+        public override bool MoveNext()
+        {
+            switch (Step)
+            {
+                case 0: return _t < 1f ? Then(1, Wait.PhysicsStep) : End();
+                case 1:
+                    _body.Velocity = new Vector3(_direction * MathEx.Lerp(_force, _body.Velocity.Y, MathEx.Sinerp(_t)), 0f, 0f);
+                    _t += Time.FixedDeltaTime * 8f;
+                    return Then(0, null);
+                default: return End();
+            }
+        }
+
+        protected override void Clear() => _body = null!;
     }
 
     public void ShowHitEffect() => Spawn(HitEffect, nameof(HitEffect), new Vector3(0f, 1.6f, 0f));
@@ -72,26 +89,57 @@ public sealed class UnitAnimator : Component
     public void CamShake(float intensity) => Camera.Main?.GetComponent<CamShake>()?.Shake(intensity);
 
     /// <summary>Blinks the model faster and faster for 2 s after the delay, then removes the unit.</summary>
-    public IEnumerator Flicker(float delayBeforeStart)
+    public IEnumerator Flicker(float delayBeforeStart) => Blink.Of(this, delayBeforeStart);
+
+    sealed class Blink : Routine<Blink>
     {
-        yield return Wait.Seconds(delayBeforeStart);
-        var renderers = GetComponentsInChildren<Renderer>(includeInactive: true);
-        if (renderers.Count == 0)
+        UnitAnimator _model = null!;
+        float _delay, _t;
+        readonly List<Renderer> _renderers = new();
+
+        public static Blink Of(UnitAnimator model, float delay)
         {
-            GameObject.Destroy(Unit);
-            yield break;
+            var b = Take();
+            (b._model, b._delay, b._t) = (model, delay, 0f);
+            return b;
         }
-        var t = 0f;
-        while (t < 1f)
+
+        public override bool MoveNext()
         {
-            var f = MathEx.Lerp(15f, 35f, MathEx.Coserp(t));
-            var visible = MathF.Sin(f * Time.Now) > 0f;
-            foreach (var r in renderers) r.Visible = visible;
-            t += Time.DeltaTime * 0.5f;
-            yield return null;
+            switch (Step)
+            {
+                case 0: return Then(1, Wait.Seconds(_delay));
+                case 1:
+                    _model.GameObject.GetComponentsInChildren(_renderers, includeInactive: true);
+                    if (_renderers.Count == 0) return Gone();
+                    goto case 2;
+                case 2:
+                    if (_t >= 1f)
+                    {
+                        foreach (var r in _renderers) r.Visible = false;
+                        return Gone();
+                    }
+                    var f = MathEx.Lerp(15f, 35f, MathEx.Coserp(_t));
+                    var visible = MathF.Sin(f * Time.Now) > 0f;
+                    foreach (var r in _renderers) r.Visible = visible;
+                    _t += Time.DeltaTime * 0.5f;
+                    return Then(2, null);
+                default:
+                    return End();
+            }
         }
-        foreach (var r in renderers) r.Visible = false;
-        GameObject.Destroy(Unit);
+
+        bool Gone()
+        {
+            GameObject.Destroy(_model.Unit);
+            return End();
+        }
+
+        protected override void Clear()
+        {
+            _model = null!;
+            _renderers.Clear();
+        }
     }
 
     /// <summary>Animation event: the end of an attack or reaction. A player in a grab follow-up ignores it.</summary>

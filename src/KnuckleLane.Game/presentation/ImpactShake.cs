@@ -1,4 +1,3 @@
-using System.Collections;
 using KnuckleLane.Engine;
 
 namespace KnuckleLane.Game.Presentation;
@@ -16,17 +15,36 @@ public sealed class ImpactShake : Component
     /// <summary>Swings a second.</summary>
     public float frequency = 18f;
 
-    protected override void OnEnable() => StartSequence(Jolt());
+    protected override void OnEnable() => StartSequence(Jolt.Of(this));
 
-    IEnumerator Jolt()
+    sealed class Jolt : Routine<Jolt>
     {
-        for (var t = 0f; t < 1f; t += Time.DeltaTime / duration)
+        ImpactShake _shake = null!;
+        float _t;
+
+        public static Jolt Of(ImpactShake shake)
         {
-            var swing = MathF.Sin(t * duration * frequency * MathF.Tau) * angle * (1f - t) * (1f - t);
-            Transform.LocalRotation = MathEx.Euler(swing, 0f, swing * 0.6f);
-            yield return null;
+            var j = Take();
+            (j._shake, j._t) = (shake, 0f);
+            return j;
         }
-        Transform.LocalRotation = System.Numerics.Quaternion.Identity;
-        Enabled = false;
+
+        public override bool MoveNext()
+        {
+            var s = _shake;
+            if (Step < 0) return End();
+            if (Step > 0) _t += Time.DeltaTime / s.duration;
+            if (_t < 1f)
+            {
+                var swing = MathF.Sin(_t * s.duration * s.frequency * MathF.Tau) * s.angle * (1f - _t) * (1f - _t);
+                s.Transform.LocalRotation = MathEx.Euler(swing, 0f, swing * 0.6f);
+                return Then(1, null);
+            }
+            s.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+            s.Enabled = false;
+            return End();
+        }
+
+        protected override void Clear() => _shake = null!;
     }
 }
