@@ -61,3 +61,27 @@ public abstract class Routine<TSelf> : IEnumerator, IDisposable where TSelf : Ro
 
     void IEnumerator.Reset() => throw new NotSupportedException();
 }
+
+/// <summary>A reusable routine that works on one owner, named when the routine is taken.</summary>
+public abstract class Routine<TSelf, TOwner> : Routine<TSelf>
+    where TSelf : Routine<TSelf, TOwner>, new()
+    where TOwner : class
+{
+    protected TOwner Owner { get; private set; } = null!;
+
+    public static TSelf For(TOwner owner)
+    {
+        var r = Take();
+        r.Owner = owner;
+        return r;
+    }
+
+    protected sealed override void Clear()
+    {
+        Owner = null!;
+        Forget();
+    }
+
+    /// <summary>Drops, or sets back, whatever else the routine kept for its run.</summary>
+    protected virtual void Forget() { }
+}

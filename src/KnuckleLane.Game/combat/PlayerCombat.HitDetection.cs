@@ -54,23 +54,15 @@ public sealed partial class PlayerCombat
     }
 
     /// <summary>While the kick lasts, every object it meets is hit once.</summary>
-    IEnumerator JumpKickHits() => JumpKick.Of(this);
+    IEnumerator JumpKickHits() => JumpKick.For(this);
 
-    sealed class JumpKick : Routine<JumpKick>
+    sealed class JumpKick : Routine<JumpKick, PlayerCombat>
     {
-        PlayerCombat _fighter = null!;
         readonly HashSet<GameObject> _struck = new();
-
-        public static JumpKick Of(PlayerCombat fighter)
-        {
-            var k = Take();
-            k._fighter = fighter;
-            return k;
-        }
 
         public override bool MoveNext()
         {
-            var f = _fighter;
+            var f = Owner;
             switch (Step)
             {
                 case 0:
@@ -92,11 +84,7 @@ public sealed partial class PlayerCombat
             }
         }
 
-        protected override void Clear()
-        {
-            _fighter = null!;
-            _struck.Clear();
-        }
+        protected override void Forget() => _struck.Clear();
     }
 
     /// <summary>

@@ -8,11 +8,11 @@ namespace KnuckleLane.Game.Core;
 /// turns away from the inflictor, is lifted until it leaves the ground, rises to the top, falls until it lands,
 /// brakes along the ground over half a second, lies a while and gets up. Each side says what each moment does to it.
 /// </summary>
-public abstract class KnockDownCourse<TSelf, TUnit> : Routine<TSelf>
+public abstract class KnockDownCourse<TSelf, TUnit> : Routine<TSelf, TUnit>
     where TSelf : KnockDownCourse<TSelf, TUnit>, new()
     where TUnit : Component
 {
-    protected TUnit Unit { get; private set; } = null!;
+    protected TUnit Unit => Owner;
     protected GameObject? Inflictor { get; private set; }
     DIRECTION _dir;
     Vector3 _landing;
@@ -20,8 +20,8 @@ public abstract class KnockDownCourse<TSelf, TUnit> : Routine<TSelf>
 
     public static TSelf Of(TUnit unit, GameObject? inflictor)
     {
-        var k = Take();
-        (k.Unit, k.Inflictor) = (unit, inflictor);
+        var k = For(unit);
+        k.Inflictor = inflictor;
         return k;
     }
 
@@ -96,5 +96,5 @@ public abstract class KnockDownCourse<TSelf, TUnit> : Routine<TSelf>
     protected abstract Wait? GetUp();
     protected virtual void Stood() { }
 
-    protected override void Clear() => (Unit, Inflictor) = (null!, null);
+    protected override void Forget() => Inflictor = null;
 }

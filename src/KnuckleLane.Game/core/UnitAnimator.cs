@@ -40,20 +40,18 @@ public sealed class UnitAnimator : Component
     /// <summary>Pushes the unit horizontally along the facing it had when the push began; a negative force pushes back.</summary>
     public void AddForce(float force)
     {
-        if (Unit.GetComponent<Rigidbody>() is { } body) StartSequence(Push.Of(body, (int)currentDirection, force));
+        if (Unit.GetComponent<Rigidbody>() is { } body) StartSequence(Push.For(body).Along((int)currentDirection, force));
     }
 
     /// <summary>The push eases off over an eighth of a second of physics steps, set after each step, a frame between steps.</summary>
-    sealed class Push : Routine<Push>
+    sealed class Push : Routine<Push, Rigidbody>
     {
-        Rigidbody _body = null!;
         float _direction, _force, _t;
 
-        public static Push Of(Rigidbody body, float direction, float force)
+        public Push Along(float direction, float force)
         {
-            var p = Take();
-            (p._body, p._direction, p._force, p._t) = (body, direction, force, 0f);
-            return p;
+            (_direction, _force) = (direction, force);
+            return this;
         }
 
         public override bool MoveNext()
@@ -62,14 +60,14 @@ public sealed class UnitAnimator : Component
             {
                 case 0: return _t < 1f ? Then(1, Wait.PhysicsStep) : End();
                 case 1:
-                    _body.Velocity = new Vector3(_direction * MathEx.Lerp(_force, _body.Velocity.Y, MathEx.Sinerp(_t)), 0f, 0f);
+                    Owner.Velocity = new Vector3(_direction * MathEx.Lerp(_force, Owner.Velocity.Y, MathEx.Sinerp(_t)), 0f, 0f);
                     _t += Time.FixedDeltaTime * 8f;
                     return Then(0, null);
                 default: return End();
             }
         }
 
-        protected override void Clear() => _body = null!;
+        protected override void Forget() => _t = 0f;
     }
 
     public void ShowHitEffect() => Spawn(HitEffect, nameof(HitEffect), new Vector3(0f, 1.6f, 0f));
@@ -89,19 +87,17 @@ public sealed class UnitAnimator : Component
     public void CamShake(float intensity) => Camera.Main?.GetComponent<CamShake>()?.Shake(intensity);
 
     /// <summary>Blinks the model faster and faster for 2 s after the delay, then removes the unit.</summary>
-    public IEnumerator Flicker(float delayBeforeStart) => Blink.Of(this, delayBeforeStart);
+    public IEnumerator Flicker(float delayBeforeStart) => Blink.For(this).After(delayBeforeStart);
 
-    sealed class Blink : Routine<Blink>
+    sealed class Blink : Routine<Blink, UnitAnimator>
     {
-        UnitAnimator _model = null!;
         float _delay, _t;
         readonly List<Renderer> _renderers = new();
 
-        public static Blink Of(UnitAnimator model, float delay)
+        public Blink After(float delay)
         {
-            var b = Take();
-            (b._model, b._delay, b._t) = (model, delay, 0f);
-            return b;
+            _delay = delay;
+            return this;
         }
 
         public override bool MoveNext()
@@ -110,7 +106,7 @@ public sealed class UnitAnimator : Component
             {
                 case 0: return Then(1, Wait.Seconds(_delay));
                 case 1:
-                    _model.GameObject.GetComponentsInChildren(_renderers, includeInactive: true);
+                    Owner.GameObject.GetComponentsInChildren(_renderers, includeInactive: true);
                     if (_renderers.Count == 0) return Gone();
                     goto case 2;
                 case 2:
@@ -131,13 +127,13 @@ public sealed class UnitAnimator : Component
 
         bool Gone()
         {
-            GameObject.Destroy(_model.Unit);
+            GameObject.Destroy(Owner.Unit);
             return End();
         }
 
-        protected override void Clear()
+        protected override void Forget()
         {
-            _model = null!;
+            _t = 0f;
             _renderers.Clear();
         }
     }

@@ -79,22 +79,13 @@ public sealed partial class EnemyAI
     }
 
     /// <summary>A blow on the ground, or death while lying: the enemy jolts and lies on, then gets up unless dead.</summary>
-    public IEnumerator GroundHit() => GroundBlow.Of(this);
+    public IEnumerator GroundHit() => GroundBlow.For(this);
 
-    sealed class GroundBlow : Routine<GroundBlow>
+    sealed class GroundBlow : Routine<GroundBlow, EnemyAI>
     {
-        EnemyAI _enemy = null!;
-
-        public static GroundBlow Of(EnemyAI enemy)
-        {
-            var g = Take();
-            g._enemy = enemy;
-            return g;
-        }
-
         public override bool MoveNext()
         {
-            var e = _enemy;
+            var e = Owner;
             switch (Step)
             {
                 case 0:
@@ -112,8 +103,6 @@ public sealed partial class EnemyAI
                     return End();
             }
         }
-
-        protected override void Clear() => _enemy = null!;
     }
 
     /// <summary>The "Death" message (hit points gone) or the early-level mercy rule: the enemy falls, blinks out and is counted.</summary>

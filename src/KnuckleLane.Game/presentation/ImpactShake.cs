@@ -15,23 +15,15 @@ public sealed class ImpactShake : Component
     /// <summary>Swings a second.</summary>
     public float frequency = 18f;
 
-    protected override void OnEnable() => StartSequence(Jolt.Of(this));
+    protected override void OnEnable() => StartSequence(Jolt.For(this));
 
-    sealed class Jolt : Routine<Jolt>
+    sealed class Jolt : Routine<Jolt, ImpactShake>
     {
-        ImpactShake _shake = null!;
         float _t;
-
-        public static Jolt Of(ImpactShake shake)
-        {
-            var j = Take();
-            (j._shake, j._t) = (shake, 0f);
-            return j;
-        }
 
         public override bool MoveNext()
         {
-            var s = _shake;
+            var s = Owner;
             if (Step < 0) return End();
             if (Step > 0) _t += Time.DeltaTime / s.duration;
             if (_t < 1f)
@@ -45,6 +37,6 @@ public sealed class ImpactShake : Component
             return End();
         }
 
-        protected override void Clear() => _shake = null!;
+        protected override void Forget() => _t = 0f;
     }
 }
