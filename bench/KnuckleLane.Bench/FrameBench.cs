@@ -42,7 +42,8 @@ static class FrameBench
         Console.WriteLine(
             $"frame: {clock.Elapsed.TotalMilliseconds / TimedFrames:F3} ms a frame of a fight with {Enemies} enemies " +
             $"({_blows} blows landed in {TimedFrames} frames)");
-        Console.WriteLine($"frame: {(double)allocated / TimedFrames:F0} B/frame after warm-up over that fight (goal 0 B/frame)");
+        Console.WriteLine($"frame: {(double)allocated / TimedFrames:F0} B/frame after warm-up over that fight " +
+            $"({allocated} bytes in {TimedFrames} frames; goal 0 B/frame)");
     });
 
     /// <summary>Each blow carries the fighter a little forward: past this far from where he began he is put back, before

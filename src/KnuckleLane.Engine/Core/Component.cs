@@ -66,7 +66,7 @@ public abstract class Component
 
     /// <summary>Runs an iterator as a timed sequence; it runs at once up to its first wait.</summary>
     public Sequence StartSequence(IEnumerator routine) => Runtime.Scheduler.Start(this, routine);
-    public void StopSequence(Sequence? sequence) { if (sequence != null) Runtime.Scheduler.Stop(sequence); }
+    public void StopSequence(Sequence? sequence) { if (sequence is { } s) Runtime.Scheduler.Stop(s); }
     public void StopAllSequences() => Runtime.Scheduler.StopAll(this);
 
     public static T? FindObjectOfType<T>() where T : class => Runtime.Current.FindObjectOfType<T>();

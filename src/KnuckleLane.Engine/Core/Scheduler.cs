@@ -2,37 +2,75 @@ using System.Collections;
 
 namespace KnuckleLane.Engine;
 
-/// <summary>A running timed sequence, as returned by <see cref="Component.StartSequence"/>.</summary>
-public sealed class Sequence
+/// <summary>
+/// A running timed sequence, as returned by <see cref="Component.StartSequence"/>. The scheduler reuses a sequence's
+/// run once it has ended, so a handle kept past the end stops nothing and reports nothing of the next one.
+/// </summary>
+public readonly struct Sequence
+{
+    readonly SequenceRun? _run;
+    readonly int _generation;
+
+    internal Sequence(SequenceRun run) { _run = run; _generation = run.Generation; }
+
+    /// <summary>The run, while it still carries this sequence.</summary>
+    internal SequenceRun? Run => _run != null && _run.Generation == _generation ? _run : null;
+
+    public bool IsRunning => Run is { IsRunning: true };
+}
+
+/// <summary>What a sequence is made of while it runs; taken again by a later sequence once this one has ended.</summary>
+internal sealed class SequenceRun
 {
     internal enum Until { Frame, Scaled, Real, Physics, Condition }
 
-    internal readonly Component Owner;
-    /// <summary>The routine running now; the ones it was started from wait under it (made only for nested routines).</summary>
-    internal IEnumerator Top;
-    Stack<IEnumerator>? _outer;
+    internal Component Owner = null!;
+    /// <summary>The routine running now; the ones it was started from wait under it.</summary>
+    internal IEnumerator Top = null!;
+    readonly Stack<IEnumerator> _outer = new();
     internal Until Kind;
     internal double WakeAt;
     internal long WakeStep;
     internal Func<bool>? Condition;
+    internal bool IsRunning;
+    /// <summary>Counts the sequences this run has carried, so a handle can tell its own from a later one.</summary>
+    internal int Generation;
 
-    internal Sequence(Component owner, IEnumerator routine) { Owner = owner; Top = routine; }
+    internal void Begin(Component owner, IEnumerator routine)
+    {
+        Owner = owner;
+        Top = routine;
+        IsRunning = true;
+    }
 
     internal void Enter(IEnumerator nested)
     {
-        (_outer ??= new Stack<IEnumerator>()).Push(Top);
+        _outer.Push(Top);
         Top = nested;
     }
 
     /// <summary>Back to the routine the finished one was started from; false when none is left.</summary>
     internal bool Leave()
     {
-        if (_outer == null || _outer.Count == 0) return false;
+        if (_outer.Count == 0) return false;
+        LetGo(Top);
         Top = _outer.Pop();
         return true;
     }
 
-    public bool IsRunning { get; internal set; } = true;
+    /// <summary>The sequence has ended: its routines are let go and the run is ready for another.</summary>
+    internal void Release()
+    {
+        LetGo(Top);
+        while (_outer.Count > 0) LetGo(_outer.Pop());
+        Owner = null!;
+        Top = null!;
+        Condition = null;
+        Generation++;
+    }
+
+    // a reusable routine goes back to its free list here; an iterator method's has nothing left to do
+    static void LetGo(IEnumerator routine) => (routine as IDisposable)?.Dispose();
 }
 
 /// <summary>Calls scheduled by name after a delay, and timed sequences; both on one thread, in a fixed order.</summary>
@@ -43,7 +81,8 @@ internal sealed class Scheduler
     readonly Runtime _rt;
     readonly List<Call> _calls = new();
     readonly List<Call> _due = new();
-    readonly List<Sequence> _sequences = new();
+    readonly List<SequenceRun> _sequences = new();
+    readonly Stack<SequenceRun> _free = new();
     long _order;
     long _physicsStep;
 
@@ -92,10 +131,10 @@ internal sealed class Scheduler
             if (!s.IsRunning) continue;
             var ready = s.Kind switch
             {
-                Sequence.Until.Frame => frame >= s.WakeAt,
-                Sequence.Until.Scaled => _rt.Clock.ScaledNow >= s.WakeAt,
-                Sequence.Until.Real => _rt.Clock.RealNow >= s.WakeAt,
-                Sequence.Until.Condition => s.Condition!(),
+                SequenceRun.Until.Frame => frame >= s.WakeAt,
+                SequenceRun.Until.Scaled => _rt.Clock.ScaledNow >= s.WakeAt,
+                SequenceRun.Until.Real => _rt.Clock.RealNow >= s.WakeAt,
+                SequenceRun.Until.Condition => s.Condition!(),
                 _ => false,
             };
             if (ready) Advance(s);
@@ -111,26 +150,31 @@ internal sealed class Scheduler
         for (var i = 0; i < count; i++)
         {
             var s = _sequences[i];
-            if (s.IsRunning && s.Kind == Sequence.Until.Physics && s.WakeStep <= _physicsStep) Advance(s);
+            if (s.IsRunning && s.Kind == SequenceRun.Until.Physics && s.WakeStep <= _physicsStep) Advance(s);
         }
     }
 
     public Sequence Start(Component owner, IEnumerator routine)
     {
-        var s = new Sequence(owner, routine);
+        var s = _free.Count > 0 ? _free.Pop() : new SequenceRun();
+        s.Begin(owner, routine);
         _sequences.Add(s);
+        var handle = new Sequence(s);
         Advance(s);
-        return s;
+        return handle;
     }
 
-    public void Stop(Sequence s) => s.IsRunning = false;
+    public void Stop(Sequence handle)
+    {
+        if (handle.Run is { } s) s.IsRunning = false;
+    }
 
     public void StopAll(Component owner)
     {
         foreach (var s in _sequences) if (s.Owner == owner) s.IsRunning = false;
     }
 
-    void Advance(Sequence s)
+    void Advance(SequenceRun s)
     {
         while (s.IsRunning)
         {
@@ -153,20 +197,32 @@ internal sealed class Scheduler
             switch (top.Current)
             {
                 case IEnumerator nested: s.Enter(nested); continue;
-                case ScaledWait w: s.Kind = Sequence.Until.Scaled; s.WakeAt = _rt.Clock.ScaledNow + w.Duration; return;
-                case RealWait w: s.Kind = Sequence.Until.Real; s.WakeAt = _rt.Clock.RealNow + w.Duration; return;
-                case PhysicsWait: s.Kind = Sequence.Until.Physics; s.WakeStep = _physicsStep + 1; return;
+                case ScaledWait w: s.Kind = SequenceRun.Until.Scaled; s.WakeAt = _rt.Clock.ScaledNow + w.Duration; return;
+                case RealWait w: s.Kind = SequenceRun.Until.Real; s.WakeAt = _rt.Clock.RealNow + w.Duration; return;
+                case PhysicsWait: s.Kind = SequenceRun.Until.Physics; s.WakeStep = _physicsStep + 1; return;
                 case ConditionWait w:
                     if (w.Condition()) continue;
-                    s.Kind = Sequence.Until.Condition; s.Condition = w.Condition; return;
+                    s.Kind = SequenceRun.Until.Condition; s.Condition = w.Condition; return;
                 default:
                     // between frames the count already names the coming frame
-                    s.Kind = Sequence.Until.Frame; s.WakeAt = _rt.Clock.FrameCount + (_rt.InFrame ? 1 : 0); return;
+                    s.Kind = SequenceRun.Until.Frame; s.WakeAt = _rt.Clock.FrameCount + (_rt.InFrame ? 1 : 0); return;
             }
         }
     }
 
-    void Compact() => _sequences.RemoveAll(static s => !s.IsRunning);
+    /// <summary>Ended sequences leave the list, in order, and their runs wait to be taken again.</summary>
+    void Compact()
+    {
+        var kept = 0;
+        for (var i = 0; i < _sequences.Count; i++)
+        {
+            var s = _sequences[i];
+            if (s.IsRunning) { _sequences[kept++] = s; continue; }
+            s.Release();
+            _free.Push(s);
+        }
+        _sequences.RemoveRange(kept, _sequences.Count - kept);
+    }
 
     public int RunningCount => _sequences.Count;
 }

@@ -22,7 +22,8 @@ public static class Layers
 
     public static string LayerToName(int layer) => layer is >= 0 and < 32 ? Names[layer] ?? "" : "";
 
-    public static int GetMask(params string[] names)
+    // a span, so the names given at a call are not a new array each time (the ground test asks every step)
+    public static int GetMask(params ReadOnlySpan<string> names)
     {
         var mask = 0;
         foreach (var n in names) { var l = NameToLayer(n); if (l >= 0) mask |= 1 << l; }

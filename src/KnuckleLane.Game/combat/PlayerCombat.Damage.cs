@@ -65,7 +65,7 @@ public sealed partial class PlayerCombat : IDamagable
     /// <summary>The hit reaction: the fighter reels back from the blow, then is ready again.</summary>
     void Stagger(DamageObject d, bool facing)
     {
-        Trigger("Hit" + (Random.Range(0, 2) + 1));
+        Trigger(Random.Range(0, 2) == 0 ? "Hit1" : "Hit2");
         SetVelocity(Vector3.Zero);
         SetState(UNITSTATE.HIT);
         animator?.AddForce(facing ? -1.5f : 1.5f);
@@ -112,52 +112,62 @@ public sealed partial class PlayerCombat : IDamagable
         return Physics.Raycast(Transform.Position + centre, -Vector3.UnitY, reach, Layers.GetMask("Environment"));
     }
 
-    public IEnumerator KnockDownSequence(GameObject? inflictor)
+    /// <summary>Thrown away from the inflictor, lands, brakes along the ground, lies a while and gets up.</summary>
+    public IEnumerator KnockDownSequence(GameObject? inflictor) => KnockDown.Of(this, inflictor);
+
+    sealed class KnockDown : KnockDownCourse<KnockDown, PlayerCombat>
     {
-        SetState(UNITSTATE.KNOCKDOWN);
-        Move_Enemy_Both_Sides();
-        animator?.StopAllSequences();
-        yield return Wait.PhysicsStep;
-
-        var dir = inflictor.Exists() && inflictor!.Transform.Position.X > Transform.Position.X ? DIRECTION.Left : DIRECTION.Right;
-        currentDirection = dir;
-        TurnToDir(dir);
-        if (GetComponent<PlayerMovement>() is { } movement)
+        protected override void Begin()
         {
-            movement.jumpInProgress = false;
-            movement.JumpNextFixedUpdate = false;
-            movement.SetDirection(dir);
+            Unit.SetState(UNITSTATE.KNOCKDOWN);
+            Unit.Move_Enemy_Both_Sides();
+            Unit.animator?.StopAllSequences();
         }
-        Trigger("KnockDown_Up");
 
-        while (IsGrounded())
+        protected override DIRECTION TurnAway()
         {
-            SetVelocity(new Vector3(KnockbackForce * -(int)dir, KnockdownUpForce, 0f));
-            yield return Wait.PhysicsStep;
+            var f = Unit;
+            var dir = Inflictor.Exists() && Inflictor!.Transform.Position.X > f.Transform.Position.X ? DIRECTION.Left : DIRECTION.Right;
+            f.currentDirection = dir;
+            f.TurnToDir(dir);
+            if (f.GetComponent<PlayerMovement>() is { } movement)
+            {
+                movement.jumpInProgress = false;
+                movement.JumpNextFixedUpdate = false;
+                movement.SetDirection(dir);
+            }
+            return dir;
         }
-        while (rb != null && rb.Velocity.Y >= 0f) yield return Wait.PhysicsStep;
-        Trigger("KnockDown_Down");
-        while (!IsGrounded()) yield return Wait.PhysicsStep;
 
-        Trigger("KnockDown_End");
-        ShakeCamera(0.3f);
-        animator?.ShowDustEffectLand();
-        GlobalAudioPlayer.PlaySFXAtPosition(dropSFX, Transform.Position);
+        protected override bool Grounded => Unit.IsGrounded();
+        protected override void Lift(DIRECTION thrown) => Unit.SetVelocity(new Vector3(Unit.KnockbackForce * -(int)thrown, Unit.KnockdownUpForce, 0f));
+        protected override bool StillRising => Unit.rb != null && Unit.rb.Velocity.Y >= 0f;
+        protected override void Trigger(string name) => Unit.Trigger(name);
 
-        var impact = rb?.Velocity ?? Vector3.Zero;
-        for (var t = 0f; t < 1f; t += Time.DeltaTime * 2f)
+        protected override bool Land()
         {
-            var vy = rb?.Velocity.Y ?? 0f;
-            var from = new Vector3(impact.X, vy + Physics.Gravity.Y * Time.FixedDeltaTime, impact.Z);
-            SetVelocity(Vector3.Lerp(from, new Vector3(0f, vy, 0f), t));
-            yield return null;
+            var f = Unit;
+            f.Trigger("KnockDown_End");
+            f.ShakeCamera(0.3f);
+            f.animator?.ShowDustEffectLand();
+            GlobalAudioPlayer.PlaySFXAtPosition(f.dropSFX, f.Transform.Position);
+            return true;
         }
-        SetVelocity(Vector3.Zero);
-        yield return Wait.Seconds(KnockdownTimeout);
-        Trigger("StandUp");
-        SetState(UNITSTATE.STANDUP);
-        yield return Wait.Seconds(KnockdownStandUpTime);
-        SetState(UNITSTATE.IDLE);
+
+        protected override Vector3 Velocity => Unit.rb?.Velocity ?? Vector3.Zero;
+        protected override void Brake(Vector3 from, Vector3 to, float t) => Unit.SetVelocity(Vector3.Lerp(from, to, t));
+        protected override object? BrakeStep => null;
+        protected override void Halt() => Unit.SetVelocity(Vector3.Zero);
+        protected override float LieTime => Unit.KnockdownTimeout;
+
+        protected override Wait? GetUp()
+        {
+            Unit.Trigger("StandUp");
+            Unit.SetState(UNITSTATE.STANDUP);
+            return Wait.Seconds(Unit.KnockdownStandUpTime);
+        }
+
+        protected override void Stood() => Unit.SetState(UNITSTATE.IDLE);
     }
 
     /// <summary>The "Death" message of the fighter's health: stops everything and loses the level 2.5 s later.</summary>

@@ -23,7 +23,7 @@ public sealed partial class PlayerCombat
         Check_For_Grab_Make_Idle_ENEMY();
         if (RunningKick.IsEmpty) return;
 
-        var enemies = GameObject.FindGameObjectsWithTag("Enemy");
+        var enemies = Enemies();
         GameObject? target = null;
         if (enemies.Count == 1) target = enemies[0];
         else for (var i = enemies.Count - 1; i >= 0 && target == null; i--)

@@ -58,23 +58,54 @@ public sealed partial class PlayerCombat
     /// Started by every held grab step: 2 s of real time later, a grab still stuck in the held phase on the same step,
     /// with nothing queued, is ended for both sides.
     /// </summary>
-    public IEnumerator Check_For_Grab_Make_Idle_ENEMY_PLAYER_Reset_Time()
+    public IEnumerator Check_For_Grab_Make_Idle_ENEMY_PLAYER_Reset_Time() => StalledGrab.For(this);
+
+    sealed class StalledGrab : Routine<StalledGrab, PlayerCombat>
     {
-        var started = lastAttack;
-        yield return Wait.RealSeconds(2f);
-        if (lastAttack != started || continueGRABCOMBO || started == null || !IsHeldGrab(started.animTrigger)) yield break;
-        IdleAfterGrab();
-        ReleaseHeldEnemies();
+        DamageObject? _started;
+
+        public override bool MoveNext()
+        {
+            var f = Owner;
+            switch (Step)
+            {
+                case 0:
+                    _started = f.lastAttack;
+                    return Then(1, Wait.RealSeconds(2f));
+                case 1:
+                    if (f.lastAttack == _started && !f.continueGRABCOMBO && _started != null && IsHeldGrab(_started.animTrigger))
+                    {
+                        f.IdleAfterGrab();
+                        f.ReleaseHeldEnemies();
+                    }
+                    return End();
+                default:
+                    return End();
+            }
+        }
+
+        protected override void Forget() => _started = null;
     }
 
     /// <summary>At the next physics step the fighter is hittable again and the joystick is handed back.</summary>
-    public IEnumerator Make_Joystic_Enable()
+    public IEnumerator Make_Joystic_Enable() => ControlsBack.For(this);
+
+    sealed class ControlsBack : Routine<ControlsBack, PlayerCombat>
     {
-        yield return Wait.PhysicsStep;
-        Can_Get_Hit = true;
-        if (Stick is not { } stick) yield break;
-        stick.Stop_JoyStick_During_Grab = false;
-        stick.returnToStartPos = true;
+        public override bool MoveNext()
+        {
+            if (Step == 0) return Then(1, Wait.PhysicsStep);
+            if (Step == 1)
+            {
+                Owner.Can_Get_Hit = true;
+                if (Owner.Stick is { } stick)
+                {
+                    stick.Stop_JoyStick_During_Grab = false;
+                    stick.returnToStartPos = true;
+                }
+            }
+            return End();
+        }
     }
 
     void IdleAfterGrab()
@@ -86,7 +117,7 @@ public sealed partial class PlayerCombat
     /// <summary>Every living enemy whose AI a grab switched off goes back to idle with its AI on.</summary>
     void ReleaseHeldEnemies()
     {
-        foreach (var enemy in GameObject.FindGameObjectsWithTag("Enemy"))
+        foreach (var enemy in Enemies())
         {
             var ai = enemy.GetComponent<EnemyAI>();
             if (ai == null || ai.isDead || ai.enableAI) continue;

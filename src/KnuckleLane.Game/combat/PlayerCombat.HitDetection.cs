@@ -12,6 +12,14 @@ namespace KnuckleLane.Game.Combat;
 public sealed partial class PlayerCombat
 {
     readonly Collider[] _overlaps = new Collider[32];
+    readonly List<GameObject> _enemies = new();
+
+    /// <summary>Every enemy in play now, into one list kept for these searches, which blows and move choices make often.</summary>
+    List<GameObject> Enemies()
+    {
+        Runtime.FindAllWithTag("Enemy", _enemies);
+        return _enemies;
+    }
 
     /// <summary>The hit test of the current attack, at the moment it connects.</summary>
     public void CheckForHit()
@@ -46,23 +54,37 @@ public sealed partial class PlayerCombat
     }
 
     /// <summary>While the kick lasts, every object it meets is hit once.</summary>
-    IEnumerator JumpKickHits()
+    IEnumerator JumpKickHits() => JumpKick.For(this);
+
+    sealed class JumpKick : Routine<JumpKick, PlayerCombat>
     {
-        animator?.SetAnimatorBool("JumpKickActive", true);
-        var struck = new HashSet<GameObject>();
-        yield return Wait.Seconds(0.1f);
-        while (State == UNITSTATE.JUMPKICK)
+        readonly HashSet<GameObject> _struck = new();
+
+        public override bool MoveNext()
         {
-            var a = lastAttack;
-            var found = a != null ? AttackBox.Overlap(Transform.Position, a, currentDirection, hitZRange, HitLayerMask, _overlaps) : 0;
-            for (var i = 0; i < found; i++)
+            var f = Owner;
+            switch (Step)
             {
-                if (!struck.Add(_overlaps[i].GameObject)) continue;
-                if (AttackBox.Deliver(GameObject, a!, _overlaps[i])) animator?.CamShake(0.1f);
+                case 0:
+                    f.animator?.SetAnimatorBool("JumpKickActive", true);
+                    return Then(1, Wait.Seconds(0.1f));
+                case 1:
+                    if (f.State != UNITSTATE.JUMPKICK) return End();
+                    var a = f.lastAttack;
+                    var found = a != null ? AttackBox.Overlap(f.Transform.Position, a, f.currentDirection, f.hitZRange, f.HitLayerMask, f._overlaps) : 0;
+                    for (var i = 0; i < found; i++)
+                    {
+                        if (!_struck.Add(f._overlaps[i].GameObject)) continue;
+                        if (AttackBox.Deliver(f.GameObject, a!, f._overlaps[i])) f.animator?.CamShake(0.1f);
+                    }
+                    Array.Clear(f._overlaps, 0, found);
+                    return Then(1, null);
+                default:
+                    return End();
             }
-            Array.Clear(_overlaps, 0, found);
-            yield return null;
         }
+
+        protected override void Forget() => _struck.Clear();
     }
 
     /// <summary>
@@ -71,7 +93,7 @@ public sealed partial class PlayerCombat
     /// </summary>
     public bool Give_Dist_From_Front_Enemy()
     {
-        foreach (var enemy in GameObject.FindGameObjectsWithTag("Enemy"))
+        foreach (var enemy in Enemies())
         {
             var ai = enemy.GetComponent<EnemyAI>();
             if (ai == null || !OnScreen.IsVisible(ai.mesh) || ai.currentDirection == currentDirection) continue;
@@ -85,7 +107,7 @@ public sealed partial class PlayerCombat
     /// <summary>Exactly one enemy, alive, on screen and walking.</summary>
     public bool IS_One_Enemy()
     {
-        var enemies = GameObject.FindGameObjectsWithTag("Enemy");
+        var enemies = Enemies();
         if (enemies.Count != 1) return false;
         var ai = enemies[0].GetComponent<EnemyAI>();
         return ai != null && !ai.isDead && OnScreen.IsVisible(ai.mesh) && ai.enemyState == UNITSTATE.WALK;

@@ -41,6 +41,6 @@ public sealed partial class PlayerCombat
     /// <summary>Every enemy goes back to idle.</summary>
     public void Make_Enemy_Idle_If_Not_Attacked()
     {
-        foreach (var enemy in GameObject.FindGameObjectsWithTag("Enemy")) enemy.GetComponent<EnemyAI>()?.Ready();
+        foreach (var enemy in Enemies()) enemy.GetComponent<EnemyAI>()?.Ready();
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class PlayerCombat
     public void Move_Enemy_Both_Sides()
     {
         if (State != UNITSTATE.HIT) return;
-        var enemies = GameObject.FindGameObjectsWithTag("Enemy");
+        var enemies = Enemies();
         if (!Active_EnemiesMorethanONE(enemies)) return;
         foreach (var enemy in enemies)
             if (InCrossingReach(enemy)) { Enemy_Near_Player = enemy; break; }
@@ -36,7 +36,7 @@ public sealed partial class PlayerCombat
     protected override void OnCollisionEnter(Collision collision)
     {
         if (!collision.GameObject.CompareTag("areaRestrict") || State != UNITSTATE.KNOCKDOWN) return;
-        var enemies = GameObject.FindGameObjectsWithTag("Enemy");
+        var enemies = Enemies();
         if (enemies.Count > 1) return;
         if (enemies.Count == 1 && InCrossingReach(enemies[0])) Enemy_Near_Player = enemies[0];
         var ai = NearEnemy;

@@ -38,21 +38,36 @@ public sealed class UnitAnimator : Component
     public void SetDirection(DIRECTION dir) => currentDirection = dir;
 
     /// <summary>Pushes the unit horizontally along the facing it had when the push began; a negative force pushes back.</summary>
-    public void AddForce(float force) => StartSequence(Push(force));
-
-    IEnumerator Push(float force)
+    public void AddForce(float force)
     {
-        var startDir = (float)(int)currentDirection;
-        var body = Unit.GetComponent<Rigidbody>();
-        if (body == null) yield break;
-        var t = 0f;
-        while (t < 1f)
+        if (Unit.GetComponent<Rigidbody>() is { } body) StartSequence(Push.For(body).Along((int)currentDirection, force));
+    }
+
+    /// <summary>The push eases off over an eighth of a second of physics steps, set after each step, a frame between steps.</summary>
+    sealed class Push : Routine<Push, Rigidbody>
+    {
+        float _direction, _force, _t;
+
+        public Push Along(float direction, float force)
         {
-            yield return Wait.PhysicsStep;
-            body.Velocity = new Vector3(startDir * MathEx.Lerp(force, body.Velocity.Y, MathEx.Sinerp(t)), 0f, 0f);
-            t += Time.FixedDeltaTime * 8f;
-            yield return null;
+            (_direction, _force) = (direction, force);
+            return this;
         }
+
+        public override bool MoveNext()
+        {
+            switch (Step)
+            {
+                case 0: return _t < 1f ? Then(1, Wait.PhysicsStep) : End();
+                case 1:
+                    Owner.Velocity = new Vector3(_direction * MathEx.Lerp(_force, Owner.Velocity.Y, MathEx.Sinerp(_t)), 0f, 0f);
+                    _t += Time.FixedDeltaTime * 8f;
+                    return Then(0, null);
+                default: return End();
+            }
+        }
+
+        protected override void Forget() => _t = 0f;
     }
 
     public void ShowHitEffect() => Spawn(HitEffect, nameof(HitEffect), new Vector3(0f, 1.6f, 0f));
@@ -72,26 +87,55 @@ public sealed class UnitAnimator : Component
     public void CamShake(float intensity) => Camera.Main?.GetComponent<CamShake>()?.Shake(intensity);
 
     /// <summary>Blinks the model faster and faster for 2 s after the delay, then removes the unit.</summary>
-    public IEnumerator Flicker(float delayBeforeStart)
+    public IEnumerator Flicker(float delayBeforeStart) => Blink.For(this).After(delayBeforeStart);
+
+    sealed class Blink : Routine<Blink, UnitAnimator>
     {
-        yield return Wait.Seconds(delayBeforeStart);
-        var renderers = GetComponentsInChildren<Renderer>(includeInactive: true);
-        if (renderers.Count == 0)
+        float _delay, _t;
+        readonly List<Renderer> _renderers = new();
+
+        public Blink After(float delay)
         {
-            GameObject.Destroy(Unit);
-            yield break;
+            _delay = delay;
+            return this;
         }
-        var t = 0f;
-        while (t < 1f)
+
+        public override bool MoveNext()
         {
-            var f = MathEx.Lerp(15f, 35f, MathEx.Coserp(t));
-            var visible = MathF.Sin(f * Time.Now) > 0f;
-            foreach (var r in renderers) r.Visible = visible;
-            t += Time.DeltaTime * 0.5f;
-            yield return null;
+            switch (Step)
+            {
+                case 0: return Then(1, Wait.Seconds(_delay));
+                case 1:
+                    Owner.GameObject.GetComponentsInChildren(_renderers, includeInactive: true);
+                    if (_renderers.Count == 0) return Gone();
+                    goto case 2;
+                case 2:
+                    if (_t >= 1f)
+                    {
+                        foreach (var r in _renderers) r.Visible = false;
+                        return Gone();
+                    }
+                    var f = MathEx.Lerp(15f, 35f, MathEx.Coserp(_t));
+                    var visible = MathF.Sin(f * Time.Now) > 0f;
+                    foreach (var r in _renderers) r.Visible = visible;
+                    _t += Time.DeltaTime * 0.5f;
+                    return Then(2, null);
+                default:
+                    return End();
+            }
         }
-        foreach (var r in renderers) r.Visible = false;
-        GameObject.Destroy(Unit);
+
+        bool Gone()
+        {
+            GameObject.Destroy(Owner.Unit);
+            return End();
+        }
+
+        protected override void Forget()
+        {
+            _t = 0f;
+            _renderers.Clear();
+        }
     }
 
     /// <summary>Animation event: the end of an attack or reaction. A player in a grab follow-up ignores it.</summary>

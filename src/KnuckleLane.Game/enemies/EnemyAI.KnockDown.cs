@@ -13,44 +13,54 @@ public sealed partial class EnemyAI
     const int MercyLevels = 5;
 
     /// <summary>Launched away from the inflictor, lands, slides to a stop, lies a while and gets up.</summary>
-    public IEnumerator KnockDownSequence(GameObject? inflictor)
+    public IEnumerator KnockDownSequence(GameObject? inflictor) => KnockDown.Of(this, inflictor);
+
+    sealed class KnockDown : KnockDownCourse<KnockDown, EnemyAI>
     {
-        enemyState = UNITSTATE.KNOCKDOWN;
-        yield return Wait.PhysicsStep;
-        SetJoystickFrozen(false);
+        protected override void Begin() => Unit.enemyState = UNITSTATE.KNOCKDOWN;
 
-        var dir = !inflictor.Exists() || inflictor!.Transform.Position.X > Transform.Position.X ? DIRECTION.Left : DIRECTION.Right;
-        currentDirection = dir;
-        animator?.SetDirection(dir);
-        TurnToDir(dir);
-        animator?.SetAnimatorTrigger("KnockDown_Up");
-        while (IsGrounded())
+        protected override DIRECTION TurnAway()
         {
-            SetVelocity(new Vector3(KnockbackForce * -(int)dir, KnockdownUpForce, 0f));
-            yield return Wait.PhysicsStep;
+            var e = Unit;
+            e.SetJoystickFrozen(false);
+            var dir = !Inflictor.Exists() || Inflictor!.Transform.Position.X > e.Transform.Position.X ? DIRECTION.Left : DIRECTION.Right;
+            e.currentDirection = dir;
+            e.animator?.SetDirection(dir);
+            e.TurnToDir(dir);
+            return dir;
         }
-        while (BodyVelocity.Y >= 0f) yield return Wait.PhysicsStep;
-        animator?.SetAnimatorTrigger("KnockDown_Down");
-        while (!IsGrounded()) yield return Wait.PhysicsStep;
 
-        Landed();
-        if (game_data.Instance.level_no <= MercyLevels && knockdownCounter >= 2)
+        protected override bool Grounded => Unit.IsGrounded();
+        protected override void Lift(DIRECTION thrown) => Unit.SetVelocity(new Vector3(Unit.KnockbackForce * -(int)thrown, Unit.KnockdownUpForce, 0f));
+        protected override bool StillRising => Unit.BodyVelocity.Y >= 0f;
+        protected override void Trigger(string name) => Unit.animator?.SetAnimatorTrigger(name);
+
+        protected override bool Land()
         {
-            Death();
-            count = 0;
-            once = false;
-            yield break;
+            var e = Unit;
+            e.Landed();
+            var spent = game_data.Instance.level_no <= MercyLevels && e.knockdownCounter >= 2;
+            if (spent) e.Death();
+            e.count = 0;
+            e.once = false;
+            return !spent;
         }
-        count = 0;
-        once = false;
-        yield return Slide();
-        Move(Vector3.Zero, 0f);
-        yield return Wait.Seconds(KnockdownTimeout);
 
-        enemyState = UNITSTATE.STANDUP;
-        animator?.SetAnimatorTrigger("StandUp");
-        Allowed_Grab = true;
-        Invoke(nameof(Ready), standUpTime);
+        protected override Vector3 Velocity => Unit.BodyVelocity;
+        protected override void Brake(Vector3 from, Vector3 to, float t) => Unit.SetVelocity(MathEx.Lerp(from, to, t));
+        protected override object? BrakeStep => Wait.PhysicsStep;
+        protected override void Halt() => Unit.Move(Vector3.Zero, 0f);
+        protected override float LieTime => Unit.KnockdownTimeout;
+
+        protected override Wait? GetUp()
+        {
+            var e = Unit;
+            e.enemyState = UNITSTATE.STANDUP;
+            e.animator?.SetAnimatorTrigger("StandUp");
+            e.Allowed_Grab = true;
+            e.Invoke(nameof(Ready), e.standUpTime);
+            return null;
+        }
     }
 
     Vector3 BodyVelocity => rb?.Velocity ?? Vector3.Zero;
@@ -68,29 +78,31 @@ public sealed partial class EnemyAI
         knockdownCounter++;
     }
 
-    /// <summary>The landing speed brakes to nothing along the ground in half a second.</summary>
-    IEnumerator Slide()
-    {
-        var u = BodyVelocity;
-        for (var t = 0f; t < 1f; t += Time.DeltaTime * 2f)
-        {
-            var vy = BodyVelocity.Y;
-            SetVelocity(MathEx.Lerp(new Vector3(u.X, vy + Physics.Gravity.Y * Time.FixedDeltaTime, u.Z), new Vector3(0f, vy, 0f), t));
-            yield return Wait.PhysicsStep;
-        }
-    }
-
     /// <summary>A blow on the ground, or death while lying: the enemy jolts and lies on, then gets up unless dead.</summary>
-    public IEnumerator GroundHit()
+    public IEnumerator GroundHit() => GroundBlow.For(this);
+
+    sealed class GroundBlow : Routine<GroundBlow, EnemyAI>
     {
-        CancelInvoke();
-        KeepThrowAftermath();
-        GlobalAudioPlayer.PlaySFXAtPosition("EnemyGroundPunchHit", Transform.Position);
-        animator?.SetAnimatorTrigger("GroundHit");
-        yield return Wait.Seconds(KnockdownTimeout);
-        if (isDead) yield break;
-        animator?.SetAnimatorTrigger("StandUp");
-        Invoke(nameof(Ready), standUpTime);
+        public override bool MoveNext()
+        {
+            var e = Owner;
+            switch (Step)
+            {
+                case 0:
+                    e.CancelInvoke();
+                    e.KeepThrowAftermath();
+                    GlobalAudioPlayer.PlaySFXAtPosition("EnemyGroundPunchHit", e.Transform.Position);
+                    e.animator?.SetAnimatorTrigger("GroundHit");
+                    return Then(1, Wait.Seconds(e.KnockdownTimeout));
+                case 1:
+                    if (e.isDead) return End();
+                    e.animator?.SetAnimatorTrigger("StandUp");
+                    e.Invoke(nameof(Ready), e.standUpTime);
+                    return End();
+                default:
+                    return End();
+            }
+        }
     }
 
     /// <summary>The "Death" message (hit points gone) or the early-level mercy rule: the enemy falls, blinks out and is counted.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using KnuckleLane.Engine;
 
 namespace KnuckleLane.Game.Presentation;
@@ -16,17 +15,28 @@ public sealed class ImpactShake : Component
     /// <summary>Swings a second.</summary>
     public float frequency = 18f;
 
-    protected override void OnEnable() => StartSequence(Jolt());
+    protected override void OnEnable() => StartSequence(Jolt.For(this));
 
-    IEnumerator Jolt()
+    sealed class Jolt : Routine<Jolt, ImpactShake>
     {
-        for (var t = 0f; t < 1f; t += Time.DeltaTime / duration)
+        float _t;
+
+        public override bool MoveNext()
         {
-            var swing = MathF.Sin(t * duration * frequency * MathF.Tau) * angle * (1f - t) * (1f - t);
-            Transform.LocalRotation = MathEx.Euler(swing, 0f, swing * 0.6f);
-            yield return null;
+            var s = Owner;
+            if (Step < 0) return End();
+            if (Step > 0) _t += Time.DeltaTime / s.duration;
+            if (_t < 1f)
+            {
+                var swing = MathF.Sin(_t * s.duration * s.frequency * MathF.Tau) * s.angle * (1f - _t) * (1f - _t);
+                s.Transform.LocalRotation = MathEx.Euler(swing, 0f, swing * 0.6f);
+                return Then(1, null);
+            }
+            s.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+            s.Enabled = false;
+            return End();
         }
-        Transform.LocalRotation = System.Numerics.Quaternion.Identity;
-        Enabled = false;
+
+        protected override void Forget() => _t = 0f;
     }
 }

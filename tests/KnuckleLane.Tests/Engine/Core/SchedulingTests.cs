@@ -136,4 +136,64 @@ public class SchedulingTests : IDisposable
         _w.Step(10);
         Assert.Empty(w.Notes);
     }
+
+    /// <summary>Counts its steps, one a frame, for as many as it is given.</summary>
+    sealed class Ticker : Routine<Ticker>
+    {
+        public List<string>? Notes;
+        int _steps;
+
+        public static Ticker Of(List<string> notes, int steps)
+        {
+            var t = Take();
+            (t.Notes, t._steps) = (notes, steps);
+            return t;
+        }
+
+        public override bool MoveNext()
+        {
+            if (Step >= _steps) return End();
+            Notes!.Add($"tick{Step}@{Time.FrameCount}");
+            return Then(Step + 1, null);
+        }
+
+        protected override void Clear() => Notes = null;
+    }
+
+    [Fact]
+    public void A_handle_kept_past_its_sequences_end_leaves_the_next_sequence_on_the_same_run_alone()
+    {
+        var w = NewWaiter();
+        var first = w.StartSequence(w.Frames());
+        _w.Step(3);
+        Assert.False(first.IsRunning);
+
+        var second = w.StartSequence(w.Scaled(0.05f));
+        w.StopSequence(first);
+        Assert.False(first.IsRunning);
+        Assert.True(second.IsRunning);
+        _w.Step(10);
+        Assert.Contains(w.Notes, n => n.StartsWith("scaled@"));
+    }
+
+    [Fact]
+    public void A_reusable_routine_runs_as_an_iterator_would_and_is_handed_out_again_only_once_its_sequence_has_let_go()
+    {
+        var w = NewWaiter();
+        var finishing = Ticker.Of(w.Notes, 2);
+        w.StartSequence(finishing);
+        var stopped = Ticker.Of(w.Notes, 100);
+        Assert.NotSame(finishing, stopped);
+        var s = w.StartSequence(stopped);
+        Assert.Equal(new[] { "tick0@1", "tick0@1" }, w.Notes);
+
+        w.StopSequence(s);
+        _w.Step(3);
+        Assert.Equal(new[] { "tick0@1", "tick0@1", "tick1@1" }, w.Notes);
+        Assert.Null(stopped.Notes);
+        Assert.Null(finishing.Notes);
+        // the stopped one was let go of a frame before the finished one: the last let go of is the first handed out
+        Assert.Same(finishing, Ticker.Of(w.Notes, 1));
+        Assert.Same(stopped, Ticker.Of(w.Notes, 1));
+    }
 }
