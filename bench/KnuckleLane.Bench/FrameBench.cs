@@ -17,7 +17,9 @@ static class FrameBench
     /// <summary>Past the early levels, where an enemy floored twice is let off and the fight would end.</summary>
     const int Level = 6;
     const int StrikeEvery = 12;
-    const int WarmUpFrames = 3_000;
+    /// <summary>Long enough for the pools of sparks, sounds and routines to reach the most the fight ever has at once
+    /// (the last of them grows some 6,600 frames in).</summary>
+    const int WarmUpFrames = 10_000;
     const int TimedFrames = 60_000;
 
     static int _blows;
