@@ -34,9 +34,14 @@ static class WindowReference
     }
 
     /// <summary>The game's frame with every pass, then without each pass in turn.</summary>
-    static readonly RenderPasses[] Variants = [RenderPasses.None, RenderPasses.Shadows, RenderPasses.Sky, RenderPasses.Interface];
+    static readonly (RenderPasses Skipped, string Name)[] Variants =
+    [
+        (RenderPasses.None, ""), (RenderPasses.Shadows, "the shadow pass"), (RenderPasses.Opaque, "the opaque parts"),
+        (RenderPasses.Sky, "the sky"), (RenderPasses.Blended, "the blended parts"), (RenderPasses.Interface, "the interface"),
+        (RenderPasses.Scene, "the whole 3D view"),
+    ];
 
-    readonly record struct Sides(double[] GameMs, double BareMs, int Parts, long Triangles)
+    readonly record struct Sides(double[] GameMs, double BareMs, double BareEmptyMs, int Parts, long Triangles)
     {
         public double FullMs => GameMs[0];
     }
@@ -45,8 +50,11 @@ static class WindowReference
     {
         Console.WriteLine(
             $"window-reference: {scene}: both sides draw {s.Parts} lit parts, {s.Triangles} triangles; the game " +
-            $"{s.FullMs:F2} ms a frame, the bare program {s.BareMs:F2} ms; of the game's frame the shadow pass " +
-            $"{s.FullMs - s.GameMs[1]:F2} ms, the sky {s.FullMs - s.GameMs[2]:F2} ms, the interface {s.FullMs - s.GameMs[3]:F2} ms");
+            $"{s.FullMs:F2} ms a frame, the bare program {s.BareMs:F2} ms ({s.BareEmptyMs:F2} ms of it clearing and showing the frame)");
+        var passes = new System.Text.StringBuilder($"window-reference: {scene}: of the game's frame");
+        for (var v = 1; v < Variants.Length; v++)
+            passes.Append($"{(v == 1 ? "" : ",")} {Variants[v].Name} {s.FullMs - s.GameMs[v]:F2} ms");
+        Console.WriteLine(passes);
         Console.WriteLine($"{label} {s.FullMs / s.BareMs:F2}x (goal {goal})");
     }
 
@@ -62,13 +70,13 @@ static class WindowReference
             for (var i = 0; i < WarmUpFrames; i++) window.RunFrame(session);
             using var bare = new BareScene();
             var game = new double[Variants.Length];
-            double plain = 0;
+            double plain = 0, bareEmpty = 0;
             var clock = new Stopwatch();
             for (var round = 0; round < Rounds; round++)
             {
                 for (var v = 0; v < Variants.Length; v++)
                 {
-                    window.SkippedPasses = Variants[v];
+                    window.SkippedPasses = Variants[v].Skipped;
                     clock.Restart();
                     for (var i = 0; i < FramesARound; i++) window.RunFrame(session);
                     game[v] += clock.Elapsed.TotalMilliseconds;
@@ -78,10 +86,13 @@ static class WindowReference
                 clock.Restart();
                 for (var i = 0; i < FramesARound; i++) bare.Draw();
                 plain += clock.Elapsed.TotalMilliseconds;
+                clock.Restart();
+                for (var i = 0; i < FramesARound; i++) bare.Draw(parts: false);
+                bareEmpty += clock.Elapsed.TotalMilliseconds;
             }
             const int frames = Rounds * FramesARound;
             for (var v = 0; v < game.Length; v++) game[v] /= frames;
-            sides = new Sides(game, plain / frames, bare.Parts, bare.Triangles);
+            sides = new Sides(game, plain / frames, bareEmpty / frames, bare.Parts, bare.Triangles);
         });
         return sides;
     }
@@ -128,11 +139,19 @@ static class WindowReference
                 for (var i = 0; i < list.Count; i++) Triangles += _meshes.For(list[i].Mesh).TriangleCount;
         }
 
-        public void Draw()
+        /// <summary>A frame of the parts taken last, or with <paramref name="parts"/> false only its clearing and showing.</summary>
+        public void Draw(bool parts = true)
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
             SceneRenderer.BeginView(_camera!, new Engine.Rect(0f, 0f, GameWindow.Width, GameWindow.Height));
+            if (parts) DrawParts();
+            View3D.End();
+            Raylib.EndDrawing();
+        }
+
+        void DrawParts()
+        {
             foreach (var list in (DrawList[])[_draws.Opaque, _draws.Blended])
                 for (var i = 0; i < list.Count; i++)
                 {
@@ -144,8 +163,6 @@ static class WindowReference
                     Raylib.DrawMesh(_meshes.For(item.Mesh), _material, Matrix4x4.Transpose(item.Model));
                 }
             Rlgl.SetCullFace(1);
-            View3D.End();
-            Raylib.EndDrawing();
         }
 
         public void Dispose()

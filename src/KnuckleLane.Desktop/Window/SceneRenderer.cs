@@ -36,7 +36,7 @@ sealed unsafe class SceneRenderer : IDisposable
     public void Draw(Runtime runtime, Engine.Rect view)
     {
         var camera = runtime.FindWithTag(CameraTag)?.GetComponent<Camera>();
-        if (camera == null || !camera.IsActiveAndEnabled) return;
+        if (camera == null || !camera.IsActiveAndEnabled || (Skipped & RenderPasses.Scene) != 0) return;
 
         var light = SceneLighting.FirstActive(runtime)?.Light ?? Lighting.ForSky(camera.Background);
         var towardLight = Vector3.Normalize(light.KeyDirection);
@@ -58,11 +58,11 @@ sealed unsafe class SceneRenderer : IDisposable
         var viewRect = ViewVignette.Rect(view, Raylib.GetRenderHeight());
         _lighting.BeginFrame(eye, _shadow.Focus, Mirror.Point(towardLight), light, _shadow, viewRect);
         _draws.Opaque.SortByMesh();
-        _opaquePass.Draw(_draws.Opaque);
+        if ((Skipped & RenderPasses.Opaque) == 0) _opaquePass.Draw(_draws.Opaque);
         if ((Skipped & RenderPasses.Sky) == 0) _sky.Draw(light, viewRect);
         _draws.Blended.SortFarToNear();
         Rlgl.DisableDepthMask();
-        _blendedPass.Draw(_draws.Blended);
+        if ((Skipped & RenderPasses.Blended) == 0) _blendedPass.Draw(_draws.Blended);
         Rlgl.EnableDepthMask();
         View3D.End();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -91,4 +91,4 @@ sealed unsafe class SceneRenderer : IDisposable
 
 /// <summary>The passes of a frame beyond the lit meshes themselves.</summary>
 [Flags]
-enum RenderPasses { None = 0, Shadows = 1, Sky = 2, Interface = 4 }
+enum RenderPasses { None = 0, Shadows = 1, Sky = 2, Interface = 4, Opaque = 8, Blended = 16, Scene = 32 }
