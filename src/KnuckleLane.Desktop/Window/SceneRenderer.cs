@@ -15,7 +15,7 @@ sealed unsafe class SceneRenderer : IDisposable
     const string CameraTag = "MainCamera";
 
     readonly UnitMeshes _meshes = new();
-    readonly LightingShader _lighting = new();
+    readonly LightingShader _lighting;
     readonly ShadowMap _shadow;
     readonly SkyShader _sky = new();
     readonly DrawCollector _draws = new();
@@ -24,6 +24,7 @@ sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer(Log log)
     {
         _shadow = new ShadowMap(ShadowSize, log);
+        _lighting = new LightingShader(_shadow.Compares);
         _shadowPass = new MeshPass(_meshes, _lighting.DepthShader);
         _opaquePass = new MeshPass(_meshes, _lighting.Shader);
         _blendedPass = new MeshPass(_meshes, _lighting.Shader);
