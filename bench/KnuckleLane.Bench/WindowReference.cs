@@ -1,9 +1,6 @@
 using System.Diagnostics;
-using System.Numerics;
 using KnuckleLane.Desktop.Hosts;
 using KnuckleLane.Desktop.Window;
-using KnuckleLane.Engine;
-using Raylib_cs;
 
 namespace KnuckleLane.Bench;
 
@@ -11,7 +8,8 @@ namespace KnuckleLane.Bench;
 /// The game's window frame against a bare Raylib-cs program drawing the same meshes where the game draws them,
 /// each plainly with one directional light: no shadow, sky or interface. Runs of the two alternate in one window,
 /// on the empty stage and in a fight with 20 enemies; the ratios are the game's frame over the bare one. The game's
-/// frame is also measured without each of its extra passes, so what each costs shows.
+/// frame is also measured without each of its passes, so what each costs shows, and the peak memory of each side
+/// run on its own (<see cref="WindowMemory"/>).
 /// </summary>
 static class WindowReference
 {
@@ -28,7 +26,17 @@ static class WindowReference
             return;
         }
         var empty = Measure(0);
-        var fight = Measure(FightingEnemies);
+        Sides fight = default;
+        (double Game, double Headless, double Bare) memory = default;
+        ScratchFolder.Use(dir =>
+        {
+            var parts = Path.Combine(dir, "parts");
+            fight = Measure(FightingEnemies, parts);
+            memory = WindowMemory.Measure(FightingEnemies, parts);
+        });
+        Console.WriteLine($"memory {memory.Game / memory.Bare:F2}x ({memory.Game:F0} MiB against {memory.Bare:F0} MiB: peak resident " +
+            $"size in a fight with {FightingEnemies} enemies, each side a process of its own; the same fight headless " +
+            $"{memory.Headless:F0} MiB; goal at most 1.2x)");
         Report("empty", "the empty stage", empty, "its extra cost over the bare program, once about 3 times the bare frame, halved: about 2.5x");
         Report("fight", $"a fight with {FightingEnemies} enemies", fight, "at most 1.15x");
     }
@@ -58,7 +66,8 @@ static class WindowReference
         Console.WriteLine($"{label} {s.FullMs / s.BareMs:F2}x (goal {goal})");
     }
 
-    static Sides Measure(int enemies)
+    /// <summary>Both sides' frames; the parts the bare program drew last are written to <paramref name="parts"/> when given.</summary>
+    static Sides Measure(int enemies, string? parts = null)
     {
         var sides = default(Sides);
         ScratchFolder.Use(dir =>
@@ -90,85 +99,11 @@ static class WindowReference
                 for (var i = 0; i < FramesARound; i++) bare.Draw(parts: false);
                 bareEmpty += clock.Elapsed.TotalMilliseconds;
             }
+            if (parts != null) bare.Save(parts);
             const int frames = Rounds * FramesARound;
             for (var v = 0; v < game.Length; v++) game[v] /= frames;
             sides = new Sides(game, plain / frames, bareEmpty / frames, bare.Parts, bare.Triangles);
         });
         return sides;
-    }
-
-    /// <summary>What the game's camera sees, drawn the plain way: a mesh call for each part, one light, nothing else.</summary>
-    sealed unsafe class BareScene : IDisposable
-    {
-        const string VertexShader = """
-            #version 330
-            in vec3 vertexPosition;
-            in vec3 vertexNormal;
-            uniform mat4 mvp;
-            uniform mat4 matNormal;
-            out vec3 normal;
-            void main() { normal = (matNormal * vec4(vertexNormal, 0.0)).xyz; gl_Position = mvp * vec4(vertexPosition, 1.0); }
-            """;
-        const string FragmentShader = """
-            #version 330
-            in vec3 normal;
-            uniform vec4 colDiffuse;
-            out vec4 finalColor;
-            const vec3 towardLight = normalize(vec3(0.3, 0.8, 0.5));
-            void main() { finalColor = vec4(colDiffuse.rgb * (0.35 + 0.65 * max(dot(normalize(normal), towardLight), 0.0)), colDiffuse.a); }
-            """;
-
-        readonly UnitMeshes _meshes = new();
-        readonly DrawCollector _draws = new();
-        readonly Shader _shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
-        Material _material = Raylib.LoadMaterialDefault();
-        Camera? _camera;
-
-        public BareScene() => _material.Shader = _shader;
-
-        public int Parts => _draws.Opaque.Count + _draws.Blended.Count;
-        public long Triangles { get; private set; }
-
-        /// <summary>The parts the game's camera sees now, where they stand.</summary>
-        public void Take(Runtime runtime)
-        {
-            _camera = runtime.FindWithTag("MainCamera")!.GetComponent<Camera>()!;
-            _draws.Collect(runtime, _camera, Vector3.UnitY, GameWindow.Height);
-            Triangles = 0;
-            foreach (var list in (DrawList[])[_draws.Opaque, _draws.Blended])
-                for (var i = 0; i < list.Count; i++) Triangles += _meshes.For(list[i].Mesh).TriangleCount;
-        }
-
-        /// <summary>A frame of the parts taken last, or with <paramref name="parts"/> false only its clearing and showing.</summary>
-        public void Draw(bool parts = true)
-        {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
-            SceneRenderer.BeginView(_camera!, new Engine.Rect(0f, 0f, GameWindow.Width, GameWindow.Height));
-            if (parts) DrawParts();
-            View3D.End();
-            Raylib.EndDrawing();
-        }
-
-        void DrawParts()
-        {
-            foreach (var list in (DrawList[])[_draws.Opaque, _draws.Blended])
-                for (var i = 0; i < list.Count; i++)
-                {
-                    ref var item = ref list[i];
-                    var c = item.Color;
-                    _material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(
-                        (byte)(c.R * 255f), (byte)(c.G * 255f), (byte)(c.B * 255f), (byte)(c.A * 255f));
-                    Rlgl.SetCullFace(item.InsideOut ? 0 : 1);
-                    Raylib.DrawMesh(_meshes.For(item.Mesh), _material, Matrix4x4.Transpose(item.Model));
-                }
-            Rlgl.SetCullFace(1);
-        }
-
-        public void Dispose()
-        {
-            Raylib.UnloadShader(_shader);
-            _meshes.Dispose();
-        }
     }
 }

@@ -55,7 +55,8 @@ sealed unsafe class SceneRenderer : IDisposable
         }
 
         Rlgl.Viewport((int)view.X, Raylib.GetRenderHeight() - (int)(view.Y + view.Height), (int)view.Width, (int)view.Height);
-        BeginView(camera, view);
+        var (projection, look) = ViewOf(camera, view);
+        View3D.Begin(projection, look);
         var viewRect = ViewVignette.Rect(view, Raylib.GetRenderHeight());
         _lighting.BeginFrame(eye, _shadow.Focus, Mirror.Point(towardLight), light, _shadow, viewRect);
         _draws.Opaque.SortByMesh();
@@ -69,13 +70,13 @@ sealed unsafe class SceneRenderer : IDisposable
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
-    /// <summary>Starts a 3D pass seen through <paramref name="camera"/> into a view of that size.</summary>
-    internal static void BeginView(Camera camera, Engine.Rect view)
+    /// <summary>The projection and the view that <paramref name="camera"/> sees a view of that size through.</summary>
+    internal static (Matrix4x4 Projection, Matrix4x4 View) ViewOf(Camera camera, Engine.Rect view)
     {
         var t = camera.Transform;
         var eye = Mirror.Point(t.Position);
         var projection = Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, view.Width / view.Height, camera.Near, camera.Far);
-        View3D.Begin(projection, Raymath.MatrixLookAt(eye, eye + Mirror.Point(t.Forward), Mirror.Point(t.Up)));
+        return (projection, Raymath.MatrixLookAt(eye, eye + Mirror.Point(t.Forward), Mirror.Point(t.Up)));
     }
 
     public void Dispose()
