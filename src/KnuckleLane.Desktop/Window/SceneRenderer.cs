@@ -46,13 +46,8 @@ sealed unsafe class SceneRenderer : IDisposable
         var eye = Mirror.Point(t.Position);
         var forward = Mirror.Point(t.Forward);
 
-        if ((Skipped & RenderPasses.Shadows) == 0)
-        {
-            _shadow.Begin(eye, forward, Mirror.Point(towardLight));
-            _draws.Casters.SortByMesh();
-            _shadowPass.Draw(_draws.Casters, backFaces: true);
-            ShadowMap.End();
-        }
+        if ((Skipped & RenderPasses.Shadows) == 0) _shadow.Update(eye, forward, Mirror.Point(towardLight), _draws.Casters, _shadowPass);
+        else _shadow.Invalidate();
 
         Rlgl.Viewport((int)view.X, Raylib.GetRenderHeight() - (int)(view.Y + view.Height), (int)view.Width, (int)view.Height);
         var (projection, look) = ViewOf(camera, view);

@@ -5,7 +5,8 @@ namespace KnuckleLane.Desktop.Window;
 
 /// <summary>
 /// Depth seen from the key light over the part of the stage in view: an orthographic box centred a little ahead
-/// of the camera, moved in whole texels so shadow edges do not crawl while the camera follows.
+/// of the camera, moved in whole texels so shadow edges do not crawl while the camera follows. The map is drawn
+/// again only when it moves or its casters do: a still view keeps last frame's.
 /// </summary>
 sealed class ShadowMap : IDisposable
 {
@@ -14,6 +15,9 @@ sealed class ShadowMap : IDisposable
     const float Ahead = 11f;
 
     readonly RenderTexture2D _target;
+    readonly DrawList _drawn = new();
+    bool _valid;
+    Matrix4x4 _projection, _view;
 
     public ShadowMap(int size, Engine.Log log)
     {
@@ -38,8 +42,12 @@ sealed class ShadowMap : IDisposable
     /// <summary>The point the map is centred on, where the light pools.</summary>
     public Vector3 Focus { get; private set; }
 
-    /// <summary>Starts drawing depth for an eye at <paramref name="eye"/> looking along <paramref name="forward"/> (drawing space).</summary>
-    public void Begin(Vector3 eye, Vector3 forward, Vector3 towardLight)
+    /// <summary>
+    /// Places the map for an eye at <paramref name="eye"/> looking along <paramref name="forward"/> (drawing space)
+    /// and draws <paramref name="casters"/> into it with <paramref name="pass"/>, unless the map already holds them
+    /// where they are.
+    /// </summary>
+    public void Update(Vector3 eye, Vector3 forward, Vector3 towardLight, DrawList casters, MeshPass pass)
     {
         var texel = 2f * HalfExtent / Size;
         var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, towardLight));
@@ -51,18 +59,22 @@ sealed class ShadowMap : IDisposable
         Focus = focus;
         var view = Raymath.MatrixLookAt(focus + towardLight * Reach, focus, up);
         var projection = Raymath.MatrixOrtho(-HalfExtent, HalfExtent, -HalfExtent, HalfExtent, 1.0, 2.0 * Reach);
+        casters.SortByMesh();
+        if (_valid && view == _view && projection == _projection && _drawn.SameAs(casters)) return;
+        (_view, _projection, _valid) = (view, projection, true);
         ViewProjection = View3D.ViewProjection(projection, view);
+        _drawn.CopyFrom(casters);
 
         Raylib.BeginTextureMode(_target);
         Rlgl.ClearScreenBuffers();
         View3D.Begin(projection, view);
-    }
-
-    public static void End()
-    {
+        pass.Draw(casters, backFaces: true);
         View3D.End();
         Raylib.EndTextureMode();
     }
+
+    /// <summary>Has the next <see cref="Update"/> draw the map whatever it holds.</summary>
+    public void Invalidate() => _valid = false;
 
     static float Snap(float value, float step) => MathF.Round(value / step) * step;
 
