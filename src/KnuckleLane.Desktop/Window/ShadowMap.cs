@@ -5,14 +5,16 @@ namespace KnuckleLane.Desktop.Window;
 
 /// <summary>
 /// Depth seen from the key light over the part of the stage in view: an orthographic box centred a little ahead
-/// of the camera, moved in whole texels so shadow edges do not crawl while the camera follows. The map is drawn
-/// again only when it moves or its casters do: a still view keeps last frame's.
+/// of the camera, moved in steps of whole texels so shadow edges do not crawl while the camera follows. The map is
+/// drawn again only when it steps or its casters move: a camera that sways in place keeps last frame's.
 /// </summary>
 sealed class ShadowMap : IDisposable
 {
     const float HalfExtent = 12f;
     const float Reach = 40f;
     const float Ahead = 11f;
+    /// <summary>The box moves in steps of this many texels, well inside its reach, and the map is not redrawn between.</summary>
+    const int StepTexels = 32;
 
     readonly RenderTexture2D _target;
     readonly DrawList _drawn = new();
@@ -39,7 +41,7 @@ sealed class ShadowMap : IDisposable
     public int Size { get; }
     public uint DepthTexture => _target.Depth.Id;
     public Matrix4x4 ViewProjection { get; private set; }
-    /// <summary>The point the map is centred on, where the light pools.</summary>
+    /// <summary>The point ahead of the eye the map is centred near, where the light pools.</summary>
     public Vector3 Focus { get; private set; }
 
     /// <summary>
@@ -49,14 +51,14 @@ sealed class ShadowMap : IDisposable
     /// </summary>
     public void Update(Vector3 eye, Vector3 forward, Vector3 towardLight, DrawList casters, MeshPass pass)
     {
-        var texel = 2f * HalfExtent / Size;
+        var step = 2f * HalfExtent / Size * StepTexels;
         var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, towardLight));
         var up = Vector3.Cross(towardLight, right);
         var focus = eye + forward * Ahead;
-        focus = right * Snap(Vector3.Dot(focus, right), texel) + up * Snap(Vector3.Dot(focus, up), texel)
-            + towardLight * Vector3.Dot(focus, towardLight);
-
         Focus = focus;
+        focus = right * Snap(Vector3.Dot(focus, right), step) + up * Snap(Vector3.Dot(focus, up), step)
+            + towardLight * Snap(Vector3.Dot(focus, towardLight), step);
+
         var view = Raymath.MatrixLookAt(focus + towardLight * Reach, focus, up);
         var projection = Raymath.MatrixOrtho(-HalfExtent, HalfExtent, -HalfExtent, HalfExtent, 1.0, 2.0 * Reach);
         casters.SortByMesh();
