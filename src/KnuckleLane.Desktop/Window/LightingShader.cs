@@ -141,12 +141,14 @@ sealed unsafe class LightingShader : IDisposable
     readonly int _viewPos, _lightViewProj, _shadowMap, _stageCentre, _viewRect;
     readonly int _keyDir, _keyColor, _fillColor, _skyColor, _groundColor, _fogColor, _fogDensity;
 
-    /// <summary>With <paramref name="shadows"/> false the key light reaches everywhere: the shadow map cannot compare.</summary>
+    /// <summary>
+    /// With <paramref name="shadows"/> false the key light reaches everywhere: for parts the shadow map cannot
+    /// reach, or when the map cannot compare.
+    /// </summary>
     public LightingShader(bool shadows)
     {
         var fragment = shadows ? Fragment.Replace("#version 330\n", "#version 330\n#define SHADOWS\n") : Fragment;
         Shader = Raylib.LoadShaderFromMemory(Vertex, fragment);
-        DepthShader = Raylib.LoadShaderFromMemory(DepthVertex, DepthFragment);
         _viewPos = Location("viewPos");
         _lightViewProj = Location("lightViewProj");
         _shadowMap = Location("shadowMap");
@@ -164,7 +166,9 @@ sealed unsafe class LightingShader : IDisposable
     }
 
     public Shader Shader { get; }
-    public Shader DepthShader { get; }
+
+    /// <summary>What the shadow pass draws with, its instances laid out as the lit shaders' are.</summary>
+    public static Shader LoadDepthShader() => Raylib.LoadShaderFromMemory(DepthVertex, DepthFragment);
 
     int Location(string name) => Raylib.GetShaderLocation(Shader, name);
     void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
@@ -195,9 +199,5 @@ sealed unsafe class LightingShader : IDisposable
         Rlgl.ActiveTextureSlot(0);
     }
 
-    public void Dispose()
-    {
-        Raylib.UnloadShader(Shader);
-        Raylib.UnloadShader(DepthShader);
-    }
+    public void Dispose() => Raylib.UnloadShader(Shader);
 }

@@ -7,7 +7,7 @@ namespace KnuckleLane.Desktop.Window;
 /// <summary>
 /// Draws the scene graph as the main camera sees it, lit by the stage's scene lighting: the mesh renderers in view,
 /// shadows from the key light, opaque draws first, then the sky where nothing covers it, then blended ones from
-/// back to front. It only reads the game's state.
+/// back to front. Opaque parts the shadow map cannot reach are lit without its lookup. It only reads the game's state.
 /// </summary>
 sealed unsafe class SceneRenderer : IDisposable
 {
@@ -15,18 +15,21 @@ sealed unsafe class SceneRenderer : IDisposable
     const string CameraTag = "MainCamera";
 
     readonly UnitMeshes _meshes = new();
-    readonly LightingShader _lighting;
+    readonly LightingShader _lighting, _unshadowed = new(shadows: false);
+    readonly Shader _depth = LightingShader.LoadDepthShader();
     readonly ShadowMap _shadow;
     readonly SkyShader _sky = new();
     readonly DrawCollector _draws = new();
-    readonly MeshPass _shadowPass, _opaquePass, _blendedPass;
+    readonly DrawList _shaded = new(), _beyondShadows = new();
+    readonly MeshPass _shadowPass, _opaquePass, _unshadowedPass, _blendedPass;
 
     public SceneRenderer(Log log)
     {
         _shadow = new ShadowMap(ShadowSize, log);
         _lighting = new LightingShader(_shadow.Compares);
-        _shadowPass = new MeshPass(_meshes, _lighting.DepthShader);
+        _shadowPass = new MeshPass(_meshes, _depth);
         _opaquePass = new MeshPass(_meshes, _lighting.Shader);
+        _unshadowedPass = new MeshPass(_meshes, _unshadowed.Shader);
         _blendedPass = new MeshPass(_meshes, _lighting.Shader);
     }
 
@@ -54,8 +57,8 @@ sealed unsafe class SceneRenderer : IDisposable
         View3D.Begin(projection, look);
         var viewRect = ViewVignette.Rect(view, Raylib.GetRenderHeight());
         _lighting.BeginFrame(eye, _shadow.Focus, Mirror.Point(towardLight), light, _shadow, viewRect);
-        _draws.Opaque.SortByMesh();
-        if ((Skipped & RenderPasses.Opaque) == 0) _opaquePass.Draw(_draws.Opaque);
+        _unshadowed.BeginFrame(eye, _shadow.Focus, Mirror.Point(towardLight), light, _shadow, viewRect);
+        if ((Skipped & RenderPasses.Opaque) == 0) DrawOpaque();
         if ((Skipped & RenderPasses.Sky) == 0) _sky.Draw(light, viewRect);
         _draws.Blended.SortFarToNear();
         Rlgl.DisableDepthMask();
@@ -63,6 +66,21 @@ sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         View3D.End();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    /// <summary>The opaque parts in two passes: those the shadow map reaches, then the rest without its lookup.</summary>
+    void DrawOpaque()
+    {
+        _draws.Opaque.SortByMesh();
+        _shaded.Clear();
+        _beyondShadows.Clear();
+        for (var i = 0; i < _draws.Opaque.Count; i++)
+        {
+            ref var item = ref _draws.Opaque[i];
+            (_shadow.Reaches(item.Model) ? _shaded : _beyondShadows).Add(item);
+        }
+        _opaquePass.Draw(_shaded);
+        _unshadowedPass.Draw(_beyondShadows);
     }
 
     /// <summary>The projection and the view that <paramref name="camera"/> sees a view of that size through.</summary>
@@ -77,11 +95,14 @@ sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         _blendedPass.Dispose();
+        _unshadowedPass.Dispose();
         _opaquePass.Dispose();
         _shadowPass.Dispose();
         _sky.Dispose();
         _shadow.Dispose();
         _lighting.Dispose();
+        _unshadowed.Dispose();
+        Raylib.UnloadShader(_depth);
         _meshes.Dispose();
     }
 }

@@ -20,6 +20,7 @@ sealed class ShadowMap : IDisposable
     readonly DrawList _drawn = new();
     bool _valid;
     Matrix4x4 _projection, _view;
+    Vector3 _centre, _right, _up;
 
     public ShadowMap(int size, Engine.Log log)
     {
@@ -59,6 +60,7 @@ sealed class ShadowMap : IDisposable
         focus = right * Snap(Vector3.Dot(focus, right), step) + up * Snap(Vector3.Dot(focus, up), step)
             + towardLight * Snap(Vector3.Dot(focus, towardLight), step);
 
+        (_centre, _right, _up) = (focus, right, up);
         var view = Raymath.MatrixLookAt(focus + towardLight * Reach, focus, up);
         var projection = Raymath.MatrixOrtho(-HalfExtent, HalfExtent, -HalfExtent, HalfExtent, 1.0, 2.0 * Reach);
         casters.SortByMesh();
@@ -74,6 +76,21 @@ sealed class ShadowMap : IDisposable
         View3D.End();
         Raylib.EndTextureMode();
     }
+
+    /// <summary>
+    /// Whether a unit mesh placed by <paramref name="model"/> (drawing space, row vectors) may reach into the map's
+    /// box, as seen down the light: one wholly outside only ever reads the map's lit border.
+    /// </summary>
+    public bool Reaches(in Matrix4x4 model)
+    {
+        // half the sum of its axes bounds the mesh from its centre, and a texel more covers the filtered lookup
+        var reach = HalfExtent + 2f * HalfExtent / Size + 0.5f * (Axis(model.M11, model.M12, model.M13)
+            + Axis(model.M21, model.M22, model.M23) + Axis(model.M31, model.M32, model.M33));
+        var offset = model.Translation - _centre;
+        return MathF.Abs(Vector3.Dot(offset, _right)) < reach && MathF.Abs(Vector3.Dot(offset, _up)) < reach;
+    }
+
+    static float Axis(float x, float y, float z) => MathF.Sqrt(x * x + y * y + z * z);
 
     /// <summary>Has the next <see cref="Update"/> draw the map whatever it holds.</summary>
     public void Invalidate() => _valid = false;
