@@ -107,6 +107,6 @@ sealed unsafe class SceneRenderer : IDisposable
     }
 }
 
-/// <summary>The passes of a frame beyond the lit meshes themselves.</summary>
+/// <summary>The passes of a frame, each of which a measurement can leave out; the 3D view as a whole is one too.</summary>
 [Flags]
 enum RenderPasses { None = 0, Shadows = 1, Sky = 2, Interface = 4, Opaque = 8, Blended = 16, Scene = 32 }
