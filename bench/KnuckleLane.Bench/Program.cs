@@ -22,6 +22,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var which = args.Length == 0 ? "all" : args[0];
+        if (which == WindowMemory.Command && args.Length == 3) return WindowMemory.Run(args[1], args[2]);
         if (which == "crowd" && args.Length == 2)
         {
             if (!int.TryParse(args[1], out var enemies) || enemies < 0) return Fail();

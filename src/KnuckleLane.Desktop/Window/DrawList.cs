@@ -39,6 +39,26 @@ sealed class DrawList
         _items[Count++] = item;
     }
 
+    /// <summary>Becomes a copy of <paramref name="other"/>.</summary>
+    public void CopyFrom(DrawList other)
+    {
+        Clear();
+        for (var i = 0; i < other.Count; i++) Add(other[i]);
+    }
+
+    /// <summary>Whether both hold the same meshes in the same order, each placed the same.</summary>
+    public bool SameAs(DrawList other)
+    {
+        if (Count != other.Count) return false;
+        for (var i = 0; i < Count; i++)
+        {
+            ref var a = ref _items[i];
+            ref var b = ref other._items[i];
+            if (a.Mesh != b.Mesh || a.InsideOut != b.InsideOut || a.Model != b.Model) return false;
+        }
+        return true;
+    }
+
     /// <summary>Back to front, so blended draws cover what lies behind them.</summary>
     public void SortFarToNear() => _items.AsSpan(0, Count).Sort(FarFirst);
 

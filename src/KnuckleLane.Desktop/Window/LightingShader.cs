@@ -30,7 +30,7 @@ sealed unsafe class LightingShader : IDisposable
         uniform mat4 lightViewProj;
         out vec3 worldPos;
         out vec3 worldNormal;
-        out vec4 lightPos;
+        out vec3 shadowPos;
         flat out vec4 surface;
         flat out float emission;
         void main() {
@@ -40,18 +40,21 @@ sealed unsafe class LightingShader : IDisposable
             mat3 cofactors = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
             worldNormal = cofactors * vertexNormal * sign(dot(m[0], cross(m[1], m[2])));
             worldPos = world.xyz;
-            lightPos = lightViewProj * world;
+            // the key light's projection is orthographic: w stays 1, so the map's coordinates interpolate as they are
+            shadowPos = (lightViewProj * world).xyz * 0.5 + 0.5;
             surface = instanceSurface;
             emission = instanceEmission;
             gl_Position = viewProj * world;
         }
         """;
 
+    // A software rasteriser runs every line of this for every pixel, both sides of each branch included: no
+    // branches, no powers, one square root shared by the eye's direction and distance.
     const string Fragment = $$"""
         #version 330
         in vec3 worldPos;
         in vec3 worldNormal;
-        in vec4 lightPos;
+        in vec3 shadowPos;
         // the surface's colour with its red, green and blue already in linear light
         flat in vec4 surface;
         flat in float emission;
@@ -66,22 +69,31 @@ sealed unsafe class LightingShader : IDisposable
         uniform vec2 fogRange;
         uniform float fogDensity;
         uniform sampler2DShadow shadowMap;
-        uniform bool shadowOff;
         uniform vec3 stageCentre;
         out vec4 finalColor;
         {{ViewVignette.Glsl}}
 
         float lightReach(float facing) {
-            vec3 p = lightPos.xyz / lightPos.w * 0.5 + 0.5;
-            if (shadowOff || p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            // one comparing lookup, filtered over the four nearest texels by the sampler
-            return texture(shadowMap, vec3(p.xy, p.z - mix(0.0025, 0.0006, facing)));
+        #ifdef SHADOWS
+            // one comparing lookup, filtered over the four nearest texels by the sampler; off the map its border is lit
+            return texture(shadowMap, vec3(shadowPos.xy, shadowPos.z - mix(0.0025, 0.0006, facing)));
+        #else
+            return 1.0;
+        #endif
+        }
+
+        // display brightness from linear light: the 1/2.2 power within a 255th, from two square roots
+        vec3 display(vec3 linear) {
+            vec3 root = sqrt(linear);
+            return 0.97738 * root - 0.06333 * linear + 0.08448 * sqrt(root);
         }
 
         void main() {
             vec3 n = normalize(worldNormal);
             vec3 toEye = viewPos - worldPos;
-            vec3 v = normalize(toEye);
+            float eyeDistance2 = dot(toEye, toEye);
+            float inverseDistance = inversesqrt(eyeDistance2);
+            vec3 v = toEye * inverseDistance;
             vec3 base = surface.rgb;
             float facing = dot(n, keyDir);
             float key = max(facing, 0.0);
@@ -104,13 +116,13 @@ sealed unsafe class LightingShader : IDisposable
             vec3 color = base * ((ambient + fillColor * fill) * contact + keyColor * key * pool * mix(0.28, 1.0, reach))
                 + keyColor * spec + skyColor * rim * (0.35 + base);
             color = mix(color, base * 1.6 + 0.05, emission);
-            float fog = smoothstep(fogRange.x, fogRange.y, length(toEye)) * fogDensity;
+            float fog = smoothstep(fogRange.x, fogRange.y, eyeDistance2 * inverseDistance) * fogDensity;
             color = mix(color, fogLinear, fog);
             color = color / (1.0 + color * 0.18);
             // a little richer than plain lighting leaves it
             float luma = dot(color, vec3(0.2126, 0.7152, 0.0722));
             color = max(mix(vec3(luma), color, 1.18), 0.0);
-            finalColor = vec4(vignette(pow(color, vec3(1.0 / 2.2))), surface.a);
+            finalColor = vec4(vignette(display(color)), surface.a);
         }
         """;
 
@@ -126,17 +138,20 @@ sealed unsafe class LightingShader : IDisposable
         void main() { finalColor = vec4(1.0); }
         """;
 
-    readonly int _viewPos, _lightViewProj, _shadowMap, _shadowOff, _stageCentre, _viewRect;
+    readonly int _viewPos, _lightViewProj, _shadowMap, _stageCentre, _viewRect;
     readonly int _keyDir, _keyColor, _fillColor, _skyColor, _groundColor, _fogColor, _fogDensity;
 
-    public LightingShader()
+    /// <summary>
+    /// With <paramref name="shadows"/> false the key light reaches everywhere: for parts the shadow map cannot
+    /// reach, or when the map cannot compare.
+    /// </summary>
+    public LightingShader(bool shadows)
     {
-        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        DepthShader = Raylib.LoadShaderFromMemory(DepthVertex, DepthFragment);
+        var fragment = shadows ? Fragment.Replace("#version 330\n", "#version 330\n#define SHADOWS\n") : Fragment;
+        Shader = Raylib.LoadShaderFromMemory(Vertex, fragment);
         _viewPos = Location("viewPos");
         _lightViewProj = Location("lightViewProj");
         _shadowMap = Location("shadowMap");
-        _shadowOff = Location("shadowOff");
         _viewRect = Location("viewRect");
         _stageCentre = Location("stageCentre");
         _keyDir = Location("keyDir");
@@ -151,7 +166,9 @@ sealed unsafe class LightingShader : IDisposable
     }
 
     public Shader Shader { get; }
-    public Shader DepthShader { get; }
+
+    /// <summary>What the shadow pass draws with, its instances laid out as the lit shaders' are.</summary>
+    public static Shader LoadDepthShader() => Raylib.LoadShaderFromMemory(DepthVertex, DepthFragment);
 
     int Location(string name) => Raylib.GetShaderLocation(Shader, name);
     void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
@@ -173,7 +190,6 @@ sealed unsafe class LightingShader : IDisposable
         Set(_groundColor, light.GroundAmbient);
         Set(_fogColor, Colors.Linear(light.FogColor));
         Raylib.SetShaderValue(Shader, _fogDensity, light.FogDensity, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, _shadowOff, shadow.Compares ? 0 : 1, ShaderUniformDataType.Int);
         Raylib.SetShaderValueMatrix(Shader, _lightViewProj, shadow.ViewProjection);
         // the shadow map sits in a slot of its own, clear of the material's textures
         const int slot = 10;
@@ -183,9 +199,5 @@ sealed unsafe class LightingShader : IDisposable
         Rlgl.ActiveTextureSlot(0);
     }
 
-    public void Dispose()
-    {
-        Raylib.UnloadShader(Shader);
-        Raylib.UnloadShader(DepthShader);
-    }
+    public void Dispose() => Raylib.UnloadShader(Shader);
 }

@@ -7,7 +7,7 @@ namespace KnuckleLane.Desktop.Window;
 /// <summary>
 /// Draws the scene graph as the main camera sees it, lit by the stage's scene lighting: the mesh renderers in view,
 /// shadows from the key light, opaque draws first, then the sky where nothing covers it, then blended ones from
-/// back to front. It only reads the game's state.
+/// back to front. Opaque parts the shadow map cannot reach are lit without its lookup. It only reads the game's state.
 /// </summary>
 sealed unsafe class SceneRenderer : IDisposable
 {
@@ -15,17 +15,21 @@ sealed unsafe class SceneRenderer : IDisposable
     const string CameraTag = "MainCamera";
 
     readonly UnitMeshes _meshes = new();
-    readonly LightingShader _lighting = new();
+    readonly LightingShader _lighting, _unshadowed = new(shadows: false);
+    readonly Shader _depth = LightingShader.LoadDepthShader();
     readonly ShadowMap _shadow;
     readonly SkyShader _sky = new();
     readonly DrawCollector _draws = new();
-    readonly MeshPass _shadowPass, _opaquePass, _blendedPass;
+    readonly DrawList _shaded = new(), _beyondShadows = new();
+    readonly MeshPass _shadowPass, _opaquePass, _unshadowedPass, _blendedPass;
 
     public SceneRenderer(Log log)
     {
         _shadow = new ShadowMap(ShadowSize, log);
-        _shadowPass = new MeshPass(_meshes, _lighting.DepthShader);
+        _lighting = new LightingShader(_shadow.Compares);
+        _shadowPass = new MeshPass(_meshes, _depth);
         _opaquePass = new MeshPass(_meshes, _lighting.Shader);
+        _unshadowedPass = new MeshPass(_meshes, _unshadowed.Shader);
         _blendedPass = new MeshPass(_meshes, _lighting.Shader);
     }
 
@@ -36,7 +40,7 @@ sealed unsafe class SceneRenderer : IDisposable
     public void Draw(Runtime runtime, Engine.Rect view)
     {
         var camera = runtime.FindWithTag(CameraTag)?.GetComponent<Camera>();
-        if (camera == null || !camera.IsActiveAndEnabled) return;
+        if (camera == null || !camera.IsActiveAndEnabled || (Skipped & RenderPasses.Scene) != 0) return;
 
         var light = SceneLighting.FirstActive(runtime)?.Light ?? Lighting.ForSky(camera.Background);
         var towardLight = Vector3.Normalize(light.KeyDirection);
@@ -45,50 +49,64 @@ sealed unsafe class SceneRenderer : IDisposable
         var eye = Mirror.Point(t.Position);
         var forward = Mirror.Point(t.Forward);
 
-        if ((Skipped & RenderPasses.Shadows) == 0)
-        {
-            _shadow.Begin(eye, forward, Mirror.Point(towardLight));
-            _draws.Casters.SortByMesh();
-            _shadowPass.Draw(_draws.Casters, backFaces: true);
-            ShadowMap.End();
-        }
+        if ((Skipped & RenderPasses.Shadows) == 0) _shadow.Update(eye, forward, Mirror.Point(towardLight), _draws.Casters, _shadowPass);
+        else _shadow.Invalidate();
 
         Rlgl.Viewport((int)view.X, Raylib.GetRenderHeight() - (int)(view.Y + view.Height), (int)view.Width, (int)view.Height);
-        BeginView(camera, view);
+        var (projection, look) = ViewOf(camera, view);
+        View3D.Begin(projection, look);
         var viewRect = ViewVignette.Rect(view, Raylib.GetRenderHeight());
         _lighting.BeginFrame(eye, _shadow.Focus, Mirror.Point(towardLight), light, _shadow, viewRect);
-        _draws.Opaque.SortByMesh();
-        _opaquePass.Draw(_draws.Opaque);
+        _unshadowed.BeginFrame(eye, _shadow.Focus, Mirror.Point(towardLight), light, _shadow, viewRect);
+        if ((Skipped & RenderPasses.Opaque) == 0) DrawOpaque();
         if ((Skipped & RenderPasses.Sky) == 0) _sky.Draw(light, viewRect);
         _draws.Blended.SortFarToNear();
         Rlgl.DisableDepthMask();
-        _blendedPass.Draw(_draws.Blended);
+        if ((Skipped & RenderPasses.Blended) == 0) _blendedPass.Draw(_draws.Blended);
         Rlgl.EnableDepthMask();
         View3D.End();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
-    /// <summary>Starts a 3D pass seen through <paramref name="camera"/> into a view of that size.</summary>
-    internal static void BeginView(Camera camera, Engine.Rect view)
+    /// <summary>The opaque parts in two passes: those the shadow map reaches, then the rest without its lookup.</summary>
+    void DrawOpaque()
+    {
+        _draws.Opaque.SortByMesh();
+        _shaded.Clear();
+        _beyondShadows.Clear();
+        for (var i = 0; i < _draws.Opaque.Count; i++)
+        {
+            ref var item = ref _draws.Opaque[i];
+            (_shadow.Reaches(item.Model) ? _shaded : _beyondShadows).Add(item);
+        }
+        _opaquePass.Draw(_shaded);
+        _unshadowedPass.Draw(_beyondShadows);
+    }
+
+    /// <summary>The projection and the view that <paramref name="camera"/> sees a view of that size through.</summary>
+    internal static (Matrix4x4 Projection, Matrix4x4 View) ViewOf(Camera camera, Engine.Rect view)
     {
         var t = camera.Transform;
         var eye = Mirror.Point(t.Position);
         var projection = Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, view.Width / view.Height, camera.Near, camera.Far);
-        View3D.Begin(projection, Raymath.MatrixLookAt(eye, eye + Mirror.Point(t.Forward), Mirror.Point(t.Up)));
+        return (projection, Raymath.MatrixLookAt(eye, eye + Mirror.Point(t.Forward), Mirror.Point(t.Up)));
     }
 
     public void Dispose()
     {
         _blendedPass.Dispose();
+        _unshadowedPass.Dispose();
         _opaquePass.Dispose();
         _shadowPass.Dispose();
         _sky.Dispose();
         _shadow.Dispose();
         _lighting.Dispose();
+        _unshadowed.Dispose();
+        Raylib.UnloadShader(_depth);
         _meshes.Dispose();
     }
 }
 
-/// <summary>The passes of a frame beyond the lit meshes themselves.</summary>
+/// <summary>The passes of a frame, each of which a measurement can leave out; the 3D view as a whole is one too.</summary>
 [Flags]
-enum RenderPasses { None = 0, Shadows = 1, Sky = 2, Interface = 4 }
+enum RenderPasses { None = 0, Shadows = 1, Sky = 2, Interface = 4, Opaque = 8, Blended = 16, Scene = 32 }

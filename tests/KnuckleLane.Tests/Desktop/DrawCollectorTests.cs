@@ -145,5 +145,33 @@ public sealed class DrawCollectorTests : IDisposable
         Assert.All(Enumerable.Range(0, 3), i => Assert.Equal(MeshKind.Box, _draws.Opaque[i].Mesh.Kind));
     }
 
+    /// <summary>The shadow map is drawn again only when its casters differ from the ones it holds.</summary>
+    [Theory]
+    [InlineData("nothing", false)]
+    [InlineData("a colour", false)] // depth alone goes into the map
+    [InlineData("a caster moved", true)]
+    [InlineData("a caster turned into a sphere", true)]
+    [InlineData("a caster hidden", true)]
+    public void Casters_differ_from_last_frame_only_when_their_shapes_or_places_do(string change, bool differs)
+    {
+        var near = Post(new(0f, 2f, 0f));
+        Post(new(2f, 2f, -1f));
+        _draws.Collect(_w.Runtime, _camera, TowardLight, ViewHeight);
+        var held = new DrawList();
+        held.CopyFrom(_draws.Casters);
+
+        switch (change)
+        {
+            case "a colour": near.Color = Color.Black; break;
+            case "a caster moved": near.Transform.Position += new Vector3(0.01f, 0f, 0f); break;
+            case "a caster turned into a sphere": near.Shape = Primitive.Sphere; break;
+            case "a caster hidden": near.Visible = false; break;
+        }
+        _draws.Collect(_w.Runtime, _camera, TowardLight, ViewHeight);
+
+        Assert.Equal(2, held.Count);
+        Assert.Equal(differs, !held.SameAs(_draws.Casters));
+    }
+
     static float[] Distances(DrawList list) => Enumerable.Range(0, list.Count).Select(i => list[i].Distance).ToArray();
 }
