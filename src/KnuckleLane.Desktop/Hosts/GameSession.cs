@@ -107,6 +107,7 @@ public sealed class GameSession : IDisposable
             if (replay != null) runtime.Settings = replay.SettingsStore();
             if (options.TraceFile != null) runtime.Trace.Open(options.TraceFile);
             runtime.Pictures.PaintAhead = runtime.Audio.RenderAhead = !options.Headless;
+            runtime.Scenes.CollectAfterBuild = true;
             GameContent.Install(runtime);
             var promotionConfig = promotion.GetAwaiter().GetResult();
             foreach (var error in promotionErrors) runtime.Log.Error(error);

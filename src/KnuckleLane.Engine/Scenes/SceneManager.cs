@@ -34,6 +34,12 @@ public sealed class SceneManager
 
     public void Register(string name, Action<Runtime> build) => _builders[name] = build;
 
+    /// <summary>
+    /// After each scene is built, the last one's garbage is collected and its memory handed back: a scene change is
+    /// the one moment a pause goes unseen, and steady play allocates too little for the collector to come by itself.
+    /// </summary>
+    public bool CollectAfterBuild { get; set; }
+
     /// <summary>Loads at once outside a frame, or at the end of the current frame.</summary>
     public void Load(string name)
     {
@@ -89,5 +95,6 @@ public sealed class SceneManager
         try { _builders[name](_rt); }
         catch (Exception e) { _rt.Log.Error($"scene \"{name}\" failed to build: {e}"); }
         finally { _rt.Lifecycle.EndBuild(); }
+        if (CollectAfterBuild) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }
