@@ -10,7 +10,7 @@ namespace KnuckleLane.Bench;
 static class CrowdBench
 {
     static readonly int[] Growth = [10, 20, 50, 100, 200];
-    const int WarmUpFrames = 600;
+    const int WarmUpFrames = 3_000;
     const int TimedFrames = 3_000;
 
     public static void Run(int? enemies)

@@ -2,9 +2,7 @@ using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content.Fighters;
 using KnuckleLane.Game.Content.Sounds;
-using KnuckleLane.Game.Content.Sounds;
 using KnuckleLane.Game.Content.Stage;
-using KnuckleLane.Game.Menus;
 using KnuckleLane.Game.Menus;
 using KnuckleLane.Game.Presentation;
 
