@@ -13,6 +13,8 @@ struct DrawItem
     public Color Color;
     public float Emission;
     public float Distance;
+    /// <summary>Worth the shadow map's lookup: it casts a shadow itself or is large enough for one to show across it.</summary>
+    public bool TakesShadow;
 
     /// <summary>Whether both are drawn from the same mesh with the same faces culled, so one call can draw them.</summary>
     public readonly bool SharesMesh(in DrawItem other) => Mesh == other.Mesh && InsideOut == other.InsideOut;
