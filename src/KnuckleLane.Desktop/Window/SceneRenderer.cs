@@ -73,7 +73,7 @@ sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     void DrawOpaque()
     {
-        _draws.Opaque.SortByMesh();
+        _draws.Opaque.SortByMeshNearFirst();
         _shaded.Clear();
         _beyondShadows.Clear();
         for (var i = 0; i < _draws.Opaque.Count; i++)
