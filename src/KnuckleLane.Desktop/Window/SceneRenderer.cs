@@ -7,7 +7,8 @@ namespace KnuckleLane.Desktop.Window;
 /// <summary>
 /// Draws the scene graph as the main camera sees it, lit by the stage's scene lighting: the mesh renderers in view,
 /// shadows from the key light, opaque draws first, then the sky where nothing covers it, then blended ones from
-/// back to front. Opaque parts the shadow map cannot reach, and small ones that cast none, are lit without its lookup. It only reads the game's state.
+/// back to front. Opaque parts the shadow map cannot reach, and small ones that cast none, are lit without its
+/// lookup. It only reads the game's state.
 /// </summary>
 sealed unsafe class SceneRenderer : IDisposable
 {
