@@ -176,7 +176,7 @@ sealed unsafe class LightingShader : IDisposable
 
     /// <summary>
     /// Per frame: where the eye is, what it looks at and toward the key light (drawing space), the stage's light, and
-    /// the shadow map, and the view's rectangle in window pixels from the bottom left.
+    /// the shadow map, and where the view lies in the window (<see cref="ViewVignette.Rect"/>).
     /// </summary>
     public void BeginFrame(Vector3 eye, Vector3 focus, Vector3 towardKey, in Engine.Lighting light, ShadowMap shadow, Vector4 viewRect)
     {
