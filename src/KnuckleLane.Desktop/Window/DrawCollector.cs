@@ -12,6 +12,11 @@ sealed class DrawCollector
 {
     /// <summary>A key light lower than this is taken at this height when sweeping shadows, so they still end.</summary>
     const float LowestLight = 0.2f;
+    /// <summary>
+    /// A part that casts no shadow and is smaller than this across (a limb, a face, a spark) is lit without the
+    /// shadow lookup: a shadow's edge over it would be a few texels, and figures stand on blob shadows of their own.
+    /// </summary>
+    const float SmallestShadowed = 0.75f;
 
     readonly List<MeshRenderer> _renderers = new(256);
 
@@ -54,6 +59,7 @@ sealed class DrawCollector
                 Color = r.Color,
                 Emission = r.Emission,
                 Distance = distance,
+                TakesShadow = r.CastShadow || MathF.Max(extents.X, MathF.Max(extents.Y, extents.Z)) * 2f >= SmallestShadowed,
             };
             if (seen) (blended ? Blended : Opaque).Add(item);
             if (casts) Casters.Add(item);

@@ -13,6 +13,8 @@ struct DrawItem
     public Color Color;
     public float Emission;
     public float Distance;
+    /// <summary>Worth the shadow map's lookup: it casts a shadow itself or is large enough for one to show across it.</summary>
+    public bool TakesShadow;
 
     /// <summary>Whether both are drawn from the same mesh with the same faces culled, so one call can draw them.</summary>
     public readonly bool SharesMesh(in DrawItem other) => Mesh == other.Mesh && InsideOut == other.InsideOut;
@@ -25,6 +27,8 @@ sealed class DrawList
     static readonly Comparison<DrawItem> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
     static readonly Comparison<DrawItem> ByMesh = static (a, b) =>
         a.Mesh != b.Mesh ? a.Mesh.CompareTo(b.Mesh) : a.InsideOut.CompareTo(b.InsideOut);
+    static readonly Comparison<DrawItem> ByMeshNearFirst = static (a, b) =>
+        ByMesh(a, b) is var byMesh and not 0 ? byMesh : a.Distance.CompareTo(b.Distance);
 
     DrawItem[] _items = new DrawItem[256];
 
@@ -64,6 +68,9 @@ sealed class DrawList
 
     /// <summary>Draws of the same mesh side by side, so each run of them goes out in one call.</summary>
     public void SortByMesh() => _items.AsSpan(0, Count).Sort(ByMesh);
+
+    /// <summary>As <see cref="SortByMesh"/>, each run nearest first: what a nearer copy hides is then never shaded.</summary>
+    public void SortByMeshNearFirst() => _items.AsSpan(0, Count).Sort(ByMeshNearFirst);
 
     /// <summary>How many draws from <paramref name="first"/> on share its mesh.</summary>
     public int RunFrom(int first)

@@ -28,22 +28,22 @@ sealed unsafe class LightingShader : IDisposable
     static readonly string Vertex = $$"""
         {{Instanced}}
         uniform mat4 lightViewProj;
-        out vec3 worldPos;
+        // few varyings: a software rasteriser sets each one up for every triangle, and keeps it while the frame is drawn
+        // (the emission rides with the position: equal at all three corners, it interpolates to itself)
+        out vec4 worldPosEmission;
         out vec3 worldNormal;
         out vec3 shadowPos;
         flat out vec4 surface;
-        flat out float emission;
         void main() {
             vec4 world = instanceModel * vec4(vertexPosition, 1.0);
             mat3 m = mat3(instanceModel);
             // normals go through the model's cofactors: its inverse transpose up to a scale the pixel normalises away
             mat3 cofactors = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
             worldNormal = cofactors * vertexNormal * sign(dot(m[0], cross(m[1], m[2])));
-            worldPos = world.xyz;
+            worldPosEmission = vec4(world.xyz, instanceEmission);
             // the key light's projection is orthographic: w stays 1, so the map's coordinates interpolate as they are
             shadowPos = (lightViewProj * world).xyz * 0.5 + 0.5;
             surface = instanceSurface;
-            emission = instanceEmission;
             gl_Position = viewProj * world;
         }
         """;
@@ -52,12 +52,11 @@ sealed unsafe class LightingShader : IDisposable
     // branches, no powers, one square root shared by the eye's direction and distance.
     const string Fragment = $$"""
         #version 330
-        in vec3 worldPos;
+        in vec4 worldPosEmission;
         in vec3 worldNormal;
         in vec3 shadowPos;
         // the surface's colour with its red, green and blue already in linear light
         flat in vec4 surface;
-        flat in float emission;
         uniform vec3 viewPos;
         uniform vec3 keyDir;
         uniform vec3 keyColor;
@@ -89,6 +88,7 @@ sealed unsafe class LightingShader : IDisposable
         }
 
         void main() {
+            vec3 worldPos = worldPosEmission.xyz;
             vec3 n = normalize(worldNormal);
             vec3 toEye = viewPos - worldPos;
             float eyeDistance2 = dot(toEye, toEye);
@@ -115,7 +115,7 @@ sealed unsafe class LightingShader : IDisposable
             float rim = edge * edge * edge * 0.45;
             vec3 color = base * ((ambient + fillColor * fill) * contact + keyColor * key * pool * mix(0.28, 1.0, reach))
                 + keyColor * spec + skyColor * rim * (0.35 + base);
-            color = mix(color, base * 1.6 + 0.05, emission);
+            color = mix(color, base * 1.6 + 0.05, worldPosEmission.w);
             float fog = smoothstep(fogRange.x, fogRange.y, eyeDistance2 * inverseDistance) * fogDensity;
             color = mix(color, fogLinear, fog);
             color = color / (1.0 + color * 0.18);
@@ -176,7 +176,7 @@ sealed unsafe class LightingShader : IDisposable
 
     /// <summary>
     /// Per frame: where the eye is, what it looks at and toward the key light (drawing space), the stage's light, and
-    /// the shadow map, and the view's rectangle in window pixels from the bottom left.
+    /// the shadow map, and where the view lies in the window (<see cref="ViewVignette.Rect"/>).
     /// </summary>
     public void BeginFrame(Vector3 eye, Vector3 focus, Vector3 towardKey, in Engine.Lighting light, ShadowMap shadow, Vector4 viewRect)
     {

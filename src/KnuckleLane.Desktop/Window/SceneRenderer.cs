@@ -7,7 +7,8 @@ namespace KnuckleLane.Desktop.Window;
 /// <summary>
 /// Draws the scene graph as the main camera sees it, lit by the stage's scene lighting: the mesh renderers in view,
 /// shadows from the key light, opaque draws first, then the sky where nothing covers it, then blended ones from
-/// back to front. Opaque parts the shadow map cannot reach are lit without its lookup. It only reads the game's state.
+/// back to front. Opaque parts the shadow map cannot reach, and small ones that cast none, are lit without its
+/// lookup. It only reads the game's state.
 /// </summary>
 sealed unsafe class SceneRenderer : IDisposable
 {
@@ -68,16 +69,18 @@ sealed unsafe class SceneRenderer : IDisposable
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
-    /// <summary>The opaque parts in two passes: those the shadow map reaches, then the rest without its lookup.</summary>
+    /// <summary>
+    /// The opaque parts in two passes: those the shadow map reaches and that show a shadow, then the rest without its lookup.
+    /// </summary>
     void DrawOpaque()
     {
-        _draws.Opaque.SortByMesh();
+        _draws.Opaque.SortByMeshNearFirst();
         _shaded.Clear();
         _beyondShadows.Clear();
         for (var i = 0; i < _draws.Opaque.Count; i++)
         {
             ref var item = ref _draws.Opaque[i];
-            (_shadow.Reaches(item.Model) ? _shaded : _beyondShadows).Add(item);
+            (item.TakesShadow && _shadow.Reaches(item.Model) ? _shaded : _beyondShadows).Add(item);
         }
         _opaquePass.Draw(_shaded);
         _unshadowedPass.Draw(_beyondShadows);
