@@ -15,7 +15,7 @@ namespace KnuckleLane.Game.Content;
 public static class MenuBackdrop
 {
     /// <summary>Where the standing fighter is, on the street a little left of the view's centre.</summary>
-    static readonly Vector3 Spot = StreetStage.FighterStart + new Vector3(1.6f, 0f, 0.6f);
+    static readonly Vector3 Spot = StreetStage.FighterStart + new Vector3(-2.1f, 0f, 0.6f);
 
     /// <summary>Where the view looks: a little left of the fighter, so the panels on the right have the street.</summary>
     static readonly Vector3 Focus = Spot + new Vector3(-1.4f, 1.15f, 0f);
