@@ -23,7 +23,6 @@ namespace KnuckleLane.Game.Content;
 public static class LevelScene
 {
     public const string Name = "1";
-    public const int LayoutCount = 6;
     /// <summary>The level played on the last layout, the rooftop.</summary>
     public const int FinaleLevel = 21;
 
@@ -180,8 +179,8 @@ public static class LevelScene
 
     static Template?[] Layouts(Runtime runtime)
     {
-        var list = new Template?[LayoutCount];
-        for (var i = 0; i < LayoutCount; i++) list[i] = runtime.Templates.Get("layout_" + i);
+        var list = new Template?[StageLayouts.Themes.Length];
+        for (var i = 0; i < list.Length; i++) list[i] = runtime.Templates.Get(StageLayouts.Template(i));
         return list;
     }
 }
