@@ -45,15 +45,7 @@ public sealed class StageLayoutTests : IDisposable
         Assert.Equal(0, _w.Runtime.Log.ErrorCount);
         Assert.True(fighter.GetComponent<PlayerMovement>()!.IsGrounded());
         Assert.InRange(fighter.Transform.Position.Y, -0.01f, 0.01f);
-        var solids = stage.GetComponentsInChildren<BoxCollider>();
-        Assert.All(solids, c => Assert.Equal(StageLayers.EnvironmentLayer, c.GameObject.Layer));
-        Assert.Equal(2, solids.Count(c => c.GameObject.CompareTag("areaRestrict")));
-        // the power buttons find the start's end by its name
-        Assert.Single(solids, c => c.Name == StreetStage.StartCollider && c.GameObject.CompareTag("areaRestrict"));
-        Assert.Equal(2, solids.Count(c => c.Name == "roadEdge"));
-        // no prop stands in a fighter's way: the road, its end walls and its edges are all the stage's solids
-        Assert.Equal(["START COLLIDER", "areaRestrict", "road", "roadEdge", "roadEdge"], solids.Select(c => c.Name).Order(StringComparer.Ordinal));
-        Assert.Equal(solids.Count, stage.GetComponentsInChildren<Collider>().Count);
+        AssertOnlyStreetSolids(stage);
 
         // into the depth both ways, then toward the start's end wall
         foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(0f, 1f), (0f, -1f), (-1f, 0f)])
@@ -65,6 +57,19 @@ public sealed class StageLayoutTests : IDisposable
             Assert.InRange(at.X, StreetStage.FarEnd, StreetStage.StartEnd);
         }
         Assert.True(fighter.Transform.Position.X > StreetStage.StartEnd - 1f, "walked up to the end wall");
+    }
+
+    /// <summary>No prop stands in a fighter's way: the road, its two end walls and its two edges are all the stage's solids.</summary>
+    internal static void AssertOnlyStreetSolids(GameObject stage)
+    {
+        var solids = stage.GetComponentsInChildren<BoxCollider>();
+        Assert.All(solids, c => Assert.Equal(StageLayers.EnvironmentLayer, c.GameObject.Layer));
+        Assert.Equal(2, solids.Count(c => c.GameObject.CompareTag("areaRestrict")));
+        // the power buttons find the start's end by its name
+        Assert.Single(solids, c => c.Name == StreetStage.StartCollider && c.GameObject.CompareTag("areaRestrict"));
+        Assert.Equal(2, solids.Count(c => c.Name == "roadEdge"));
+        Assert.Equal(["START COLLIDER", "areaRestrict", "road", "roadEdge", "roadEdge"], solids.Select(c => c.Name).Order(StringComparer.Ordinal));
+        Assert.Equal(solids.Count, stage.GetComponentsInChildren<Collider>().Count);
     }
 
     /// <summary>Over the road a fighter's jump stays under this; a lamp's head may hang out above it.</summary>
