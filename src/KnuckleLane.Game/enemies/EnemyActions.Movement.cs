@@ -47,36 +47,28 @@ public partial class EnemyActions
         if (distance >= proximityRange)
         {
             moveDirection = new Vector3(dir.X, 0f, dir.Z);
-            if (WayIsClear() || SlideAlongWall(dir) || StepRound())
-            {
-                Move(Unit(moveDirection), walkSpeed);
-                animator?.SetAnimatorFloat("MovementSpeed", BodySpeedSquared);
-                return;
-            }
+            if (WayIsClear() || SlideAlongWall(dir) || StepRound()) { Stride(walkSpeed); return; }
         }
         if (distance <= proximityRange - movementMargin)
         {
             moveDirection = new Vector3(-dir.X, 0f, 0f);
-            if (WayIsClear())
-            {
-                Move(Unit(moveDirection), walkBackwardSpeed);
-                animator?.SetAnimatorFloat("MovementSpeed", -BodySpeedSquared);
-                return;
-            }
+            if (WayIsClear()) { Stride(walkBackwardSpeed, backward: true); return; }
         }
         else if (distance < proximityRange && MathF.Abs(dir.Z) > DepthTolerance)
         {
             // the walk in closes the distance long before the depth, so a waiting crowd would stand in file
             moveDirection = new Vector3(0f, 0f, dir.Z);
-            if (WayIsClear())
-            {
-                Move(Unit(moveDirection), walkSpeed);
-                animator?.SetAnimatorFloat("MovementSpeed", BodySpeedSquared);
-                return;
-            }
+            if (WayIsClear()) { Stride(walkSpeed); return; }
         }
         Move(Vector3.Zero, 0f);
         animator?.SetAnimatorFloat("MovementSpeed", 0f);
+    }
+
+    /// <summary>Walks along the move direction, the animator told the body's speed (below zero walking backward).</summary>
+    void Stride(float speed, bool backward = false)
+    {
+        Move(Unit(moveDirection), speed);
+        animator?.SetAnimatorFloat("MovementSpeed", backward ? -BodySpeedSquared : BodySpeedSquared);
     }
 
     /// <summary>How near its stand-off depth a waiting enemy counts as there.</summary>
