@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 using KnuckleLane.Engine;
 
@@ -103,7 +102,7 @@ public sealed record ReplayFile(string Build, ulong Seed, int Level, int Fighter
         _ => Uri.EscapeDataString((string)value),
     };
 
-    static string Check(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+    static string Check(string text) => Convert.ToHexStringLower(Sha256.Hash(Encoding.UTF8.GetBytes(text)));
 
     /// <summary>A settings store in memory holding the settings the level began with: a replay saves nothing.</summary>
     public SettingsStore SettingsStore()

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 
 namespace KnuckleLane.Desktop.Hosts;
 
@@ -8,7 +7,7 @@ namespace KnuckleLane.Desktop.Hosts;
 /// is kept without opening a file: the last <see cref="Kept"/> and the best of each level (won before lost, then
 /// the quickest) stay.
 /// </summary>
-public static partial class ReplayShelf
+public static class ReplayShelf
 {
     public const string FolderName = "replays";
     public const int Kept = 20;
@@ -51,16 +50,32 @@ public static partial class ReplayShelf
 
     sealed record Entry(string Path, string Name, int Level, bool Won, int Frames)
     {
+        /// <summary>The entry a file's name makes (stamp-levelN-won|lost-frames.replay), or null for any other file.</summary>
         public static Entry? Of(string path)
         {
             var name = System.IO.Path.GetFileName(path);
-            var m = Named().Match(name);
-            if (!m.Success) return null;
-            return new Entry(path, name, int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), m.Groups[2].Value == "won",
-                int.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture));
+            if (!name.EndsWith(Extension, StringComparison.Ordinal)) return null;
+            var parts = name[..^Extension.Length].Split('-');
+            if (parts.Length != 4 || !IsStamp(parts[0]) || !parts[1].StartsWith("level", StringComparison.Ordinal)
+                || parts[2] is not ("won" or "lost")) return null;
+            return Number(parts[1]["level".Length..], 6) is { } level && Number(parts[3], 9) is { } frames
+                ? new Entry(path, name, level, parts[2] == "won", frames) : null;
+        }
+
+        /// <summary>yyyyMMdd'T'HHmmssfff.</summary>
+        static bool IsStamp(string s) => s.Length == 18 && s[8] == 'T' && Number(s[..8], 8) != null && Number(s[9..], 9) != null;
+
+        /// <summary>One to <paramref name="most"/> ASCII digits, or null.</summary>
+        static int? Number(string s, int most)
+        {
+            if (s.Length == 0 || s.Length > most) return null;
+            var value = 0;
+            foreach (var c in s)
+            {
+                if (!char.IsAsciiDigit(c)) return null;
+                value = value * 10 + (c - '0');
+            }
+            return value;
         }
     }
-
-    [GeneratedRegex(@"^\d{8}T\d{9}-level(\d{1,6})-(won|lost)-(\d{1,9})\.replay$")]
-    private static partial Regex Named();
 }

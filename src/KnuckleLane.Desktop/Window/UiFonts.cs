@@ -111,6 +111,7 @@ sealed unsafe class FontFace(string path, int baseSize, int[]? codepoints, float
             if (font.GlyphCount == codepoints.Length)
             {
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                DropGlyphImages(font);
                 (_font, _points) = (font, codepoints);
                 return;
             }
@@ -120,6 +121,19 @@ sealed unsafe class FontFace(string path, int baseSize, int[]? codepoints, float
         _font = Raylib.GetFontDefault();
         _points = new int[_font.GlyphCount];
         for (var i = 0; i < _points.Length; i++) _points[i] = _font.Glyphs[i].Value;
+    }
+
+    /// <summary>
+    /// The library keeps each glyph's picture beside the atlas, for drawing text into images, which nothing here
+    /// does: dropping them halves what a face holds (the largest keep some 7 MB).
+    /// </summary>
+    static void DropGlyphImages(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     static void Unload(Font font)

@@ -153,6 +153,11 @@ public sealed class ReplayTests : IDisposable
         var onlyLoss = Put(2, 2, "lost", 800);
         var newer = Enumerable.Range(10, ReplayShelf.Kept).Select(m => Put(m, 3, "lost", 1000 + m)).ToList();
         var foreign = _folder.Write(Path.Combine("shelf", "notes.replay"), "mine");
+        // near misses of the shelf's names; read as entries they would be neither recent nor best, and go
+        var nearMisses = ((string[])["2026011T000000000-level3-lost-99999", "20260101T000000000-level3-lose-99999",
+                "20260101T000000000-levelthree-lost-99999", "20260101T000000000-level3-lost-99999-2", "20260101T000000000-level3-lost-\uFF19"])
+            .Select(n => _folder.Write(Path.Combine("shelf", n + ".replay"), "")).ToList();
+        var slowestLoss = Put(0, 3, "lost", 99999);
 
         ReplayShelf.Tidy(folder);
 
@@ -161,6 +166,8 @@ public sealed class ReplayTests : IDisposable
         Assert.True(File.Exists(onlyLoss), "level 2's only replay is its best");
         Assert.All(newer, p => Assert.True(File.Exists(p)));
         Assert.True(File.Exists(foreign), "a file the shelf did not write is left alone");
+        Assert.All(nearMisses, p => Assert.True(File.Exists(p), p));
+        Assert.False(File.Exists(slowestLoss));
     }
 
     /// <summary>The button is there and nothing in front of it takes a press at its centre.</summary>
