@@ -39,4 +39,46 @@ public sealed class NamedObjectsTests
         Same("next_button");
         Assert.Null(named.Find("next_button"));
     }
+
+    /// <summary>An hour of autoplay once held some ten thousand objects of scenes long gone through this lookup.</summary>
+    [Fact]
+    public void Holds_no_destroyed_object_behind_an_active_one_nor_of_a_scene_gone()
+    {
+        using var w = new TestWorld();
+        var rt = w.Runtime;
+        var named = new NamedObjects(rt);
+        var kept = new GameObject("start_button");
+        Assert.Same(kept, named.Find("start_button"));
+        var behind = MadeAndDestroyed(() =>
+        {
+            var later = new GameObject("start_button");
+            named.Find("start_button");
+            GameObject.Destroy(later);
+            w.Step();
+            return later;
+        });
+        Assert.Same(kept, named.Find("start_button"));
+
+        rt.Scenes.Register("street", _ => new GameObject("retry_button"));
+        rt.Scenes.Load("street");
+        Assert.NotNull(named.Find("retry_button"));
+        var ofTheLastScene = MadeAndDestroyed(() =>
+        {
+            rt.Scenes.Load("street");
+            named.Find("start_button"); // a look for another name takes the scene's new "retry_button" in
+            return rt.Find("retry_button")!;
+        });
+        rt.Scenes.Load("street"); // and "retry_button" is not looked for again
+        named.Find("start_button");
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(behind.TryGetTarget(out _), "the destroyed object behind an active one is still held");
+        Assert.False(ofTheLastScene.TryGetTarget(out _), "an object of a scene gone is still held");
+    }
+
+    // apart, so no local of the test's frame keeps the object alive
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference<GameObject> MadeAndDestroyed(Func<GameObject> make) => new(make());
 }
