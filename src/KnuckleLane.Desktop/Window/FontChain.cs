@@ -15,8 +15,7 @@ readonly unsafe struct FontChain(FontFace first, FontFace second, float size) : 
     public float Advance(int codepoint)
     {
         if (IsZeroWidth(codepoint)) return 0f;
-        var (face, i) = Find(codepoint);
-        var font = face.Font;
+        var (face, font, i) = Find(codepoint);
         var advance = font.Glyphs[i].AdvanceX;
         return (advance != 0 ? advance : font.Recs[i].Width) * size * face.Scale / font.BaseSize;
     }
@@ -24,8 +23,7 @@ readonly unsafe struct FontChain(FontFace first, FontFace second, float size) : 
     public void Draw(int codepoint, Vector2 at, Color color)
     {
         if (codepoint == ' ' || IsZeroWidth(codepoint)) return;
-        var (face, i) = Find(codepoint);
-        var font = face.Font;
+        var (face, font, i) = Find(codepoint);
         var scale = size * face.Scale / font.BaseSize;
         var glyph = font.Glyphs[i];
         var rec = font.Recs[i];
@@ -36,13 +34,13 @@ readonly unsafe struct FontChain(FontFace first, FontFace second, float size) : 
         Raylib.DrawTexturePro(font.Texture, source, target, Vector2.Zero, 0f, color);
     }
 
-    (FontFace Face, int Glyph) Find(int codepoint)
+    (FontFace Face, Font Font, int Glyph) Find(int codepoint)
     {
-        var i = first.Glyph(codepoint);
-        if (i >= 0) return (first, i);
-        i = second.Glyph(codepoint);
-        if (i >= 0) return (second, i);
-        return (first, Math.Max(0, first.Glyph('?')));
+        if (first.TryGlyph(codepoint, out var font, out var i)) return (first, font, i);
+        if (second.TryGlyph(codepoint, out font, out i)) return (second, font, i);
+        if (first.TryGlyph('?', out font, out i)) return (first, font, i);
+        font = Raylib.GetFontDefault();
+        return (first, font, Math.Max(0, Raylib.GetGlyphIndex(font, '?')));
     }
 
     static bool IsZeroWidth(int c) => c is >= 0x200B and <= 0x200F or 0xFEFF;

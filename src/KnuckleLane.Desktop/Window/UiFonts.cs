@@ -8,7 +8,8 @@ namespace KnuckleLane.Desktop.Window;
 /// Latin, Cyrillic and the Arabic presentation forms, and Noto Sans CJK for Chinese and Japanese, whose Japanese
 /// face draws the shared letters while Japanese is the language. Text is drawn from the nearest size at or above
 /// the one asked for. Each face is rasterised when a label first needs one of its letters, so a player who never
-/// sees Chinese or Japanese never waits for their atlases.
+/// sees Chinese or Japanese never waits for their atlases; the Latin faces, which cover several scripts, take in a
+/// page of letters at a time, so their atlases hold the scripts the language shows rather than all of them.
 /// </summary>
 sealed class UiFonts : IDisposable
 {
@@ -27,10 +28,10 @@ sealed class UiFonts : IDisposable
     {
         _latin = Faces("DejaVuSans-ui.ttf", log);
         _latinBold = Faces("DejaVuSans-Bold-ui.ttf", log);
-        _chinese = Faces("NotoSansCJKSC-Regular-ui.otf", log, CjkScale, CjkRise);
-        _chineseBold = Faces("NotoSansCJKSC-Bold-ui.otf", log, CjkScale, CjkRise);
-        _japanese = Faces("NotoSansCJKJP-Regular-ui.otf", log, CjkScale, CjkRise);
-        _japaneseBold = Faces("NotoSansCJKJP-Bold-ui.otf", log, CjkScale, CjkRise);
+        _chinese = Faces("NotoSansCJKSC-Regular-ui.otf", log, CjkScale, CjkRise, GlyphPages.Whole);
+        _chineseBold = Faces("NotoSansCJKSC-Bold-ui.otf", log, CjkScale, CjkRise, GlyphPages.Whole);
+        _japanese = Faces("NotoSansCJKJP-Regular-ui.otf", log, CjkScale, CjkRise, GlyphPages.Whole);
+        _japaneseBold = Faces("NotoSansCJKJP-Bold-ui.otf", log, CjkScale, CjkRise, GlyphPages.Whole);
     }
 
     /// <summary>The faces to draw a label with at this pixel size: Latin first, then the CJK face of the language.</summary>
@@ -43,7 +44,7 @@ sealed class UiFonts : IDisposable
     }
 
     /// <summary>A face of the file at each size; a code point list that cannot be read is reported, and the library's font stands in.</summary>
-    static FontFace[] Faces(string file, Log log, float scale = 1f, float rise = 0f)
+    static FontFace[] Faces(string file, Log log, float scale = 1f, float rise = 0f, int pageBits = GlyphPages.LatinPageBits)
     {
         var name = Path.GetFileNameWithoutExtension(file);
         int[]? codepoints = null;
@@ -54,7 +55,8 @@ sealed class UiFonts : IDisposable
         }
         var faces = new FontFace[Sizes.Length];
         for (var i = 0; i < faces.Length; i++)
-            faces[i] = new FontFace(Path.Combine(Folder, file), (int)MathF.Round(Sizes[i] * scale), codepoints, scale, rise, log);
+            faces[i] = new FontFace(Path.Combine(Folder, file), (int)MathF.Round(Sizes[i] * scale),
+                codepoints == null ? null : new GlyphPages(codepoints, pageBits), scale, rise, log);
         return faces;
     }
 
@@ -62,87 +64,5 @@ sealed class UiFonts : IDisposable
     {
         foreach (var set in new[] { _latin, _latinBold, _chinese, _chineseBold, _japanese, _japaneseBold })
             foreach (var f in set) f.Dispose();
-    }
-}
-
-/// <summary>
-/// One font file at one size, rasterised on first use with the code points it covers (ascending, as the coverage
-/// lists give them, so a glyph's index is its code point's place); drawn <see cref="Scale"/> times the size asked
-/// for and raised by <see cref="Rise"/> sizes. A file that does not load is reported once and the library's font
-/// stands in.
-/// </summary>
-sealed unsafe class FontFace(string path, int baseSize, int[]? codepoints, float scale, float rise, Log log) : IDisposable
-{
-    Font _font;
-    int[]? _points;
-    bool _loaded;
-
-    public float Scale => scale;
-    public float Rise => rise;
-
-    public Font Font
-    {
-        get
-        {
-            Load();
-            return _font;
-        }
-    }
-
-    /// <summary>The glyph of <paramref name="codepoint"/>, or -1 when the face has none.</summary>
-    public int Glyph(int codepoint)
-    {
-        Load();
-        var i = Array.BinarySearch(_points!, codepoint);
-        return i >= 0 ? i : -1;
-    }
-
-    void Load()
-    {
-        if (_loaded) return;
-        _loaded = true;
-        if (codepoints != null)
-        {
-            // the library warns about every stacked-accent capital taller than the size; the glyph count tells what matters
-            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-            var font = Raylib.LoadFontEx(path, baseSize, codepoints, codepoints.Length);
-            Raylib.SetTraceLogLevel(GameWindow.LibraryLogLevel);
-            // a file that cannot be read comes back as the built-in font, which looks valid: count its glyphs
-            if (font.GlyphCount == codepoints.Length)
-            {
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                DropGlyphImages(font);
-                (_font, _points) = (font, codepoints);
-                return;
-            }
-            log.Warning($"font \"{path}\" did not load at {baseSize} px; using the built-in font");
-            Unload(font);
-        }
-        _font = Raylib.GetFontDefault();
-        _points = new int[_font.GlyphCount];
-        for (var i = 0; i < _points.Length; i++) _points[i] = _font.Glyphs[i].Value;
-    }
-
-    /// <summary>
-    /// The library keeps each glyph's picture beside the atlas, for drawing text into images, which nothing here
-    /// does: dropping them halves what a face holds (the largest keep some 7 MB).
-    /// </summary>
-    static void DropGlyphImages(Font font)
-    {
-        for (var i = 0; i < font.GlyphCount; i++)
-        {
-            Raylib.UnloadImage(font.Glyphs[i].Image);
-            font.Glyphs[i].Image = default;
-        }
-    }
-
-    static void Unload(Font font)
-    {
-        if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
-    }
-
-    public void Dispose()
-    {
-        if (_loaded) Unload(_font);
     }
 }

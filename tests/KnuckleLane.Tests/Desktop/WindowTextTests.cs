@@ -164,4 +164,34 @@ public sealed class WindowTextTests
             .Where(c => c is not (' ' or '\n' or 0x200B) && !covered.Contains(c)).Distinct().ToList();
         Assert.True(missing.Count == 0, "no glyph for " + string.Join(", ", missing.Select(c => $"U+{c:X4}")));
     }
+
+    [Theory]
+    [InlineData(GlyphPages.LatinPageBits, 'A', true, "30-7A")]        // its page of ASCII, no more
+    [InlineData(GlyphPages.LatinPageBits, 0x44F, true, "410-44F")]    // the lower half of the Cyrillic block
+    [InlineData(GlyphPages.LatinPageBits, '~', false, "")]            // not covered: nothing taken in
+    [InlineData(GlyphPages.Whole, 0x44F, true, "30-7A 410-44F 4E00-4E2F")]
+    public void A_letter_takes_in_the_covered_code_points_of_its_page(int pageBits, int letter, bool grew, string expected)
+    {
+        int[] coverage = [.. Range(0x30, 0x7A), .. Range(0x410, 0x44F), .. Range(0x4E00, 0x4E2F)];
+        var pages = new GlyphPages(coverage, pageBits);
+
+        Assert.Equal(grew, pages.TakeIn(letter));
+        Assert.False(pages.TakeIn(letter)); // a page is taken in once
+        var ranges = expected.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(r => r.Split('-'))
+            .SelectMany(r => Range(Convert.ToInt32(r[0], 16), Convert.ToInt32(r[1], 16)));
+        Assert.Equal(ranges, pages.Points);
+    }
+
+    [Fact]
+    public void Pages_taken_in_one_after_another_keep_the_points_ascending()
+    {
+        var pages = new GlyphPages(FontCoverage.Parse(File.ReadLines(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans-ui.codepoints"))),
+            GlyphPages.LatinPageBits);
+        foreach (var letter in "Привет, world – ok") pages.TakeIn(letter);
+        Assert.Equal(pages.Points.Order(), pages.Points);
+        Assert.Contains('–', pages.Points);
+        Assert.True(pages.Points.Length < 400, $"{pages.Points.Length} code points for three pages");
+    }
+
+    static IEnumerable<int> Range(int first, int last) => Enumerable.Range(first, last - first + 1);
 }
