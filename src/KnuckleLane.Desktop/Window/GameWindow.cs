@@ -29,6 +29,7 @@ sealed class GameWindow : IDisposable
     readonly FramePacer _pacer;
     readonly SoundPlayer? _sound;
     double _owed;
+    int _uploadsCollected;
 
     /// <summary>
     /// Opens the window; drawing is held to <paramref name="fpsCap"/> frames a second, the display's rate when null,
@@ -98,8 +99,21 @@ sealed class GameWindow : IDisposable
         _scene.Draw(runtime, fit.Viewport);
         if ((SkippedPasses & RenderPasses.Interface) == 0) _interface.Draw(runtime, fit);
         Raylib.EndDrawing();
+        CollectAfterPainting();
         _pacer.WaitForNextFrame();
         return true;
+    }
+
+    /// <summary>
+    /// A frame that put pictures on the card (the first of a scene, a dialog's first showing) left their unpacked
+    /// pixels as garbage too large for the young generation: it is collected then, and its memory handed back,
+    /// rather than kept for the rest of the scene.
+    /// </summary>
+    void CollectAfterPainting()
+    {
+        if (_interface.Uploads == _uploadsCollected) return;
+        _uploadsCollected = _interface.Uploads;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>Writes the last frame drawn as a PNG at exactly <paramref name="path"/>; false when it cannot.</summary>

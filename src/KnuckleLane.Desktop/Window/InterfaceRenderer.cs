@@ -26,6 +26,9 @@ sealed unsafe class InterfaceRenderer : IDisposable
 
     public InterfaceRenderer(UiFonts fonts) => _fonts = fonts;
 
+    /// <summary>Pictures put on the card so far.</summary>
+    public int Uploads => _textures.Uploads;
+
     public void Draw(Runtime runtime, ScreenFit fit)
     {
         var graphics = runtime.Interface.CollectGraphics();

@@ -7,6 +7,9 @@ sealed unsafe class TextureCache : IDisposable
 {
     readonly Dictionary<Engine.Texture, uint> _uploaded = new();
 
+    /// <summary>Counts the uploads, so the window can tell a frame that put pictures on the card.</summary>
+    public int Uploads { get; private set; }
+
     public uint Get(Engine.Texture texture)
     {
         if (_uploaded.TryGetValue(texture, out var id)) return id;
@@ -14,6 +17,7 @@ sealed unsafe class TextureCache : IDisposable
             id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
         Raylib.SetTextureFilter(new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1 }, TextureFilter.Bilinear);
         _uploaded[texture] = id;
+        Uploads++;
         return id;
     }
 

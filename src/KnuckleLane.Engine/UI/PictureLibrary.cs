@@ -21,7 +21,7 @@ public sealed class PictureLibrary
     {
         _byName[picture.Name] = picture;
         Version++;
-        if (PaintAhead) Task.Run(() => picture.Pixels);
+        if (PaintAhead) Task.Run(picture.Paint);
     }
 
     public void Register(IEnumerable<Texture> pictures)
