@@ -32,7 +32,7 @@ sealed class ShadowMap : IDisposable
         Rlgl.DisableFramebuffer();
         var texture = new Texture2D { Width = size, Height = size };
         _target = new RenderTexture2D { Id = fbo, Texture = texture, Depth = texture with { Id = depth } };
-        Compares = DepthCompare.TryEnable(depth);
+        Compares = DepthCompare.TryEnable(depth, size);
         if (!Compares) log.Warning("shadows off: the system graphics library cannot set the shadow map to compare depths");
     }
 
