@@ -106,7 +106,7 @@ public sealed class GameSession : IDisposable
             var ownSettings = replay == null ? null : runtime.Settings;
             if (replay != null) runtime.Settings = replay.SettingsStore();
             if (options.TraceFile != null) runtime.Trace.Open(options.TraceFile);
-            runtime.Pictures.PaintAhead = runtime.Audio.RenderAhead = !options.Headless;
+            runtime.Pictures.PaintAhead = !options.Headless;
             runtime.Scenes.CollectAfterBuild = true;
             GameContent.Install(runtime);
             var promotionConfig = promotion.GetAwaiter().GetResult();

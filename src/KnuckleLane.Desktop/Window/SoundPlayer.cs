@@ -53,6 +53,7 @@ sealed unsafe class SoundPlayer : IDisposable
 
     public void Update(AudioSystem audio)
     {
+        if (_frame == 0) audio.PlayAloud();
         _frame++;
         var voices = audio.Voices;
         for (var i = 0; i < voices.Count; i++)

@@ -19,11 +19,35 @@ public sealed class AudioSystem
 
     internal AudioSystem(Runtime rt) => _rt = rt;
 
+    // renderings waiting for a device to play on
+    readonly List<Action> _ahead = new();
+    bool _aloud;
+
     /// <summary>
-    /// With a device to play on, long sounds made at start are rendered on other cores before they are first
-    /// heard; otherwise only when their samples are first read, so a run that plays nothing aloud renders nothing.
+    /// Has <paramref name="render"/> (a long sound made at start) run on another core once a device plays the sounds
+    /// aloud, so it is ready before it is first heard; until then, and in a run with no device, a sound is rendered
+    /// only when its samples are first read, so a run that plays nothing aloud renders nothing.
     /// </summary>
-    public bool RenderAhead { get; set; }
+    public void RenderAhead(Action render)
+    {
+        lock (_ahead)
+        {
+            if (_aloud) Task.Run(render);
+            else _ahead.Add(render);
+        }
+    }
+
+    /// <summary>Said by the host once a device plays what the model says; the renderings waiting start then.</summary>
+    public void PlayAloud()
+    {
+        lock (_ahead)
+        {
+            if (_aloud) return;
+            _aloud = true;
+            foreach (var render in _ahead) Task.Run(render);
+            _ahead.Clear();
+        }
+    }
 
     /// <summary>Silences everything without stopping it.</summary>
     public bool Muted { get; set; }

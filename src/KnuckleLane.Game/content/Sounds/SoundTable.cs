@@ -93,15 +93,15 @@ public static class SoundTable
 
     /// <summary>
     /// Registers the template and has the table made on another core while the game starts (the first sound
-    /// looked up waits for it); with <see cref="AudioSystem.RenderAhead"/> the music is rendered there too.
+    /// looked up waits for it); the music is rendered ahead once a device plays it (<see cref="AudioSystem.RenderAhead"/>).
     /// </summary>
     public static void Register(Runtime runtime)
     {
-        var ahead = runtime.Audio.RenderAhead;
-        Task.Run(() =>
+        Task.Run(() => Rows);
+        runtime.Audio.RenderAhead(() =>
         {
             foreach (var row in Rows)
-                if (ahead && row.Loop) foreach (var clip in row.Clips) _ = clip.Samples.Length;
+                if (row.Loop) foreach (var clip in row.Clips) _ = clip.Samples.Length;
         });
         runtime.Templates.Register(Template, root =>
         {

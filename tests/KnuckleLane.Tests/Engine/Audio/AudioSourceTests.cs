@@ -165,4 +165,23 @@ public sealed class AudioSourceTests
         source.Play(9f);
         Assert.Equal(0f, source.Time % ClipSeconds, 3); // no further than the clip's end
     }
+
+    /// <summary>Long sounds are rendered ahead only once a device plays aloud: headless, or with no device, never.</summary>
+    [Fact]
+    public void Renderings_ahead_wait_for_a_device_and_then_all_run()
+    {
+        using var world = new TestWorld();
+        var audio = world.Runtime.Audio;
+        var rendered = 0;
+        audio.RenderAhead(() => Interlocked.Increment(ref rendered));
+        Thread.Sleep(50);
+        Assert.Equal(0, Volatile.Read(ref rendered));
+
+        audio.PlayAloud();
+        audio.RenderAhead(() => Interlocked.Increment(ref rendered)); // after the device opened: at once
+        audio.PlayAloud();                                           // said again: nothing runs twice
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref rendered) == 2, TimeSpan.FromSeconds(10)));
+        Thread.Sleep(50);
+        Assert.Equal(2, Volatile.Read(ref rendered));
+    }
 }
