@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace KnuckleLane.Engine;
 
 /// <summary>Moves a database that cannot be used out of the way, with its -wal and -shm companions.</summary>
@@ -10,7 +8,6 @@ static class DamagedFile
     /// <summary>Moves PATH to PATH.damaged-yyyyMMddTHHmmss (UTC) and returns the new path.</summary>
     public static string SetAside(string path, DateTime utcNow)
     {
-        SqliteConnection.ClearAllPools();
         var target = FreeName($"{path}.damaged-{utcNow:yyyyMMddTHHmmss}");
         File.Move(path, target);
         foreach (var suffix in Companions)

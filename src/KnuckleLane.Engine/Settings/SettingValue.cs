@@ -22,7 +22,7 @@ readonly record struct SettingValue(SettingKind Kind, object Value)
     public object Stored => Value is float f ? BitConverter.SingleToInt32Bits(f) : Value;
 
     /// <summary>The setting a database row holds, or null for a row no store writes (it reads as missing).</summary>
-    public static SettingValue? FromRow(string type, object stored) => (type, stored) switch
+    public static SettingValue? FromRow(string type, object? stored) => (type, stored) switch
     {
         ("int", long n) when n is >= int.MinValue and <= int.MaxValue => new(SettingKind.Int, (int)n),
         ("float", long n) when n is >= int.MinValue and <= int.MaxValue =>
@@ -35,7 +35,7 @@ readonly record struct SettingValue(SettingKind Kind, object Value)
     /// The setting a row of another store's table means, or null: a column declared TEXT or REAL keeps an
     /// integer as its decimal text or as a whole real, which still says exactly what was written.
     /// </summary>
-    public static SettingValue? Recover(string type, object stored) => FromRow(type, stored switch
+    public static SettingValue? Recover(string type, object? stored) => FromRow(type, stored switch
     {
         string s when type != "string" && long.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
             && n.ToString(CultureInfo.InvariantCulture) == s => n,

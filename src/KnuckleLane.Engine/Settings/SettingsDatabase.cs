@@ -1,6 +1,3 @@
-using Microsoft.Data.Sqlite;
-using SQLitePCL;
-
 namespace KnuckleLane.Engine;
 
 /// <summary>
@@ -13,24 +10,18 @@ sealed class SettingsDatabase : IDisposable
     // SQLite keeps a table's CREATE text as given (without IF NOT EXISTS), so this is also what a file of ours holds.
     const string Table = "CREATE TABLE settings(key TEXT PRIMARY KEY, type TEXT CHECK(type IN ('int','float','string')), value)";
     const string Upsert =
-        "INSERT INTO settings(key, type, value) VALUES ($key, $type, $value) " +
+        "INSERT INTO settings(key, type, value) VALUES (?1, ?2, ?3) " +
         "ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value";
 
-    readonly SqliteConnection _connection;
-    readonly SqliteCommand _write;
-    readonly SqliteParameter _key, _type, _value;
+    readonly SqliteFile _file;
+    // the value column has no declared type: a value binds as what it is, an integer or a text
+    readonly SqliteFile.Statement? _write;
 
-    SettingsDatabase(SqliteConnection connection, bool readOnly)
+    SettingsDatabase(SqliteFile file, bool readOnly)
     {
-        _connection = connection;
+        _file = file;
         ReadOnly = readOnly;
-        _write = connection.CreateCommand();
-        _write.CommandText = Upsert;
-        _key = _write.Parameters.Add("$key", SqliteType.Text);
-        _type = _write.Parameters.Add("$type", SqliteType.Text);
-        // No declared type: the value binds as what it is, an integer or a text.
-        _value = _write.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
-        if (!readOnly) _write.Prepare();
+        if (!readOnly) _write = file.Prepare(Upsert);
     }
 
     /// <summary>The file could only be opened for reading: loading works, writing does not.</summary>
@@ -43,7 +34,7 @@ sealed class SettingsDatabase : IDisposable
         try
         {
             if (Problem(path) is not { } problem) return Connect(path);
-            var rows = StoredRows.Read(ReadOnlyConnection(path));
+            var rows = StoredRows.Read(path);
             string damaged;
             try { damaged = DamagedFile.SetAside(path, DateTime.UtcNow); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -57,14 +48,11 @@ sealed class SettingsDatabase : IDisposable
                         $"and carried the {rows.Count} readable settings into a fresh store");
             return database;
         }
-        catch (SqliteException e)
+        catch (SqliteError e)
         {
-            throw new SettingsFileException($"settings: cannot open {path}: {Reason(e)}", e);
+            throw new SettingsFileException($"settings: cannot open {path}: {e.Reason}", e);
         }
     }
-
-    /// <summary>SQLite's own words for the error, without its error number.</summary>
-    public static string Reason(SqliteException e) => raw.sqlite3_errstr(e.SqliteErrorCode).utf8_to_string();
 
     /// <summary>Why the file cannot serve as the settings database, or null when it can or is not there yet.</summary>
     static string? Problem(string path)
@@ -72,81 +60,68 @@ sealed class SettingsDatabase : IDisposable
         // Read-only, so a file set aside is the file as it was found, its WAL not merged into it. Only damage
         // counts: a full disk or a folder without access is no reason to throw the player's settings away.
         if (!File.Exists(path)) return null;
-        using var connection = ReadOnlyConnection(path);
         try
         {
-            connection.Open();
-            var check = Execute(connection, "PRAGMA quick_check") as string;
+            using var file = SqliteFile.Open(path, readOnly: true);
+            var check = file.Execute("PRAGMA quick_check") as string;
             if (check != "ok") return $"integrity check: {check}";
-            var table = TableText(connection);
+            var table = TableText(file);
             return table is null or Table ? null : $"its settings table is not the store's: {table}";
         }
-        catch (SqliteException e) when (e.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB)
+        catch (SqliteError e) when (e.Code is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB)
         {
-            return Reason(e);
+            return e.Reason;
         }
     }
 
     /// <summary>The CREATE text of the file's settings table, or null when it has none.</summary>
-    static string? TableText(SqliteConnection connection) =>
-        Execute(connection, "SELECT sql FROM sqlite_master WHERE type = 'table' AND name = 'settings' COLLATE NOCASE") as string;
+    static string? TableText(SqliteFile file) =>
+        file.Execute("SELECT sql FROM sqlite_master WHERE type = 'table' AND name = 'settings' COLLATE NOCASE") as string;
 
     static SettingsDatabase Connect(string path)
     {
-        var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
+        var file = SqliteFile.Open(path, readOnly: false);
         try
         {
-            connection.Open();
             // SQLite falls back to reading a file it may not write; that is the caller's to report, not a failure.
-            if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1) return new SettingsDatabase(connection, readOnly: true);
-            Execute(connection, "PRAGMA journal_mode=WAL");
-            Execute(connection, "PRAGMA synchronous=FULL");
-            Execute(connection, Table.Replace("CREATE TABLE", "CREATE TABLE IF NOT EXISTS"));
-            return new SettingsDatabase(connection, readOnly: false);
+            if (file.IsReadOnly) return new SettingsDatabase(file, readOnly: true);
+            file.Execute("PRAGMA journal_mode=WAL");
+            file.Execute("PRAGMA synchronous=FULL");
+            file.Execute(Table.Replace("CREATE TABLE", "CREATE TABLE IF NOT EXISTS"));
+            return new SettingsDatabase(file, readOnly: false);
         }
         catch
         {
-            connection.Dispose();
+            file.Dispose();
             throw;
         }
-    }
-
-    static SqliteConnection ReadOnlyConnection(string path) => new(ConnectionString(path, SqliteOpenMode.ReadOnly));
-
-    // One long-lived connection: pooling would keep the file open after the store is closed.
-    static string ConnectionString(string path, SqliteOpenMode mode) =>
-        new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString();
-
-    static object? Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
     }
 
     public Dictionary<string, SettingValue> Load()
     {
         var values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
         // a read-only file was never given the table
-        if (ReadOnly && TableText(_connection) == null) return values;
-        using var select = _connection.CreateCommand();
-        select.CommandText = "SELECT key, type, value FROM settings";
-        using var reader = select.ExecuteReader();
-        while (reader.Read())
+        if (ReadOnly && TableText(_file) == null) return values;
+        using var select = _file.Prepare("SELECT key, type, value FROM settings");
+        while (select.Next())
         {
-            if (reader.IsDBNull(0) || reader.IsDBNull(1)) continue;
-            if (SettingValue.FromRow(reader.GetString(1), reader.GetValue(2)) is { } value)
-                values[reader.GetString(0)] = value;
+            if (select.Text(0) is not { } key || select.Text(1) is not { } type) continue;
+            if (SettingValue.FromRow(type, select.Value(2)) is { } value) values[key] = value;
         }
         return values;
     }
 
     public void Write(string key, SettingValue value)
     {
-        _key.Value = key;
-        _type.Value = value.TypeName;
-        _value.Value = value.Stored;
-        _write.ExecuteNonQuery();
+        if (_write == null) throw new SqliteError(SQLitePCL.raw.SQLITE_READONLY, "the settings file is read-only");
+        try
+        {
+            _write.Bind(1, key);
+            _write.Bind(2, value.TypeName);
+            _write.Bind(3, value.Stored);
+            _write.Run();
+        }
+        finally { _write.Reset(); }
     }
 
     /// <summary>
@@ -155,19 +130,24 @@ sealed class SettingsDatabase : IDisposable
     /// </summary>
     public void WriteAll(IEnumerable<KeyValuePair<string, SettingValue>> settings)
     {
-        using var transaction = _connection.BeginTransaction();
-        _write.Transaction = transaction;
+        _file.Run("BEGIN");
         try
         {
             foreach (var (key, value) in settings) Write(key, value);
-            transaction.Commit();
+            _file.Run("COMMIT");
         }
-        finally { _write.Transaction = null; }
+        catch
+        {
+            // a failed COMMIT may have ended the transaction already
+            try { _file.Run("ROLLBACK"); }
+            catch (SqliteError) { }
+            throw;
+        }
     }
 
     public void Dispose()
     {
-        _write.Dispose();
-        _connection.Dispose();
+        _write?.Dispose();
+        _file.Dispose();
     }
 }

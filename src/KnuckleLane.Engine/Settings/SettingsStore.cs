@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 
 namespace KnuckleLane.Engine;
 
@@ -59,10 +58,10 @@ public sealed class SettingsStore : IDisposable
     static Dictionary<string, SettingValue> Load(SettingsDatabase database, string path)
     {
         try { return database.Load(); }
-        catch (SqliteException e)
+        catch (SqliteError e)
         {
             database.Dispose();
-            throw new SettingsFileException($"settings: cannot read {path}: {SettingsDatabase.Reason(e)}", e);
+            throw new SettingsFileException($"settings: cannot read {path}: {e.Reason}", e);
         }
     }
 
@@ -103,9 +102,9 @@ public sealed class SettingsStore : IDisposable
         if (_database != null)
         {
             try { _database.WriteAll(rows); }
-            catch (SqliteException e)
+            catch (SqliteError e)
             {
-                StopSaving($"writing \"{rows[0].Key}\" and {rows.Length - 1} more together failed: {SettingsDatabase.Reason(e)}");
+                StopSaving($"writing \"{rows[0].Key}\" and {rows.Length - 1} more together failed: {e.Reason}");
             }
         }
         foreach (var (key, value) in rows)
@@ -124,9 +123,9 @@ public sealed class SettingsStore : IDisposable
         if (_database != null)
         {
             try { _database.Write(key, value); }
-            catch (SqliteException e)
+            catch (SqliteError e)
             {
-                StopSaving($"writing \"{key}\" failed: {SettingsDatabase.Reason(e)}");
+                StopSaving($"writing \"{key}\" failed: {e.Reason}");
             }
         }
         _values[key] = value;

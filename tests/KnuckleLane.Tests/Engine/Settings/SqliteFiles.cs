@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using KnuckleLane.Engine;
 
 namespace KnuckleLane.Tests.Engine.SettingsTests;
 
@@ -7,13 +7,7 @@ static class SqliteFiles
 {
     public static void Execute(string path, string sql)
     {
-        using (var connection = new SqliteConnection($"Data Source={path};Pooling=False"))
-        {
-            connection.Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = sql;
-            command.ExecuteNonQuery();
-        }
-        SqliteConnection.ClearAllPools();
+        using var file = SqliteFile.Open(path, readOnly: false);
+        file.Run(sql);
     }
 }
