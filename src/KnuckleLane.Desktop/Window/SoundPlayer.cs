@@ -150,6 +150,8 @@ sealed unsafe class SoundPlayer : IDisposable
         // streamed loops read the file from this memory while they play, so it lives as long as the player
         var wav = (byte*)NativeMemory.Alloc((nuint)size);
         ClipWave.Write(clip, new Span<byte>(wav, size));
+        // the wave holds the clip now; its samples are made again should anything else want them
+        clip.Release();
         var wave = Raylib.LoadWaveFromMemory(WavType, wav, size);
         made = new ClipSound(wav, size, Raylib.LoadSoundFromWave(wave));
         Raylib.UnloadWave(wave);

@@ -12,6 +12,9 @@ public static class Synth
 
     public static AudioClip Clip(string name, float[] samples) => new(name, SampleRate, samples);
 
+    /// <summary>A clip <paramref name="render"/> makes, held only while its samples are wanted (<see cref="AudioClip.Remade"/>).</summary>
+    public static AudioClip Clip(string name, Func<float[]> render) => AudioClip.Remade(name, SampleRate, render);
+
     public static float[] Silence(float seconds) => new float[SamplesIn(seconds)];
 
     /// <summary>A tone at full level; with an end frequency its pitch glides there linearly.</summary>

@@ -65,7 +65,7 @@ public static class MenuBackdrop
         model.AddComponent<character_selection_player_anim>(a =>
         {
             a.DustEffectLand = Runtime.Current.Templates.Get(DustEffects.Land);
-            a.land_sound = SoundTable.Clip("Land", Sounds.Effects.Land());
+            a.land_sound = SoundTable.Clip("Land", Sounds.Effects.Land);
             a.CollisionLayer = StageLayers.EnvironmentMask;
         });
     }

@@ -9,8 +9,8 @@ public static class FighterVoice
 
     public static AudioClip[] WaveEnd => _waveEnd ??=
     [
-        Synth.Clip("WaveEndShout1", Effects.Shout(1f, 71)),
-        Synth.Clip("WaveEndShout2", Effects.Shout(0.88f, 73)),
-        Synth.Clip("WaveEndShout3", Effects.Shout(1.12f, 79)),
+        Synth.Clip("WaveEndShout1", () => Effects.Shout(1f, 71)),
+        Synth.Clip("WaveEndShout2", () => Effects.Shout(0.88f, 73)),
+        Synth.Clip("WaveEndShout3", () => Effects.Shout(1.12f, 79)),
     ];
 }

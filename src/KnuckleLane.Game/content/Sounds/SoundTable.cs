@@ -19,27 +19,27 @@ public static class SoundTable
 
     static Row[] MakeRows() =>
     [
-        new("FootStep", 0.25f, false, [Clip("FootStep1", Effects.FootStep(1f, 3)), Clip("FootStep2", Effects.FootStep(0.9f, 5)), Clip("FootStep3", Effects.FootStep(1.1f, 9))]),
-        new("Jump", 0.1f, false, [Clip("Jump", Effects.JumpWhoosh())]),
-        new("Land", 0.1f, false, [Clip("Land", Effects.Land())]),
-        new("Swing", 0.05f, false, [Clip("Swing1", Effects.Swing(13)), Clip("Swing2", Effects.Swing(17)), Clip("Swing3", Effects.Swing(19))]),
+        new("FootStep", 0.25f, false, [Clip("FootStep1", () => Effects.FootStep(1f, 3)), Clip("FootStep2", () => Effects.FootStep(0.9f, 5)), Clip("FootStep3", () => Effects.FootStep(1.1f, 9))]),
+        new("Jump", 0.1f, false, [Clip("Jump", () => Effects.JumpWhoosh())]),
+        new("Land", 0.1f, false, [Clip("Land", () => Effects.Land())]),
+        new("Swing", 0.05f, false, [Clip("Swing1", () => Effects.Swing(13)), Clip("Swing2", () => Effects.Swing(17)), Clip("Swing3", () => Effects.Swing(19))]),
         // heard many times a level: three bodies and cracks, so no two blows in a row need sound alike
-        new("PunchHit", 0.05f, false, [Clip("PunchHit1", Effects.Hit(170f, 0.14f, 3000f, 31)), Clip("PunchHit2", Effects.Hit(190f, 0.13f, 3400f, 33)), Clip("PunchHit3", Effects.Hit(155f, 0.15f, 2800f, 39))]),
-        new("KickHit", 0.05f, false, [Clip("KickHit1", Effects.Hit(120f, 0.22f, 1800f, 35)), Clip("KickHit2", Effects.Hit(110f, 0.24f, 1600f, 37)), Clip("KickHit3", Effects.Hit(130f, 0.21f, 2000f, 43))]),
-        new("Break", 0.05f, false, [Clip("Break1", Effects.Break(61)), Clip("Break2", Effects.Break(67))]),
-        new("DefendHit", 0.05f, false, [Clip("DefendHit", Effects.Block())]),
-        new("Drop", 0.1f, false, [Clip("Drop", Effects.Hit(72f, 0.36f, 900f, 45))]),
-        new("EnemyGroundPunchHit", 0.05f, false, [Clip("EnemyGroundPunchHit", Effects.Hit(140f, 0.2f, 2400f, 47))]),
-        new("EnemyDeath", 0.2f, false, [Clip("EnemyDeath", Effects.Groan())]),
-        new("Grab", 0.1f, false, [Clip("Grab1", Effects.Grab(101)), Clip("Grab2", Effects.Grab(103))]),
-        new("Throw", 0.1f, false, [Clip("Throw1", Effects.Throw(107)), Clip("Throw2", Effects.Throw(109))]),
-        new("Pickup", 0.1f, false, [Clip("Pickup1", Effects.Pickup(1f)), Clip("Pickup2", Effects.Pickup(1.06f))]),
-        new("Power", 0.2f, false, [Clip("Power", Effects.Power())]),
-        new("Heal", 0.2f, false, [Clip("Heal", Effects.Heal())]),
-        new("Explosion", 0.08f, false, [Clip("Explosion1", Effects.Explosion(111)), Clip("Explosion2", Effects.Explosion(113))]),
-        new("KnifeHit", 0.05f, false, [Clip("KnifeHit", Effects.Hit(260f, 0.12f, 6500f, 113))]),
-        new("StoneHit", 0.05f, false, [Clip("StoneHit", Effects.Hit(95f, 0.2f, 1500f, 127))]),
-        new("Click", 0f, false, [Clip("Click", Effects.Click())]),
+        new("PunchHit", 0.05f, false, [Clip("PunchHit1", () => Effects.Hit(170f, 0.14f, 3000f, 31)), Clip("PunchHit2", () => Effects.Hit(190f, 0.13f, 3400f, 33)), Clip("PunchHit3", () => Effects.Hit(155f, 0.15f, 2800f, 39))]),
+        new("KickHit", 0.05f, false, [Clip("KickHit1", () => Effects.Hit(120f, 0.22f, 1800f, 35)), Clip("KickHit2", () => Effects.Hit(110f, 0.24f, 1600f, 37)), Clip("KickHit3", () => Effects.Hit(130f, 0.21f, 2000f, 43))]),
+        new("Break", 0.05f, false, [Clip("Break1", () => Effects.Break(61)), Clip("Break2", () => Effects.Break(67))]),
+        new("DefendHit", 0.05f, false, [Clip("DefendHit", () => Effects.Block())]),
+        new("Drop", 0.1f, false, [Clip("Drop", () => Effects.Hit(72f, 0.36f, 900f, 45))]),
+        new("EnemyGroundPunchHit", 0.05f, false, [Clip("EnemyGroundPunchHit", () => Effects.Hit(140f, 0.2f, 2400f, 47))]),
+        new("EnemyDeath", 0.2f, false, [Clip("EnemyDeath", () => Effects.Groan())]),
+        new("Grab", 0.1f, false, [Clip("Grab1", () => Effects.Grab(101)), Clip("Grab2", () => Effects.Grab(103))]),
+        new("Throw", 0.1f, false, [Clip("Throw1", () => Effects.Throw(107)), Clip("Throw2", () => Effects.Throw(109))]),
+        new("Pickup", 0.1f, false, [Clip("Pickup1", () => Effects.Pickup(1f)), Clip("Pickup2", () => Effects.Pickup(1.06f))]),
+        new("Power", 0.2f, false, [Clip("Power", () => Effects.Power())]),
+        new("Heal", 0.2f, false, [Clip("Heal", () => Effects.Heal())]),
+        new("Explosion", 0.08f, false, [Clip("Explosion1", () => Effects.Explosion(111)), Clip("Explosion2", () => Effects.Explosion(113))]),
+        new("KnifeHit", 0.05f, false, [Clip("KnifeHit", () => Effects.Hit(260f, 0.12f, 6500f, 113))]),
+        new("StoneHit", 0.05f, false, [Clip("StoneHit", () => Effects.Hit(95f, 0.2f, 1500f, 127))]),
+        new("Click", 0f, false, [Clip("Click", () => Effects.Click())]),
         new(Music, 0f, true, [Groove.StreetLoop(Music, Loop)]),
         new(DocksMusic, 0f, true, [Groove.DocksLoop(DocksMusic, Loop)]),
         new(FinaleMusic, 0f, true, [Groove.FinaleLoop(FinaleMusic, Loop)]),
@@ -55,11 +55,11 @@ public static class SoundTable
     public static class Interface
     {
         static AudioClip? _click, _back, _buy, _play, _jets;
-        public static AudioClip ClickClip => _click ??= Clip("click", Effects.Click());
-        public static AudioClip BackClip => _back ??= Clip("back", Effects.Back());
-        public static AudioClip BuyClip => _buy ??= Clip("buy", Effects.Buy());
-        public static AudioClip PlayClip => _play ??= Clip("play", Effects.Play());
-        public static AudioClip Jets => _jets ??= Clip("air_strike", Effects.JetFlyover());
+        public static AudioClip ClickClip => _click ??= Clip("click", () => Effects.Click());
+        public static AudioClip BackClip => _back ??= Clip("back", () => Effects.Back());
+        public static AudioClip BuyClip => _buy ??= Clip("buy", () => Effects.Buy());
+        public static AudioClip PlayClip => _play ??= Clip("play", () => Effects.Play());
+        public static AudioClip Jets => _jets ??= Clip("air_strike", () => Effects.JetFlyover());
     }
 
     /// <summary>The first clip of a row, for a source that plays it without the table (a level's music bed).</summary>
@@ -75,8 +75,8 @@ public static class SoundTable
 
     internal static float[] Leveled(float[] samples) => Synth.Level(samples, EffectLoudness, Ceiling);
 
-    /// <summary>A clip of synthesised samples brought to the table's common loudness.</summary>
-    internal static AudioClip Clip(string name, float[] samples) => Synth.Clip(name, Leveled(samples));
+    /// <summary>A clip of synthesised samples brought to the table's common loudness, made again whenever it is wanted.</summary>
+    internal static AudioClip Clip(string name, Func<float[]> make) => Synth.Clip(name, () => Leveled(make()));
 
     /// <summary>A music loop keeps its own balance, only kept below full scale.</summary>
     static float[] Loop(float[] samples) => Synth.Level(samples, float.MaxValue, Ceiling);

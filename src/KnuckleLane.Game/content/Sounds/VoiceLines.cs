@@ -20,13 +20,21 @@ public static class VoiceLines
         lock (Loaded)
         {
             if (Loaded.TryGetValue(name, out var clip)) return clip;
-            clip = WavFile.Read(Path.Combine(Folder, name + ".wav"), out var problem);
+            var path = Path.Combine(Folder, name + ".wav");
+            clip = WavFile.Read(path, out var problem);
             if (problem != null) log.Error(problem);
-            if (clip != null) clip = new AudioClip(name, clip.SampleRate, SoundTable.Leveled(clip.Samples.ToArray()));
+            if (clip != null) clip = new AudioClip(name, clip.SampleRate, clip.SampleCount, Reader(path, clip.SampleCount));
             Loaded[name] = clip;
             return clip;
         }
     }
+
+    /// <summary>
+    /// The line's file read again whenever its samples are wanted; a file changed or gone since the line first
+    /// loaded plays as silence of the length it had.
+    /// </summary>
+    static Func<float[]> Reader(string path, int count) => () =>
+        WavFile.Read(path, out _) is { } clip && clip.SampleCount == count ? SoundTable.Leveled(clip.Samples.ToArray()) : new float[count];
 
     /// <summary>The lines that loaded, in order.</summary>
     public static AudioClip[] All(string[] names, Log log)

@@ -9,6 +9,28 @@ public sealed class AudioSourceTests
 
     static AudioSource Source(string name = "Speaker") => new GameObject(name).AddComponent<AudioSource>();
 
+    /// <summary>A remade clip knows its length at once, holds its samples only from a read until it is let go, and comes back the same.</summary>
+    [Fact]
+    public void A_remade_clip_is_held_only_while_its_samples_are_wanted()
+    {
+        var rendered = 0;
+        var clip = Synth.Clip("shout", () => { rendered++; return Synth.Tone(0.1f, 220f); });
+        Assert.Equal(Synth.SamplesIn(0.1f), clip.SampleCount);
+        Assert.Equal(1, rendered); // once, for the length, and not kept
+
+        var first = clip.Samples.ToArray();
+        var again = clip.Samples.ToArray();
+        Assert.Equal(2, rendered);
+        clip.Release();
+        Assert.Equal(first, clip.Samples.ToArray());
+        Assert.Equal(first, again);
+        Assert.Equal(3, rendered);
+
+        var atHand = Synth.Clip("at hand", first);
+        atHand.Release(); // samples given are kept
+        Assert.Equal(first, atHand.Samples.ToArray());
+    }
+
     [Theory]
     [InlineData("one-shot", 1f, false)]
     [InlineData("one-shot", 0f, false)]   // real time: a pause does not hold a sound
