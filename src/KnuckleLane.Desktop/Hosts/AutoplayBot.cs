@@ -37,6 +37,8 @@ public sealed class AutoplayBot
         _rt = input.Runtime;
         _input = input;
         _walker = new MenuWalker(input, tour);
+        // the fighter of a scene gone would keep that scene's objects while the menus are walked
+        _rt.Scenes.Activating += _ => _fighter = null;
     }
 
     /// <summary>Decides this frame's input, before the frame runs.</summary>

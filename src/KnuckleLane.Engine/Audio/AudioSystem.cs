@@ -102,6 +102,7 @@ public sealed class AudioSystem
 
     void End(int index)
     {
+        _voices[index].End();
         _ended.Push(_voices[index]);
         _voices.RemoveAt(index);
     }

@@ -17,6 +17,13 @@ public sealed class Voice
         Id = id; Source = source; Clip = clip; VolumeScale = volumeScale; OneShot = oneShot; StartTime = startTime;
     }
 
+    /// <summary>Put aside: the source and clip are let go, so a pooled voice keeps no scene gone alive.</summary>
+    internal void End()
+    {
+        Source = null!;
+        Clip = null!;
+    }
+
     public long Id { get; private set; }
     public AudioSource Source { get; private set; } = null!;
     public AudioClip Clip { get; private set; } = null!;

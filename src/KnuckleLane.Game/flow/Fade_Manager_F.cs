@@ -22,6 +22,12 @@ public sealed class Fade_Manager_F : Component
         fadeImage ??= GetComponent<Image>();
     }
 
+    // the scene it fades goes with it; a stale instance would keep that whole scene reachable
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
     public void Fade(bool show, float duration)
     {
         is_showing = show;

@@ -54,6 +54,45 @@ public sealed class AutoplayTests : IDisposable
         Assert.Single(Outcomes(new LaunchOptions { Autoplay = true, Seed = seed }, level, frames: 12000));
     }
 
+    /// <summary>
+    /// The bot, its lookup by name, the pooled voices and the fade's instance once each kept a scene gone reachable:
+    /// started from boot, once the bot has won the first level and gone on to the next, nothing destroyed of the
+    /// first level's scene is still held.
+    /// </summary>
+    [Fact]
+    [Trait(Speed.Key, Speed.Slow)]
+    public void The_scenes_played_through_are_let_go()
+    {
+        using var session = GameSession.Start(new LaunchOptions { Headless = true, Autoplay = true, Seed = 1, DataDir = _folder.PathOf("data") });
+        session.Runtime.Log.Echo = false;
+        var scenes = new List<string>();
+        session.Runtime.Scenes.Activating += scenes.Add;
+        var level = FirstLevel(session);
+        var atLevel = scenes.Count;
+        for (var frame = 0; frame < 2 * Frames && scenes.Count < atLevel + 2; frame++) session.Step(HeadlessHost.FrameTime, HeadlessHost.FrameTime);
+        Assert.True(scenes.Count >= atLevel + 2, "the bot did not go on from the first level: " + string.Join(", ", scenes));
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var held = level.Select(w => w.TryGetTarget(out var o) && o.IsDestroyed ? o.Name : null).OfType<string>().ToList();
+        Assert.True(held.Count == 0, $"{held.Count} of the first level's {level.Count} objects are destroyed and still held: " +
+            string.Join(", ", held.Take(10)));
+    }
+
+    // apart, so no local of the test's frame keeps the objects alive
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static List<WeakReference<KnuckleLane.Engine.GameObject>> FirstLevel(GameSession session)
+    {
+        for (var frame = 0; frame < Frames && session.Runtime.Scenes.ActiveScene != "1"; frame++) session.Step(HeadlessHost.FrameTime, HeadlessHost.FrameTime);
+        for (var frame = 0; frame < 30; frame++) session.Step(HeadlessHost.FrameTime, HeadlessHost.FrameTime);
+        Assert.Equal("1", session.Runtime.Scenes.ActiveScene);
+        var objects = session.Runtime.Objects;
+        var refs = new List<WeakReference<KnuckleLane.Engine.GameObject>>(objects.Count);
+        for (var i = 0; i < objects.Count; i++) refs.Add(new(objects[i]));
+        return refs;
+    }
+
     [Fact]
     public void A_fighter_left_alone_after_the_start_loses_the_first_level()
     {
