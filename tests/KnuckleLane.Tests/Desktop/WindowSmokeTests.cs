@@ -13,12 +13,14 @@ public sealed class WindowSmokeTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     /// <summary>
-    /// The boot screen as a plain run opens it (few frames: a slow window's frames may run its five seconds out), and
-    /// a level started and then paused by its key.
+    /// The boot screen as a plain run opens it (few frames: a slow window's frames may run its five seconds out), a
+    /// level started and then paused by its key, and the main menu turned to Russian (its fonts take in the Cyrillic
+    /// letters after the first page they drew).
     /// </summary>
     [Theory]
     [InlineData("boot", "", "skip_button", 30)]
     [InlineData("1", "5 click start_button\n60 key Escape\n", "resume_button", Frames)]
+    [InlineData("main_menu", "20 click language_choice_4\n", "play_button", 90)]
     public void A_screen_runs_in_the_window_and_its_last_frame_is_a_real_picture(string scene, string script, string button, int frames)
     {
         var shot = Path.Combine(_folder.Root, "shots", "shot.png");
@@ -34,7 +36,9 @@ public sealed class WindowSmokeTests : IDisposable
         var (colours, spread) = Measure(image.Data);
         Assert.True(colours >= 500, $"only {colours} distinct colours: a flat frame, not a lit scene");
         Assert.True(spread >= 12.0, $"colour spread {spread:F1}: too even to be a drawn scene");
-        Assert.DoesNotContain("shadows off", File.ReadAllText(Path.Combine(_folder.Root, "log.txt")));
+        var log = File.ReadAllText(Path.Combine(_folder.Root, "log.txt"));
+        Assert.DoesNotContain("shadows off", log);
+        Assert.DoesNotContain("built-in font", log);
         Assert.Contains($"\"object\":\"{button}#", File.ReadAllText(dump));
     }
 
