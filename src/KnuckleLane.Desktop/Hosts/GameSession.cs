@@ -89,7 +89,7 @@ public sealed class GameSession : IDisposable
         // the script first: a script that cannot be read stops the run before anything else is said
         var scriptText = options.InputFile == null ? null : InputScript.Read(options.InputFile);
         var replay = options.ReplayFile == null ? null : ReplayFile.Parse(InputScript.Read(options.ReplayFile), options.ReplayFile);
-        if (replay != null) options = options with { Scene = main_menu_1.LevelScene, Level = replay.Level, Seed = replay.Seed };
+        if (replay != null) options = options with { Scene = MainMenu.LevelScene, Level = replay.Level, Seed = replay.Seed };
         // read on another core while the settings open and the content installs; what it could not read is logged in its place
         var promotionErrors = new ConcurrentQueue<string>();
         var promotion = Task.Run(() => PromotionConfig.Load(
@@ -122,7 +122,7 @@ public sealed class GameSession : IDisposable
             var script = replay != null ? InputScript.Parse(replay.Commands, runtime.Log)
                 : scriptText == null ? InputScript.Empty : InputScript.Parse(scriptText, runtime.Log);
             if (options.Autoplay) runtime.Log.Info("autoplay is on");
-            if (options.Level is int level) game_data.Instance.level_no = level;
+            if (options.Level is int level) GameData.Instance.level_no = level;
             var session = new GameSession(options, runtime, script, replay, ownSettings);
             if (replay != null) Resume(runtime, replay);
             else runtime.Scenes.Load(options.Scene);
@@ -148,7 +148,7 @@ public sealed class GameSession : IDisposable
     {
         runtime.Log.Info($"replaying level {replay.Level} with fighter {replay.Fighter}, recorded {replay.Outcome} at frame {replay.EndFrame}");
         foreach (var key in replay.Held) runtime.Input.Hold(key);
-        runtime.ResumeWith(replay.Start, main_menu_1.LevelScene);
+        runtime.ResumeWith(replay.Start, MainMenu.LevelScene);
     }
 
     /// <summary>Runs one frame of the game with the host's frame and real times.</summary>
@@ -165,8 +165,8 @@ public sealed class GameSession : IDisposable
     /// <summary>A replay must end as its level did; one that does not says so.</summary>
     void ReplayEnded(ReplayFile replay)
     {
-        var ended = GameManager.is_game_ended;
-        var won = ended && (Runtime.FindObjectOfType<GameManager>()?.is_game_status ?? false);
+        var ended = VictoryWatch.is_game_ended;
+        var won = ended && (Runtime.FindObjectOfType<VictoryWatch>()?.is_game_status ?? false);
         var outcome = !ended ? "not ended" : won ? "won" : "lost";
         if (ended && won == replay.Won) Runtime.Log.Info($"replay ended at frame {replay.EndFrame}: {outcome}, as recorded");
         else Runtime.Log.Error($"replay went another way: at frame {replay.EndFrame} the level is {outcome}, recorded {replay.Outcome}");

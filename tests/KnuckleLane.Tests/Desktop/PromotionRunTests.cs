@@ -52,8 +52,8 @@ public sealed class PromotionRunTests : IDisposable
         using var session = GameSession.Start(options);
         HeadlessHost.RunToEnd(session);
         Assert.Equal("1", session.Runtime.Scenes.ActiveScene);
-        var feed = session.Runtime.FindWithTag("ads_obj")!.GetComponent<Get_Data_From_Server>()!;
-        var banner = session.Runtime.FindObjectOfType<custom_banner_timer>()!;
+        var feed = session.Runtime.FindWithTag("ads_obj")!.GetComponent<PromotionFeeds>()!;
+        var banner = session.Runtime.FindObjectOfType<RotatingCustomBanner>()!;
         Assert.All(Enumerable.Range(1, 5), k => Assert.Same(feed.native_images[k], banner.game_images[k]));
     }
 

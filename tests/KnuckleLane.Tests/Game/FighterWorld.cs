@@ -27,14 +27,14 @@ abstract class FighterWorld : IDisposable
         // the camera snaps to him rather than gliding down the street, so what stands near him is on screen
         Runtime.FindObjectOfType<CameraFollow>()!.UpdatePlayerTargets();
         _level.Frame(2);
-        Face(DIRECTION.Right);
+        Face(Direction.Right);
         // what the level wrote while it was cleared for the test is not the test's
         _level.ForgetTrace();
     }
 
     void ClearStreet()
     {
-        if (Runtime.FindObjectOfType<EnemyWave_System>() is { } director)
+        if (Runtime.FindObjectOfType<WaveDirector>() is { } director)
         {
             // with its tactics call, which would deal the test's enemies tactics of its own
             director.CancelInvoke();
@@ -53,7 +53,7 @@ abstract class FighterWorld : IDisposable
     public PlayerCombat Combat => Fighter.GetComponent<PlayerCombat>()!;
 
     /// <summary>Turns the fighter (and its pushes) to face <paramref name="dir"/>; Right faces -x.</summary>
-    public void Face(DIRECTION dir)
+    public void Face(Direction dir)
     {
         Combat.currentDirection = dir;
         Fighter.GetComponent<PlayerMovement>()!.SetDirection(dir);

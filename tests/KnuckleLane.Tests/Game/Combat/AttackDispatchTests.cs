@@ -20,7 +20,7 @@ public class AttackDispatchTests
     public void The_press_picks_the_attack_for_the_fighters_situation(Setting setting, string action, string trigger, UNITSTATE state)
     {
         using var w = new CombatWorld();
-        if (setting == Setting.Running) w.Fighter.GetComponent<UnitState>()!.SetState(UNITSTATE.RUN);
+        if (setting == Setting.Running) w.Fighter.GetComponent<FighterState>()!.SetState(UNITSTATE.RUN);
         if (setting == Setting.FallenEnemyAhead) w.Enemy(1f, UNITSTATE.KNOCKDOWNGROUNDED);
 
         w.Press(action);

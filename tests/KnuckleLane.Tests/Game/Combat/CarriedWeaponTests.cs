@@ -22,15 +22,15 @@ public sealed class CarriedWeaponTests : IDisposable
 
     Runtime Rt => _level.Runtime;
     GameObject Fighter => Rt.FindWithTag("Player")!;
-    weapon_equip Holder => Fighter.GetComponentInChildren<weapon_equip>()!;
+    CarriedWeapon Holder => Fighter.GetComponentInChildren<CarriedWeapon>()!;
     GameObject PipeModel => Holder.weapons_obj[Pipe]!;
 
     void Tap(string action)
     {
         var input = Rt.FindObjectOfType<InputManager>()!;
-        input.OnTouchScreenInputEvent(action, BUTTONSTATE.PRESS);
+        input.OnTouchScreenInputEvent(action, ButtonPhase.PRESS);
         _level.World.Step();
-        input.OnTouchScreenInputEvent(action, BUTTONSTATE.RELEASE);
+        input.OnTouchScreenInputEvent(action, ButtonPhase.RELEASE);
     }
 
     /// <summary>The level's enemy, held still right in front of the fighter.</summary>

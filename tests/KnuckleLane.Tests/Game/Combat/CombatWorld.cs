@@ -11,7 +11,7 @@ namespace KnuckleLane.Tests.Game.Combat;
 /// <summary>The fighter's world in the first level; targets are placed by the test along the fighting axis.</summary>
 sealed class CombatWorld(ulong seed = 0) : FighterWorld(seed, level: 1)
 {
-    public UNITSTATE State => Fighter.GetComponent<UnitState>()!.currentState;
+    public UNITSTATE State => Fighter.GetComponent<FighterState>()!.currentState;
     public UIJoystick Joystick => Runtime.FindWithTag("JoyStick")!.GetComponent<UIJoystick>()!;
     public IngameGui Hud => Runtime.FindWithTag("ingamegui")!.GetComponent<IngameGui>()!;
     public Animator Animator => Fighter.GetComponentInChildren<Animator>()!;
@@ -37,7 +37,7 @@ sealed class CombatWorld(ulong seed = 0) : FighterWorld(seed, level: 1)
         var kickPoint = new GameObject("Pos_For_Running_Kick", unit.Transform);
         kickPoint.Transform.Position = Ahead(ahead - 1f);
         var animator = model.AddComponent<UnitAnimator>(u => u.Pos_For_Running_Kick = kickPoint);
-        var facing = Combat.currentDirection == DIRECTION.Left ? DIRECTION.Right : DIRECTION.Left;
+        var facing = Combat.currentDirection == Direction.Left ? Direction.Right : Direction.Left;
         var ai = unit.AddComponent<EnemyAI>(e =>
         {
             e.mesh = body;

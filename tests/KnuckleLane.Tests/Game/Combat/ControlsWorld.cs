@@ -36,7 +36,7 @@ sealed class ControlsWorld : IDisposable
     public UiRect Ring { get; }
     public UIJoystick Joystick { get; }
     public UiRect Knob => Joystick.handle!;
-    public Joy_Stick_Handler Handler => Runtime.FindObjectOfType<Joy_Stick_Handler>()!;
+    public FloatingJoystick Handler => Runtime.FindObjectOfType<FloatingJoystick>()!;
     public Vector2 RingCentre => Ring.ReferenceRect.Center;
 
     public List<Vector2> Directions { get; } = new();

@@ -14,7 +14,7 @@ public sealed class DesktopControlsTests : IDisposable
 
     Runtime Rt => _level.Runtime;
     float X => _level.Fighter.Transform.Position.X;
-    UNITSTATE State => _level.Fighter.GetComponent<UnitState>()!.currentState;
+    UNITSTATE State => _level.Fighter.GetComponent<FighterState>()!.currentState;
 
     [Fact]
     public void A_mouse_press_away_from_the_ring_then_a_drag_walks_the_fighter()

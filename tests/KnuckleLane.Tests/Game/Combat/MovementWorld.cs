@@ -38,12 +38,12 @@ sealed class MovementWorld : IDisposable
     public Runtime Runtime => _w.Runtime;
     public GameObject Fighter { get; }
     public PlayerMovement Movement => Fighter.GetComponent<PlayerMovement>()!;
-    public UnitState State => Fighter.GetComponent<UnitState>()!;
+    public FighterState State => Fighter.GetComponent<FighterState>()!;
     public Rigidbody Body => Fighter.GetComponent<Rigidbody>()!;
     public Vector3 Position => Fighter.Transform.Position;
 
     public void Stick(float x, float y) => _input.OnTouchScreenJoystickEvent(new Vector2(x, y));
-    public void Press(string action) => _input.OnTouchScreenInputEvent(action, BUTTONSTATE.PRESS);
+    public void Press(string action) => _input.OnTouchScreenInputEvent(action, ButtonPhase.PRESS);
 
     public void Step(int frames = 1) => _w.Step(frames);
     public void StepSeconds(float seconds) => _w.StepSeconds(seconds);

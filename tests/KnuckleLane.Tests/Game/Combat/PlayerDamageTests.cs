@@ -130,7 +130,7 @@ public class PlayerDamageTests
     public void The_hit_that_empties_the_health_plays_death_not_a_reaction_and_the_level_is_lost_2_5_s_later()
     {
         using var w = new CombatWorld();
-        w.Combat.game_manager_script = w.Hud.GameObject.AddComponent<GameManager>();
+        w.Combat.game_manager_script = w.Hud.GameObject.AddComponent<VictoryWatch>();
         w.Fighter.GetComponent<HealthSystem>()!.CurrentHp = 2;
         var attacker = Attacker(w);
         w.Step();
@@ -172,7 +172,7 @@ public class PlayerDamageTests
                 break;
             default:
                 Settings.SetInt(StoreKeys.Intant_Power_Kill, 1);
-                w.Runtime.FindObjectOfType<store_item_controller>()!.calculate_variable_values();
+                w.Runtime.FindObjectOfType<ConsumableStock>()!.calculate_variable_values();
                 w.Enemy(5f);
                 w.Tap("runkick");
                 break;

@@ -119,7 +119,7 @@ public sealed class PlayerMovementTests
         // the facing follows the stick one event late
         w.Stick(-1f, 0f);
         w.Stick(-1f, 0f);
-        Assert.Equal(DIRECTION.Left, w.Movement.currentDirection);
+        Assert.Equal(Direction.Left, w.Movement.currentDirection);
         var start = w.Position;
         w.StepPhysics();
         var turned = MathF.Acos(Vector3.Dot(Vector3.UnitZ, w.Fighter.Transform.Forward));
@@ -166,14 +166,14 @@ public sealed class PlayerMovementTests
         var unit = new GameObject("fighter") { Tag = "Player" };
         if (!missing.HasFlag(Part.Animator)) new GameObject("model", unit.Transform).AddComponent<UnitAnimator>();
         if (!missing.HasFlag(Part.Body)) unit.AddComponent<Rigidbody>();
-        if (!missing.HasFlag(Part.State)) unit.AddComponent<UnitState>();
+        if (!missing.HasFlag(Part.State)) unit.AddComponent<FighterState>();
         if (!missing.HasFlag(Part.Capsule)) unit.AddComponent<CapsuleCollider>();
         unit.AddComponent<PlayerMovement>();
         var input = new GameObject("input").AddComponent<InputManager>();
 
         w.Step();
         input.OnTouchScreenJoystickEvent(new Vector2(1f, 0f));
-        input.OnTouchScreenInputEvent("Jump", BUTTONSTATE.PRESS);
+        input.OnTouchScreenInputEvent("Jump", ButtonPhase.PRESS);
         w.Step(10);
 
         Assert.Equal([$"{unit}: PlayerMovement: no {named} on the fighter"], errors);

@@ -12,7 +12,7 @@ public class PowerKillDashTests
     {
         var w = new CombatWorld();
         Settings.SetInt(StoreKeys.Intant_Power_Kill, charges);
-        w.Runtime.FindObjectOfType<store_item_controller>()!.calculate_variable_values();
+        w.Runtime.FindObjectOfType<ConsumableStock>()!.calculate_variable_values();
         return w;
     }
 

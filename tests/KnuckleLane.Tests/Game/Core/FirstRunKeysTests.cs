@@ -27,15 +27,15 @@ public class FirstRunKeysTests : IDisposable
         FirstRunKeys.MainMenu();
 
         Assert.Equal(10, Settings.GetInt(StoreKeys.total_coins));
-        Assert.Equal(1, game_data.Instance.levels_unlocked);
-        Assert.Equal(1, game_data.Instance.character_selected);
-        Assert.Equal(1, game_data.Instance.weapon_selected);
+        Assert.Equal(1, GameData.Instance.levels_unlocked);
+        Assert.Equal(1, GameData.Instance.character_selected);
+        Assert.Equal(1, GameData.Instance.weapon_selected);
         Assert.Equal(0, Settings.GetInt(StoreKeys.characters_unlocked(2))); // locked while missing
         Assert.NotEqual(StoreKeys.Yes, Settings.GetString(StoreKeys.Music));
         Assert.NotEqual(StoreKeys.Yes, Settings.GetString(StoreKeys.Sound));
         Assert.Equal(-1, Settings.GetInt(StoreKeys.yes_no_rate_us));
-        Assert.Equal(0.5f, GameManager1.music_volume);
-        Assert.Equal(0.5f, GameManager1.sound_volume);
+        Assert.Equal(0.5f, VolumeLevels.music_volume);
+        Assert.Equal(0.5f, VolumeLevels.sound_volume);
     }
 
     [Fact]
@@ -82,9 +82,9 @@ public class FirstRunKeysTests : IDisposable
         Assert.False(Settings.HasKey(key));
         var value = key switch
         {
-            "levels_unlocked" => game_data.Instance.levels_unlocked,
-            "character_sel_1" => game_data.Instance.character_selected,
-            _ => game_data.Instance.weapon_selected,
+            "levels_unlocked" => GameData.Instance.levels_unlocked,
+            "character_sel_1" => GameData.Instance.character_selected,
+            _ => GameData.Instance.weapon_selected,
         };
         Assert.Equal(1, value);
         Assert.Equal(1, Settings.GetInt(key));

@@ -12,17 +12,17 @@ public class SingletonTests : IDisposable
     [Fact]
     public void The_one_instance_in_the_scene_is_adopted_and_takes_the_class_name()
     {
-        var placed = new GameObject("holder").AddComponent<game_data>();
-        Assert.Same(placed, game_data.Instance);
+        var placed = new GameObject("holder").AddComponent<GameData>();
+        Assert.Same(placed, GameData.Instance);
         Assert.Equal("game_data", placed.GameObject.Name);
     }
 
     [Fact]
     public void Several_instances_are_all_destroyed_and_a_kept_one_is_made()
     {
-        var a = new GameObject("a").AddComponent<game_data>();
-        var b = new GameObject("b").AddComponent<game_data>();
-        var made = game_data.Instance;
+        var a = new GameObject("a").AddComponent<GameData>();
+        var b = new GameObject("b").AddComponent<GameData>();
+        var made = GameData.Instance;
         _w.Step();
         Assert.True(a.IsDestroyed && b.IsDestroyed);
         Assert.NotSame(a, made);
@@ -35,20 +35,20 @@ public class SingletonTests : IDisposable
     public void The_instance_survives_a_scene_change_with_its_values()
     {
         _w.Runtime.Scenes.Register("1", _ => { });
-        game_data.Instance.level_no = 7;
+        GameData.Instance.level_no = 7;
         _w.Runtime.Scenes.Load("1");
         _w.Step();
-        Assert.Equal(7, game_data.Instance.level_no);
+        Assert.Equal(7, GameData.Instance.level_no);
     }
 
     [Fact]
     public void Assigning_the_instance_replaces_it()
     {
-        var mine = new GameObject("mine").AddComponent<game_data>();
-        _ = game_data.Instance;
-        var other = new GameObject("other").AddComponent<game_data>();
-        game_data.Instance = other;
-        Assert.Same(other, game_data.Instance);
-        Assert.NotSame(mine, game_data.Instance);
+        var mine = new GameObject("mine").AddComponent<GameData>();
+        _ = GameData.Instance;
+        var other = new GameObject("other").AddComponent<GameData>();
+        GameData.Instance = other;
+        Assert.Same(other, GameData.Instance);
+        Assert.NotSame(mine, GameData.Instance);
     }
 }

@@ -28,7 +28,7 @@ public class UnitAnimatorTests : IDisposable
     {
         var unit = new GameObject("Unit") { Tag = tag };
         unit.AddComponent<Rigidbody>(b => b.UseGravity = false);
-        if (tag == "Player") unit.AddComponent<UnitState>();
+        if (tag == "Player") unit.AddComponent<FighterState>();
         if (withController) unit.AddComponent<FakeController>();
         var model = new GameObject("model", unit.Transform);
         new GameObject("part", model.Transform).AddComponent<MeshRenderer>();
@@ -38,11 +38,11 @@ public class UnitAnimatorTests : IDisposable
     }
 
     [Theory]
-    [InlineData(DIRECTION.Left, 6f, 1)]
-    [InlineData(DIRECTION.Left, -6f, -1)]
-    [InlineData(DIRECTION.Right, 6f, -1)]
-    [InlineData(DIRECTION.Right, -6f, 1)]
-    public void A_push_moves_the_unit_along_its_facing_and_a_negative_one_against_it(DIRECTION facing, float force, int sign)
+    [InlineData(Direction.Left, 6f, 1)]
+    [InlineData(Direction.Left, -6f, -1)]
+    [InlineData(Direction.Right, 6f, -1)]
+    [InlineData(Direction.Right, -6f, 1)]
+    public void A_push_moves_the_unit_along_its_facing_and_a_negative_one_against_it(Direction facing, float force, int sign)
     {
         var (unit, bridge) = MakeUnit("Player");
         bridge.SetDirection(facing);
@@ -57,9 +57,9 @@ public class UnitAnimatorTests : IDisposable
     public void The_push_follows_the_facing_it_started_with()
     {
         var (unit, bridge) = MakeUnit("Player");
-        bridge.SetDirection(DIRECTION.Left);
+        bridge.SetDirection(Direction.Left);
         bridge.AddForce(6f);
-        bridge.SetDirection(DIRECTION.Right);
+        bridge.SetDirection(Direction.Right);
         _w.StepSeconds(0.3f);
         Assert.True(unit.Transform.Position.X > 0.1f);
     }
@@ -81,7 +81,7 @@ public class UnitAnimatorTests : IDisposable
     public void A_player_in_a_grab_follow_up_ignores_the_ready_event()
     {
         var (unit, bridge) = MakeUnit("Player");
-        unit.GetComponent<UnitState>()!.SetState(UNITSTATE.GRABCOMBO);
+        unit.GetComponent<FighterState>()!.SetState(UNITSTATE.GRABCOMBO);
         bridge.Ready();
         Assert.Equal(0, unit.GetComponent<FakeController>()!.Readies);
     }

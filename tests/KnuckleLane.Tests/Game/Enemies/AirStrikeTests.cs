@@ -26,7 +26,7 @@ public class AirStrikeTests
         w.Fighter.Transform.Position = new Vector3(2f, 0f, 0f);
         var soldiers = Enumerable.Range(0, 3).Select(i => new GameObject("soldier" + i) { Tag = "enemy_soldier" }.AddComponent<Soldier>()).ToList();
         var jet = Send(w);
-        var flight = jet.GetComponent<air_strike_movement>()!;
+        var flight = jet.GetComponent<AirStrikePlane>()!;
         // in from the screen's left, +x, and out to its right
         Near(new Vector3(52f, 0f, 0f), flight.start_pos);
         Near(new Vector3(-148f, 0f, 0f), flight.final_pos);
@@ -60,7 +60,7 @@ public class AirStrikeTests
         var jet = Send(w);
         w.StepSeconds(4f);
         Assert.Equal(Vector3.Zero, jet.Transform.Position);
-        Assert.False(jet.GetComponent<air_strike_movement>()!.can_move);
+        Assert.False(jet.GetComponent<AirStrikePlane>()!.can_move);
         w.StepSeconds(4.1f);
         Assert.False(jet.Exists());
     }

@@ -10,16 +10,16 @@ public class EnemyDecisionTests
 {
     // the default ranges: strike within 1.4 in x and under 1 in depth, close to 3 in x, mid below 4.5 straight
     [Theory]
-    [InlineData(1.4f, 0.9f, false, RANGE.ATTACKRANGE)]
-    [InlineData(1.4f, 1.0f, false, RANGE.CLOSERANGE)]
-    [InlineData(1.5f, 0f, false, RANGE.CLOSERANGE)]
-    [InlineData(2.9f, 0f, false, RANGE.CLOSERANGE)]
-    [InlineData(3.0f, 3.3f, false, RANGE.MIDRANGE)]
-    [InlineData(3.0f, 3.4f, false, RANGE.FARRANGE)]
-    [InlineData(-0.5f, 0.5f, false, RANGE.ATTACKRANGE)]
-    [InlineData(-0.5f, 0.5f, true, RANGE.MOVEBACK)]
-    [InlineData(-0.5f, 1.0f, true, RANGE.CLOSERANGE)]
-    public void The_target_is_classified_by_its_distance_along_x_and_in_depth(float dx, float dz, bool moveBack, RANGE expected)
+    [InlineData(1.4f, 0.9f, false, TargetRange.ATTACKRANGE)]
+    [InlineData(1.4f, 1.0f, false, TargetRange.CLOSERANGE)]
+    [InlineData(1.5f, 0f, false, TargetRange.CLOSERANGE)]
+    [InlineData(2.9f, 0f, false, TargetRange.CLOSERANGE)]
+    [InlineData(3.0f, 3.3f, false, TargetRange.MIDRANGE)]
+    [InlineData(3.0f, 3.4f, false, TargetRange.FARRANGE)]
+    [InlineData(-0.5f, 0.5f, false, TargetRange.ATTACKRANGE)]
+    [InlineData(-0.5f, 0.5f, true, TargetRange.MOVEBACK)]
+    [InlineData(-0.5f, 1.0f, true, TargetRange.CLOSERANGE)]
+    public void The_target_is_classified_by_its_distance_along_x_and_in_depth(float dx, float dz, bool moveBack, TargetRange expected)
     {
         using var w = new EnemyWorld();
         var enemy = w.Spawn(EnemyTemplates.Thug, 6f, tune: e =>
@@ -36,14 +36,14 @@ public class EnemyDecisionTests
     // an engaged enemy aims no deeper than its blows reach in depth (0.9, inside its reach of 1.4), to either side;
     // a waiting one keeps its spread, up to the street's walkable depths
     [Theory]
-    [InlineData(ENEMYTACTIC.ENGAGE, 2.5f, 0.9f)]
-    [InlineData(ENEMYTACTIC.ENGAGE, -1f, -0.9f)]
-    [InlineData(ENEMYTACTIC.ENGAGE, 0.5f, 0.5f)]
-    [InlineData(ENEMYTACTIC.KEEPMEDIUMDISTANCE, 2.5f, 2.5f)]
-    [InlineData(ENEMYTACTIC.KEEPMEDIUMDISTANCE, -1f, -1f)]
-    [InlineData(ENEMYTACTIC.KEEPMEDIUMDISTANCE, -3.5f, -2.7f)]
+    [InlineData(EnemyTactic.ENGAGE, 2.5f, 0.9f)]
+    [InlineData(EnemyTactic.ENGAGE, -1f, -0.9f)]
+    [InlineData(EnemyTactic.ENGAGE, 0.5f, 0.5f)]
+    [InlineData(EnemyTactic.KEEPMEDIUMDISTANCE, 2.5f, 2.5f)]
+    [InlineData(EnemyTactic.KEEPMEDIUMDISTANCE, -1f, -1f)]
+    [InlineData(EnemyTactic.KEEPMEDIUMDISTANCE, -3.5f, -2.7f)]
     public void An_engaging_enemy_aims_no_deeper_off_the_line_than_its_blows_reach_and_others_keep_their_spread(
-        ENEMYTACTIC tactic, float spread, float aimedOff)
+        EnemyTactic tactic, float spread, float aimedOff)
     {
         using var w = new EnemyWorld();
         var enemy = w.Spawn(EnemyTemplates.Thug, 6f);
@@ -69,7 +69,7 @@ public class EnemyDecisionTests
     public void A_stand_off_walk_approaches_backs_off_or_stands_inside_its_dead_band(float start, int toward)
     {
         using var w = new EnemyWorld();
-        var enemy = w.Spawn(EnemyTemplates.Punk, -start, tune: e => e.enemyTactic = ENEMYTACTIC.KEEPMEDIUMDISTANCE);
+        var enemy = w.Spawn(EnemyTemplates.Punk, -start, tune: e => e.enemyTactic = EnemyTactic.KEEPMEDIUMDISTANCE);
 
         w.StepSeconds(0.1f);
 
@@ -83,7 +83,7 @@ public class EnemyDecisionTests
     public void Inside_its_dead_band_a_waiting_enemy_steps_in_depth_to_its_spread_and_keeps_its_distance()
     {
         using var w = new EnemyWorld();
-        var enemy = w.Spawn(EnemyTemplates.Punk, -2.5f, tune: e => e.enemyTactic = ENEMYTACTIC.KEEPMEDIUMDISTANCE);
+        var enemy = w.Spawn(EnemyTemplates.Punk, -2.5f, tune: e => e.enemyTactic = EnemyTactic.KEEPMEDIUMDISTANCE);
         w.StepSeconds(0.15f);
         enemy.ZSpread = 0.8f;
 

@@ -62,7 +62,7 @@ public class EnemyHitTests
         Assert.Equal(1f, Time.TimeScale);
         w.StepSeconds(0.2f);
         Assert.True(enemy.Transform.Position.X > x + 0.1f);
-        Assert.Equal(DIRECTION.Right, enemy.currentDirection);
+        Assert.Equal(Direction.Right, enemy.currentDirection);
     }
 
     [Fact]

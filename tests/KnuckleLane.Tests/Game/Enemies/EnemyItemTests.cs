@@ -103,9 +103,9 @@ public class EnemyItemTests
     }
 
     [Theory]
-    [InlineData(DIRECTION.Right, -10f, 180f)]
-    [InlineData(DIRECTION.Left, 10f, 0f)]
-    public void A_stone_flies_straight_along_the_thrower_s_facing(DIRECTION facing, float velocityX, float yaw)
+    [InlineData(Direction.Right, -10f, 180f)]
+    [InlineData(Direction.Left, 10f, 0f)]
+    public void A_stone_flies_straight_along_the_thrower_s_facing(Direction facing, float velocityX, float yaw)
     {
         using var w = new EnemyWorld();
         var thrower = Armed(w, ItemTemplates.Stone, 20f, e => e.enableAI = false);
@@ -127,7 +127,7 @@ public class EnemyItemTests
     {
         using var w = new EnemyWorld();
         var thrower = Armed(w, ItemTemplates.Knife, 9f, e => e.enableAI = false);
-        thrower.currentDirection = DIRECTION.Right;
+        thrower.currentDirection = Direction.Right;
         var bystander = w.Spawn(EnemyTemplates.Punk, 5f, tune: e => e.enableAI = false);
         var crate = w.Runtime.Instantiate(KnuckleLane.Game.Content.Practice.BreakableProps.Crate, new Vector3(3f, 0f, 0f), Quaternion.Identity)!;
         w.Step();

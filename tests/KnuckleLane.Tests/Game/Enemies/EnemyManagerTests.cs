@@ -7,8 +7,8 @@ namespace KnuckleLane.Tests.Game.Enemies;
 
 public class EnemyManagerTests
 {
-    const ENEMYTACTIC E = ENEMYTACTIC.ENGAGE;
-    const ENEMYTACTIC M = ENEMYTACTIC.KEEPMEDIUMDISTANCE;
+    const EnemyTactic E = EnemyTactic.ENGAGE;
+    const EnemyTactic M = EnemyTactic.KEEPMEDIUMDISTANCE;
 
     /// <summary>Four enemies started in one frame, out of the fighter's sight, tactics dealt as a wave start deals them.</summary>
     static List<EnemyAI> Four(EnemyWorld w)
@@ -21,7 +21,7 @@ public class EnemyManagerTests
         return enemies;
     }
 
-    static ENEMYTACTIC[] Tactics(List<EnemyAI> enemies) => enemies.Select(e => e.enemyTactic).ToArray();
+    static EnemyTactic[] Tactics(List<EnemyAI> enemies) => enemies.Select(e => e.enemyTactic).ToArray();
 
     [Theory]
     [InlineData(false)]

@@ -11,7 +11,7 @@ namespace KnuckleLane.Tests.Game.Enemies;
 /// </summary>
 sealed class EnemyWorld(int level = 1, ulong seed = 0) : FighterWorld(seed, level)
 {
-    public UnitState FighterState => Fighter.GetComponent<UnitState>()!;
+    public FighterState FighterState => Fighter.GetComponent<FighterState>()!;
 
     /// <summary>An enemy of <paramref name="template"/> at (x, 0, z), started by the next frame; <paramref name="tune"/> runs before it starts.</summary>
     public EnemyAI Spawn(string template, float x, float z = 0f, Action<EnemyAI>? tune = null)

@@ -13,7 +13,7 @@ public class ItemCounterTests : IDisposable
     public ItemCounterTests() => ProcessWideState.Reset();
     public void Dispose() { ProcessWideState.Reset(); _w.Dispose(); }
 
-    store_item_controller Level(bool withPlayer = true)
+    ConsumableStock Level(bool withPlayer = true)
     {
         var hud = new GameObject("hud") { Tag = "ingamegui" };
         _power = new GameObject("p", hud.Transform).AddComponent<Text>();
@@ -21,7 +21,7 @@ public class ItemCounterTests : IDisposable
         _kicks = new GameObject("k", hud.Transform).AddComponent<Text>();
         hud.AddComponent<IngameGui>(g => { g.power_count = _power; g.medi_kit_count = _medic; g.Butt_Kick_Text = _kicks; });
         if (withPlayer) _ = new GameObject("fighter") { Tag = "Player" };
-        var c = new GameObject("items") { Tag = "store_item_controller" }.AddComponent<store_item_controller>();
+        var c = new GameObject("items") { Tag = "store_item_controller" }.AddComponent<ConsumableStock>();
         _w.Step();
         return c;
     }

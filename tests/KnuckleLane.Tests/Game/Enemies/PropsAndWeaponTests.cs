@@ -31,7 +31,7 @@ public class PropsAndWeaponTests : IDisposable
     [Fact]
     public void An_on_hit_weapon_with_two_uses_has_one_left_after_a_hit_and_then_sounds_like_breaking()
     {
-        var w = new Weapon { timesToUse = 2, degenerateType = DEGENERATETYPE.DEGENERATEONHIT, breakSound = "Break" };
+        var w = new Weapon { timesToUse = 2, degenerateType = WeaponWear.DEGENERATEONHIT, breakSound = "Break" };
         w.damageObject.hitSFX = "Slash";
         w.onHitSomething();
         Assert.Equal(1, w.timesToUse);

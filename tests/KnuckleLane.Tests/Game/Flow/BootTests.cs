@@ -32,7 +32,7 @@ public sealed class BootTests : IDisposable
     {
         Boot(development);
         Assert.Equal(coins, Settings.GetInt(StoreKeys.total_coins));
-        Assert.Equal(development, preloadingscene.ignore_country);
+        Assert.Equal(development, BootSequence.ignore_country);
         Assert.Equal(-1, Settings.GetInt(StoreKeys.yes_no_rate_us));
     }
 

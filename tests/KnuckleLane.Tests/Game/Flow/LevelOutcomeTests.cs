@@ -8,9 +8,9 @@ namespace KnuckleLane.Tests.Game.Flow;
 public class LevelOutcomeTests : IDisposable
 {
     readonly TestWorld _w = new();
-    readonly GameManager _manager;
+    readonly VictoryWatch _manager;
     readonly IngameGui _gui;
-    readonly Fade_Manager_F _fade;
+    readonly ScreenFade _fade;
     readonly Text _clock;
     readonly GameObject _controls;
     readonly List<bool> _outcomes = new();
@@ -33,11 +33,11 @@ public class LevelOutcomeTests : IDisposable
         _clock = new GameObject("clock", hud.Transform).AddComponent<Text>();
         var fadeObject = new GameObject("fade", canvas.Transform);
         fadeObject.AddComponent<Image>();
-        _fade = fadeObject.AddComponent<Fade_Manager_F>();
+        _fade = fadeObject.AddComponent<ScreenFade>();
         fadeObject.SetActive(false);
         _gui = hud.AddComponent<IngameGui>(g => { g.time_remain_text = _clock; g.controls = _controls; });
-        _manager = hud.AddComponent<GameManager>(m => m.fade_image = _fade);
-        hud.AddComponent<time_controller>();
+        _manager = hud.AddComponent<VictoryWatch>(m => m.fade_image = _fade);
+        hud.AddComponent<LevelClock>();
         _w.Step();
     }
 
@@ -47,7 +47,7 @@ public class LevelOutcomeTests : IDisposable
     public void Victory_waits_while_an_enemy_remains_then_fades_for_a_second_and_announces_once()
     {
         var enemy = new GameObject("thug") { Tag = "Enemy" };
-        GameManager.waves_completed = true;
+        VictoryWatch.waves_completed = true;
         _w.StepSeconds(1f);
         Assert.True(_controls.ActiveSelf);
         Assert.Empty(_outcomes);
@@ -55,13 +55,13 @@ public class LevelOutcomeTests : IDisposable
         enemy.Tag = "dead";
         _w.Step();
         Assert.False(_controls.ActiveSelf);
-        Assert.False(GameManager.waves_completed);
+        Assert.False(VictoryWatch.waves_completed);
         _w.StepSeconds(0.9f);
         Assert.Empty(_outcomes);
         Assert.True(_fade.fadeImage!.Color.A > 0.8f);
         _w.StepSeconds(0.2f);
         Assert.Equal(new[] { true }, _outcomes);
-        Assert.True(GameManager.is_game_ended);
+        Assert.True(VictoryWatch.is_game_ended);
         Assert.False(_fade.GameObject.ActiveSelf);
         _w.StepSeconds(2f);
         Assert.Single(_outcomes);

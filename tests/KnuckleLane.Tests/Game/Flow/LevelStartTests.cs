@@ -27,12 +27,12 @@ public class LevelStartTests : IDisposable
     static void BuildLevel(Runtime rt)
     {
         var joystick = new GameObject("Joy_Stick");
-        joystick.AddComponent<Joy_Stick_Handler>(h => h.Can_Use_Joystick = true);
+        joystick.AddComponent<FloatingJoystick>(h => h.Can_Use_Joystick = true);
         var panel = new GameObject("level_start_panel");
         panel.SetActive(false);
         var hud = new GameObject("ingame_panel");
         hud.SetActive(false);
-        new GameObject("starter").AddComponent<game_starter>(s =>
+        new GameObject("starter").AddComponent<LevelStarter>(s =>
         {
             s.Joy_Stick = joystick;
             s.level_start_panel = panel;
@@ -42,11 +42,11 @@ public class LevelStartTests : IDisposable
         });
     }
 
-    game_starter StartLevel(int level)
+    LevelStarter StartLevel(int level)
     {
-        game_data.Instance.level_no = level;
+        GameData.Instance.level_no = level;
         _w.Runtime.Scenes.Load("1");
-        return Component.FindObjectOfType<game_starter>()!;
+        return Component.FindObjectOfType<LevelStarter>()!;
     }
 
     string[] Lines(string type) => _trace.ToString().Split('\n').Where(l => l.Contains($"\"type\":\"{type}\"")).ToArray();
@@ -66,7 +66,7 @@ public class LevelStartTests : IDisposable
     public void Other_levels_draw_any_layout_but_the_last()
     {
         var random = new GameRandom(3);
-        var drawn = Enumerable.Range(0, 400).Select(_ => game_starter.LayoutIndex(7, 6, random)).ToHashSet();
+        var drawn = Enumerable.Range(0, 400).Select(_ => LevelStarter.LayoutIndex(7, 6, random)).ToHashSet();
         Assert.Equal(new[] { 0, 1, 2, 3, 4 }, drawn.OrderBy(i => i));
     }
 
@@ -78,7 +78,7 @@ public class LevelStartTests : IDisposable
         Assert.Contains(Lines("spawn"), l => l.Contains("\"template\":\"Fighter3\""));
         Assert.Equal(0f, Time.TimeScale);
         Assert.True(starter.level_start_panel!.ActiveSelf);
-        Assert.False(starter.Joy_Stick!.GetComponent<Joy_Stick_Handler>()!.Can_Use_Joystick);
+        Assert.False(starter.Joy_Stick!.GetComponent<FloatingJoystick>()!.Can_Use_Joystick);
         Assert.NotNull(Component.FindObjectOfType<InputManager>());
     }
 
@@ -93,7 +93,7 @@ public class LevelStartTests : IDisposable
         Assert.Equal(0.5f, Time.TimeScale);
         Assert.False(starter.level_start_panel!.ActiveSelf);
         Assert.True(starter.ingame_panel!.ActiveSelf);
-        Assert.True(starter.Joy_Stick!.GetComponent<Joy_Stick_Handler>()!.Can_Use_Joystick);
+        Assert.True(starter.Joy_Stick!.GetComponent<FloatingJoystick>()!.Can_Use_Joystick);
         Assert.Single(Lines("ad"), l => l.Contains("banner_hide"));
     }
 

@@ -10,12 +10,12 @@ public class TutorialTests : IDisposable
     public TutorialTests() => ProcessWideState.Reset();
     public void Dispose() { ProcessWideState.Reset(); _w.Dispose(); }
 
-    tutorial Make(out GameObject hint, out GameObject second)
+    FirstLevelTutorial Make(out GameObject hint, out GameObject second)
     {
         hint = new GameObject("hint"); hint.SetActive(false);
         second = new GameObject("second");
         var (h, s) = (hint, second);
-        var t = new GameObject("tutorial").AddComponent<tutorial>(x => { x.movement_hint = h; x.second_hint = s; });
+        var t = new GameObject("tutorial").AddComponent<FirstLevelTutorial>(x => { x.movement_hint = h; x.second_hint = s; });
         _w.Step();
         return t;
     }
@@ -26,7 +26,7 @@ public class TutorialTests : IDisposable
         Make(out var hint, out _);
         Assert.True(hint.ActiveSelf);
         Assert.Equal(1, Settings.GetInt(StoreKeys.tut));
-        Assert.True(tutorial.shown);
+        Assert.True(FirstLevelTutorial.shown);
     }
 
     [Fact]

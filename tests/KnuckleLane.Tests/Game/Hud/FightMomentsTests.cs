@@ -56,7 +56,7 @@ public sealed class FightMomentsTests : IDisposable
     {
         var fighter = Runtime.FindWithTag("Player")!.GetComponentInChildren<HitStop>()!;
         foreach (var enemy in Runtime.FindAllWithTag("Enemy")) enemy.Tag = "dead";
-        GameManager.waves_completed = true;
+        VictoryWatch.waves_completed = true;
         _level.World.Step();
         Assert.NotNull(Runtime.Find("stage_clear"));
         Assert.True(fighter.Slowing);

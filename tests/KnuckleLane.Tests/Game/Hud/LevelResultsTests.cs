@@ -117,7 +117,7 @@ public sealed class LevelResultsTests : IDisposable
     public void The_results_show_whole_seconds_of_the_time_taken()
     {
         Gui.time_remain = 59.7f;
-        GameManager.is_game_ended = true;
+        VictoryWatch.is_game_ended = true;
         End(won: true);
         Assert.Equal("00:59", Gui.game_end_total_time!.Value);
     }
@@ -135,7 +135,7 @@ public sealed class LevelResultsTests : IDisposable
             _level.Runtime.Random.Reseed(seed);
             Gui.level_coins = 0;
             Gui.time_remain = 200f;
-            GameManager.total_enemies_killed = kills;
+            VictoryWatch.total_enemies_killed = kills;
             Gui.game_status = true;
             Gui.calculate_scores();
             seen.Add(Gui.level_coins);

@@ -40,11 +40,11 @@ public sealed class PauseAndLeaveTests : IDisposable
         _level.World.StepSeconds(1f);
         Assert.Equal(clock, Gui.time_remain);
 
-        main_menu_1.coming_from_inner_scene = true;
+        MainMenu.coming_from_inner_scene = true;
         Click("home_button");
         StepUntilScene(MainMenuScene.Name);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.False(main_menu_1.coming_from_inner_scene);
+        Assert.False(MainMenu.coming_from_inner_scene);
         Assert.Contains("\"type\":\"panel\",\"object\":\"pause_panel#", _level.Trace.ToString());
     }
 
@@ -53,7 +53,7 @@ public sealed class PauseAndLeaveTests : IDisposable
     {
         Gui.next_btn_pressed();
         StepUntilScene(MainMenuScene.Name);
-        Assert.True(main_menu_1.coming_from_inner_scene);
+        Assert.True(MainMenu.coming_from_inner_scene);
     }
 
     [Fact]

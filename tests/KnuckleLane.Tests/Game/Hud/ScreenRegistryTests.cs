@@ -31,9 +31,9 @@ public sealed class ScreenRegistryTests : IDisposable
         var b = new GameObject("b");
         var manager = new GameObject("ui").AddComponent<UIManager>(m => m.UIMenus =
         [
-            new UI_Screen { UI_Name = "A", UI_Gameobject = a },
-            new UI_Screen { UI_Name = "B", UI_Gameobject = b },
-            new UI_Screen { UI_Name = "ghost" },
+            new UiScreen { UI_Name = "A", UI_Gameobject = a },
+            new UiScreen { UI_Name = "B", UI_Gameobject = b },
+            new UiScreen { UI_Name = "ghost" },
         ]);
         Assert.False(a.ActiveSelf);
         Assert.Contains("Null ref found in UI with name: ghost", _trace.ToString());

@@ -14,7 +14,7 @@ public sealed class LevelWavesTests : IDisposable
     public void Dispose() => _level.Dispose();
 
     Runtime Rt => _level.Runtime;
-    EnemyWave_System Director => Rt.FindObjectOfType<EnemyWave_System>()!;
+    WaveDirector Director => Rt.FindObjectOfType<WaveDirector>()!;
     Image Bar => Rt.FindWithTag("level_bar")!.GetComponent<Image>()!;
     GameObject Fighter => Rt.FindWithTag("Player")!;
 

@@ -35,7 +35,7 @@ public sealed class ShippedFightTests : IDisposable
     [Fact]
     public void An_enemy_that_dies_twice_is_counted_once()
     {
-        var director = Rt.FindObjectOfType<EnemyWave_System>()!;
+        var director = Rt.FindObjectOfType<WaveDirector>()!;
         var enemy = Rt.FindWithTag("Enemy")!.GetComponent<EnemyAI>()!;
         var left = director.totalEnemies_Left_InLevel;
         // the knock-down mercy rule kills with health left; a later blow empties it
@@ -43,7 +43,7 @@ public sealed class ShippedFightTests : IDisposable
         enemy.GetComponent<HealthSystem>()!.SubstractHealth(1000);
         _level.World.Step();
         Assert.Equal(left - 1, director.totalEnemies_Left_InLevel);
-        Assert.Equal(1, GameManager.total_enemies_killed);
+        Assert.Equal(1, VictoryWatch.total_enemies_killed);
     }
 
     [Fact]

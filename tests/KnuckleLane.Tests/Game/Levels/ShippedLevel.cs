@@ -37,7 +37,7 @@ sealed class ShippedLevel : IDisposable
     /// <summary>Loads the level scene anew for <paramref name="level"/>, as the menu does, and starts it unless told not to.</summary>
     public void Play(int level, bool started = true)
     {
-        game_data.Instance.level_no = level;
+        GameData.Instance.level_no = level;
         Runtime.Scenes.Load(LevelScene.Name);
         Frame(3);
         if (!started) return;
@@ -57,8 +57,8 @@ sealed class ShippedLevel : IDisposable
         }
     }
 
-    public void Press(string action) => Input.OnTouchScreenInputEvent(action, BUTTONSTATE.PRESS);
-    public void Release(string action) => Input.OnTouchScreenInputEvent(action, BUTTONSTATE.RELEASE);
+    public void Press(string action) => Input.OnTouchScreenInputEvent(action, ButtonPhase.PRESS);
+    public void Release(string action) => Input.OnTouchScreenInputEvent(action, ButtonPhase.RELEASE);
 
     /// <summary>Holds the stick toward a screen direction, as a finger on the ring does, for the frames given.</summary>
     public void Stick(Vector2 direction, int frames)
@@ -90,7 +90,7 @@ sealed class ShippedLevel : IDisposable
     /// <summary>The level manager announces the outcome; the results show a moment later.</summary>
     public void End(bool won)
     {
-        var manager = Runtime.FindObjectOfType<GameManager>()!;
+        var manager = Runtime.FindObjectOfType<VictoryWatch>()!;
         if (won) manager.game_win_called();
         else manager.game_lost_called();
         World.StepSeconds(1.2f);

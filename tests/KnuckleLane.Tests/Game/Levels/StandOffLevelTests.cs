@@ -22,7 +22,7 @@ public sealed class StandOffLevelTests : IDisposable
     [Fact]
     public void The_finale_wakes_its_placed_enemies_and_none_join_them_as_they_fall()
     {
-        Assert.Null(Rt.FindObjectOfType<EnemyWave_System>());
+        Assert.Null(Rt.FindObjectOfType<WaveDirector>());
         Assert.Equal(LevelTable.PlacedEnemies(Finale)!.Length, Living().Count);
         foreach (var enemy in Living().Take(3)) Kill(enemy);
         _level.World.StepSeconds(3f);
@@ -35,11 +35,11 @@ public sealed class StandOffLevelTests : IDisposable
         var enemies = Living();
         foreach (var enemy in enemies)
         {
-            Assert.False(GameManager.waves_completed);
+            Assert.False(VictoryWatch.waves_completed);
             Kill(enemy);
         }
-        Assert.True(GameManager.waves_completed);
+        Assert.True(VictoryWatch.waves_completed);
         Assert.Equal(1f, Rt.FindWithTag("level_bar")!.GetComponent<Image>()!.FillAmount);
-        Assert.Equal(enemies.Count, GameManager.total_enemies_killed);
+        Assert.Equal(enemies.Count, VictoryWatch.total_enemies_killed);
     }
 }

@@ -48,13 +48,13 @@ public class WaveDirectorTests
         using var w = new WaveWorld(1, WaveWorld.Table(2, 2));
         w.DefeatOne();
         w.StepSeconds(4f);
-        Assert.False(GameManager.waves_completed);
+        Assert.False(VictoryWatch.waves_completed);
 
         w.DefeatOne();
         w.StepSeconds(2.9f);
-        Assert.False(GameManager.waves_completed);
+        Assert.False(VictoryWatch.waves_completed);
         w.StepSeconds(0.2f);
-        Assert.True(GameManager.waves_completed);
+        Assert.True(VictoryWatch.waves_completed);
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public class WaveDirectorTests
 
         Assert.Equal(1, w.Director.currentWave);
         Assert.Empty(w.Living());
-        Assert.False(GameManager.waves_completed);
+        Assert.False(VictoryWatch.waves_completed);
 
         // what the area trigger does when the fighter walks in
         w.Director.Check_For_EnemySpawn(true);
@@ -114,7 +114,7 @@ public class WaveDirectorTests
         Assert.True(drawn.Count >= 3, $"drawn: {string.Join(", ", drawn)}");
     }
 
-    static void AssertPlays(KnuckleLane.Game.Enemies.Waves_Info[] table, int record, WaveWorld w)
+    static void AssertPlays(KnuckleLane.Game.Enemies.LevelWaveRecord[] table, int record, WaveWorld w)
     {
         var r = table[record];
         Assert.Equal(r.NumOf_MaxAttackers, w.Director.MaxAttackers_In_Level);

@@ -15,12 +15,12 @@ sealed class WaveWorld : IDisposable
     const string Target = "wave_target";
     readonly TestWorld _w;
 
-    public WaveWorld(int level, Waves_Info[] levels, bool handPointer = false, ulong seed = 0)
+    public WaveWorld(int level, LevelWaveRecord[] levels, bool handPointer = false, ulong seed = 0)
     {
         _w = new TestWorld(seed);
         var rt = _w.Runtime;
         GameContent.Install(rt);
-        game_data.Instance.level_no = level;
+        GameData.Instance.level_no = level;
         // the enemy's behaviour stays switched off: only its death report is wanted
         rt.Templates.Register(Target, root =>
         {
@@ -31,7 +31,7 @@ sealed class WaveWorld : IDisposable
         if (handPointer) new GameObject("hand_pointer").AddComponent<HandPointer>();
         // authored empty, as on the level's HUD
         Bar = new GameObject("level_bar").AddComponent<Image>(i => { i.Fill = FillMethod.Horizontal; i.FillAmount = 0f; });
-        Director = new GameObject("wave_system") { Tag = "wavesystem" }.AddComponent<EnemyWave_System>(d =>
+        Director = new GameObject("wave_system") { Tag = "wavesystem" }.AddComponent<WaveDirector>(d =>
         {
             d.LEVELS = levels;
             d.Enemy_Prefabs = [rt.Templates.Get(Target)!];
@@ -41,15 +41,15 @@ sealed class WaveWorld : IDisposable
     }
 
     public Runtime Runtime => _w.Runtime;
-    public EnemyWave_System Director { get; }
+    public WaveDirector Director { get; }
     public Image Bar { get; }
 
     /// <summary>A table whose every level has the one record given.</summary>
-    public static Waves_Info[] Table(int atOnce, params int[] quotas)
+    public static LevelWaveRecord[] Table(int atOnce, params int[] quotas)
     {
         var waves = new EnemyWave[quotas.Length];
         for (var i = 0; i < quotas.Length; i++) waves[i] = new EnemyWave { NumOfEnemies_In_Wave = quotas[i] };
-        return [new Waves_Info(), new Waves_Info { Waves = waves, NumOf_MaxAttackers = atOnce }];
+        return [new LevelWaveRecord(), new LevelWaveRecord { Waves = waves, NumOf_MaxAttackers = atOnce }];
     }
 
     public List<GameObject> Living() =>

@@ -26,7 +26,7 @@ public sealed class LanguageChangerTests : IDisposable
         if (language is { } n) Settings.SetInt(StoreKeys.language_selected, n);
     }
 
-    static Text Widget(Action<Language_Changer> setUp)
+    static Text Widget(Action<TranslatedText> setUp)
     {
         var o = new GameObject("label");
         var text = o.AddComponent<Text>(t => t.Value = Authored);
@@ -35,18 +35,18 @@ public sealed class LanguageChangerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, Word_is.youLostTryAgain, "you lost, try again")]
-    [InlineData(1, Word_is.Coinsareaddedtoyourtotalcoins, "100 COINS ARE ADDED TO YOUR TOTAL COINS")]
-    [InlineData(9, Word_is.Play, "遊びます")]
-    [InlineData(4, Word_is.OFF, "OFF")]
-    [InlineData(7, Word_is.taptostart, "Nhấn để bắt đầu")]
-    public void A_widget_shows_its_key_s_word_in_the_stored_language(int language, Word_is key, string expected)
+    [InlineData(1, WordKey.youLostTryAgain, "you lost, try again")]
+    [InlineData(1, WordKey.Coinsareaddedtoyourtotalcoins, "100 COINS ARE ADDED TO YOUR TOTAL COINS")]
+    [InlineData(9, WordKey.Play, "遊びます")]
+    [InlineData(4, WordKey.OFF, "OFF")]
+    [InlineData(7, WordKey.taptostart, "Nhấn để bắt đầu")]
+    public void A_widget_shows_its_key_s_word_in_the_stored_language(int language, WordKey key, string expected)
     {
         Store(language);
-        var changer = Widget(c => c.word_text_is = key).GetComponent<Language_Changer>()!;
+        var changer = Widget(c => c.word_text_is = key).GetComponent<TranslatedText>()!;
 
         Assert.Equal(expected, changer.my_text!.Value);
-        Assert.Equal(language, Language_Changer.language_number);
+        Assert.Equal(language, TranslatedText.language_number);
         Assert.Equal((int)key, changer.selected_text_count_is);
         Assert.Equal(96, changer.typesStrings.Length);
     }
@@ -59,14 +59,14 @@ public sealed class LanguageChangerTests : IDisposable
     public void No_language_or_a_number_no_language_has_leaves_the_authored_text(int? language)
     {
         Store(language);
-        Assert.Equal(Authored, Widget(c => c.word_text_is = Word_is.Play).Value);
+        Assert.Equal(Authored, Widget(c => c.word_text_is = WordKey.Play).Value);
     }
 
     [Fact]
     public void A_key_beyond_the_tables_writes_nothing()
     {
         Store(Languages.English);
-        Assert.Equal(Authored, Widget(c => c.word_text_is = (Word_is)200).Value);
+        Assert.Equal(Authored, Widget(c => c.word_text_is = (WordKey)200).Value);
     }
 
     [Fact]
@@ -74,8 +74,8 @@ public sealed class LanguageChangerTests : IDisposable
     {
         Store(Languages.Arabic);
         // lam, ain, beh joined (initial, medial, final) and drawn right to left
-        Assert.Equal("\uFE90\uFECC\uFEDF", Widget(c => c.word_text_is = Word_is.Play).Value);
-        var coins = Widget(c => c.word_text_is = Word_is.Coinsareaddedtoyourtotalcoins).Value;
+        Assert.Equal("\uFE90\uFECC\uFEDF", Widget(c => c.word_text_is = WordKey.Play).Value);
+        var coins = Widget(c => c.word_text_is = WordKey.Coinsareaddedtoyourtotalcoins).Value;
         Assert.Contains("\u0661\u0660\u0660", coins);
         Assert.DoesNotContain('1', coins);
     }
@@ -84,7 +84,7 @@ public sealed class LanguageChangerTests : IDisposable
     public void A_widget_keeps_its_text_until_it_is_shown_again()
     {
         Store(Languages.English);
-        var text = Widget(c => c.word_text_is = Word_is.Victory);
+        var text = Widget(c => c.word_text_is = WordKey.Victory);
         Store(Languages.Spanish);
         _w.Step();
         Assert.Equal("VICTORY", text.Value);
@@ -101,9 +101,9 @@ public sealed class LanguageChangerTests : IDisposable
     public void A_widget_with_all_ten_own_texts_shows_its_own_for_the_language(int? language, string expected)
     {
         Store(language);
-        var text = Widget(c => { c.extra_text = (string[])Ten.Clone(); c.word_text_is = Word_is.Play; });
+        var text = Widget(c => { c.extra_text = (string[])Ten.Clone(); c.word_text_is = WordKey.Play; });
         Assert.Equal(expected, text.Value);
-        Assert.True(text.GetComponent<Language_Changer>()!.is_own_text);
+        Assert.True(text.GetComponent<TranslatedText>()!.is_own_text);
     }
 
     [Fact]
@@ -112,9 +112,9 @@ public sealed class LanguageChangerTests : IDisposable
         Store(Languages.Russian);
         var own = (string[])Ten.Clone();
         own[8] = "";
-        var text = Widget(c => { c.extra_text = own; c.word_text_is = Word_is.Play; });
+        var text = Widget(c => { c.extra_text = own; c.word_text_is = WordKey.Play; });
         Assert.Equal("Играть", text.Value);
-        Assert.False(text.GetComponent<Language_Changer>()!.is_own_text);
+        Assert.False(text.GetComponent<TranslatedText>()!.is_own_text);
     }
 
     [Fact]
@@ -133,8 +133,8 @@ public sealed class LanguageChangerTests : IDisposable
     public void Without_a_text_widget_nothing_is_written_and_nothing_fails()
     {
         Store(Languages.English);
-        var own = new GameObject("bare").AddComponent<Language_Changer>(c => c.extra_text = (string[])Ten.Clone());
-        var word = new GameObject("bare").AddComponent<Language_Changer>(c => c.word_text_is = Word_is.Play);
+        var own = new GameObject("bare").AddComponent<TranslatedText>(c => c.extra_text = (string[])Ten.Clone());
+        var word = new GameObject("bare").AddComponent<TranslatedText>(c => c.word_text_is = WordKey.Play);
         Assert.Null(own.my_text);
         Assert.Null(word.my_text);
         Assert.Empty(_warnings);

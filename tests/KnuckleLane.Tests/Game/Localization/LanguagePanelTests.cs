@@ -84,7 +84,7 @@ public sealed class LanguagePanelTests : InstalledGame
     public void The_language_button_is_hidden_where_the_country_rule_applies(string country, bool ruleSwitchedOff, bool shown)
     {
         Settings.SetString(StoreKeys.which_country, country);
-        preloadingscene.ignore_country = ruleSwitchedOff;
+        BootSequence.ignore_country = ruleSwitchedOff;
         StartPractice();
         Assert.Equal(shown, GameObject.Find(LanguagePanel.ButtonName) != null);
     }
@@ -130,7 +130,7 @@ public sealed class LanguagePanelTests : InstalledGame
         using var menu = new ShippedMenu(() =>
         {
             Settings.SetString(StoreKeys.which_country, country);
-            preloadingscene.ignore_country = ruleSwitchedOff;
+            BootSequence.ignore_country = ruleSwitchedOff;
         });
         if (offered) menu.Click(LanguagePanel.ChoiceName(Languages.Turkish));
 

@@ -12,7 +12,7 @@ public sealed class WordTableTests : IDisposable
     public WordTableTests() => ProcessWideState.Reset();
     public void Dispose() { ProcessWideState.Reset(); _w.Dispose(); }
 
-    static string Word(int language, Word_is key)
+    static string Word(int language, WordKey key)
     {
         var table = Languages.Table(language)!;
         table.save_words(Keys);
@@ -30,8 +30,8 @@ public sealed class WordTableTests : IDisposable
     [InlineData(95, "youLostTryAgain")]
     public void The_keys_are_numbered_in_table_order_with_their_own_spellings(int value, string name)
     {
-        Assert.Equal(Keys, Enum.GetValues<Word_is>().Length);
-        Assert.Equal(name, ((Word_is)value).ToString());
+        Assert.Equal(Keys, Enum.GetValues<WordKey>().Length);
+        Assert.Equal(name, ((WordKey)value).ToString());
     }
 
     // the first, a middle and the last word of each table: a row lost or doubled anywhere shifts one of them
@@ -53,41 +53,41 @@ public sealed class WordTableTests : IDisposable
         Assert.Equal(Keys, table.Texts.Length);
         Assert.All(table.Texts, t => Assert.False(string.IsNullOrEmpty(t)));
         Assert.Equal(first, table.Texts[0]);
-        Assert.Equal(equip, table.Texts[(int)Word_is.Equip]);
+        Assert.Equal(equip, table.Texts[(int)WordKey.Equip]);
         Assert.Equal(last, table.Texts[Keys - 1]);
     }
 
     [Theory]
-    [InlineData(1, Word_is.Coinsareaddedtoyourtotalcoins, "100 COINS ARE ADDED TO YOUR TOTAL COINS")]
-    [InlineData(1, Word_is.weaponselection, "WEAPON SELETION")]
-    [InlineData(1, Word_is.characterselection, "CHARACTER SELETION")]
-    [InlineData(1, Word_is.Equiped, "EQUIPED")]
-    [InlineData(2, Word_is.Equip, "装备")]
-    [InlineData(2, Word_is.Equiped, "装备")]
-    [InlineData(3, Word_is.Continue, "Devam et")]
-    [InlineData(3, Word_is.Resume, "Devam et")]
-    [InlineData(3, Word_is.Ok, "tamam")]
-    [InlineData(3, Word_is.Done, "tamam")]
-    [InlineData(3, Word_is.languages, "duujjil")]
-    [InlineData(4, Word_is.OFF, "OFF")]
-    [InlineData(4, Word_is.Continue, "Продолжить")]
-    [InlineData(4, Word_is.Resume, "Продолжить")]
-    [InlineData(5, Word_is.pack3, "حزمة 3")]
-    [InlineData(5, Word_is.Bundle3, "حزمة 3")]
-    [InlineData(6, Word_is.Ok, "De acuerdo")]
-    [InlineData(6, Word_is.Agree, "De acuerdo")]
-    [InlineData(7, Word_is.Purchase, "Mua, tựa vào, bám vào")]
-    [InlineData(8, Word_is.zoom, "mendapat secara gratis")]
-    [InlineData(9, Word_is.Buy, "購入")]
-    [InlineData(9, Word_is.Purchase, "購入")]
-    [InlineData(9, Word_is.YourCoinsAreDoubledNow, "あなたのコインは今2倍になりました")]
-    public void Words_are_kept_as_written_including_shared_and_untranslated_ones(int language, Word_is key, string expected) =>
+    [InlineData(1, WordKey.Coinsareaddedtoyourtotalcoins, "100 COINS ARE ADDED TO YOUR TOTAL COINS")]
+    [InlineData(1, WordKey.weaponselection, "WEAPON SELETION")]
+    [InlineData(1, WordKey.characterselection, "CHARACTER SELETION")]
+    [InlineData(1, WordKey.Equiped, "EQUIPED")]
+    [InlineData(2, WordKey.Equip, "装备")]
+    [InlineData(2, WordKey.Equiped, "装备")]
+    [InlineData(3, WordKey.Continue, "Devam et")]
+    [InlineData(3, WordKey.Resume, "Devam et")]
+    [InlineData(3, WordKey.Ok, "tamam")]
+    [InlineData(3, WordKey.Done, "tamam")]
+    [InlineData(3, WordKey.languages, "duujjil")]
+    [InlineData(4, WordKey.OFF, "OFF")]
+    [InlineData(4, WordKey.Continue, "Продолжить")]
+    [InlineData(4, WordKey.Resume, "Продолжить")]
+    [InlineData(5, WordKey.pack3, "حزمة 3")]
+    [InlineData(5, WordKey.Bundle3, "حزمة 3")]
+    [InlineData(6, WordKey.Ok, "De acuerdo")]
+    [InlineData(6, WordKey.Agree, "De acuerdo")]
+    [InlineData(7, WordKey.Purchase, "Mua, tựa vào, bám vào")]
+    [InlineData(8, WordKey.zoom, "mendapat secara gratis")]
+    [InlineData(9, WordKey.Buy, "購入")]
+    [InlineData(9, WordKey.Purchase, "購入")]
+    [InlineData(9, WordKey.YourCoinsAreDoubledNow, "あなたのコインは今2倍になりました")]
+    public void Words_are_kept_as_written_including_shared_and_untranslated_ones(int language, WordKey key, string expected) =>
         Assert.Equal(expected, Word(language, key));
 
     [Fact]
     public void The_Turkish_share_prompt_holds_two_zero_width_spaces_before_yaris()
     {
-        var word = Word(Languages.Turkish, Word_is.ShareThisGameWithYourFriends);
+        var word = Word(Languages.Turkish, WordKey.ShareThisGameWithYourFriends);
         Assert.Equal("Bu oyunu paylaş ve arkadaşlarınla \u200B\u200Byarış", word);
     }
 

@@ -16,14 +16,14 @@ public sealed class CurveFadeTests : IDisposable
     static Graphic FadingImage(string kind, GameObject? next, bool shouldDisable)
     {
         var box = UiBuilder.Box(UiBuilder.Canvas(), "reward_glow", 200f, 200f, 300f, 300f);
-        if (kind == nameof(curve_fadeout))
+        if (kind == nameof(FadeInRawImage))
         {
             var raw = box.AddComponent<RawImage>(r => r.Color = Gold);
-            box.AddComponent<curve_fadeout>();
+            box.AddComponent<FadeInRawImage>();
             return raw;
         }
         var image = box.AddComponent<Image>(i => i.Color = Gold);
-        box.AddComponent<curve_fadeout_image>(f =>
+        box.AddComponent<FadeImageOnShow>(f =>
         {
             f.next_obj = next == null ? [] : [next];
             f.should_disable = shouldDisable;
@@ -32,11 +32,11 @@ public sealed class CurveFadeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(nameof(curve_fadeout), 0f, false, 0.5f)]
-    [InlineData(nameof(curve_fadeout), 1f, false, 0.5f)]
-    [InlineData(nameof(curve_fadeout), 0f, true, 0f)]
-    [InlineData(nameof(curve_fadeout_image), 0.5f, false, 0.5f)]
-    [InlineData(nameof(curve_fadeout_image), 1f, true, 0.5f)]
+    [InlineData(nameof(FadeInRawImage), 0f, false, 0.5f)]
+    [InlineData(nameof(FadeInRawImage), 1f, false, 0.5f)]
+    [InlineData(nameof(FadeInRawImage), 0f, true, 0f)]
+    [InlineData(nameof(FadeImageOnShow), 0.5f, false, 0.5f)]
+    [InlineData(nameof(FadeImageOnShow), 1f, true, 0.5f)]
     public void A_fade_rises_gradually_from_its_start_to_full_opacity_keeping_its_colour(
         string kind, float timeScale, bool shownAgain, float startAlpha)
     {
@@ -63,7 +63,7 @@ public sealed class CurveFadeTests : IDisposable
     public void A_fading_image_shows_what_follows_it_and_hides_itself_when_done()
     {
         var next = new GameObject("claim_button");
-        var image = FadingImage(nameof(curve_fadeout_image), next, shouldDisable: true);
+        var image = FadingImage(nameof(FadeImageOnShow), next, shouldDisable: true);
         _world.Step(30);
         Assert.False(next.ActiveSelf);
         Assert.True(image.GameObject.ActiveSelf);

@@ -55,7 +55,7 @@ public sealed class ItemStoreTests
     public void Offer_by_offer_shows_one_power_or_medic_offer_and_leaves_the_butt_kicks_alone()
     {
         using var menu = OpenStore(0);
-        var store = menu.Runtime.FindObjectOfType<KnuckleLane.Game.Menus.store_selection>()!;
+        var store = menu.Runtime.FindObjectOfType<KnuckleLane.Game.Menus.ItemStore>()!;
         menu.Click("kicks_tab_button");
         store.open_power(1);
         Assert.True(store.power_panels[1].ActiveSelf);
@@ -153,7 +153,7 @@ public sealed class InLevelStoreTests : IDisposable
         _level.Click("buy_medic_3_button");
         Assert.Equal(3, Settings.GetInt(StoreKeys.Player_Medic));
         Assert.Equal("3", Gui.medi_kit_count!.Value);
-        Assert.Equal(3, Rt.FindObjectOfType<store_item_controller>()!.medic_pack_count);
+        Assert.Equal(3, Rt.FindObjectOfType<ConsumableStock>()!.medic_pack_count);
 
         _level.Click("store_close_button");
         Assert.False(Gui.store_panel.ActiveSelf);

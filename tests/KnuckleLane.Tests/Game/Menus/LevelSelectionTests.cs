@@ -12,7 +12,7 @@ public sealed class LevelSelectionTests
     {
         Settings.SetInt(StoreKeys.language_selected, 1);
         Settings.SetInt(StoreKeys.levels_unlocked, unlocked);
-        main_menu_1.coming_from_inner_scene = true;
+        MainMenu.coming_from_inner_scene = true;
     });
 
     static bool Pulsing(ShippedMenu menu, int level) =>
@@ -54,7 +54,7 @@ public sealed class LevelSelectionTests
         using var world = new TestWorld();
         Settings.SetInt(StoreKeys.levels_unlocked, unlocked);
         var pages = new GameObject?[] { null, new("page_1"), new("page_2") };
-        var paging = new GameObject("pages").AddComponent<level_next_controller>(c => { c.panels = pages; c.how_many_level_in_one_panel = 10; });
+        var paging = new GameObject("pages").AddComponent<LevelPages>(c => { c.panels = pages; c.how_many_level_in_one_panel = 10; });
         world.Step();
         Assert.Equal(page, paging.count);
         Assert.True(pages[page]!.ActiveSelf);

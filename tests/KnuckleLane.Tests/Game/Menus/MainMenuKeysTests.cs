@@ -11,7 +11,7 @@ public sealed class MainMenuKeysTests
     {
         Settings.SetInt(StoreKeys.language_selected, 1);
         Settings.SetInt(StoreKeys.levels_unlocked, unlocked);
-        main_menu_1.coming_from_inner_scene = fromLevel;
+        MainMenu.coming_from_inner_scene = fromLevel;
     });
 
     static bool OnLevel(Keys keys) => keys.Focus?.Name.StartsWith("level_button_") == true;

@@ -17,7 +17,7 @@ public sealed class MainMenuTests
         using var menu = new ShippedMenu(() =>
         {
             Settings.SetString(StoreKeys.which_country, country);
-            preloadingscene.ignore_country = ignoreCountry;
+            BootSequence.ignore_country = ignoreCountry;
         });
         Assert.Equal(offered, menu.Shown("languages_panel"));
         Assert.Equal(!offered, menu.Shown("main_menu_panel"));
@@ -33,7 +33,7 @@ public sealed class MainMenuTests
         using var menu = new ShippedMenu(() =>
         {
             Settings.SetInt(StoreKeys.language_selected, 1);
-            main_menu_1.coming_from_inner_scene = next;
+            MainMenu.coming_from_inner_scene = next;
         });
         Assert.True(menu.Shown(panel));
     }
@@ -53,7 +53,7 @@ public sealed class MainMenuTests
         Assert.True(menu.Shown("character_selection"));
         menu.Click("select_fighter_button");
         menu.Click("level_button_3");
-        Assert.Equal(3, game_data.Instance.level_no);
+        Assert.Equal(3, GameData.Instance.level_no);
         Assert.Equal(0f, Time.TimeScale);
         for (var i = 0; i < 40 && menu.Runtime.Scenes.ActiveScene != "1"; i++) menu.World.Step();
         Assert.Equal("1", menu.Runtime.Scenes.ActiveScene);
@@ -87,7 +87,7 @@ public sealed class MainMenuTests
         using var menu = new ShippedMenu(() => Settings.SetInt(StoreKeys.language_selected, 1));
         var music = new GameObject("music");
         var source = music.AddComponent<AudioSource>();
-        music.AddComponent<music_sound_on_off>(m => m.isMusic = true);
+        music.AddComponent<MuteFollower>(m => m.isMusic = true);
         menu.Click("settings_button");
         menu.Click("music_toggle");
         Assert.Equal(StoreKeys.Yes, Settings.GetString(StoreKeys.Music));
@@ -96,7 +96,7 @@ public sealed class MainMenuTests
         var slider = menu.Runtime.Find("sound_slider")!.GetComponent<Slider>()!;
         slider.Value = 0f;
         Assert.Equal(0f, Settings.GetFloat(StoreKeys.sound_value));
-        Assert.Equal(0f, GameManager1.sound_volume);
+        Assert.Equal(0f, VolumeLevels.sound_volume);
         slider.MaxValue = 2f;
         slider.Value = 1.6f;
         Assert.Equal(1f, Settings.GetFloat(StoreKeys.sound_value));

@@ -15,7 +15,7 @@ public sealed class MenuModelTests
         var animator = model.AddComponent<Animator>(a => a.Controller = new AnimatorController().Bool("run"));
         var mark = new GameObject("mark");
         mark.Transform.Position = new Vector3(3f, 0f, 0f);
-        var run = model.AddComponent<character_selection_player_movement>(m => m.target = mark);
+        var run = model.AddComponent<MenuFighterRunOff>(m => m.target = mark);
         world.Step();
 
         run.run_away_next();

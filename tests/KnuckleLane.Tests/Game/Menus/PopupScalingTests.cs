@@ -26,9 +26,9 @@ public sealed class PopupScalingTests : IDisposable
             p.next_obj = [_button];
             setUp?.Invoke(p);
         }
-        return kind == nameof(popup_scaling)
-            ? panel.AddComponent<popup_scaling>(Configure)
-            : panel.AddComponent<popup_scaling_disable>(Configure);
+        return kind == nameof(GrowingPopup)
+            ? panel.AddComponent<GrowingPopup>(Configure)
+            : panel.AddComponent<GrowingPopupWithEffect>(Configure);
     }
 
     /// <summary>Frames stepped until the held button shows, at most <paramref name="limit"/>.</summary>
@@ -44,13 +44,13 @@ public sealed class PopupScalingTests : IDisposable
 
     [Theory]
     // paused: 0.03 of progress a frame; running: speed 1 at 1/60 s
-    [InlineData(nameof(popup_scaling), 0f, false, 1f / 0.03f)]
-    [InlineData(nameof(popup_scaling), 0f, true, 1f / 0.03f)]
-    [InlineData(nameof(popup_scaling), 1f, false, 60f)]
-    [InlineData(nameof(popup_scaling_disable), 0f, false, 0.5f / 0.03f)]
-    [InlineData(nameof(popup_scaling_disable), 0f, true, 0.5f / 0.03f)]
-    [InlineData(nameof(popup_scaling_disable), 1f, false, 30f)]
-    [InlineData(nameof(popup_scaling_disable), 0.1f, false, 0.5f / (0.03f + 0.1f / 60f))]
+    [InlineData(nameof(GrowingPopup), 0f, false, 1f / 0.03f)]
+    [InlineData(nameof(GrowingPopup), 0f, true, 1f / 0.03f)]
+    [InlineData(nameof(GrowingPopup), 1f, false, 60f)]
+    [InlineData(nameof(GrowingPopupWithEffect), 0f, false, 0.5f / 0.03f)]
+    [InlineData(nameof(GrowingPopupWithEffect), 0f, true, 0.5f / 0.03f)]
+    [InlineData(nameof(GrowingPopupWithEffect), 1f, false, 30f)]
+    [InlineData(nameof(GrowingPopupWithEffect), 0.1f, false, 0.5f / (0.03f + 0.1f / 60f))]
     public void A_popup_grows_to_its_final_scale_and_then_shows_its_buttons_even_over_a_paused_level(
         string kind, float timeScale, bool reopened, float framesToShow)
     {
@@ -86,13 +86,13 @@ public sealed class PopupScalingTests : IDisposable
     public void A_sound_paced_popup_disable_grows_as_long_as_its_sound_spawns_its_effect_and_still_shows_its_buttons()
     {
         _world.Runtime.Templates.Register("stars", _ => { });
-        var popup = Popup(nameof(popup_scaling_disable), p =>
+        var popup = Popup(nameof(GrowingPopupWithEffect), p =>
         {
             p.is_sound_depended = true;
             p.hit_sound = HalfSecondHit();
             p.sound_end_effect = _world.Runtime.Templates.Get("stars");
-            ((popup_scaling_disable)p).instantiate_x_pos = 3f;
-            ((popup_scaling_disable)p).instantiate_y_pos = 4f;
+            ((GrowingPopupWithEffect)p).instantiate_x_pos = 3f;
+            ((GrowingPopupWithEffect)p).instantiate_y_pos = 4f;
         });
 
         _world.Step();
@@ -112,7 +112,7 @@ public sealed class PopupScalingTests : IDisposable
     [Fact]
     public void A_sound_paced_popup_accents_its_first_growth_then_grows_silently_at_its_speed_when_shown_again()
     {
-        var popup = Popup(nameof(popup_scaling), p =>
+        var popup = Popup(nameof(GrowingPopup), p =>
         {
             p.is_sound_depended = true;
             p.hit_sound = HalfSecondHit();

@@ -21,7 +21,7 @@ sealed class ShippedMenu : IDisposable
 
     public TestWorld World { get; } = new();
     public Runtime Runtime => World.Runtime;
-    public main_menu_1 Menu => Runtime.FindObjectOfType<main_menu_1>()!;
+    public MainMenu Menu => Runtime.FindObjectOfType<MainMenu>()!;
 
     public bool Shown(string name) => Runtime.Find(name) != null;
 

@@ -15,19 +15,19 @@ public sealed class SmallHelperTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Theory]
-    [InlineData(nameof(diable_after), 1.5f, false)]
-    [InlineData(nameof(on_enable_anim), 0.8f, false)]
+    [InlineData(nameof(HideAfterDelay), 1.5f, false)]
+    [InlineData(nameof(PlayClipOnShow), 0.8f, false)]
     [InlineData(nameof(UISpriteFade), 2.5f, true)]
     public void A_timed_helper_takes_its_object_away_after_its_time(string kind, float seconds, bool destroyed)
     {
         var box = UiBuilder.Image(UiBuilder.Canvas(), "notice", 0f, 0f, 200f, 80f);
         switch (kind)
         {
-            case nameof(diable_after): box.GameObject.AddComponent<diable_after>(); break;
-            case nameof(on_enable_anim):
+            case nameof(HideAfterDelay): box.GameObject.AddComponent<HideAfterDelay>(); break;
+            case nameof(PlayClipOnShow):
                 box.GameObject.AddComponent<LegacyAnimation>().Add(new PropertyClip("fired_anim_1", 0.8f)
                     .Scale(Interpolation.Linear, new VectorKey(0f, 1f, 1f, 1f), new VectorKey(0.8f, 2f, 2f, 2f)));
-                box.GameObject.AddComponent<on_enable_anim>();
+                box.GameObject.AddComponent<PlayClipOnShow>();
                 break;
             default: box.GameObject.AddComponent<UISpriteFade>(); break;
         }
@@ -55,7 +55,7 @@ public sealed class SmallHelperTests : IDisposable
     public void A_hide_pending_from_an_earlier_showing_does_not_cut_the_next_one_short()
     {
         var notice = new GameObject("notice");
-        notice.AddComponent<diable_after>();
+        notice.AddComponent<HideAfterDelay>();
         _world.StepSeconds(1f);
         notice.SetActive(false);
         notice.SetActive(true);
@@ -74,7 +74,7 @@ public sealed class SmallHelperTests : IDisposable
     {
         var bar = new GameObject("bar");
         var fg = new GameObject("fg", bar.Transform);
-        bar.AddComponent<health_bar_controller>(b => b.fg_object = fg).change_health(health);
+        bar.AddComponent<ShrinkingBar>(b => b.fg_object = fg).change_health(health);
         Assert.Equal(new Vector3(width, 1f, 1f), fg.Transform.LocalScale);
         Assert.Equal(x, fg.Transform.LocalPosition.X, 4);
     }
@@ -84,7 +84,7 @@ public sealed class SmallHelperTests : IDisposable
     {
         var privacy = new GameObject("privacy_policy_button");
         var animator = privacy.AddComponent<Animator>(a => a.Controller = new AnimatorController().Bool("move_out").Bool("move_back"));
-        var info = new GameObject("info_button").AddComponent<i_button_listner_script>(i => i.privacy_policy_button = privacy);
+        var info = new GameObject("info_button").AddComponent<InfoButton>(i => i.privacy_policy_button = privacy);
 
         info.i_button_listner();
         Assert.True(animator.GetBool("move_out"));
@@ -96,9 +96,9 @@ public sealed class SmallHelperTests : IDisposable
     }
 
     [Theory]
-    [InlineData(INPUTTYPE.KEYBOARD)]
-    [InlineData(INPUTTYPE.TOUCHSCREEN)]
-    public void The_help_banner_shows_for_keyboard_play_then_eases_up_by_its_height(INPUTTYPE input)
+    [InlineData(InputKind.KEYBOARD)]
+    [InlineData(InputKind.TOUCHSCREEN)]
+    public void The_help_banner_shows_for_keyboard_play_then_eases_up_by_its_height(InputKind input)
     {
         var manager = new GameObject("InputManager").AddComponent<InputManager>();
         _world.Step();
@@ -106,7 +106,7 @@ public sealed class SmallHelperTests : IDisposable
         var banner = UiBuilder.Box(UiBuilder.Canvas(), "help_banner", 0f, 640f, 1280f, 80f);
         banner.AddComponent<UIHelpText>();
         _world.Step(2);
-        if (input != INPUTTYPE.KEYBOARD)
+        if (input != InputKind.KEYBOARD)
         {
             Assert.True(banner.IsDestroyed);
             return;
@@ -126,7 +126,7 @@ public sealed class SmallHelperTests : IDisposable
     {
         var enemy = new GameObject("Thug");
         enemy.Transform.Position = new Vector3(10f, 0f, 0f);
-        var hint = new GameObject("hint").AddComponent<hint_mover>();
+        var hint = new GameObject("hint").AddComponent<FlyingHint>();
         hint.get_enemy_obj(enemy);
         _world.StepSeconds(0.2f);
         Assert.Equal(5f, hint.Transform.Position.X, 1);
@@ -134,7 +134,7 @@ public sealed class SmallHelperTests : IDisposable
         _world.StepSeconds(0.25f);
         Assert.True(hint.IsDestroyed);
 
-        var lost = new GameObject("hint").AddComponent<hint_mover>();
+        var lost = new GameObject("hint").AddComponent<FlyingHint>();
         _world.Step();
         Assert.True(lost.IsDestroyed);
     }
@@ -148,7 +148,7 @@ public sealed class SmallHelperTests : IDisposable
         {
             using var world = new TestWorld(seed);
             var label = new GameObject("tip").AddComponent<Text>();
-            var pick = label.GameObject.AddComponent<show_random_texts>(s => s.texts = tips);
+            var pick = label.GameObject.AddComponent<RandomTextLabel>(s => s.texts = tips);
             world.Step();
             Assert.Equal(tips[pick.random_number], label.Value);
             shown.Add(label.Value);
@@ -163,7 +163,7 @@ public sealed class SmallHelperTests : IDisposable
         var panel = UiBuilder.Box(canvas, "reward_panel", 300f, 200f, 400f, 300f);
         var sparkle = UiBuilder.Box(panel.Transform, "sparkle", 50f, 60f, 20f, 20f);
         var at = UiRect.Of(sparkle).ReferencePosition;
-        sparkle.AddComponent<disbale_parent>();
+        sparkle.AddComponent<DetachToCanvas>();
         _world.Step();
 
         Assert.Equal(canvas, sparkle.Transform.Parent);

@@ -52,7 +52,7 @@ public sealed class TesterShopTests
         Assert.Equal(air + airStrikes, Settings.GetInt(StoreKeys.air_strike_count));
         Assert.Equal(medic + medicPacks, Settings.GetInt(StoreKeys.medic_pack_count));
         var refused = left == coins;
-        Assert.Equal(refused, menu.Runtime.FindObjectOfType<store1>()!.not_enough_coins);
+        Assert.Equal(refused, menu.Runtime.FindObjectOfType<AirStrikeShop>()!.not_enough_coins);
         Assert.Equal(refused, menu.Shown("not_enough_coins"));
     }
 

@@ -22,8 +22,8 @@ public sealed class WeaponSelectionTests
 
     static WeaponCatalog.Kind Kind(int n) => WeaponCatalog.All[n]!;
 
-    static inventory Bar(ShippedMenu menu, string attribute) =>
-        menu.Runtime.FindObjectsOfType<inventory>().Single(b => b.inventory_name == attribute && b.GameObject.ActiveInHierarchy);
+    static WeaponUpgradeBar Bar(ShippedMenu menu, string attribute) =>
+        menu.Runtime.FindObjectsOfType<WeaponUpgradeBar>().Single(b => b.inventory_name == attribute && b.GameObject.ActiveInHierarchy);
 
     [Theory]
     [InlineData("next_weapon_button", 6, 1)]
@@ -90,7 +90,7 @@ public sealed class WeaponSelectionTests
     {
         var bar = Kind(1).Bars.Single(b => b.Attribute == "clipsize");
         using var menu = OpenWeapons(coins: bar.Prices[2]);
-        var blips = menu.Runtime.FindObjectsOfType<clip_size_controller>().Single(c => c.IsActiveAndEnabled && c.weapon_number == 1).blips;
+        var blips = menu.Runtime.FindObjectsOfType<SparesUpgradeDisplay>().Single(c => c.IsActiveAndEnabled && c.weapon_number == 1).blips;
         Assert.Equal([true, false], blips[1..3].Select(b => b!.ActiveSelf).ToArray());
         menu.Click("upgrade_clipsize_button");
         Assert.Equal(2, Settings.GetInt(StoreKeys.weapon_attribute(1, "clipsize")));
@@ -121,7 +121,7 @@ public sealed class WeaponSelectionTests
         menu.Click("weapon_name_button_2");
         menu.Click("select_weapon_button");
         Assert.Equal(2, Settings.GetInt(StoreKeys.weapon_sel_1));
-        var data = game_data.Instance;
+        var data = GameData.Instance;
         Assert.Equal((3, 2, 4), (data.ist_clip_size, data.ist_damage, data.zoom));
         Assert.True(menu.Shown("Weapon_Selection"));
     }

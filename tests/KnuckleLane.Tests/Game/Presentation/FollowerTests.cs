@@ -42,7 +42,7 @@ public sealed class FollowerTests : IDisposable
     public void Follow_closes_its_share_of_the_gap_each_frame()
     {
         var target = At("Target", new Vector3(10f, 0f, 0f));
-        var f = At("Follower", Vector3.Zero).AddComponent<follow>(c => c.target = target.Transform);
+        var f = At("Follower", Vector3.Zero).AddComponent<SmoothFollow>(c => c.target = target.Transform);
         _w.Step();
         Near(new Vector3(10f * 5f * Dt, 0f, 0f), f.Transform.Position);
         _w.StepSeconds(3f);
@@ -53,7 +53,7 @@ public sealed class FollowerTests : IDisposable
     public void The_orbit_follower_keeps_its_fixed_angle_about_the_target_wherever_it_goes()
     {
         var target = At("Target", new Vector3(2f, 1f, 5f));
-        var orbit = At("Orbit", new Vector3(0f, 3f, 0f)).AddComponent<abc>(a => a.target = target);
+        var orbit = At("Orbit", new Vector3(0f, 3f, 0f)).AddComponent<FixedAngleOrbit>(a => a.target = target);
         _w.Step();
         var offset = new Vector3(2f, -2f, 0f); // (target x, target y, 0) - its start
         var expected = target.Transform.Position - Vector3.Transform(offset, MathEx.Euler(0f, 208f, 0f));
@@ -128,7 +128,7 @@ public sealed class FollowerTests : IDisposable
     [Fact]
     public void The_tilt_follows_the_pointer_finer_while_aiming_within_its_limits_and_kicks_up_on_recoil()
     {
-        var tilt = At("Gimbal", Vector3.Zero).AddComponent<camerarotate>();
+        var tilt = At("Gimbal", Vector3.Zero).AddComponent<PointerTilt>();
         _w.Runtime.Input.SetAxis("Mouse Y", 60f);
         _w.Step();
         Assert.Equal(60f * 6f * 0.5f * Dt, tilt.rotationY, 4);

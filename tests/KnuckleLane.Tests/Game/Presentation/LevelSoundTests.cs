@@ -29,7 +29,7 @@ public sealed class LevelSoundTests : IDisposable
     {
         Rt.Trace.Open(_trace);
         GameContent.Install(Rt);
-        game_data.Instance.level_no = level;
+        GameData.Instance.level_no = level;
         Rt.Scenes.Load(LevelScene.Name);
         _w.Step(3);
     }
@@ -127,20 +127,20 @@ public sealed class LevelSoundTests : IDisposable
             }
         }
         Assert.Equal(1, Calls());
-        Play(Sounds_Manager_NEW.Gap + 0.1f);
+        Play(BackgroundVoiceLines.Gap + 0.1f);
         Assert.Equal(2, Calls());
 
         var musicAt = Music.Time;
         Rt.FindWithTag("ingamegui")!.GetComponent<IngameGui>()!.vocals_sound!.SetActive(false);
         Assert.False(Music.IsPlaying);
-        Play(2f * Sounds_Manager_NEW.Gap);
+        Play(2f * BackgroundVoiceLines.Gap);
         Assert.Equal(2, Calls());
         Vocals.SetActive(true);
         Assert.True(Music.IsPlaying);
         Assert.InRange(Music.Time, musicAt - TestWorld.FrameTime - 1e-4f, musicAt + 1e-4f); // the music goes on from where it stopped, give or take a frame
-        Play(Sounds_Manager_NEW.Gap + 0.1f);
+        Play(BackgroundVoiceLines.Gap + 0.1f);
         Assert.Equal(3, Calls());
-        Assert.False(GameManager.is_game_ended);
+        Assert.False(VictoryWatch.is_game_ended);
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public sealed class SceneHelperTests : IDisposable
         {
             case "TimeToLive": o.AddComponent<TimeToLive>(t => t.LifeTime = seconds); break;
             case "SelfDestruct": o.AddComponent<SelfDestruct>(s => s.selfdestruct_in = seconds); break;
-            default: o.AddComponent<destroy_after>(); break;
+            default: o.AddComponent<DestroyAfterSeconds>(); break;
         }
         var kept = new GameObject("Kept");
         kept.AddComponent<SelfDestruct>(); // 0: stays
@@ -61,7 +61,7 @@ public sealed class SceneHelperTests : IDisposable
     public void A_walker_goes_through_every_point_in_turn_waiting_at_each_and_wraps_to_the_first()
     {
         var points = new[] { At("P0", new Vector3(0f, 0f, 0f)), At("P1", new Vector3(2f, 0f, 0f)), At("P2", new Vector3(2f, 0f, 2f)) };
-        var walker = At("Guard", new Vector3(0f, 0f, 0f)).AddComponent<move_towards>(m =>
+        var walker = At("Guard", new Vector3(0f, 0f, 0f)).AddComponent<PatrolPoints>(m =>
         {
             m.position_array = points.Select(p => p.Transform).ToArray();
             m.speed = 4f;
@@ -85,7 +85,7 @@ public sealed class SceneHelperTests : IDisposable
         var sign = At("Sign", new Vector3(0f, 0f, -4f));
         var post = Box("Post", new Vector3(0f, 1f, -4f), Vector3.One);
         post.Transform.SetParent(sign.Transform);
-        sign.AddComponent<env_component_toner>();
+        sign.AddComponent<DecorationOnly>();
 
         Assert.False(post.Enabled);
         Assert.True(floor.Enabled);
@@ -120,7 +120,7 @@ public sealed class SceneHelperTests : IDisposable
     [InlineData("-z", -10f * 0.5f)]
     public void A_spinner_turns_about_its_axis(string axis, float degrees)
     {
-        var fan = new GameObject("Fan").AddComponent<rotate>(r => r.rotate_along = axis);
+        var fan = new GameObject("Fan").AddComponent<Spinner>(r => r.rotate_along = axis);
         _w.Step(30);
         var expected = axis switch
         {
@@ -135,11 +135,11 @@ public sealed class SceneHelperTests : IDisposable
     public void An_upright_child_keeps_level_and_a_detaching_one_keeps_its_place()
     {
         var parent = At("Body", new Vector3(1f, 2f, 3f));
-        parent.AddComponent<rotate>(); // 10 degrees a frame about y
+        parent.AddComponent<Spinner>(); // 10 degrees a frame about y
         var label = At("Label", new Vector3(1f, 3f, 3f), parent.Transform);
-        label.AddComponent<keep_rotation>();
+        label.AddComponent<KeepUpright>();
         var leaf = At("Leaf", new Vector3(4f, 2f, 3f), parent.Transform);
-        leaf.AddComponent<disbale_parent>();
+        leaf.AddComponent<DetachOnAwake>();
 
         _w.Step(7);
         Assert.True(Quaternion.Dot(Quaternion.Identity, label.Transform.Rotation) > 0.99999f);
@@ -151,7 +151,7 @@ public sealed class SceneHelperTests : IDisposable
     [Fact]
     public void The_swayer_waits_for_leave_then_swings_three_either_side_at_ten_a_second()
     {
-        var s = At("Sign", new Vector3(5f, 0f, 0f)).AddComponent<testing1>();
+        var s = At("Sign", new Vector3(5f, 0f, 0f)).AddComponent<Sway>();
         _w.Step(10);
         Assert.Equal(5f, s.Transform.Position.X);
 
@@ -171,9 +171,9 @@ public sealed class SceneHelperTests : IDisposable
     public void Only_the_first_lasting_object_outlives_its_scene_and_a_later_copy_removes_itself()
     {
         var first = new GameObject("Ads");
-        first.AddComponent<infinite_object>();
+        first.AddComponent<KeepFirstAcrossScenes>();
         var second = new GameObject("Ads");
-        second.AddComponent<infinite_object>();
+        second.AddComponent<KeepFirstAcrossScenes>();
         _w.Step();
         Assert.True(first.KeptAcrossScenes);
         Assert.True(second.IsDestroyed);
@@ -184,7 +184,7 @@ public sealed class SceneHelperTests : IDisposable
     {
         var mesh = new GameObject("Pickup");
         var r = mesh.AddComponent<MeshRenderer>();
-        mesh.AddComponent<Blinking_Shader>();
+        mesh.AddComponent<GlowPulse>();
         var seen = new List<float>();
         for (var i = 0; i < 120; i++) { _w.Step(); seen.Add(r.Emission); }
         Assert.InRange(seen.Min(), 0.3f, 0.36f);
@@ -203,7 +203,7 @@ public sealed class SceneHelperTests : IDisposable
     {
         var model = new GameObject("Model");
         var skin = model.AddComponent<Skin>();
-        var chooser = new GameObject("Chooser").AddComponent<texture_no>(t => t.obj = model);
+        var chooser = new GameObject("Chooser").AddComponent<TextureChoiceRelay>(t => t.obj = model);
         chooser.texture_is(3);
         Assert.Equal(3, skin.Texture);
 
@@ -218,7 +218,7 @@ public sealed class SceneHelperTests : IDisposable
         var tile = At("Tile", new Vector3(0f, 0f, 0f));
         var area = Box("Area", new Vector3(5f, 1f, 0f), new Vector3(1f, 4f, 4f));
         area.IsTrigger = true;
-        area.GameObject.AddComponent<TilingFloorTrigger>(t => { t.ObjectToMove = tile; t.MoveOffset = 20f; t.MoveDirection = DIRECTION.Left; });
+        area.GameObject.AddComponent<TilingFloorTrigger>(t => { t.ObjectToMove = tile; t.MoveOffset = 20f; t.MoveDirection = Direction.Left; });
         var unit = Unit("Walker", new Vector3(5f, 0f, 0f));
         unit.UseGravity = false;
         _w.Step(3);

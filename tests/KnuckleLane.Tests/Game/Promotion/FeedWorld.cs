@@ -103,10 +103,10 @@ sealed class FeedWorld : IDisposable
     }
 
     /// <summary>Puts the configuration in force, makes the advertising object and steps until every feed is in.</summary>
-    public Get_Data_From_Server Fetch(PromotionConfig config)
+    public PromotionFeeds Fetch(PromotionConfig config)
     {
         PromotionConfig.Apply(Runtime, config);
-        var feed = AdsObject.Ensure(Runtime)!.GetComponent<Get_Data_From_Server>()!;
+        var feed = AdsObject.Ensure(Runtime)!.GetComponent<PromotionFeeds>()!;
         Settle();
         return feed;
     }

@@ -19,7 +19,7 @@ public sealed class GameAnalyticsTests : IDisposable
 
     public void Dispose() => _level.Dispose();
 
-    string Tag => _level.Runtime.FindWithTag("ads_obj")!.GetComponent<Get_Data_From_Server>()!.account_name_is;
+    string Tag => _level.Runtime.FindWithTag("ads_obj")!.GetComponent<PromotionFeeds>()!.account_name_is;
 
     /// <summary>The analytics lines of events whose names hold <paramref name="family"/>, since the last call, as name and parameters.</summary>
     string[] Events(string family = "_Level_")
@@ -35,7 +35,7 @@ public sealed class GameAnalyticsTests : IDisposable
 
     void End(bool won)
     {
-        var manager = _level.Runtime.FindObjectOfType<GameManager>()!;
+        var manager = _level.Runtime.FindObjectOfType<VictoryWatch>()!;
         if (won) manager.game_win_called();
         else manager.game_lost_called();
         _level.World.StepSeconds(1.2f);

@@ -17,13 +17,13 @@ public class LevelPromotionTests : IDisposable
 
     void StartLevel()
     {
-        game_data.Instance.level_no = 1;
+        GameData.Instance.level_no = 1;
         _f.Runtime.Scenes.Load(LevelScene.Name);
         _f.World.Step(3);
     }
 
-    static custom_banner_timer Banner => Component.FindObjectOfType<custom_banner_timer>()!;
-    static Custom_Interstitial Interstitial => Component.FindObjectOfType<Custom_Interstitial>()!;
+    static RotatingCustomBanner Banner => Component.FindObjectOfType<RotatingCustomBanner>()!;
+    static CustomInterstitial Interstitial => Component.FindObjectOfType<CustomInterstitial>()!;
 
     static Texture Shipped(int slot, bool full = false)
     {
@@ -80,12 +80,12 @@ public class LevelPromotionTests : IDisposable
         Assert.True(inst.inst_bg!.GameObject.ActiveSelf);
         Assert.Same(feed.get_inst_image(1), inst.inst_bg.Texture);
         Assert.Equal(feed.get_inst_link(1), inst.links[1]);
-        Assert.True(Custom_Interstitial.custom_ins_started);
+        Assert.True(CustomInterstitial.custom_ins_started);
         Assert.False(Banner.banner_obj!.ActiveSelf);
 
         Assert.True(_f.Runtime.Interface.ClickButton(PromotionPanels.InterstitialClose));
         Assert.False(inst.inst_bg.GameObject.ActiveSelf);
-        Assert.False(Custom_Interstitial.custom_ins_started);
+        Assert.False(CustomInterstitial.custom_ins_started);
         Assert.True(Banner.banner_obj.ActiveSelf);
         Assert.EndsWith("\"request\":\"banner_show\"}", _f.Lines("ad").Last());
     }
@@ -110,7 +110,7 @@ public class LevelPromotionTests : IDisposable
         StartLevel();
         Assert.False(Banner.banner_obj!.ActiveSelf);
         Assert.False(Interstitial.inst_bg!.GameObject.ActiveSelf);
-        Assert.False(Custom_Interstitial.custom_ins_started);
+        Assert.False(CustomInterstitial.custom_ins_started);
     }
 
     sealed class LateBanner : IAdvertisingMediation

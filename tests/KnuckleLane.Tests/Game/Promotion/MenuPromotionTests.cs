@@ -39,12 +39,12 @@ public class MenuPromotionTests : IDisposable
         c.GameObject.SetActive(true);
     }
 
-    static int Shown(more_games m) => Array.FindIndex(m.games_panels, p => p!.ActiveSelf);
+    static int Shown(MoreGamesPanels m) => Array.FindIndex(m.games_panels, p => p!.ActiveSelf);
 
     [Fact]
     public void Game_panels_show_in_turn_per_holder_and_from_the_first_again_in_a_new_scene()
     {
-        more_games? two = null;
+        MoreGamesPanels? two = null;
         var five = Open(c =>
         {
             two = PromotionPanels.MoreGames(_f.Runtime, c, new(0.5f, 0.5f), Vector2.Zero);
@@ -121,7 +121,7 @@ public class MenuPromotionTests : IDisposable
     public void Offline_an_icon_ad_and_the_top_new_games_button_hide_themselves()
     {
         _f.Device.Online = false;
-        Top_new_games? top = null;
+        TopNewGamesLink? top = null;
         var icon = Open(c =>
         {
             top = PromotionPanels.TopNewGames(c, "NEW GAMES", new(0.5f, 0.5f), new(0f, -200f));

@@ -23,7 +23,7 @@ public sealed class RateShareAndLinksTests
             Settings.SetInt(StoreKeys.yes_no_rate_us, rateState);
             Settings.SetInt(StoreKeys.rate_us_pressed, ratePressed);
         });
-        shipped.Runtime.FindObjectOfType<GameManager>()!.game_win_called();
+        shipped.Runtime.FindObjectOfType<VictoryWatch>()!.game_win_called();
         shipped.World.StepSeconds(1.2f);
         return shipped;
     }
@@ -62,9 +62,9 @@ public sealed class RateShareAndLinksTests
     }
 
     [Theory]
-    [InlineData(1, rate_us_check.RateWords, false)]
-    [InlineData(-1, rate_us_check.RateWords, false)]
-    [InlineData(0, rate_us_check.MoreGamesWords, true)]
+    [InlineData(1, RateButton.RateWords, false)]
+    [InlineData(-1, RateButton.RateWords, false)]
+    [InlineData(0, RateButton.MoreGamesWords, true)]
     public void The_menus_rate_button_leads_to_more_games_once_the_player_said_no(int rateState, string words, bool moreGames)
     {
         using var menu = new ShippedMenu(() =>
@@ -75,9 +75,9 @@ public sealed class RateShareAndLinksTests
         var browser = new FeedWorld.TestDevice();
         Device.Current = browser;
         var button = menu.Runtime.Find("rate_button")!;
-        Assert.Equal(words, button.GetComponent<rate_us_check>()!.text!.Value);
+        Assert.Equal(words, button.GetComponent<RateButton>()!.text!.Value);
         // setting the mode again must not make the tap do two things
-        button.GetComponent<rate_us_check>()!.Do_Rate_Us_Things();
+        button.GetComponent<RateButton>()!.Do_Rate_Us_Things();
         menu.Click("rate_button");
         Assert.Equal(new[] { moreGames ? PromotionConfig.Current.MoreGamesAddress : GamePage }, browser.Opened);
     }
@@ -102,8 +102,8 @@ public sealed class RateShareAndLinksTests
         using var menu = new ShippedMenu(() => Settings.SetInt(StoreKeys.language_selected, 1));
         var browser = new FeedWorld.TestDevice();
         Device.Current = browser;
-        new GameObject("amazon_links").AddComponent<links>(l => l.plate_form = links.game_for.amazon);
-        Assert.StartsWith("amzn://", links.rate_us_link);
+        new GameObject("amazon_links").AddComponent<StoreLinks>(l => l.plate_form = StoreLinks.TargetStore.amazon);
+        Assert.StartsWith("amzn://", StoreLinks.rate_us_link);
         menu.Click("rate_button");
         Assert.Empty(browser.Opened);
     }

@@ -39,15 +39,15 @@ public sealed class ReleaseDateGateTests : IDisposable
     public void The_menus_gate_opens_on_the_release_date_and_remembers_it(int year, int month, int day, bool open, int stored)
     {
         Today(year, month, day);
-        new GameObject("date_checker").AddComponent<read_date>();
-        Assert.Equal(open, read_date.dev_release);
+        new GameObject("date_checker").AddComponent<ReleaseGate>();
+        Assert.Equal(open, ReleaseGate.dev_release);
         Assert.Equal(stored, Settings.GetInt(StoreKeys.dev_rel, -1));
 
         // the next launch, on a device date before the release
-        read_date.dev_release = false;
+        ReleaseGate.dev_release = false;
         Today(2016, 1, 1);
-        new GameObject("date_checker").AddComponent<read_date>();
-        Assert.Equal(open, read_date.dev_release);
+        new GameObject("date_checker").AddComponent<ReleaseGate>();
+        Assert.Equal(open, ReleaseGate.dev_release);
     }
 
     [Theory]
@@ -61,9 +61,9 @@ public sealed class ReleaseDateGateTests : IDisposable
         Today(2020, 3, 1);
         Settings.SetString(StoreKeys.which_country, country);
         Settings.SetInt(StoreKeys.dev_rel, devRel);
-        preloadingscene.ignore_country = ignoreCountry;
-        new GameObject("starter").AddComponent<read_date_starter>();
-        Assert.Equal(open, read_date_starter.dev_release);
+        BootSequence.ignore_country = ignoreCountry;
+        new GameObject("starter").AddComponent<LevelStartReleaseGate>();
+        Assert.Equal(open, LevelStartReleaseGate.dev_release);
         Assert.Equal(stored, Settings.GetInt(StoreKeys.dev_rel));
     }
 
@@ -77,7 +77,7 @@ public sealed class ReleaseDateGateTests : IDisposable
         _w.Runtime.Development = development;
         _w.Runtime.Scenes.Load(BootScene.Name);
         _w.Step();
-        Assert.Equal(development, read_date.dev_release);
+        Assert.Equal(development, ReleaseGate.dev_release);
         Assert.Equal(development ? 1 : 0, Settings.GetInt(StoreKeys.dev_rel));
     }
 
@@ -87,14 +87,14 @@ public sealed class ReleaseDateGateTests : IDisposable
     [Fact]
     public void Each_entry_point_asks_only_while_its_own_gate_is_open()
     {
-        var menu = new GameObject("menu").AddComponent<main_menu_1>();
-        var starter = new GameObject("starter").AddComponent<game_starter>();
-        read_date.dev_release = false;
-        read_date_starter.dev_release = true;
+        var menu = new GameObject("menu").AddComponent<MainMenu>();
+        var starter = new GameObject("starter").AddComponent<LevelStarter>();
+        ReleaseGate.dev_release = false;
+        LevelStartReleaseGate.dev_release = true;
         menu.show_ad_with_date_checker("heyzap");
         starter.show_ad_with_date_checker("kelvo");
-        read_date.dev_release = true;
-        read_date_starter.dev_release = false;
+        ReleaseGate.dev_release = true;
+        LevelStartReleaseGate.dev_release = false;
         menu.show_ad_with_date_checker("admob");
         starter.show_ad_with_date_checker("facebook");
         menu.show_ad_without_date_checker("chartboost");

@@ -32,7 +32,7 @@ public sealed class RewardedVideoTests : IDisposable
 
     void Win()
     {
-        Rt.FindObjectOfType<GameManager>()!.game_win_called();
+        Rt.FindObjectOfType<VictoryWatch>()!.game_win_called();
         _level!.World.StepSeconds(1.2f);
     }
 
@@ -155,7 +155,7 @@ public sealed class RewardedVideoTests : IDisposable
         var panel = new GameObject("reward_panel");
         var text = new GameObject("amount", panel.Transform).AddComponent<Text>();
         panel.SetActive(false);
-        var button = new GameObject("free_coins").AddComponent<reward_video_interface>(r =>
+        var button = new GameObject("free_coins").AddComponent<RewardedVideoButton>(r =>
         {
             r.is_any_panel_to_enable = true;
             r.random_coins_or_not = true;

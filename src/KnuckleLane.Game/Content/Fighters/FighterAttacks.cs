@@ -1,0 +1,128 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Combat;
+using KnuckleLane.Game.Core;
+using static KnuckleLane.Game.Combat.AttackNames;
+
+namespace KnuckleLane.Game.Content.Fighters;
+
+/// <summary>
+/// The fighter's attacks and the parts combat needs on the unit: the controller with its attack tables, the event
+/// relay on the model and the anchor points around the fighter. Quick jabs and kicks open a chain and the third
+/// step of each knocks down; running attacks carry the fighter forward; grab blows are short and hold the enemy.
+/// </summary>
+public static class FighterAttacks
+{
+    public const string Punch1 = "Punch1";
+    public const string Punch2 = "Punch2";
+    public const string Punch3 = "Punch3";
+    public const string Kick1 = "Kick1";
+    public const string Kick2 = "Kick2";
+    public const string Kick3 = "Kick3";
+    public const string RunningPunch = "RunningPunch";
+    public const string RunningKick = "RunningKick";
+    public const string GroundPunch = "GroundPunch";
+    public const string GroundKick = "GroundKick";
+    public const string JumpKick = "JumpKick";
+
+    const string PunchHit = "PunchHit";
+    const string KickHit = "KickHit";
+
+    /// <summary>
+    /// One attack as authored: damage, seconds to the end of the step and of the combo window after it, a box
+    /// <see cref="Size"/> wide centred <see cref="Ahead"/> in front and <see cref="Height"/> up, the victim's sound
+    /// and push, and the flags.
+    /// </summary>
+    readonly record struct Blow(string Trigger, int Damage, float Duration, float Reset, float Size, float Ahead, float Height,
+        string Sound, float KnockBack, bool KnockDown = false, float Forward = 0f, bool Ground = false, bool SlowMotion = false)
+    {
+        public DamageObject Record() => new(Damage, null)
+        {
+            animTrigger = Trigger,
+            duration = Duration,
+            comboResetTime = Reset,
+            CollSize = Size,
+            collDistance = Ahead,
+            collHeight = Height,
+            hitSFX = Sound,
+            knockBackForce = KnockBack,
+            knockDown = KnockDown,
+            forwardForce = Forward,
+            isGroundAttack = Ground,
+            slowMotionEffect = SlowMotion,
+        };
+    }
+
+    // the chain's steps barely push the victim and step in after it, so the finisher still reaches
+    static readonly Blow[] Punches =
+    [
+        new(Punch1, 2, 0.3f, 0.35f, 1f, 0.85f, 1.4f, PunchHit, 0.5f),
+        new(Punch2, 2, 0.34f, 0.35f, 1f, 0.9f, 1.4f, PunchHit, 0.7f, Forward: 2.5f),
+        new(Punch3, 4, 0.52f, 0.4f, 1.1f, 0.85f, 1.45f, PunchHit, 3.5f, KnockDown: true, Forward: 3f),
+    ];
+
+    static readonly Blow[] Kicks =
+    [
+        new(Kick1, 3, 0.4f, 0.35f, 1.1f, 1f, 0.8f, KickHit, 0.7f),
+        new(Kick2, 3, 0.44f, 0.35f, 1.1f, 1.05f, 1.1f, KickHit, 0.9f, Forward: 2.5f),
+        new(Kick3, 5, 0.58f, 0.4f, 1.2f, 1.05f, 1.3f, KickHit, 4.5f, KnockDown: true, Forward: 3f),
+    ];
+
+    // the held blows are quick so a steady tapping keeps the enemy in the grip
+    static readonly Blow[] GrabFollowUps =
+    [
+        new(GrabPull, 1, 0.45f, 0.4f, 1f, 0.7f, 1.2f, PunchHit, 0f),
+        new(GrabHit1, 2, 0.4f, 0.4f, 1f, 0.7f, 1f, KickHit, 0f),
+        new(GrabHit2, 2, 0.4f, 0.4f, 1f, 0.7f, 1f, KickHit, 0f),
+        new(GrabFinish, 5, 0.65f, 0.4f, 1.2f, 0.8f, 1.2f, PunchHit, 5f, KnockDown: true, SlowMotion: true),
+    ];
+
+    static readonly Blow GrabOpenerBlow = new(GrabOpener, 0, 0.5f, 0.5f, 1f, 0.75f, 1.2f, "", 0f);
+    static readonly Blow Magic = new(MagicKick, 6, 1.15f, 0.3f, 1.4f, 1f, 1.3f, KickHit, 6f, KnockDown: true, SlowMotion: true);
+    static readonly Blow Jump = new(JumpKick, 4, 0.5f, 0.3f, 1.2f, 0.8f, 0.9f, KickHit, 4f, KnockDown: true);
+    static readonly Blow GroundPunchBlow = new(GroundPunch, 3, 0.54f, 0.3f, 1.2f, 0.8f, 0.3f, PunchHit, 0f, Ground: true);
+    static readonly Blow GroundKickBlow = new(GroundKick, 4, 0.58f, 0.3f, 1.2f, 0.75f, 0.25f, KickHit, 0f, Ground: true);
+    static readonly Blow RunningPunchBlow = new(RunningPunch, 4, 0.6f, 0.3f, 1.1f, 0.9f, 1.3f, PunchHit, 4f, KnockDown: true, Forward: 5f);
+    static readonly Blow RunningKickBlow = new(RunningKick, 5, 0.64f, 0.3f, 1.2f, 1f, 1.1f, KickHit, 5f, KnockDown: true, Forward: 6f);
+
+    static DamageObject[] Records(Blow[] blows)
+    {
+        var records = new DamageObject[blows.Length];
+        for (var i = 0; i < blows.Length; i++) records[i] = blows[i].Record();
+        return records;
+    }
+
+    /// <summary>Adds combat to a fighter unit whose model carries the animation bridge; the records are the unit's own.</summary>
+    public static void Equip(GameObject unit, GameObject model, FighterState state)
+    {
+        unit.AddComponent<PlayerCombat>(c =>
+        {
+            c.weaponBone = model.Transform.FindDeep(FighterJoints.Of(FighterJoints.Hand, Side.Right));
+            c.PunchCombo = Records(Punches);
+            c.KickCombo = Records(Kicks);
+            c.GRABCOMBO = Records(GrabFollowUps);
+            c.grabCombo = GrabOpenerBlow.Record();
+            c.MAGICKICK = Magic.Record();
+            c.JumpKickData = Jump.Record();
+            c.GroundPunchData = GroundPunchBlow.Record();
+            c.GroundKickData = GroundKickBlow.Record();
+            c.RunningPunch = RunningPunchBlow.Record();
+            c.RunningKick = RunningKickBlow.Record();
+        });
+        model.AddComponent<CombatEventRelay>();
+        state.point_for_Grab = Anchor(unit, "point_for_Grab", 0.7f);
+        state.Pos_For_Enemy_Magic_Kick = Anchor(unit, "Pos_For_Enemy_Magic_Kick", 1.5f);
+        state.move_Position = Anchor(unit, "move_Position", 1.2f);
+        state.Front_Wall_Pos = Anchor(unit, "Front_Wall_Pos", 1.6f);
+        state.Back_Wall_Pos = Anchor(unit, "Back_Wall_Pos", -1.6f);
+    }
+
+    /// <summary>A point <paramref name="ahead"/> in front of the fighter (behind when negative); it turns with him.</summary>
+    static GameObject Anchor(GameObject unit, string name, float ahead)
+    {
+        // the unit faces along its local -x, whichever way it is turned
+        var point = new GameObject(name, unit.Transform);
+        point.Transform.LocalPosition = new Vector3(-ahead, 0f, 0f);
+        return point;
+    }
+}

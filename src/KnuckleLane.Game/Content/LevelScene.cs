@@ -1,0 +1,186 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Combat;
+using KnuckleLane.Game.Content.Fighters;
+using KnuckleLane.Game.Content.Levels;
+using KnuckleLane.Game.Content.Promotion;
+using KnuckleLane.Game.Content.Sounds;
+using KnuckleLane.Game.Content.Stage;
+using KnuckleLane.Game.Content.Ui;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Enemies;
+using KnuckleLane.Game.Flow;
+using KnuckleLane.Game.Hud;
+using KnuckleLane.Game.Presentation;
+using KnuckleLane.Game.Promotion;
+
+namespace KnuckleLane.Game.Content;
+
+/// <summary>
+/// The level scene "1": the level frame (HUD controller, outcome, clock, fade, start panel, item counter) and the
+/// starter that builds the chosen level — fighter, stage layout, input manager — behind the frozen start.
+/// </summary>
+public static class LevelScene
+{
+    public const string Name = "1";
+    /// <summary>The level played on the last layout, the rooftop.</summary>
+    public const int FinaleLevel = 21;
+
+    public static void Build(Runtime runtime)
+    {
+        // before the starter, which asks for the banner and the interstitial as it wakes
+        AdsObject.Ensure(runtime);
+        PromotionPanels.Level(runtime);
+        // the rig starts where it will follow the fighter from, so its enemy entry points are right from the start
+        var rig = runtime.Instantiate(CameraRig.Template, CameraRig.FollowSpot(StreetStage.FighterStart), Quaternion.Identity)!;
+        // the scene's audio player comes from its template; the music plays on the vocals while the level is in play
+        new GameObject("LevelInit").AddComponent<LevelInit>(i => { i.createAudioPlayer = true; i.playMusic = false; });
+        new GameObject("store_item_controller") { Tag = "store_item_controller" }.AddComponent<ConsumableStock>();
+
+        var (canvas, gui, hud, controls) = LevelPanels.InPlay(LevelControls);
+        Powers(runtime, gui, controls);
+        hud.SetActive(false);
+        var bestChain = Panels(canvas.Transform, gui);
+
+        var fade = LevelPanels.Fade(canvas.Transform);
+        LevelPanels.Moments(canvas, bestChain);
+        canvas.AddComponent<VictoryWatch>(m => m.fade_image = fade);
+        canvas.AddComponent<LevelClock>(t => t.gui_script = gui);
+        var hint = LevelPanels.MovementHint(hud.Transform);
+        canvas.AddComponent<FirstLevelTutorial>(t => t.movement_hint = hint);
+        canvas.AddComponent<AnnouncerCues>();
+        var vocals = LevelSounds.Vocals(runtime, GameData.Instance.level_no);
+        gui.vocals_sound = vocals;
+
+        if (LevelTable.PlacedEnemies(GameData.Instance.level_no) is { } placed) StandOff(runtime, placed);
+        else Waves(runtime, canvas, gui, controls);
+
+        LevelStarter? starter = null;
+        var startPanel = LevelPanels.StartPanel(canvas.Transform, GameData.Instance.level_no, () =>
+        {
+            var first = !starter!.once_called;
+            starter.start_the_game();
+            if (first) AnnouncerCues.Say("play_open_fire_sound");
+        });
+        startPanel.SetActive(false);
+        gui.loading_panel = LoadingPanel.Build(canvas.Transform);
+
+        var starterObject = new GameObject("game_starter");
+        starterObject.Transform.Position = StreetStage.FighterStart;
+        starter = starterObject.AddComponent<LevelStarter>(s =>
+        {
+            s.Joy_Stick = controls.GetComponentInChildren<FloatingJoystick>(includeInactive: true)!.GameObject;
+            s.camera_obj = rig;
+            s.vocals_sound = vocals;
+            s.level_start_panel = startPanel;
+            s.ingame_panel = hud;
+            s.fighters = Fighters(runtime);
+            s.levels = Layouts(runtime);
+        });
+        starterObject.AddComponent<LevelStartReleaseGate>();
+        starterObject.AddComponent<LevelStartAnalytics>();
+        Items.StreetItems.Place(runtime, GameData.Instance.level_no);
+        AirStrike.Schedule(runtime, GameData.Instance.level_no);
+        // the finale is filmed from the air
+        if (GameData.Instance.level_no == FinaleLevel) Flyers.NewsHelicopter(rig);
+    }
+
+    /// <summary>Beside the standard buttons: the power-kill dash, a finisher for the last enemy standing.</summary>
+    static readonly ControlsPanel.ActionButton[] LevelControls =
+    [
+        new(Combat.AttackNames.PowerKillDash, "", new(1f, 0.85f, 0.3f), new(-650f, 72f), 80f, "FINISH"),
+    ];
+
+    /// <summary>
+    /// The special powers' wiring: the dash is offered against one enemy on screen; the HUD's power button (gated
+    /// where it is built) calls the fire storm down through its launcher.
+    /// </summary>
+    static void Powers(Runtime runtime, IngameGui gui, GameObject controls)
+    {
+        if (controls.Transform.FindDeep(Combat.AttackNames.PowerKillDash + "_Button") is { } dash)
+            dash.GameObject.AddComponent<ExtraPowerButtonHandler>(g => g.Text = dash.FindDeep("Label")?.GameObject);
+        var launcher = new GameObject("intant_power_go");
+        launcher.AddComponent<DemoScript>(d => d.Fire_Prefab = runtime.Templates.Get(Effects.FireStorm.Template));
+        gui.intant_power_go = launcher;
+    }
+
+    /// <summary>The panels over the level, back to front: pause, help and store, then the results; gives their best-chain figure.</summary>
+    static Text Panels(Transform canvas, IngameGui gui)
+    {
+        gui.pause_panel = PausePanels.Pause(canvas, gui);
+        gui.help_panel = PausePanels.Help(canvas, gui);
+        gui.store_panel = Menu.StorePanel.Build(canvas, () =>
+        {
+            Camera.Main?.GameObject.SendMessage("Click");
+            gui.back_of_store_ingame();
+        });
+        var best = ResultPanels.Build(canvas, gui);
+        canvas.GameObject.AddComponent<PauseKeys>(k => { k.gui = gui; k.keys = ControlBindings.PauseKeys(); });
+        // reads the unlocked count as the level starts, before a win's results raise it
+        canvas.GameObject.AddComponent<LevelCompleteAnalytics>();
+        NoticePanels.Sharing(canvas);
+        Widgets.Traced(gui.ingame_panel!);
+        return best;
+    }
+
+    /// <summary>
+    /// The wave director with the level table, and along the street a trigger for each later wave that opens once
+    /// the wave before it is cleared: the fight moves on as the fighter walks on.
+    /// </summary>
+    static void Waves(Runtime runtime, GameObject canvas, IngameGui gui, GameObject controls)
+    {
+        var prefabs = new List<Template>();
+        foreach (var name in LevelTable.EnemiesFor(GameData.Instance.level_no))
+            if (runtime.Templates.Get(name) is { } t) prefabs.Add(t);
+        new GameObject("wave_system") { Tag = "wavesystem" }.AddComponent<WaveDirector>(w =>
+        {
+            w.LEVELS = LevelTable.Build();
+            w.Enemy_Prefabs = prefabs.ToArray();
+            w.Level_Complete_Bar = canvas.Transform.FindDeep("level_bar")?.GameObject;
+            w.Joystick = controls.Transform.FindDeep("Joy_stick")?.GameObject;
+            w.ingameguiScript = gui;
+        });
+        for (var wave = 1; wave < LevelTable.MostWaves; wave++)
+        {
+            var gate = new GameObject("wave_gate");
+            var trigger = new GameObject("wave_area", gate.Transform);
+            // from the wave's line to the street's end, so a fighter already past the line opens it as it opens
+            var line = StreetStage.FighterStart.X - WaveSpacing * wave;
+            trigger.Transform.Position = new Vector3((line + StreetStage.FarEnd) / 2f, 1.5f, 0f);
+            trigger.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(line - StreetStage.FarEnd, 3f, 8f); });
+            trigger.AddComponent<AreaColliderTrigger>();
+            var index = wave;
+            gate.AddComponent<AreaTriggerGate>(g => { g.waveIndex = index; g.trigger = trigger; });
+        }
+    }
+
+    /// <summary>
+    /// A stand-off level: the area wave component with one wave of the enemies placed along the street, woken as
+    /// the level opens; no one joins them, and the last one down wins the level at once.
+    /// </summary>
+    static void StandOff(Runtime runtime, (float X, float Z, string Template)[] placed)
+    {
+        var wave = new EnemyWave { WaveName = "Stand-off", NumOfEnemies_In_Wave = placed.Length };
+        foreach (var (x, z, template) in placed)
+            if (runtime.Instantiate(template, new Vector3(x, 0f, z), Quaternion.Identity) is { } enemy) wave.EnemyList.Add(enemy);
+        new GameObject("wave_system").AddComponent<AreaWave>(w => w.EnemyWaves = [wave]);
+    }
+
+    /// <summary>How far along the street each later wave waits.</summary>
+    const float WaveSpacing = 14f;
+
+    /// <summary>By fighter number; entry 0 is not a fighter.</summary>
+    static Template?[] Fighters(Runtime runtime)
+    {
+        var list = new Template?[FighterTemplates.Count + 1];
+        for (var n = 1; n <= FighterTemplates.Count; n++) list[n] = runtime.Templates.Get(FighterTemplates.Name(n));
+        return list;
+    }
+
+    static Template?[] Layouts(Runtime runtime)
+    {
+        var list = new Template?[StageLayouts.Themes.Length];
+        for (var i = 0; i < list.Length; i++) list[i] = runtime.Templates.Get(StageLayouts.Template(i));
+        return list;
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Localization;
+using KnuckleLane.Game.Content.Pictures;
+using KnuckleLane.Game.Content.Ui;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Menus;
+using KnuckleLane.Game.Promotion;
+using static KnuckleLane.Game.Content.Ui.UiBuild;
+using static KnuckleLane.Game.Content.Ui.Widgets;
+
+namespace KnuckleLane.Game.Content.Menu;
+
+/// <summary>The main menu's panels: the main panel, the selections, the store, the language panel and the exit prompts.</summary>
+public static class MenuPanels
+{
+    static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    /// <summary>Hidden, traced and named panel covering the canvas (no dimming: the street shows through).</summary>
+    public static GameObject Panel(Transform canvas, string name)
+    {
+        var panel = Cover(name, canvas);
+        Traced(panel.GameObject);
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+
+    /// <summary>The title and the column of the menu's buttons on the right of the standing fighter.</summary>
+    public static GameObject Main(Transform canvas, MainMenu menu)
+    {
+        var panel = Panel(canvas, "main_menu_panel");
+        var title = Rect("title", panel.Transform, new(0.5f, 1f), new(200f, -150f), new(720f, 150f));
+        Label(title.Transform, "name", "KNUCKLELANE", 84f, Gold, Centre, new(0f, 14f), new(720f, 100f));
+        Label(title.Transform, "tagline", "STREET BRAWLER", 24f, Soft, Centre, new(0f, -50f), new(720f, 34f)).Translate("tagline");
+        menu.anim = [title.GameObject];
+        Motion.Wave(title.GameObject);
+        panel.AddComponent<MenuFighterStand>();
+
+        // the column slides in from the right, each button a little further than the one above
+        (string Name, string Words, Action Click, float Width, float Height, Func<Button, Button> Translate)[] column =
+        [
+            ("play_button", "PLAY", menu.play_btn_presssed, 380f, 96f, b => b.Translate(WordKey.Play)),
+            ("fighters_button", "FIGHTERS", menu.open_character_selection, 300f, 66f, b => b.Translate("fighters")),
+            ("weapons_button", "WEAPONS", menu.open_weapon_selection, 300f, 66f, b => b.Translate("weapons")),
+            ("store_button", "STORE", menu.open_store, 300f, 66f, b => b.Translate(WordKey.Store)),
+        ];
+        for (var i = 0; i < column.Length; i++)
+        {
+            var (name, words, click, width, height, translate) = column[i];
+            var y = i == 0 ? 30f : -70f - 76f * (i - 1);
+            var button = translate(TextButton(panel.Transform, name, words, Centre, new(200f, y), click, width, height, click: false));
+            Motion.Slide(button.GameObject, new(420f + 60f * i, 0f, 0f));
+            // the keys start on play
+            if (i == 0) FirstOf(panel, button);
+        }
+        var corner = new Vector2(1f, 0f);
+        IconButton(panel.Transform, "settings_button", MenuIcons.Settings, "SETTINGS", corner, new(-300f, 70f), menu.setting_btn_pressed, 76f, click: false)
+            .Translate(WordKey.Settings).GameObject.AddComponent<ReleaseGatedButton>(c => c.can_show_without_date = true);
+        var language = IconButton(panel.Transform, LanguagePanel.ButtonName, MenuIcons.Language, "LANGUAGE", corner, new(-190f, 70f),
+            menu.language_change, 76f, click: false).Translate(WordKey.languages).GameObject;
+        language.AddComponent<ReleaseGatedButton>(c => c.is_language_changer_button = true);
+        language.AddComponent<LanguageButtonGate>();
+        // leaving the main panel means leaving the game: Escape asks as the exit button does
+        BackOf(panel, IconButton(panel.Transform, "exit_button", MenuIcons.Close, "EXIT", corner, new(-80f, 70f), menu.exit_rate, 76f, click: false)
+            .Translate(WordKey.exit)).GameObject.AddComponent<ReleaseGatedButton>(c => c.can_show_without_date = true);
+        Links(panel.Transform, menu);
+        return panel;
+    }
+
+    /// <summary>Bottom left: rate (more games once the player said no to rating) and share.</summary>
+    static void Links(Transform panel, MainMenu menu)
+    {
+        var corner = Vector2.Zero;
+        // its tap is set by its mode, each time the mode is set
+        var rate = IconButton(panel, "rate_button", MenuIcons.Rank, RateButton.RateWords, corner, new(80f, 70f), () => { }, 76f, click: false)
+            .Translate(WordKey.RateUs);
+        rate.GameObject.AddComponent<RateButton>(r =>
+        {
+            r.icon = rate.Transform.Find("icon")?.GameObject.GetComponent<Image>();
+            r.text = rate.Transform.Find("caption")?.GameObject.GetComponent<Text>();
+            r.more_Games = MenuIcons.Play;
+        });
+        IconButton(panel, "share_button", MenuIcons.Share, "SHARE", corner, new(190f, 70f), menu.simple_share, 76f, click: false).Translate(WordKey.Share);
+    }
+
+    /// <summary>
+    /// The pop-up saying the coins do not suffice; its OK closes it and, over the fighter selection, stands the
+    /// fighter there again (the purchase took him off the street to show it).
+    /// </summary>
+    public static GameObject NotEnoughCoins(Transform canvas, MainMenu menu)
+    {
+        var (panel, plate) = Dialog(canvas, "not_enough_coins", "NOT ENOUGH COINS", new(560f, 340f));
+        plate.Translate(WordKey.NotEnoughCoins);
+        Label(plate, "text", "Win a few more fights, then come back.", 22f, Soft, Centre, new(0f, 20f), new(480f, 60f)).Translate("not_enough_text");
+        var ok = TextButton(plate, "ok_button", "OK", Centre, new(0f, -90f), () =>
+        {
+            panel.SetActive(false);
+            if (menu.character_selection is { ActiveInHierarchy: true } fighters) fighters.SendMessage("make_character_enable");
+        }, 220f, 70f).Translate(WordKey.Ok);
+        FirstOf(panel, BackOf(panel, ok));
+        return panel;
+    }
+
+    /// <summary>The round back arrow at a plate's top left; Escape and the pad's B press it.</summary>
+    public static Button Back(Transform plate, Action onClick, string name = "back_button") =>
+        BackOf(plate.GameObject, IconButton(plate, name, MenuIcons.Back, "", new(0f, 1f), new(46f, -46f), onClick, 64f, click: false));
+
+    /// <summary>The exit prompts: the enjoy-the-game question, the rate prompt and the share prompt.</summary>
+    public static void Prompts(Transform canvas, MainMenu menu)
+    {
+        var (want, w) = Dialog(canvas, "want_to_rate", "ENJOYING THE FIGHT?", new(600f, 360f));
+        w.Translate(WordKey.DoYouEnjoytheGame);
+        TextButton(w, "yes_button", "YES!", Centre, new(-130f, -60f), () => menu.yes_or_no(1), 220f, 70f, click: false).Translate(WordKey.Yes);
+        TextButton(w, "no_button", "NOT REALLY", Centre, new(130f, -60f), () => menu.yes_or_no(0), 220f, 70f, click: false).Translate("not_really");
+        var (rate, r) = Dialog(canvas, "rate_us_panel", "RATE KNUCKLELANE", new(600f, 360f));
+        r.Translate("rate_title");
+        Label(r, "text", "A few stars help other brawlers find us.", 22f, Soft, Centre, new(0f, 30f), new(520f, 60f)).Translate("rate_text");
+        TextButton(r, "rate_button", "RATE", Centre, new(-120f, -80f), menu.rate_us_main_menu, 200f, 70f, click: false).Translate(WordKey.RateUs);
+        BackOf(rate, TextButton(r, "close_button", "QUIT", Centre, new(120f, -80f), menu.close_btn_rate_us, 200f, 70f, click: false).Translate(WordKey.quit));
+        var (share, s) = Dialog(canvas, "share_panel", "TELL YOUR FRIENDS", new(600f, 360f));
+        s.Translate("tell_friends");
+        BackOf(share, TextButton(s, "close_button", "QUIT", Centre, new(0f, -80f), menu.close_share_btn, 200f, 70f, click: false).Translate(WordKey.quit));
+        menu.want_to_rate = want;
+        menu.rate_us_panel = rate;
+        menu.share_panel = share;
+    }
+}

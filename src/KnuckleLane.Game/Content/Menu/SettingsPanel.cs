@@ -1,0 +1,80 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Localization;
+using KnuckleLane.Game.Content.Pictures;
+using KnuckleLane.Game.Menus;
+using static KnuckleLane.Game.Content.Ui.UiBuild;
+using static KnuckleLane.Game.Content.Ui.Widgets;
+
+namespace KnuckleLane.Game.Content.Menu;
+
+/// <summary>The settings panel: music and sound toggles, their two level sliders, the way to the controls (and the tester shop in development runs).</summary>
+public static class SettingsPanel
+{
+    static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static GameObject Build(Transform canvas, MainMenu menu)
+    {
+        var (panel, plate) = Dialog(canvas, "setting_menu_panel", "SETTINGS", new(680f, 600f), raise: 40f);
+        plate.Translate(WordKey.Settings);
+        Row(plate, "music", true, 100f, b => menu.music_clicked(b));
+        Row(plate, "sound", false, -10f, b => menu.sound_clicked(b));
+        TouchControlsRow(plate, -120f);
+        var controls = ControlSettingsPanel.Build(canvas, panel);
+        TextButton(plate, "controls_button", "CONTROLS", new(0.5f, 0f), new(0f, 56f), () => controls.GetComponent<ControlRebinder>()!.open_from_settings(), 200f, 52f)
+            .Translate("controls");
+        MenuPanels.Back(plate, menu.back_of_settings_panel);
+        // along the plate's foot: more games, the controls, privacy; the tester shop above them in development runs
+        var foot = new Vector2(0.5f, 0f);
+        TextButton(plate, "more_games_button", "MORE GAMES", foot, new(-215f, 56f), menu.more_game_pressed_1, 180f, 52f, click: false).Translate(WordKey.MoreGames);
+        TextButton(plate, "privacy_button", "PRIVACY", foot, new(215f, 56f), menu.privacy_link, 180f, 52f, click: false).Translate(WordKey.Privacy);
+        TesterShop.Entry(canvas, plate, new(0f, 118f));
+        return panel;
+    }
+
+    static void TouchControlsRow(Transform plate, float y)
+    {
+        Label(plate, "touch_controls_caption", "TOUCH CONTROLS", 22f, Gold, Centre, new(-110f, y), new(260f, 30f))
+            .Translate("touch_controls").Alignment = TextAlignment.MiddleLeft;
+        TouchControlsChoice? choice = null;
+        var button = TextButton(plate, "touch_controls_button", "", Centre, new(150f, y), () => choice!.Next(), width: 220f, height: 64f);
+        choice = button.GameObject.AddComponent<TouchControlsChoice>(c => c.label = button.GetComponentInChildren<Text>(includeInactive: true));
+    }
+
+    static void Row(Transform plate, string kind, bool music, float y, Action<GameObject> toggled)
+    {
+        var toggle = Rect(kind + "_toggle", plate, Centre, new(-220f, y), new(90f, 90f));
+        var disc = toggle.GameObject.AddComponent<Image>(i => i.Picture = ControlPictures.Button);
+        var icon = Rect("icon", toggle.Transform, Centre, Vector2.Zero, new(48f, 48f));
+        icon.GameObject.AddComponent<Image>(i => i.RaycastTarget = false);
+        icon.GameObject.AddComponent<MuteTogglePicture>(s =>
+        {
+            s.isMusic = music;
+            s.image_1 = music ? MenuIcons.MusicOn : MenuIcons.SoundOn;
+            s.image_2 = music ? MenuIcons.MusicOff : MenuIcons.SoundOff;
+        });
+        // the handlers play their own clicks
+        Clickable(toggle.GameObject, disc, () => toggled(icon.GameObject), click: false);
+        Label(plate, kind + "_caption", music ? "MUSIC" : "SOUND", 22f, Gold, Centre, new(10f, y + 30f), new(160f, 30f))
+            .Translate(music ? WordKey.Music : WordKey.Sound).Alignment = TextAlignment.MiddleLeft;
+
+        var track = Rect(kind + "_slider", plate, Centre, new(90f, y - 12f), new(320f, 22f));
+        track.GameObject.AddComponent<Image>(i => i.Color = new Color(0f, 0f, 0f, 0.55f));
+        var fill = Cover("fill", track.Transform);
+        fill.GameObject.AddComponent<Image>(i => { i.Color = Gold; i.RaycastTarget = false; });
+        // the slider stretches the handle over the track's height: 14 more makes it 36 tall
+        var knob = Rect("handle", track.Transform, new(0f, 0.5f), Vector2.Zero, new(36f, 14f));
+        knob.GameObject.AddComponent<Image>(i => { i.Picture = ControlPictures.Knob; i.RaycastTarget = false; });
+        var slider = track.GameObject.AddComponent<Slider>(s => { s.FillRect = fill; s.HandleRect = knob; });
+        if (music)
+        {
+            var level = track.GameObject.AddComponent<MusicVolumeSlider>(v => v.sen_slider = slider);
+            slider.OnValueChanged.AddListener(_ => level.on_slider_change());
+        }
+        else
+        {
+            var level = track.GameObject.AddComponent<SoundVolumeSlider>(v => v.sen_slider = slider);
+            slider.OnValueChanged.AddListener(_ => level.on_slider_change());
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Pictures;
+using KnuckleLane.Game.Content.Ui;
+using KnuckleLane.Game.Hud;
+using KnuckleLane.Game.Localization;
+using static KnuckleLane.Game.Content.Ui.UiBuild;
+
+namespace KnuckleLane.Game.Content.Practice;
+
+/// <summary>
+/// The practice scene's interface: the level's HUD with its counters, the controls with <paramref name="extras"/>,
+/// all on a canvas tagged "ingamegui" whose HUD controller hides and shows the buttons, an item store panel
+/// that an empty power-kill button opens and a click closes, and the language button with its panel, which
+/// stands in for the HUD while it shows.
+/// </summary>
+public static class PracticeHud
+{
+    static readonly Color Gold = new(1f, 0.86f, 0.45f);
+
+    public static IngameGui Build(ReadOnlySpan<ControlsPanel.ActionButton> extras)
+    {
+        var (canvas, gui, hud, controls) = LevelPanels.InPlay(extras);
+        controls.GetComponentInChildren<Combat.FloatingJoystick>()!.Can_Use_Joystick = true;
+        gui.store_panel = StorePanel(canvas.Transform);
+        var languages = canvas.AddComponent<LanguageMenu>(m => m.main_menu_panel = hud);
+        LanguagePanel.Button(hud.Transform, languages, new(-125f, -104f));
+        LanguagePanel.Build(canvas.Transform, languages);
+        return gui;
+    }
+
+    static GameObject StorePanel(Transform canvas)
+    {
+        var panel = Rect("store_panel", canvas, new(0.5f, 0.5f), Vector2.Zero, new(540f, 220f));
+        panel.GameObject.AddComponent<Image>(i => i.Picture = PanelPictures.Plate);
+        Label(panel.Transform, "title", "ITEM STORE", 34f, Gold, new(0.5f, 0.5f), new(0f, 44f), new(500f, 50f)).Translate(WordKey.ItemShop);
+        Label(panel.Transform, "text", "No power-kill charges left. Tap to close.", 20f, Color.White, new(0.5f, 0.5f), new(0f, -30f), new(500f, 60f)).Translate("no_power_kills");
+        Widgets.BackOf(panel.GameObject, panel.GameObject.AddComponent<Button>()).OnClick.AddListener(() => panel.GameObject.SetActive(false));
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+}

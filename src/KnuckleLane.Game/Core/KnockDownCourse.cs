@@ -1,0 +1,100 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+
+namespace KnuckleLane.Game.Core;
+
+/// <summary>
+/// The course of a unit thrown to the ground, the fighter's and an enemy's alike: a physics step after the blow it
+/// turns away from the inflictor, is lifted until it leaves the ground, rises to the top, falls until it lands,
+/// brakes along the ground over half a second, lies a while and gets up. Each side says what each moment does to it.
+/// </summary>
+public abstract class KnockDownCourse<TSelf, TUnit> : Routine<TSelf, TUnit>
+    where TSelf : KnockDownCourse<TSelf, TUnit>, new()
+    where TUnit : Component
+{
+    protected TUnit Unit => Owner;
+    protected GameObject? Inflictor { get; private set; }
+    Direction _dir;
+    Vector3 _landing;
+    float _t;
+
+    public static TSelf Of(TUnit unit, GameObject? inflictor)
+    {
+        var k = For(unit);
+        k.Inflictor = inflictor;
+        return k;
+    }
+
+    const int Thrown = 1, Lifting = 2, Rising = 3, Falling = 4, Braking = 5, Braked = 6, Lying = 7, GettingUp = 8;
+
+    public override bool MoveNext()
+    {
+        switch (Step)
+        {
+            case 0:
+                Begin();
+                return Then(Thrown, Wait.PhysicsStep);
+            case Thrown:
+                _dir = TurnAway();
+                Trigger("KnockDown_Up");
+                goto case Lifting;
+            case Lifting:
+                if (!Grounded) goto case Rising;
+                Lift(_dir);
+                return Then(Lifting, Wait.PhysicsStep);
+            case Rising:
+                if (StillRising) return Then(Rising, Wait.PhysicsStep);
+                Trigger("KnockDown_Down");
+                goto case Falling;
+            case Falling:
+                if (!Grounded) return Then(Falling, Wait.PhysicsStep);
+                if (!Land()) return End();
+                _landing = Velocity;
+                _t = 0f;
+                goto case Braking;
+            case Braking:
+                if (_t < 1f)
+                {
+                    var vy = Velocity.Y;
+                    Brake(new Vector3(_landing.X, vy + Physics.Gravity.Y * Time.FixedDeltaTime, _landing.Z), new Vector3(0f, vy, 0f), _t);
+                    return Then(Braked, BrakeStep);
+                }
+                Halt();
+                return Then(Lying, Wait.Seconds(LieTime));
+            case Braked:
+                _t += Time.DeltaTime * 2f;
+                goto case Braking;
+            case Lying:
+                return GetUp() is { } rest ? Then(GettingUp, rest) : End();
+            case GettingUp:
+                Stood();
+                return End();
+            default:
+                return End();
+        }
+    }
+
+    /// <summary>At the blow.</summary>
+    protected abstract void Begin();
+    /// <summary>A physics step later: faces away from the inflictor; the way it is thrown.</summary>
+    protected abstract Direction TurnAway();
+    protected abstract bool Grounded { get; }
+    /// <summary>Each step it still stands on the ground.</summary>
+    protected abstract void Lift(Direction thrown);
+    protected abstract bool StillRising { get; }
+    protected abstract void Trigger(string name);
+    /// <summary>On landing; false when the unit is done for and the course ends there.</summary>
+    protected abstract bool Land();
+    protected abstract Vector3 Velocity { get; }
+    /// <summary>A step of the brake: the velocity between the landing's and none, <paramref name="t"/> of the way.</summary>
+    protected abstract void Brake(Vector3 from, Vector3 to, float t);
+    /// <summary>What the brake waits between its steps.</summary>
+    protected abstract object? BrakeStep { get; }
+    protected abstract void Halt();
+    protected abstract float LieTime { get; }
+    /// <summary>After lying: gets up; a wait before <see cref="Stood"/>, or null when that is all.</summary>
+    protected abstract Wait? GetUp();
+    protected virtual void Stood() { }
+
+    protected override void Forget() => Inflictor = null;
+}

@@ -1,0 +1,202 @@
+using System.Collections;
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Combat;
+using KnuckleLane.Game.Enemies;
+using KnuckleLane.Game.Hud;
+using KnuckleLane.Game.Presentation;
+
+namespace KnuckleLane.Game.Core;
+
+/// <summary>
+/// The bridge between a unit's logic and its model's animation: forwards parameters, pushes the body, shows
+/// effects, and passes the model's animation events (the end of a step, the moment of contact) to the controller.
+/// Sits on the model, a child of the unit.
+/// </summary>
+public sealed class UnitAnimator : Component
+{
+    public Direction currentDirection = Direction.Right;
+    public Template? DustEffectLand;
+    public Template? DustEffectJump;
+    public Template? HitEffect;
+    public Template? DefendEffect;
+    public Animator? animator;
+    public bool isplayer;
+    public GameObject? Pos_For_Running_Kick;
+
+    GameObject Unit => Transform.Parent?.GameObject ?? GameObject;
+
+    protected override void Awake()
+    {
+        animator ??= GetComponent<Animator>();
+        isplayer = Transform.Parent != null && Transform.Parent.GameObject.CompareTag("Player");
+    }
+
+    public void SetAnimatorTrigger(string name) => animator?.SetTrigger(name);
+    public void SetAnimatorBool(string name, bool value) => animator?.SetBool(name, value);
+    public void SetAnimatorFloat(string name, float value) => animator?.SetFloat(name, value);
+    public void SetDirection(Direction dir) => currentDirection = dir;
+
+    /// <summary>Pushes the unit horizontally along the facing it had when the push began; a negative force pushes back.</summary>
+    public void AddForce(float force)
+    {
+        if (Unit.GetComponent<Rigidbody>() is { } body) StartSequence(Push.For(body).Along((int)currentDirection, force));
+    }
+
+    /// <summary>The push eases off over an eighth of a second of physics steps, set after each step, a frame between steps.</summary>
+    sealed class Push : Routine<Push, Rigidbody>
+    {
+        float _direction, _force, _t;
+
+        public Push Along(float direction, float force)
+        {
+            (_direction, _force) = (direction, force);
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            switch (Step)
+            {
+                case 0: return _t < 1f ? Then(1, Wait.PhysicsStep) : End();
+                case 1:
+                    Owner.Velocity = new Vector3(_direction * MathEx.Lerp(_force, Owner.Velocity.Y, MathEx.Sinerp(_t)), 0f, 0f);
+                    _t += Time.FixedDeltaTime * 8f;
+                    return Then(0, null);
+                default: return End();
+            }
+        }
+
+        protected override void Forget() => _t = 0f;
+    }
+
+    public void ShowHitEffect() => Spawn(HitEffect, nameof(HitEffect), new Vector3(0f, 1.6f, 0f));
+    public void ShowDefendEffect() => Spawn(DefendEffect, nameof(DefendEffect), new Vector3(0f, 1.3f, 1f));
+    public void ShowDustEffectLand() => Spawn(DustEffectLand, nameof(DustEffectLand), new Vector3(0f, 0.13f, 0f));
+    public void ShowDustEffectJump() => Spawn(DustEffectJump, nameof(DustEffectJump), new Vector3(0f, 0.13f, 0f));
+
+    void Spawn(Template? effect, string field, Vector3 offset)
+    {
+        if (effect == null) { Log.Error($"no {field} to show", GameObject); return; }
+        GameObject.Instantiate(effect, Transform.Position + offset, Quaternion.Identity);
+    }
+
+    public void PlaySFX(string name) => GlobalAudioPlayer.PlaySFXAtPosition(name, Transform.Position + Vector3.UnitY);
+
+    /// <summary>Animation event: shakes the main camera when it has a shake component.</summary>
+    public void CamShake(float intensity) => Camera.Main?.GetComponent<CamShake>()?.Shake(intensity);
+
+    /// <summary>Blinks the model faster and faster for 2 s after the delay, then removes the unit.</summary>
+    public IEnumerator Flicker(float delayBeforeStart) => Blink.For(this).After(delayBeforeStart);
+
+    sealed class Blink : Routine<Blink, UnitAnimator>
+    {
+        float _delay, _t;
+        readonly List<Renderer> _renderers = new();
+
+        public Blink After(float delay)
+        {
+            _delay = delay;
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            switch (Step)
+            {
+                case 0: return Then(1, Wait.Seconds(_delay));
+                case 1:
+                    Owner.GameObject.GetComponentsInChildren(_renderers, includeInactive: true);
+                    if (_renderers.Count == 0) return Gone();
+                    goto case 2;
+                case 2:
+                    if (_t >= 1f)
+                    {
+                        foreach (var r in _renderers) r.Visible = false;
+                        return Gone();
+                    }
+                    var f = MathEx.Lerp(15f, 35f, MathEx.Coserp(_t));
+                    var visible = MathF.Sin(f * Time.Now) > 0f;
+                    foreach (var r in _renderers) r.Visible = visible;
+                    _t += Time.DeltaTime * 0.5f;
+                    return Then(2, null);
+                default:
+                    return End();
+            }
+        }
+
+        bool Gone()
+        {
+            GameObject.Destroy(Owner.Unit);
+            return End();
+        }
+
+        protected override void Forget()
+        {
+            _t = 0f;
+            _renderers.Clear();
+        }
+    }
+
+    /// <summary>Animation event: the end of an attack or reaction. A player in a grab follow-up ignores it.</summary>
+    public void Ready()
+    {
+        if (isplayer && Unit.GetComponent<FighterState>()?.currentState == UNITSTATE.GRABCOMBO) return;
+        Controller("Ready")?.Ready();
+    }
+
+    /// <summary>Animation event: the moment the attack connects.</summary>
+    public void Check4Hit() => Controller("Check4Hit")?.CheckForHit();
+
+    /// <summary>Animation event of the magic kick: the first enemy, alive, turns to this unit's facing and is held.</summary>
+    public void Set_Enemy_Pose_For_Magic_Kick()
+    {
+        if (GameObject.FindWithTag("Enemy")?.GetComponent<EnemyAI>() is not { isDead: false } enemy) return;
+        enemy.TurnToDir(currentDirection);
+        enemy.animator?.SetAnimatorTrigger("Grabed");
+    }
+
+    /// <summary>Animation event at the magic kick's end: root motion off, the controls back, hittable again.</summary>
+    public void Reset_After_Magic_Kick()
+    {
+        var state = Unit.GetComponent<FighterState>();
+        if (state?.Player_Animator != null) state.Player_Animator.ApplyRootMotion = false;
+        GameObject.FindWithTag("ingamegui")?.GetComponent<IngameGui>()?.Make_Ui_Buttons_True();
+        if (GameObject.FindWithTag("JoyStick")?.GetComponent<UIJoystick>() is { } stick)
+        {
+            stick.returnToStartPos = true;
+            stick.Stop_JoyStick_During_Grab = false;
+        }
+        if (Unit.GetComponent<PlayerCombat>() is { } combat) combat.Can_Get_Hit = true;
+    }
+
+    public const string KnifeProjectile = "ProjectileKnife";
+    public const string StoneProjectile = "ProjectileStone";
+
+    /// <summary>Animation event of an enemy's throw: the held knife or stone leaves the hand as a projectile.</summary>
+    public void SpawnProjectile()
+    {
+        if (Transform.Parent?.GameObject.GetComponent<EnemyAI>() is not { } thrower) return;
+        var bone = thrower.weaponBone;
+        var from = bone?.GameObject.GetComponentInChildren<ProjectileSpawnPos>()?.Transform ?? bone;
+        var template = thrower.currentWeapon?.weaponName switch
+        {
+            "Knife" => KnifeProjectile,
+            "Rock" => StoneProjectile,
+            _ => null,
+        };
+        if (template == null || from == null) return;
+        var thrown = Runtime.Instantiate(template, from.Position, Quaternion.Identity);
+        if (thrown?.GetComponent<Projectile>() is not { } projectile) return;
+        projectile.direction = thrower.currentDirection;
+        projectile.SetDamage(thrower.currentWeapon!.damageObject);
+    }
+
+    IUnitController? Controller(string step)
+    {
+        var controller = Unit.GetComponent<IUnitController>();
+        if (controller == null)
+            Log.Error($"{step}: no {(isplayer ? "player" : "enemy")} controller on the unit", Unit);
+        return controller;
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Presentation;
+
+namespace KnuckleLane.Game.Enemies;
+
+/// <summary>A thrown knife or stone: flies straight along the street and hurts the fighter alone.</summary>
+public sealed class Projectile : Component
+{
+    public float speed = 10f;
+    public Direction direction = Direction.Left;
+    public bool destroyOnHit = true;
+    public Template? EffectOnSpawn;
+    /// <summary>The spark where it strikes the fighter.</summary>
+    public Template? EffectOnHit;
+    public DamageObject? damage;
+
+    public void SetDamage(DamageObject d) => damage = d;
+
+    // the thrower sets the direction right after the copy is made, so the flight begins at the first frame
+    protected override void Start()
+    {
+        if (GetComponent<Rigidbody>() is { } body) body.Velocity = new Vector3(speed * (int)direction, 0f, 0f);
+        if (GetComponent<Collider>() is { } collider) collider.IsTrigger = true;
+        Transform.Rotation = direction == Direction.Right ? MathEx.Euler(0f, 180f, 0f) : Quaternion.Identity;
+        if (EffectOnSpawn != null) GameObject.Instantiate(EffectOnSpawn, Transform.Position, Quaternion.Identity);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.GameObject.CompareTag("Player")) return;
+        if (damage != null && other.GameObject.GetComponent<IDamagable>() is { } victim)
+        {
+            victim.Hit(damage);
+            HitRecoil.Of(GameObject, other.GameObject, damage);
+            GlobalAudioPlayer.PlaySFXAtPosition(damage.hitSFX, Transform.Position);
+            if (EffectOnHit != null) GameObject.Instantiate(EffectOnHit, Transform.Position, Quaternion.Identity);
+        }
+        if (!destroyOnHit) return;
+        EnemyManager.WakeAfterThrow();
+        GameObject.Destroy(GameObject);
+    }
+}

@@ -1,0 +1,64 @@
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+
+namespace KnuckleLane.Game.Enemies;
+
+/// <summary>How a held weapon wears out.</summary>
+public enum WeaponWear
+{
+    /// <summary>A use is spent each swing or throw.</summary>
+    DEGENERATEONUSE = 0,
+    /// <summary>A use is spent each swing that hits something.</summary>
+    DEGENERATEONHIT = 1,
+}
+
+/// <summary>A weapon, authored on a pickup and then owned by the unit that took it.</summary>
+public sealed class Weapon
+{
+    /// <summary>"Knife" and "Rock" pick the projectile of a throw.</summary>
+    public string weaponName = "";
+    /// <summary>The hand model's template.</summary>
+    public Template? playerHandPrefab;
+    /// <summary>The hand model in the holder's hand, once equipped.</summary>
+    public GameObject? handModel;
+    /// <summary>The broken weapon, spawned when it breaks.</summary>
+    public Template? WeaponEndState;
+    public int timesToUse = 1;
+    public WeaponWear degenerateType = WeaponWear.DEGENERATEONUSE;
+    public DamageObject damageObject = new(0, null);
+    public string useSound = "";
+    public string breakSound = "";
+
+    /// <summary>
+    /// Taken by <paramref name="holder"/>: its blows are the holder's, and its hand model (if it has one) is made in
+    /// the holder's <paramref name="bone"/>. Gives the model; none without one, or without a bone to hold it.
+    /// </summary>
+    public GameObject? TakenBy(GameObject holder, Transform? bone)
+    {
+        damageObject.inflictor = holder;
+        if (playerHandPrefab == null) return null;
+        if (bone == null)
+        {
+            holder.Runtime.Log.Error("no weapon bone to hold the weapon", holder);
+            return null;
+        }
+        handModel = GameObject.Instantiate(playerHandPrefab, bone.Position, bone.Rotation, bone);
+        return handModel;
+    }
+
+    public void useWeapon() => timesToUse = Math.Clamp(timesToUse - 1, 0, 1000);
+
+    /// <summary>A swing landed: wears an on-hit weapon; the last hit sounds like breaking.</summary>
+    public void onHitSomething()
+    {
+        if (degenerateType == WeaponWear.DEGENERATEONHIT) useWeapon();
+        if (timesToUse == 1) damageObject.hitSFX = breakSound;
+    }
+
+    public void BreakWeapon()
+    {
+        if (WeaponEndState == null) return;
+        var at = handModel.Exists() ? handModel!.Transform.Position : System.Numerics.Vector3.Zero;
+        GameObject.Instantiate(WeaponEndState, at, System.Numerics.Quaternion.Identity);
+    }
+}

@@ -1,0 +1,34 @@
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Hud;
+using KnuckleLane.Game.Localization;
+
+namespace KnuckleLane.Game.Menus;
+
+/// <summary>
+/// The settings' choice of when the on-screen controls show: each press steps to the next mode and stores it. The
+/// mode is worded from the own-text lists "touch_auto", "touch_always" and "touch_never" in the chosen language.
+/// </summary>
+public sealed class TouchControlsChoice : Component
+{
+    public Text? label;
+
+    protected override void OnEnable() => Show(TouchControlsDisplay.StoredMode());
+
+    public void Next()
+    {
+        var modes = TouchControlsDisplay.Modes;
+        var next = modes[(Array.IndexOf(modes, TouchControlsDisplay.StoredMode()) + 1) % modes.Length];
+        Settings.SetString(StoreKeys.touch_controls, next);
+        Show(next);
+    }
+
+    void Show(string mode)
+    {
+        if (label == null) return;
+        var words = OwnTexts.Get("touch_" + mode);
+        var language = Settings.GetInt(StoreKeys.language_selected);
+        var word = (uint)language < (uint)words.Length ? words[language] : words[0];
+        label.Value = language == Languages.Arabic ? TranslatedText.shaper.Shape(word) : word;
+    }
+}

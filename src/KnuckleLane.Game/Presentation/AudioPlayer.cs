@@ -1,0 +1,135 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Menus;
+
+namespace KnuckleLane.Game.Presentation;
+
+/// <summary>
+/// The scene's sound table: plays named sounds on its own source or as short-lived positional sound objects.
+/// Effects honour the "Sound" setting; music follows "Music" through the mute component it is given. A row whose
+/// sound file could not be loaded has no clips: it was reported once when loaded and now stays silent.
+/// </summary>
+public sealed class AudioPlayer : Component
+{
+    public AudioItem[] AudioList = Array.Empty<AudioItem>();
+    public AudioSource? source;
+    public float musicVolume = 1f;
+    public float sfxVolume = 1f;
+
+    protected override void Awake()
+    {
+        GlobalAudioPlayer.audioPlayer = this;
+        source = GetComponent<AudioSource>();
+        if (source != null) source.Output = SoundMixer.Effects;
+        SoundMixer.Apply();
+        var settings = Runtime.Resources.Load<GameSettings>(GameSettings.ResourceName);
+        if (settings == null) return;
+        musicVolume = settings.MusicVolume;
+        sfxVolume = settings.SFXVolume;
+    }
+
+    // the sliders' levels act on every source at once
+    protected override void Update() => SoundMixer.Apply();
+
+    static bool Muted => Settings.GetString(StoreKeys.Sound) == StoreKeys.Yes;
+
+    public void playSFX(string name)
+    {
+        var found = false;
+        var played = false;
+        if (!Muted)
+        {
+            foreach (var item in AudioList)
+            {
+                if (item.name != name || source == null) continue;
+                found = true;
+                if (item.clip.Length == 0) continue;
+                source.PlayOneShot(PickClip(item));
+                source.Volume = sfxVolume;
+                source.Loop = item.loop;
+                played = true;
+            }
+        }
+        Runtime.Trace.Sound(name, SoundKind.Effect, played);
+        if (!found) NothingFound(name);
+    }
+
+    public void playSFXAtPosition(string name, Vector3 position) => playSFXAtPosition(name, position, Transform.Root);
+
+    public void playSFXAtPosition(string name, Vector3 position, Transform? parent)
+    {
+        var found = false;
+        var played = false;
+        if (!Muted)
+        {
+            foreach (var item in AudioList)
+            {
+                if (item.name != name) continue;
+                found = true;
+                if (item.clip.Length == 0) continue;
+                if (Time.Now - item.lastTimePlayed < item.MinTimeBetweenCall)
+                {
+                    Runtime.Trace.Sound(name, SoundKind.Effect, false);
+                    return;
+                }
+                item.lastTimePlayed = Time.Now;
+                SpawnSound(item, position, parent);
+                played = true;
+            }
+        }
+        Runtime.Trace.Sound(name, SoundKind.Effect, played);
+        if (!found) NothingFound(name);
+    }
+
+    /// <summary>The template of the positional sound objects: a spatial source, put aside when its clip ends and used again.</summary>
+    public const string SoundTemplate = "Sound";
+
+    Template? _soundTemplate;
+
+    void SpawnSound(AudioItem item, Vector3 position, Transform? parent)
+    {
+        var clip = PickClip(item);
+        _soundTemplate ??= Runtime.Templates.Get(SoundTemplate)
+            ?? Runtime.Templates.Register(SoundTemplate, static o => o.AddComponent<AudioSource>(), pooled: true);
+        var sound = Runtime.Instantiate(_soundTemplate, position, Quaternion.Identity, parent);
+        var s = sound.GetComponent<AudioSource>()!;
+        s.Clip = clip;
+        s.Spatial = true;
+        s.MinDistance = 4f;
+        s.Volume = sfxVolume;
+        s.Loop = item.loop;
+        s.Output = source?.Output ?? SoundMixer.Effects;
+        s.Play();
+        if (!item.loop) GameObject.Destroy(sound, clip.Length);
+    }
+
+    public void playMusic(string name)
+    {
+        var s = MusicSource();
+        var played = false;
+        foreach (var item in AudioList)
+        {
+            if (item.name != name || item.clip.Length == 0) continue;
+            s.Clip = item.clip[0];
+            s.Loop = true;
+            s.Volume = musicVolume;
+            s.Play();
+            played = !s.Mute;
+        }
+        Runtime.Trace.Sound(name, SoundKind.Music, played);
+    }
+
+    /// <summary>A new object "Music" whose source follows the music switch and level like the scene's own.</summary>
+    public static AudioSource MusicSource()
+    {
+        var music = new GameObject("Music");
+        var s = music.AddComponent<AudioSource>(a => a.Output = SoundMixer.Music);
+        music.AddComponent<MuteFollower>(m => m.isMusic = true);
+        return s;
+    }
+
+    AudioClip PickClip(AudioItem item) => item.clip[Random.Range(0, item.clip.Length)];
+
+    void NothingFound(string name) => Log.Warning("no sfx found with name: " + name, GameObject);
+}

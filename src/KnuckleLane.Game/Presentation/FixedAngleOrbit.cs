@@ -1,0 +1,32 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+
+namespace KnuckleLane.Game.Presentation;
+
+/// <summary>An orbit follower at a fixed angle: it keeps its start offset from the target turned 208° about the vertical.</summary>
+public sealed class FixedAngleOrbit : Component
+{
+    public const float Angle = 208f;
+
+    public GameObject? target;
+    /// <summary>Carried for the authored scenes; the orbit does not read it.</summary>
+    public float damping;
+    public Vector3 offset;
+
+    static readonly Quaternion Turn = MathEx.Euler(0f, Angle, 0f);
+
+    protected override void Start()
+    {
+        if (target == null) return;
+        var t = target.Transform.Position;
+        offset = new Vector3(t.X, t.Y, 0f) - Transform.Position;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!target.Exists()) return;
+        var t = target!.Transform.Position;
+        Transform.Position = t - MathEx.Rotate(Turn, offset);
+        Transform.LookAt(t);
+    }
+}

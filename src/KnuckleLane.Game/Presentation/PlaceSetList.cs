@@ -1,0 +1,9 @@
+using KnuckleLane.Engine;
+
+namespace KnuckleLane.Game.Presentation;
+
+/// <summary>Several sets of authored places, one per route or wave.</summary>
+public sealed class PlaceSetList : Component
+{
+    public PlaceSet[] sets = Array.Empty<PlaceSet>();
+}

@@ -1,0 +1,42 @@
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Flow;
+
+namespace KnuckleLane.Game.Presentation;
+
+/// <summary>
+/// The two buses every source plays through: the music and everything else. The settings sliders' levels
+/// ("music_value", "sound_value") set their loudness; a level not stored yet is the sliders' first value.
+/// </summary>
+public static class SoundMixer
+{
+    public const float FirstLevel = 0.5f;
+
+    public static readonly AudioMixerGroup Music = new("Music");
+    public static readonly AudioMixerGroup Effects = new("Effects");
+
+    /// <summary>
+    /// Reads both levels from the store and keeps the process-wide mirrors in step with them, so a scene entered
+    /// without the menus still has its sound level; cheap enough to run every frame, so a slider acts at once.
+    /// </summary>
+    public static void Apply()
+    {
+        Music.Volume = VolumeLevels.music_volume = Settings.GetFloat(StoreKeys.music_value, FirstLevel);
+        Effects.Volume = VolumeLevels.sound_volume = Settings.GetFloat(StoreKeys.sound_value, FirstLevel);
+    }
+
+    internal static void Reset()
+    {
+        Music.Volume = FirstLevel;
+        Effects.Volume = FirstLevel;
+    }
+}
+
+/// <summary>What a sound request is, as the trace names it.</summary>
+public static class SoundKind
+{
+    public const string Effect = "effect";
+    public const string Interface = "interface";
+    public const string Voice = "voice";
+    public const string Music = "music";
+}

@@ -1,0 +1,28 @@
+using KnuckleLane.Engine;
+
+namespace KnuckleLane.Game.Presentation;
+
+/// <summary>
+/// Spins its object about one axis: "y" by <see cref="speed"/> degrees a frame, "x", "z", "-x" and "-z" by that many
+/// degrees a second.
+/// </summary>
+public sealed class Spinner : Component
+{
+    public string rotate_along = "y";
+    public float speed = 10f;
+
+    protected override void Update()
+    {
+        var step = speed * Time.DeltaTime;
+        var turn = rotate_along switch
+        {
+            "y" => MathEx.Euler(0f, speed, 0f),
+            "x" => MathEx.Euler(step, 0f, 0f),
+            "-x" => MathEx.Euler(-step, 0f, 0f),
+            "z" => MathEx.Euler(0f, 0f, step),
+            "-z" => MathEx.Euler(0f, 0f, -step),
+            _ => System.Numerics.Quaternion.Identity,
+        };
+        Transform.LocalRotation *= turn;
+    }
+}
