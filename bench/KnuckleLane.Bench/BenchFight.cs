@@ -22,13 +22,13 @@ static class BenchFight
         Step(session, 2);
         if (rt.Find(StartButton) != null) rt.Interface.ClickButton(StartButton);
         var fighter = rt.FindWithTag("Player")!;
-        fighter.GetComponent<HealthSystem>()!.invulnerable = true;
+        fighter.GetComponent<HealthSystem>()!.Invulnerable = true;
         var at = fighter.Transform.Position;
         for (var i = 0; i < enemies; i++)
         {
             var kind = EnemyTemplates.All[i % EnemyTemplates.All.Length];
             var enemy = rt.Instantiate(kind, at + new Vector3(-3f - i / Rows * 1.2f, 0f, -2.4f + i % Rows * 1.6f), Quaternion.Identity)!;
-            enemy.GetComponent<HealthSystem>()!.invulnerable = lasting;
+            enemy.GetComponent<HealthSystem>()!.Invulnerable = lasting;
         }
     }
 

@@ -32,14 +32,14 @@ static class FrameBench
         BenchFight.Begin(session, Enemies, lasting: true);
         Fight(session, WarmUpFrames);
 
-        HealthSystem.onHealthChange += CountBlow;
+        HealthSystem.OnHealthChange += CountBlow;
         var clock = new Stopwatch();
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         clock.Start();
         Fight(session, TimedFrames);
         clock.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        HealthSystem.onHealthChange -= CountBlow;
+        HealthSystem.OnHealthChange -= CountBlow;
 
         Console.WriteLine(
             $"frame: {clock.Elapsed.TotalMilliseconds / TimedFrames:F3} ms a frame of a fight with {Enemies} enemies " +

@@ -23,7 +23,7 @@ static class LevelBench
         {
             session.Runtime.Log.Echo = false;
             clock.Start();
-            while (!VictoryWatch.is_game_ended && frames < Limit) { BenchFight.Step(session, 1); frames++; }
+            while (!VictoryWatch.IsGameEnded && frames < Limit) { BenchFight.Step(session, 1); frames++; }
             clock.Stop();
         }
         var played = frames / 60.0;

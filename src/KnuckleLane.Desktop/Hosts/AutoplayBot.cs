@@ -68,7 +68,7 @@ public sealed class AutoplayBot
 
         _input.SetStick(Vector2.Zero);
         if (frame < _guardUntil) return;
-        var attacking = enemy.GetComponent<EnemyAI>()?.enemyState == UNITSTATE.ATTACK;
+        var attacking = enemy.GetComponent<EnemyAI>()?.EnemyState == UnitState.ATTACK;
         if (attacking && _dice.Range(0, 100) < 25)
         {
             Hold("Defend", frame, GuardFrames);
@@ -86,7 +86,7 @@ public sealed class AutoplayBot
     {
         GameObject? best = null;
         var bestDistance = float.MaxValue;
-        foreach (var o in EnemyManager.enemyList)
+        foreach (var o in EnemyManager.EnemyList)
         {
             if (o.IsDestroyed || o.Tag != "Enemy" || !o.ActiveInHierarchy) continue;
             var d = Vector3.DistanceSquared(o.Transform.Position, from);

@@ -122,7 +122,7 @@ public sealed class GameSession : IDisposable
             var script = replay != null ? InputScript.Parse(replay.Commands, runtime.Log)
                 : scriptText == null ? InputScript.Empty : InputScript.Parse(scriptText, runtime.Log);
             if (options.Autoplay) runtime.Log.Info("autoplay is on");
-            if (options.Level is int level) GameData.Instance.level_no = level;
+            if (options.Level is int level) GameData.Instance.LevelNo = level;
             var session = new GameSession(options, runtime, script, replay, ownSettings);
             if (replay != null) Resume(runtime, replay);
             else runtime.Scenes.Load(options.Scene);
@@ -165,8 +165,8 @@ public sealed class GameSession : IDisposable
     /// <summary>A replay must end as its level did; one that does not says so.</summary>
     void ReplayEnded(ReplayFile replay)
     {
-        var ended = VictoryWatch.is_game_ended;
-        var won = ended && (Runtime.FindObjectOfType<VictoryWatch>()?.is_game_status ?? false);
+        var ended = VictoryWatch.IsGameEnded;
+        var won = ended && (Runtime.FindObjectOfType<VictoryWatch>()?.IsGameStatus ?? false);
         var outcome = !ended ? "not ended" : won ? "won" : "lost";
         if (ended && won == replay.Won) Runtime.Log.Info($"replay ended at frame {replay.EndFrame}: {outcome}, as recorded");
         else Runtime.Log.Error($"replay went another way: at frame {replay.EndFrame} the level is {outcome}, recorded {replay.Outcome}");

@@ -57,7 +57,7 @@ sealed class MenuWalker
         if (Shown("character_selection")) return Press("select_fighter_button", frame);
         if (Shown("level_selection_panel"))
         {
-            var newest = "level_button_" + GameData.Instance.levels_unlocked.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var newest = "level_button_" + GameData.Instance.LevelsUnlocked.ToString(System.Globalization.CultureInfo.InvariantCulture);
             return Press(Visible(newest) ? newest : "play_level_button", frame);
         }
         return true;

@@ -40,7 +40,7 @@ sealed class ReplayRecorder
         Saved = null;
         if (scene != MainMenu.LevelScene) return;
         var settings = _rt.Settings;
-        _begun = new ReplayFile(ReplayFile.ThisBuild, _seed, Game.Core.GameData.Instance.level_no, settings.GetInt(FighterKey, 1),
+        _begun = new ReplayFile(ReplayFile.ThisBuild, _seed, Game.Core.GameData.Instance.LevelNo, settings.GetInt(FighterKey, 1),
             _rt.Moment(), settings.Entries().ToArray(), _rt.Input.KeysDown.Order(StringComparer.Ordinal).ToArray(), 0, false, []);
         var commands = _commands = new List<string>();
         _input.Heard = line => commands.Add(_rt.Clock.FrameCount.ToString(CultureInfo.InvariantCulture) + " " + line);
@@ -50,8 +50,8 @@ sealed class ReplayRecorder
     public void AfterFrame()
     {
         // the flag still holds the last level's end until this one's first frame has run
-        if (_commands == null || _begun == null || !VictoryWatch.is_game_ended || _rt.Clock.FrameCount <= _begun.Start.NextFrame) return;
-        var won = _rt.FindObjectOfType<VictoryWatch>()?.is_game_status ?? false;
+        if (_commands == null || _begun == null || !VictoryWatch.IsGameEnded || _rt.Clock.FrameCount <= _begun.Start.NextFrame) return;
+        var won = _rt.FindObjectOfType<VictoryWatch>()?.IsGameStatus ?? false;
         var replay = _begun with { EndFrame = _rt.Clock.FrameCount, Won = won, Commands = _commands };
         _input.Heard = null;
         _commands = null;

@@ -135,7 +135,7 @@ sealed unsafe class InterfaceRenderer : IDisposable
         var box = fit.ToWindow(text.ReferenceRect);
         var size = text.FontSize * fit.Scale;
         var bold = text.FontSize >= BoldFrom;
-        var japanese = TranslatedText.language_number == Languages.Japanese;
+        var japanese = TranslatedText.LanguageNumber == Languages.Japanese;
         var layout = _layouts.GetOrCreateValue(text);
         var faces = (bold ? 1u : 0u) | (japanese ? 2u : 0u);
         if (!layout.Matches(text.Value, size, box.Width, box.Height, text.Wrap, faces))

@@ -13,18 +13,18 @@ public sealed class CarriedWeapon : Component
 {
     public const string BreakSound = "Break";
 
-    public int weapon_no_to_equip;
+    public int WeaponNoToEquip;
     /// <summary>The hand models by weapon number; entry 0 is not a weapon.</summary>
-    public GameObject?[] weapons_obj = Array.Empty<GameObject?>();
+    public GameObject?[] WeaponsObj = Array.Empty<GameObject?>();
     public AudioClip[] PlayerVoiceNotes = Array.Empty<AudioClip>();
-    public AudioSource? m_audioSource;
+    public AudioSource? MAudioSource;
     /// <summary>Per weapon number: the extra damage of a blow at damage step 1, and the uses per stability step.</summary>
-    public int[] base_damage = Array.Empty<int>();
-    public int[] uses_per_step = Array.Empty<int>();
+    public int[] BaseDamage = Array.Empty<int>();
+    public int[] UsesPerStep = Array.Empty<int>();
 
-    public int blow_bonus;
-    public int uses_left;
-    public int spares;
+    public int BlowBonus;
+    public int UsesLeft;
+    public int Spares;
     int _usesEach;
     GameObject? _shown;
 
@@ -36,21 +36,21 @@ public sealed class CarriedWeapon : Component
     protected override void Start()
     {
         _unit = GetComponentInParent<FighterState>();
-        m_audioSource = GetComponentInParent<AudioSource>();
-        var n = weapon_no_to_equip = GameData.Instance.weapon_selected;
-        foreach (var model in weapons_obj) model?.SetActive(false);
-        blow_bonus = At(base_damage, n) + Step(n, "damage") - 1;
-        _usesEach = uses_left = At(uses_per_step, n) * Step(n, "stability");
-        spares = Step(n, "clipsize") - 1;
+        MAudioSource = GetComponentInParent<AudioSource>();
+        var n = WeaponNoToEquip = GameData.Instance.WeaponSelected;
+        foreach (var model in WeaponsObj) model?.SetActive(false);
+        BlowBonus = At(BaseDamage, n) + Step(n, "damage") - 1;
+        _usesEach = UsesLeft = At(UsesPerStep, n) * Step(n, "stability");
+        Spares = Step(n, "clipsize") - 1;
     }
 
-    static int Step(int n, string attribute) => Math.Max(1, Settings.GetInt(StoreKeys.weapon_attribute(n, attribute), 1));
+    static int Step(int n, string attribute) => Math.Max(1, Settings.GetInt(StoreKeys.WeaponAttribute(n, attribute), 1));
     static int At(int[] values, int n) => n >= 0 && n < values.Length ? values[n] : 0;
 
     public void Show_Weapon()
     {
-        if (uses_left <= 0 || weapon_no_to_equip < 0 || weapon_no_to_equip >= weapons_obj.Length) return;
-        _shown = weapons_obj[weapon_no_to_equip];
+        if (UsesLeft <= 0 || WeaponNoToEquip < 0 || WeaponNoToEquip >= WeaponsObj.Length) return;
+        _shown = WeaponsObj[WeaponNoToEquip];
         _shown?.SetActive(true);
     }
 
@@ -63,25 +63,25 @@ public sealed class CarriedWeapon : Component
     // a blow cut short (a hit taken, a grab) never reaches its clip's end: the weapon goes as the punch does
     protected override void LateUpdate()
     {
-        if (_shown != null && _unit is { currentState: not UNITSTATE.PUNCH }) Hide_Weapon();
+        if (_shown != null && _unit is { CurrentState: not UnitState.PUNCH }) Hide_Weapon();
     }
 
     /// <summary>A blow struck with the weapon landed: one use spent; the last one breaks it and a spare takes over.</summary>
     public void Struck()
     {
-        if (--uses_left > 0) return;
+        if (--UsesLeft > 0) return;
         GlobalAudioPlayer.PlaySFX(BreakSound);
         Hide_Weapon();
-        if (spares <= 0) return;
-        spares--;
-        uses_left = _usesEach;
+        if (Spares <= 0) return;
+        Spares--;
+        UsesLeft = _usesEach;
     }
 
-    public void Player_Voice_WaveEnd()
+    public void PlayerVoiceWaveEnd()
     {
-        if (m_audioSource == null || PlayerVoiceNotes.Length == 0) return;
+        if (MAudioSource == null || PlayerVoiceNotes.Length == 0) return;
         var clip = PlayerVoiceNotes[Random.Range(0, PlayerVoiceNotes.Length)];
-        m_audioSource.PlayOneShot(clip, 1f);
-        Runtime.Trace.Sound(clip.Name, SoundKind.Voice, m_audioSource.IsActiveAndEnabled && !m_audioSource.Mute);
+        MAudioSource.PlayOneShot(clip, 1f);
+        Runtime.Trace.Sound(clip.Name, SoundKind.Voice, MAudioSource.IsActiveAndEnabled && !MAudioSource.Mute);
     }
 }

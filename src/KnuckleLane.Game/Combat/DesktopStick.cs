@@ -10,11 +10,11 @@ namespace KnuckleLane.Game.Combat;
 public sealed class DesktopStick : Component
 {
     /// <summary>Keys and pad buttons, each pushing its direction while down.</summary>
-    public List<DirectionControl> directionKeys = new();
+    public List<DirectionControl> DirectionKeys = new();
     /// <summary>Pad axes, each pushing its direction scaled by the axis value.</summary>
-    public List<DirectionControl> directionAxes = new();
+    public List<DirectionControl> DirectionAxes = new();
     /// <summary>A pad stick pushed less than this counts as at rest.</summary>
-    public float axisDeadZone = 0.25f;
+    public float AxisDeadZone = 0.25f;
 
     UIJoystick? _joystick;
     bool _holding;
@@ -44,10 +44,10 @@ public sealed class DesktopStick : Component
     Vector2 Pushed(InputState input)
     {
         var push = input.StickHeld ? input.Stick : Vector2.Zero;
-        for (var i = 0; i < directionKeys.Count; i++)
-            if (input.IsKeyDown(directionKeys[i].name)) push += directionKeys[i].direction;
+        for (var i = 0; i < DirectionKeys.Count; i++)
+            if (input.IsKeyDown(DirectionKeys[i].Name)) push += DirectionKeys[i].Direction;
         var axes = Vector2.Zero;
-        for (var i = 0; i < directionAxes.Count; i++) axes += input.GetAxis(directionAxes[i].name) * directionAxes[i].direction;
-        return axes.Length() >= axisDeadZone ? push + axes : push;
+        for (var i = 0; i < DirectionAxes.Count; i++) axes += input.GetAxis(DirectionAxes[i].Name) * DirectionAxes[i].Direction;
+        return axes.Length() >= AxisDeadZone ? push + axes : push;
     }
 }

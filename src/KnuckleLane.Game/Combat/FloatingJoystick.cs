@@ -15,12 +15,12 @@ public sealed class FloatingJoystick : Component
 
     public float speed = 10f;
     /// <summary>The ring, carrying the <see cref="UIJoystick"/>; its first child is the knob.</summary>
-    public GameObject? Joy_Stick_Outer;
+    public GameObject? JoyStickOuter;
     /// <summary>The knob object, the ring's first child.</summary>
-    public GameObject? Joy_Stick_Inner;
+    public GameObject? JoyStickInner;
     /// <summary>Off until the level's start button is pressed, and while the game is paused.</summary>
-    public bool Can_Use_Joystick;
-    public bool startDrag;
+    public bool CanUseJoystick;
+    public bool StartDrag;
 
     /// <summary>
     /// The mouse went down on no control: the ring slides under it and a drag steers the knob, which otherwise
@@ -31,34 +31,34 @@ public sealed class FloatingJoystick : Component
 
     protected override void Update()
     {
-        if (!Can_Use_Joystick || Joy_Stick_Outer == null) return;
+        if (!CanUseJoystick || JoyStickOuter == null) return;
         var input = Runtime.Input;
-        var ring = UiRect.Of(Joy_Stick_Outer);
+        var ring = UiRect.Of(JoyStickOuter);
         if (input.PointerPressed)
         {
-            startDrag = true;
+            StartDrag = true;
             Tint(Lit);
             _steering = Runtime.Interface.Raycast(input.PointerPosition) == null;
             _pointer = input.PointerPosition;
         }
-        if (startDrag)
+        if (StartDrag)
         {
             ring.ReferencePosition = Vector2.Lerp(ring.ReferencePosition, input.PointerPosition, MathEx.Clamp01(speed * Time.DeltaTime));
-            if (_steering && input.PointerPosition != _pointer) Joy_Stick_Outer.GetComponent<UIJoystick>()?.Drag(input.PointerPosition);
+            if (_steering && input.PointerPosition != _pointer) JoyStickOuter.GetComponent<UIJoystick>()?.Drag(input.PointerPosition);
             _pointer = input.PointerPosition;
         }
         if (input.PointerReleased)
         {
-            startDrag = false;
+            StartDrag = false;
             Tint(Faint);
-            if (_steering) Joy_Stick_Outer.GetComponent<UIJoystick>()?.LetGo();
+            if (_steering) JoyStickOuter.GetComponent<UIJoystick>()?.LetGo();
             _steering = false;
         }
     }
 
     void Tint(float alpha)
     {
-        var ring = Joy_Stick_Outer!.Transform;
+        var ring = JoyStickOuter!.Transform;
         SetWhite(ring.GameObject.GetComponent<Image>(), alpha);
         if (ring.Children.Count > 0) SetWhite(ring.Children[0].GameObject.GetComponent<Image>(), alpha);
     }

@@ -10,38 +10,38 @@ namespace KnuckleLane.Game.Combat;
 /// </summary>
 public sealed class InputManager : Component
 {
-    public InputKind inputType;
-    public List<InputControl> keyBoardControls = new();
-    public List<InputControl> joypadControls = new();
-    public float doubleTapSpeed = 0.3f;
-    public float lastInputTime;
-    public string lastInputAction = "";
-    public float doubleTapTime;
+    public InputKind InputType;
+    public List<InputControl> KeyBoardControls = new();
+    public List<InputControl> JoypadControls = new();
+    public float DoubleTapSpeed = 0.3f;
+    public float LastInputTime;
+    public string LastInputAction = "";
+    public float DoubleTapTime;
 
-    public static event Action<Vector2, bool>? onDirectionInputEvent;
-    public static event Action<string, ButtonPhase>? onInputEvent;
+    public static event Action<Vector2, bool>? OnDirectionInputEvent;
+    public static event Action<string, ButtonPhase>? OnInputEvent;
     /// <summary>True while the defend button is held; lasts across levels in one run.</summary>
-    public static bool defendKeyDown;
+    public static bool DefendKeyDown;
 
     internal static void ResetStatics()
     {
-        onDirectionInputEvent = null;
-        onInputEvent = null;
-        defendKeyDown = false;
+        OnDirectionInputEvent = null;
+        OnInputEvent = null;
+        DefendKeyDown = false;
     }
 
     protected override void OnEnable() => Runtime.Input.ActionRaised += OnVirtualAction;
     protected override void OnDisable() => Runtime.Input.ActionRaised -= OnVirtualAction;
 
-    protected override void Start() => inputType = InputKind.TOUCHSCREEN;
+    protected override void Start() => InputType = InputKind.TOUCHSCREEN;
 
     void OnVirtualAction(string action, bool pressed) =>
         OnTouchScreenInputEvent(action, pressed ? ButtonPhase.PRESS : ButtonPhase.RELEASE);
 
     protected override void Update()
     {
-        PollBindings(keyBoardControls);
-        PollBindings(joypadControls);
+        PollBindings(KeyBoardControls);
+        PollBindings(JoypadControls);
     }
 
     void PollBindings(List<InputControl> bindings)
@@ -50,11 +50,11 @@ public sealed class InputManager : Component
         for (var i = 0; i < bindings.Count; i++)
         {
             var b = bindings[i];
-            if (b.Action == AttackNames.Run) PollRunKey(input, b.key);
+            if (b.Action == AttackNames.Run) PollRunKey(input, b.Key);
             else
             {
-                if (input.WasKeyPressed(b.key)) OnTouchScreenInputEvent(b.Action, ButtonPhase.PRESS);
-                if (input.WasKeyReleased(b.key)) OnTouchScreenInputEvent(b.Action, ButtonPhase.RELEASE);
+                if (input.WasKeyPressed(b.Key)) OnTouchScreenInputEvent(b.Action, ButtonPhase.PRESS);
+                if (input.WasKeyReleased(b.Key)) OnTouchScreenInputEvent(b.Action, ButtonPhase.RELEASE);
             }
         }
     }
@@ -87,15 +87,15 @@ public sealed class InputManager : Component
     public void OnTouchScreenInputEvent(string action, ButtonPhase state)
     {
         if (state == ButtonPhase.PRESS && Time.TimeScale == 0f) return;
-        onInputEvent?.Invoke(action, state);
-        if (action == "Defend") defendKeyDown = state == ButtonPhase.PRESS;
+        OnInputEvent?.Invoke(action, state);
+        if (action == "Defend") DefendKeyDown = state == ButtonPhase.PRESS;
     }
 
     /// <summary>Any displacement gives a full-length direction: no dead zone, no analogue speed.</summary>
     public void OnTouchScreenJoystickEvent(Vector2 offset)
     {
         var dir = offset == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(offset);
-        onDirectionInputEvent?.Invoke(dir, false);
+        OnDirectionInputEvent?.Invoke(dir, false);
         var started = dir != Vector2.Zero && !_directionHeld;
         _directionHeld = dir != Vector2.Zero;
         if (started && _runKeysHeld > 0) OnTouchScreenInputEvent(AttackNames.Run, ButtonPhase.PRESS);

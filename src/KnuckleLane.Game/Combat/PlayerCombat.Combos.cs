@@ -10,71 +10,71 @@ public sealed partial class PlayerCombat
 {
     /// <summary>Open while the last attack lasts and for its reset time after.</summary>
     public bool ComboWindowOpen =>
-        lastAttack != null && Time.Now < lastAttackTime + lastAttack.duration + lastAttack.comboResetTime;
+        LastAttack != null && Time.Now < LastAttackTime + LastAttack.Duration + LastAttack.ComboResetTime;
 
     /// <summary>The common start of every attack.</summary>
-    public void doAttack(DamageObject attack, UNITSTATE state, string inputAction)
+    public void DoAttack(DamageObject attack, UnitState state, string inputAction)
     {
-        if (attack.animTrigger == MagicKick && playerState?.Player_Animator is { } model) model.ApplyRootMotion = true;
-        Trigger(attack.animTrigger);
+        if (attack.AnimTrigger == MagicKick && PlayerState?.PlayerAnimator is { } model) model.ApplyRootMotion = true;
+        Trigger(attack.AnimTrigger);
         SetState(state);
-        UnitTrace.Attack(GameObject, attack.animTrigger, state);
+        UnitTrace.Attack(GameObject, attack.AnimTrigger, state);
 
-        lastAttack = attack;
-        attack.inflictor = GameObject;
-        lastAttackTime = Time.Now;
-        lastAttackInput = inputAction;
-        lastAttackDirection = currentDirection;
-        if (attack.animTrigger == GrabFinish) Can_Get_Hit = true;
+        LastAttack = attack;
+        attack.Inflictor = GameObject;
+        LastAttackTime = Time.Now;
+        LastAttackInput = inputAction;
+        LastAttackDirection = CurrentDirection;
+        if (attack.AnimTrigger == GrabFinish) CanGetHit = true;
 
-        TurnToDir(currentDirection);
+        TurnToDir(CurrentDirection);
         if (isGrounded) SetVelocity(Vector3.Zero);
-        if (attack.forwardForce > 0f)
+        if (attack.ForwardForce > 0f)
         {
-            if (is_DirectionChanged)
+            if (IsDirectionChanged)
             {
                 // the dash turned the fighter round: push the other way and face as before
-                is_DirectionChanged = false;
-                animator?.AddForce(-attack.forwardForce);
-                currentDirection = Opposite(currentDirection);
+                IsDirectionChanged = false;
+                Animator?.AddForce(-attack.ForwardForce);
+                CurrentDirection = Opposite(CurrentDirection);
             }
-            else animator?.AddForce(attack.forwardForce);
+            else Animator?.AddForce(attack.ForwardForce);
         }
 
-        if (state == UNITSTATE.JUMPKICK) return; // ends on landing
-        Invoke(nameof(Ready), attack.duration);
+        if (state == UnitState.JUMPKICK) return; // ends on landing
+        Invoke(nameof(Ready), attack.Duration);
         // only a held grab can be left stuck, so only it needs the check (and plain blows start no routine)
-        if (State != UNITSTATE.MAGICKICK && LastAttackHolds) StartSequence(Check_For_Grab_Make_Idle_ENEMY_PLAYER_Reset_Time());
+        if (State != UnitState.MAGICKICK && LastAttackHolds) StartSequence(CheckForGrabMakeIdleENEMYPLAYERResetTime());
     }
 
     /// <summary>End of an attack step: the queued step follows, or the fighter idles.</summary>
     public void Ready()
     {
-        if (comboContinueOnHit && !targetHit)
+        if (ComboContinueOnHit && !TargetHit)
         {
-            continuePunchCombo = continueKickCombo = continueGRABCOMBO = false;
-            lastAttackTime = 0f;
+            ContinuePunchCombo = ContinueKickCombo = ContinueGRABCOMBO = false;
+            LastAttackTime = 0f;
         }
-        if (continuePunchCombo) AdvanceChain(PunchCombo, UNITSTATE.PUNCH, Punch);
-        else if (continueKickCombo) AdvanceChain(KickCombo, UNITSTATE.KICK, Kick);
-        else if (continueGRABCOMBO) AdvanceChain(GRABCOMBO, UNITSTATE.GRABCOMBO, GrabFollowUp);
-        else SetState(UNITSTATE.IDLE);
+        if (ContinuePunchCombo) AdvanceChain(PunchCombo, UnitState.PUNCH, Punch);
+        else if (ContinueKickCombo) AdvanceChain(KickCombo, UnitState.KICK, Kick);
+        else if (ContinueGRABCOMBO) AdvanceChain(GRABCOMBO, UnitState.GRABCOMBO, GrabFollowUp);
+        else SetState(UnitState.IDLE);
     }
 
     /// <summary>A fresh press: the next step while the window is open and nothing is queued, else the first.</summary>
-    void StartComboStep(DamageObject[] table, bool queued, UNITSTATE state, string input, bool checkEmpty)
+    void StartComboStep(DamageObject[] table, bool queued, UnitState state, string input, bool checkEmpty)
     {
-        attackNum = ComboWindowOpen && !queued && attackNum < table.Length - 1 ? attackNum + 1 : 0;
-        if (attackNum >= table.Length || table[attackNum] is not { } step || (checkEmpty && step.IsEmpty)) return;
-        doAttack(step, state, input);
+        AttackNum = ComboWindowOpen && !queued && AttackNum < table.Length - 1 ? AttackNum + 1 : 0;
+        if (AttackNum >= table.Length || table[AttackNum] is not { } step || (checkEmpty && step.IsEmpty)) return;
+        DoAttack(step, state, input);
     }
 
     /// <summary>The queued press plays the next step, wrapping to the first after the last.</summary>
-    void AdvanceChain(DamageObject[] table, UNITSTATE state, string input)
+    void AdvanceChain(DamageObject[] table, UnitState state, string input)
     {
-        continuePunchCombo = continueKickCombo = continueGRABCOMBO = false;
-        attackNum = attackNum >= table.Length - 1 ? 0 : attackNum + 1;
-        if (attackNum >= table.Length || table[attackNum] is not { } step || step.IsEmpty) return;
-        doAttack(step, state, input);
+        ContinuePunchCombo = ContinueKickCombo = ContinueGRABCOMBO = false;
+        AttackNum = AttackNum >= table.Length - 1 ? 0 : AttackNum + 1;
+        if (AttackNum >= table.Length || table[AttackNum] is not { } step || step.IsEmpty) return;
+        DoAttack(step, state, input);
     }
 }

@@ -10,26 +10,26 @@ namespace KnuckleLane.Game.Combat;
 /// <summary>Receiving attacks: ignored, blocked or taken; the hit reaction, the knock-down, and death ending the level.</summary>
 public sealed partial class PlayerCombat : IDamagable
 {
-    public bool blockAttacksFromBehind;
-    public float hitRecoveryTime = 0.4f;
+    public bool BlockAttacksFromBehind;
+    public float HitRecoveryTime = 0.4f;
     /// <summary>Least time between two accepted hits.</summary>
-    public float hitThreshold = 0.2f;
-    public float hitKnockBackForce = 1.5f;
+    public float HitThreshold = 0.2f;
+    public float HitKnockBackForce = 1.5f;
     /// <summary>Hits in a row that knock the fighter down.</summary>
-    public int knockdownHitCount = 3;
+    public int KnockdownHitCount = 3;
     /// <summary>Longest gap, in seconds, between hits counted as in a row.</summary>
-    public int hitKnockDownResetTime = 2;
-    public int hitKnockDownCount;
+    public int HitKnockDownResetTime = 2;
+    public int HitKnockDownCount;
     public float LastHitTime;
     public float KnockdownTimeout;
     public float KnockdownUpForce = 5f;
     public float KnockbackForce = 4f;
     public float KnockdownStandUpTime = 0.8f;
-    public string knockdownVoiceSFX = "";
-    public string hitVoiceSFX = "";
-    public string deathVoiceSFX = "";
-    public string defenceHitSFX = "";
-    public string dropSFX = "";
+    public string KnockdownVoiceSFX = "";
+    public string HitVoiceSFX = "";
+    public string DeathVoiceSFX = "";
+    public string DefenceHitSFX = "";
+    public string DropSFX = "";
 
     Sequence? _knockDown;
     bool _hitOnce;
@@ -37,28 +37,28 @@ public sealed partial class PlayerCombat : IDamagable
     /// <summary>Whether the hit is taken, blocked or ignored, what it costs, and whether it knocks the fighter down.</summary>
     public void Hit(DamageObject d)
     {
-        if (!Can_Get_Hit) return;
-        Move_Enemy_Both_Sides();
-        var recent = _hitOnce && Time.Now - LastHitTime < hitThreshold;
-        if (State == UNITSTATE.GRABCOMBO || recent || !HitableStates.Contains(State)) return;
+        if (!CanGetHit) return;
+        MoveEnemyBothSides();
+        var recent = _hitOnce && Time.Now - LastHitTime < HitThreshold;
+        if (State == UnitState.GRABCOMBO || recent || !HitableStates.Contains(State)) return;
 
         CancelInvoke();
         ShakeCamera(0.1f);
-        var facing = d.inflictor.Exists() && isFacingTarget(d.inflictor!);
-        if (State == UNITSTATE.DEFEND && !d.DefenceOverride && (facing || blockAttacksFromBehind))
+        var facing = d.Inflictor.Exists() && IsFacingTarget(d.Inflictor!);
+        if (State == UnitState.DEFEND && !d.DefenceOverride && (facing || BlockAttacksFromBehind))
         {
             Defend(d, facing);
             return;
         }
 
-        animator?.SetAnimatorBool("Defend", false);
+        Animator?.SetAnimatorBool("Defend", false);
         UpdateHitCounter();
-        animator?.ShowHitEffect();
+        Animator?.ShowHitEffect();
         var health = GetComponent<HealthSystem>();
-        health?.SubstractHealth(d.damage);
+        health?.SubtractHealth(d.Damage);
         if (health != null && health.CurrentHp == 0) return;
 
-        if (hitKnockDownCount < knockdownHitCount && IsGrounded() && !d.knockDown) Stagger(d, facing);
+        if (HitKnockDownCount < KnockdownHitCount && IsGrounded() && !d.KnockDown) Stagger(d, facing);
         else KnockedDown(d);
     }
 
@@ -67,38 +67,38 @@ public sealed partial class PlayerCombat : IDamagable
     {
         Trigger(Random.Range(0, 2) == 0 ? "Hit1" : "Hit2");
         SetVelocity(Vector3.Zero);
-        SetState(UNITSTATE.HIT);
-        animator?.AddForce(facing ? -1.5f : 1.5f);
-        PlayAtChest(d.hitSFX);
-        PlayAtChest(hitVoiceSFX);
-        Invoke(nameof(Ready), hitRecoveryTime);
+        SetState(UnitState.HIT);
+        Animator?.AddForce(facing ? -1.5f : 1.5f);
+        PlayAtChest(d.HitSFX);
+        PlayAtChest(HitVoiceSFX);
+        Invoke(nameof(Ready), HitRecoveryTime);
     }
 
     /// <summary>The blow, or one hit too many in a row, throws the fighter down.</summary>
     void KnockedDown(DamageObject d)
     {
-        hitKnockDownCount = 0;
+        HitKnockDownCount = 0;
         if (Camera.Main?.GetComponent<ImpactShake>() is { } impact) impact.Enabled = true;
         StopSequence(_knockDown);
-        _knockDown = StartSequence(KnockDownSequence(d.inflictor));
-        PlayAtChest(d.hitSFX);
-        PlayAtChest(knockdownVoiceSFX);
+        _knockDown = StartSequence(KnockDownSequence(d.Inflictor));
+        PlayAtChest(d.HitSFX);
+        PlayAtChest(KnockdownVoiceSFX);
     }
 
     /// <summary>The blocked-hit reaction: no health lost, the count of hits in a row untouched.</summary>
-    public void Defend(DamageObject d) => Defend(d, d.inflictor.Exists() && isFacingTarget(d.inflictor!));
+    public void Defend(DamageObject d) => Defend(d, d.Inflictor.Exists() && IsFacingTarget(d.Inflictor!));
 
     void Defend(DamageObject d, bool facing)
     {
-        animator?.ShowDefendEffect();
-        PlayAtChest(defenceHitSFX);
-        animator?.AddForce(facing ? -hitKnockBackForce : hitKnockBackForce);
+        Animator?.ShowDefendEffect();
+        PlayAtChest(DefenceHitSFX);
+        Animator?.AddForce(facing ? -HitKnockBackForce : HitKnockBackForce);
     }
 
     /// <summary>Hits closer together than the reset time count as in a row.</summary>
     public void UpdateHitCounter()
     {
-        hitKnockDownCount = _hitOnce && Time.Now - LastHitTime < hitKnockDownResetTime ? hitKnockDownCount + 1 : 1;
+        HitKnockDownCount = _hitOnce && Time.Now - LastHitTime < HitKnockDownResetTime ? HitKnockDownCount + 1 : 1;
         LastHitTime = Time.Now;
         _hitOnce = true;
     }
@@ -119,20 +119,20 @@ public sealed partial class PlayerCombat : IDamagable
     {
         protected override void Begin()
         {
-            Unit.SetState(UNITSTATE.KNOCKDOWN);
-            Unit.Move_Enemy_Both_Sides();
-            Unit.animator?.StopAllSequences();
+            Unit.SetState(UnitState.KNOCKDOWN);
+            Unit.MoveEnemyBothSides();
+            Unit.Animator?.StopAllSequences();
         }
 
         protected override Direction TurnAway()
         {
             var f = Unit;
             var dir = Inflictor.Exists() && Inflictor!.Transform.Position.X > f.Transform.Position.X ? Direction.Left : Direction.Right;
-            f.currentDirection = dir;
+            f.CurrentDirection = dir;
             f.TurnToDir(dir);
             if (f.GetComponent<PlayerMovement>() is { } movement)
             {
-                movement.jumpInProgress = false;
+                movement.JumpInProgress = false;
                 movement.JumpNextFixedUpdate = false;
                 movement.SetDirection(dir);
             }
@@ -141,7 +141,7 @@ public sealed partial class PlayerCombat : IDamagable
 
         protected override bool Grounded => Unit.IsGrounded();
         protected override void Lift(Direction thrown) => Unit.SetVelocity(new Vector3(Unit.KnockbackForce * -(int)thrown, Unit.KnockdownUpForce, 0f));
-        protected override bool StillRising => Unit.rb != null && Unit.rb.Velocity.Y >= 0f;
+        protected override bool StillRising => Unit.Rb != null && Unit.Rb.Velocity.Y >= 0f;
         protected override void Trigger(string name) => Unit.Trigger(name);
 
         protected override bool Land()
@@ -149,12 +149,12 @@ public sealed partial class PlayerCombat : IDamagable
             var f = Unit;
             f.Trigger("KnockDown_End");
             f.ShakeCamera(0.3f);
-            f.animator?.ShowDustEffectLand();
-            GlobalAudioPlayer.PlaySFXAtPosition(f.dropSFX, f.Transform.Position);
+            f.Animator?.ShowDustEffectLand();
+            GlobalAudioPlayer.PlaySFXAtPosition(f.DropSFX, f.Transform.Position);
             return true;
         }
 
-        protected override Vector3 Velocity => Unit.rb?.Velocity ?? Vector3.Zero;
+        protected override Vector3 Velocity => Unit.Rb?.Velocity ?? Vector3.Zero;
         protected override void Brake(Vector3 from, Vector3 to, float t) => Unit.SetVelocity(Vector3.Lerp(from, to, t));
         protected override object? BrakeStep => null;
         protected override void Halt() => Unit.SetVelocity(Vector3.Zero);
@@ -163,38 +163,38 @@ public sealed partial class PlayerCombat : IDamagable
         protected override Wait? GetUp()
         {
             Unit.Trigger("StandUp");
-            Unit.SetState(UNITSTATE.STANDUP);
+            Unit.SetState(UnitState.STANDUP);
             return Wait.Seconds(Unit.KnockdownStandUpTime);
         }
 
-        protected override void Stood() => Unit.SetState(UNITSTATE.IDLE);
+        protected override void Stood() => Unit.SetState(UnitState.IDLE);
     }
 
     /// <summary>The "Death" message of the fighter's health: stops everything and loses the level 2.5 s later.</summary>
     public void Death()
     {
-        if (isDead) return;
-        isDead = true;
+        if (IsDead) return;
+        IsDead = true;
         StopAllSequences();
-        animator?.StopAllSequences();
+        Animator?.StopAllSequences();
         CancelInvoke();
         SetVelocity(Vector3.Zero);
-        if (rb != null) rb.Velocity = Vector3.Zero;
-        PlayAtChest(deathVoiceSFX);
-        animator?.SetAnimatorBool("Death", true);
+        if (Rb != null) Rb.Velocity = Vector3.Zero;
+        PlayAtChest(DeathVoiceSFX);
+        Animator?.SetAnimatorBool("Death", true);
         UnitTrace.Death(GameObject);
         EnemyManager.PlayerHasDied();
         EnemyManager.DisableAllEnemyAIs();
-        StartSequence(levelfail());
+        StartSequence(Levelfail());
     }
 
-    IEnumerator levelfail()
+    IEnumerator Levelfail()
     {
         yield return Wait.Seconds(2.5f);
-        make_game_fail();
+        MakeGameFail();
     }
 
-    public void make_game_fail() => game_manager_script?.game_lost_called();
+    public void MakeGameFail() => GameManagerScript?.GameLostCalled();
 
     void ShakeCamera(float intensity) => Camera.Main?.GetComponent<CamShake>()?.Shake(intensity);
 

@@ -8,17 +8,17 @@ public sealed partial class PlayerCombat
 {
     public void OnInputEvent(string action, ButtonPhase state)
     {
-        if (isDead || !AttackStates.Contains(State)) return;
+        if (IsDead || !AttackStates.Contains(State)) return;
         var press = state == ButtonPhase.PRESS;
         if (press && action == OneButton) action = ChooseOneButtonAttack();
 
         if ((action == Jump || action == AttackNames.Defend) && state is ButtonPhase.PRESS or ButtonPhase.RELEASE)
-            Check_For_Grab_Make_Idle_ENEMY();
+            CheckForGrabMakeIdleENEMY();
         if (press && DispatchGroundAttack(action)) return;
-        if (resetComboChainOnChangeCombo && action != lastAttackInput)
+        if (ResetComboChainOnChangeCombo && action != LastAttackInput)
         {
-            Check_For_Grab_Make_Idle_ENEMY();
-            attackNum = -1;
+            CheckForGrabMakeIdleENEMY();
+            AttackNum = -1;
         }
         if (press && DispatchComboOrAir(action)) return;
         if (press) DispatchSpecial(action);
@@ -28,28 +28,28 @@ public sealed partial class PlayerCombat
     bool DispatchGroundAttack(string action)
     {
         var s = State;
-        if (action == Punch && s == UNITSTATE.RUN && isGrounded) { RunningAttack(RunningPunch, Punch); return true; }
-        if (action == Kick && s == UNITSTATE.RUN && isGrounded) { RunningAttack(RunningKick, Kick); return true; }
-        if (action == Punch && itemInRange != null && isGrounded && currentWeapon == null)
+        if (action == Punch && s == UnitState.RUN && isGrounded) { RunningAttack(RunningPunch, Punch); return true; }
+        if (action == Kick && s == UnitState.RUN && isGrounded) { RunningAttack(RunningKick, Kick); return true; }
+        if (action == Punch && itemInRange != null && isGrounded && CurrentWeapon == null)
         {
-            Check_For_Grab_Make_Idle_ENEMY();
-            interactWithItem();
+            CheckForGrabMakeIdleENEMY();
+            InteractWithItem();
             return true;
         }
-        if (action == Punch && isGrounded && currentWeapon != null)
+        if (action == Punch && isGrounded && CurrentWeapon != null)
         {
-            Check_For_Grab_Make_Idle_ENEMY();
-            useCurrentWeapon();
+            CheckForGrabMakeIdleENEMY();
+            UseCurrentWeapon();
             return true;
         }
-        if (action == Punch && s != UNITSTATE.PUNCH && isGrounded && NearbyEnemyDown())
+        if (action == Punch && s != UnitState.PUNCH && isGrounded && NearbyEnemyDown())
         {
-            SingleAttack(GroundPunchData, UNITSTATE.GROUNDPUNCH, Punch);
+            SingleAttack(GroundPunchData, UnitState.GROUNDPUNCH, Punch);
             return true;
         }
-        if (action == Kick && s != UNITSTATE.KICK && isGrounded && NearbyEnemyDown())
+        if (action == Kick && s != UnitState.KICK && isGrounded && NearbyEnemyDown())
         {
-            SingleAttack(GroundKickData, UNITSTATE.GROUNDKICK, Kick);
+            SingleAttack(GroundKickData, UnitState.GROUNDKICK, Kick);
             return true;
         }
         return false;
@@ -59,38 +59,38 @@ public sealed partial class PlayerCombat
     bool DispatchComboOrAir(string action)
     {
         var s = State;
-        var comboing = s is UNITSTATE.PUNCH or UNITSTATE.KICK;
+        var comboing = s is UnitState.PUNCH or UnitState.KICK;
         if (action == Punch && !comboing && isGrounded)
         {
-            Check_For_Grab_Make_Idle_ENEMY();
-            StartComboStep(PunchCombo, continuePunchCombo, UNITSTATE.PUNCH, Punch, checkEmpty: true);
+            CheckForGrabMakeIdleENEMY();
+            StartComboStep(PunchCombo, ContinuePunchCombo, UnitState.PUNCH, Punch, checkEmpty: true);
             return true;
         }
-        if (action == Punch && s == UNITSTATE.PUNCH && !continuePunchCombo && isGrounded)
+        if (action == Punch && s == UnitState.PUNCH && !ContinuePunchCombo && isGrounded)
         {
-            Check_For_Grab_Make_Idle_ENEMY();
-            if (attackNum < PunchCombo.Length - 1) Queue(ref continuePunchCombo);
+            CheckForGrabMakeIdleENEMY();
+            if (AttackNum < PunchCombo.Length - 1) Queue(ref ContinuePunchCombo);
             return true;
         }
         if ((action == Punch || action == Kick) && !isGrounded)
         {
-            Check_For_Grab_Make_Idle_ENEMY();
+            CheckForGrabMakeIdleENEMY();
             if (JumpKickData.IsEmpty) return true;
-            doAttack(JumpKickData, UNITSTATE.JUMPKICK, Kick);
+            DoAttack(JumpKickData, UnitState.JUMPKICK, Kick);
             StartSequence(JumpKickHits());
             return true;
         }
         if (action == Kick && !comboing && isGrounded)
         {
-            Check_For_Grab_Make_Idle_ENEMY();
+            CheckForGrabMakeIdleENEMY();
             // every kick step is a complete record: it is used without testing its trigger
-            StartComboStep(KickCombo, continueKickCombo, UNITSTATE.KICK, Kick, checkEmpty: false);
+            StartComboStep(KickCombo, ContinueKickCombo, UnitState.KICK, Kick, checkEmpty: false);
             return true;
         }
-        if (action == Kick && s == UNITSTATE.KICK && !continueKickCombo && isGrounded)
+        if (action == Kick && s == UnitState.KICK && !ContinueKickCombo && isGrounded)
         {
-            Check_For_Grab_Make_Idle_ENEMY();
-            if (attackNum < KickCombo.Length - 1) Queue(ref continueKickCombo);
+            CheckForGrabMakeIdleENEMY();
+            if (AttackNum < KickCombo.Length - 1) Queue(ref ContinueKickCombo);
             return true;
         }
         return false;
@@ -101,10 +101,10 @@ public sealed partial class PlayerCombat
     {
         if (action == GrabOpener && isGrounded) GrabOpenerPress();
         if (action == GrabFollowUp && GrabFollowUpPress()) return;
-        if (action == MagicKick && isGrounded && State is not (UNITSTATE.MAGICKICK or UNITSTATE.GRABCOMBO or UNITSTATE.PUNCH or UNITSTATE.KICK))
+        if (action == MagicKick && isGrounded && State is not (UnitState.MAGICKICK or UnitState.GRABCOMBO or UnitState.PUNCH or UnitState.KICK))
         {
-            SetState(UNITSTATE.MAGICKICK);
-            if (!MAGICKICK.IsEmpty) doAttack(MAGICKICK, UNITSTATE.MAGICKICK, MAGICKICK.animTrigger);
+            SetState(UnitState.MAGICKICK);
+            if (!MAGICKICK.IsEmpty) DoAttack(MAGICKICK, UnitState.MAGICKICK, MAGICKICK.AnimTrigger);
         }
         if (!isGrounded) return;
         if (action == RunPunch) RunningAttack(RunningPunch, Punch);
@@ -114,28 +114,28 @@ public sealed partial class PlayerCombat
 
     void RunningAttack(DamageObject attack, string input)
     {
-        animator?.SetAnimatorBool("Run", false);
-        SingleAttack(attack, UNITSTATE.ATTACK, input);
+        Animator?.SetAnimatorBool("Run", false);
+        SingleAttack(attack, UnitState.ATTACK, input);
     }
 
     /// <summary>Releases any grab, then starts the attack unless its slot is empty.</summary>
-    void SingleAttack(DamageObject attack, UNITSTATE state, string input)
+    void SingleAttack(DamageObject attack, UnitState state, string input)
     {
-        Check_For_Grab_Make_Idle_ENEMY();
-        if (!attack.IsEmpty) doAttack(attack, state, input);
+        CheckForGrabMakeIdleENEMY();
+        if (!attack.IsEmpty) DoAttack(attack, state, input);
     }
 
     /// <summary>A press during a step: the chain goes on when the step ends.</summary>
     void Queue(ref bool flag)
     {
-        continuePunchCombo = continueKickCombo = continueGRABCOMBO = false;
+        ContinuePunchCombo = ContinueKickCombo = ContinueGRABCOMBO = false;
         flag = true;
     }
 
     /// <summary>"AllinOne": a running attack or the magic kick at striking distance, else a punch or a kick.</summary>
     string ChooseOneButtonAttack()
     {
-        if (!Give_Dist_From_Front_Enemy()) return Coin() ? Punch : Kick;
+        if (!GiveDistFromFrontEnemy()) return Coin() ? Punch : Kick;
         LastAttackAction = LastAttackAction switch
         {
             RunPunch => MagicKickOr(RunKick),
@@ -145,14 +145,14 @@ public sealed partial class PlayerCombat
             {
                 0 => RunPunch,
                 1 => RunKick,
-                _ => IS_One_Enemy() ? MagicKick : RunPunch,
+                _ => ISOneEnemy() ? MagicKick : RunPunch,
             },
         };
         return LastAttackAction;
     }
 
     /// <summary>Half the time the magic kick, when a lone walking enemy is there for it.</summary>
-    string MagicKickOr(string other) => Coin() && IS_One_Enemy() ? MagicKick : other;
+    string MagicKickOr(string other) => Coin() && ISOneEnemy() ? MagicKick : other;
 
     bool Coin() => Random.Range(0, 2) == 0;
 }

@@ -20,15 +20,15 @@ public sealed partial class PlayerCombat
     /// <summary>Adds the weapon's bonus to the blow while it is in his hand; gives what was added.</summary>
     int ArmBlow(DamageObject a)
     {
-        var bonus = Equipment is { IsShown: true } e ? e.blow_bonus : 0;
-        a.damage += bonus;
+        var bonus = Equipment is { IsShown: true } e ? e.BlowBonus : 0;
+        a.Damage += bonus;
         return bonus;
     }
 
     /// <summary>The record as it was, and one use of the weapon spent when the armed blow landed.</summary>
     void DisarmBlow(DamageObject a, int bonus, bool landed)
     {
-        a.damage -= bonus;
+        a.Damage -= bonus;
         if (landed && Equipment is { IsShown: true } e) e.Struck();
     }
 }

@@ -12,35 +12,35 @@ public sealed partial class PlayerCombat
     /// <summary>"GrabCombo": seize the enemy in front.</summary>
     void GrabOpenerPress()
     {
-        Check_For_Grab_Make_Idle_ENEMY();
-        SetState(UNITSTATE.GrabCombo);
-        if (!grabCombo.IsEmpty) doAttack(grabCombo, UNITSTATE.GrabCombo, grabCombo.animTrigger);
+        CheckForGrabMakeIdleENEMY();
+        SetState(UnitState.GrabCombo);
+        if (!GrabCombo.IsEmpty) DoAttack(GrabCombo, UnitState.GrabCombo, GrabCombo.AnimTrigger);
     }
 
     /// <summary>"GRABCOMBO": begin the follow-ups, or queue the next one; true when the press was taken.</summary>
     bool GrabFollowUpPress()
     {
         var s = State;
-        if (s is not (UNITSTATE.GRABCOMBO or UNITSTATE.PUNCH or UNITSTATE.KICK) && isGrounded)
+        if (s is not (UnitState.GRABCOMBO or UnitState.PUNCH or UnitState.KICK) && isGrounded)
         {
-            Can_Get_Hit = false;
-            SetState(UNITSTATE.GRABCOMBO);
-            if (Stick is { } stick) stick.Stop_JoyStick_During_Grab = true;
-            StartComboStep(GRABCOMBO, queued: false, UNITSTATE.GRABCOMBO, GrabFollowUp, checkEmpty: true);
+            CanGetHit = false;
+            SetState(UnitState.GRABCOMBO);
+            if (Stick is { } stick) stick.StopJoyStickDuringGrab = true;
+            StartComboStep(GRABCOMBO, queued: false, UnitState.GRABCOMBO, GrabFollowUp, checkEmpty: true);
             return true;
         }
-        if (s == UNITSTATE.GRABCOMBO && !continueGRABCOMBO && isGrounded && attackNum < GRABCOMBO.Length - 1)
+        if (s == UnitState.GRABCOMBO && !ContinueGRABCOMBO && isGrounded && AttackNum < GRABCOMBO.Length - 1)
         {
-            Queue(ref continueGRABCOMBO);
+            Queue(ref ContinueGRABCOMBO);
             return true;
         }
         return false;
     }
 
-    bool LastAttackHolds => lastAttack != null && IsHeldGrab(lastAttack.animTrigger);
+    bool LastAttackHolds => LastAttack != null && IsHeldGrab(LastAttack.AnimTrigger);
 
     /// <summary>Frees any enemy held by the grab combo; the fighter's own state stays as it is.</summary>
-    public void Check_For_Grab_Make_Idle_ENEMY()
+    public void CheckForGrabMakeIdleENEMY()
     {
         if (!LastAttackHolds) return;
         ReleaseHeldEnemies();
@@ -49,7 +49,7 @@ public sealed partial class PlayerCombat
     /// <summary>Animation event of the grab clips: the grab ends for both sides.</summary>
     public void Check_For_Grab_Make_Idle_ENEMY_PLAYER()
     {
-        if (!LastAttackHolds && lastAttack?.animTrigger != GrabOpener) return;
+        if (!LastAttackHolds && LastAttack?.AnimTrigger != GrabOpener) return;
         IdleAfterGrab();
         ReleaseHeldEnemies();
     }
@@ -58,7 +58,7 @@ public sealed partial class PlayerCombat
     /// Started by every held grab step: 2 s of real time later, a grab still stuck in the held phase on the same step,
     /// with nothing queued, is ended for both sides.
     /// </summary>
-    public IEnumerator Check_For_Grab_Make_Idle_ENEMY_PLAYER_Reset_Time() => StalledGrab.For(this);
+    public IEnumerator CheckForGrabMakeIdleENEMYPLAYERResetTime() => StalledGrab.For(this);
 
     sealed class StalledGrab : Routine<StalledGrab, PlayerCombat>
     {
@@ -70,10 +70,10 @@ public sealed partial class PlayerCombat
             switch (Step)
             {
                 case 0:
-                    _started = f.lastAttack;
+                    _started = f.LastAttack;
                     return Then(1, Wait.RealSeconds(2f));
                 case 1:
-                    if (f.lastAttack == _started && !f.continueGRABCOMBO && _started != null && IsHeldGrab(_started.animTrigger))
+                    if (f.LastAttack == _started && !f.ContinueGRABCOMBO && _started != null && IsHeldGrab(_started.AnimTrigger))
                     {
                         f.IdleAfterGrab();
                         f.ReleaseHeldEnemies();
@@ -88,7 +88,7 @@ public sealed partial class PlayerCombat
     }
 
     /// <summary>At the next physics step the fighter is hittable again and the joystick is handed back.</summary>
-    public IEnumerator Make_Joystic_Enable() => ControlsBack.For(this);
+    public IEnumerator MakeJoysticEnable() => ControlsBack.For(this);
 
     sealed class ControlsBack : Routine<ControlsBack, PlayerCombat>
     {
@@ -97,11 +97,11 @@ public sealed partial class PlayerCombat
             if (Step == 0) return Then(1, Wait.PhysicsStep);
             if (Step == 1)
             {
-                Owner.Can_Get_Hit = true;
+                Owner.CanGetHit = true;
                 if (Owner.Stick is { } stick)
                 {
-                    stick.Stop_JoyStick_During_Grab = false;
-                    stick.returnToStartPos = true;
+                    stick.StopJoyStickDuringGrab = false;
+                    stick.ReturnToStartPos = true;
                 }
             }
             return End();
@@ -110,7 +110,7 @@ public sealed partial class PlayerCombat
 
     void IdleAfterGrab()
     {
-        SetState(UNITSTATE.IDLE);
+        SetState(UnitState.IDLE);
         Trigger(GrabIdle);
     }
 
@@ -120,14 +120,14 @@ public sealed partial class PlayerCombat
         foreach (var enemy in Enemies())
         {
             var ai = enemy.GetComponent<EnemyAI>();
-            if (ai == null || ai.isDead || ai.enableAI) continue;
-            ai.enemyState = UNITSTATE.IDLE;
-            ai.animator?.SetAnimatorTrigger("Idle");
-            ai.animator?.SetAnimatorTrigger("IDLE_VEMO_ENEMY");
-            ingame_gui_Script?.Make_Ui_Buttons_True();
-            ai.enableAI = true;
-            ai.Allowed_Grab = true;
+            if (ai == null || ai.IsDead || ai.EnableAI) continue;
+            ai.EnemyState = UnitState.IDLE;
+            ai.Animator?.SetAnimatorTrigger("Idle");
+            ai.Animator?.SetAnimatorTrigger("IDLE_VEMO_ENEMY");
+            IngameGuiScript?.MakeUiButtonsTrue();
+            ai.EnableAI = true;
+            ai.AllowedGrab = true;
         }
-        StartSequence(Make_Joystic_Enable());
+        StartSequence(MakeJoysticEnable());
     }
 }

@@ -24,13 +24,13 @@ public sealed partial class PlayerCombat
     /// <summary>The hit test of the current attack, at the moment it connects.</summary>
     public void CheckForHit()
     {
-        var a = lastAttack;
+        var a = LastAttack;
         if (a == null) return;
-        var found = AttackBox.Overlap(Transform.Position, a, lastAttackDirection, hitZRange, HitLayerMask, _overlaps);
+        var found = AttackBox.Overlap(Transform.Position, a, LastAttackDirection, HitZRange, HitLayerMask, _overlaps);
         var weaponBonus = ArmBlow(a);
         var landed = false;
         for (var i = 0; i < found; i++)
-            if (AttackBox.Deliver(GameObject, a, _overlaps[i])) targetHit = landed = true;
+            if (AttackBox.Deliver(GameObject, a, _overlaps[i])) TargetHit = landed = true;
         DisarmBlow(a, weaponBonus, landed);
         Array.Clear(_overlaps, 0, found);
 
@@ -39,18 +39,18 @@ public sealed partial class PlayerCombat
             // nothing there: whatever a dash or a grab took away comes back
             if (Stick is { } stick)
             {
-                stick.returnToStartPos = true;
-                stick.Stop_JoyStick_During_Grab = false;
+                stick.ReturnToStartPos = true;
+                stick.StopJoyStickDuringGrab = false;
             }
-            Can_Get_Hit = true;
-            targetHit = false;
-            if (a.animTrigger is GrabOpener or GrabPull)
+            CanGetHit = true;
+            TargetHit = false;
+            if (a.AnimTrigger is GrabOpener or GrabPull)
             {
-                SetState(UNITSTATE.IDLE);
+                SetState(UnitState.IDLE);
                 Trigger(GrabIdle);
             }
         }
-        if (lastAttackInput == WeaponAttack && targetHit) currentWeapon?.onHitSomething();
+        if (LastAttackInput == WeaponAttack && TargetHit) CurrentWeapon?.OnHitSomething();
     }
 
     /// <summary>While the kick lasts, every object it meets is hit once.</summary>
@@ -66,16 +66,16 @@ public sealed partial class PlayerCombat
             switch (Step)
             {
                 case 0:
-                    f.animator?.SetAnimatorBool("JumpKickActive", true);
+                    f.Animator?.SetAnimatorBool("JumpKickActive", true);
                     return Then(1, Wait.Seconds(0.1f));
                 case 1:
-                    if (f.State != UNITSTATE.JUMPKICK) return End();
-                    var a = f.lastAttack;
-                    var found = a != null ? AttackBox.Overlap(f.Transform.Position, a, f.currentDirection, f.hitZRange, f.HitLayerMask, f._overlaps) : 0;
+                    if (f.State != UnitState.JUMPKICK) return End();
+                    var a = f.LastAttack;
+                    var found = a != null ? AttackBox.Overlap(f.Transform.Position, a, f.CurrentDirection, f.HitZRange, f.HitLayerMask, f._overlaps) : 0;
                     for (var i = 0; i < found; i++)
                     {
                         if (!_struck.Add(f._overlaps[i].GameObject)) continue;
-                        if (AttackBox.Deliver(f.GameObject, a!, f._overlaps[i])) f.animator?.CamShake(0.1f);
+                        if (AttackBox.Deliver(f.GameObject, a!, f._overlaps[i])) f.Animator?.CamShake(0.1f);
                     }
                     Array.Clear(f._overlaps, 0, found);
                     return Then(1, null);
@@ -91,12 +91,12 @@ public sealed partial class PlayerCombat
     /// An enemy on screen, facing the fighter, between 2 and 3 away along x. The first such enemy decides: too
     /// close stops the search, too far lets the next one be looked at.
     /// </summary>
-    public bool Give_Dist_From_Front_Enemy()
+    public bool GiveDistFromFrontEnemy()
     {
         foreach (var enemy in Enemies())
         {
             var ai = enemy.GetComponent<EnemyAI>();
-            if (ai == null || !OnScreen.IsVisible(ai.mesh) || ai.currentDirection == currentDirection) continue;
+            if (ai == null || !OnScreen.IsVisible(ai.Mesh) || ai.CurrentDirection == CurrentDirection) continue;
             var d = MathF.Abs(enemy.Transform.Position.X - Transform.Position.X);
             if (d > 2f && d < 3f) return true;
             if (d <= 2f) return false;
@@ -105,12 +105,12 @@ public sealed partial class PlayerCombat
     }
 
     /// <summary>Exactly one enemy, alive, on screen and walking.</summary>
-    public bool IS_One_Enemy()
+    public bool ISOneEnemy()
     {
         var enemies = Enemies();
         if (enemies.Count != 1) return false;
         var ai = enemies[0].GetComponent<EnemyAI>();
-        return ai != null && !ai.isDead && OnScreen.IsVisible(ai.mesh) && ai.enemyState == UNITSTATE.WALK;
+        return ai != null && !ai.IsDead && OnScreen.IsVisible(ai.Mesh) && ai.EnemyState == UnitState.WALK;
     }
 
     /// <summary>The nearest active enemy the fighter faces, within reach, lies on the ground.</summary>
@@ -118,23 +118,23 @@ public sealed partial class PlayerCombat
     {
         EnemyAI? nearest = null;
         var best = GroundAttackDistance;
-        foreach (var enemy in EnemyManager.activeEnemies)
+        foreach (var enemy in EnemyManager.ActiveEnemies)
         {
-            if (!enemy.Exists() || !isFacingTarget(enemy)) continue;
+            if (!enemy.Exists() || !IsFacingTarget(enemy)) continue;
             var d = Vector3.Distance(enemy.Transform.Position, Transform.Position);
             if (d >= best) continue;
             best = d;
             nearest = enemy.GetComponent<EnemyAI>();
         }
-        return nearest != null && nearest.enemyState == UNITSTATE.KNOCKDOWNGROUNDED;
+        return nearest != null && nearest.EnemyState == UnitState.KNOCKDOWNGROUNDED;
     }
 
     /// <summary>At least two enemies and none facing the same way as the fighter.</summary>
-    public bool Active_EnemiesMorethanONE(List<GameObject> enemies)
+    public bool ActiveEnemiesMorethanONE(List<GameObject> enemies)
     {
         if (enemies.Count <= 1) return false;
         foreach (var enemy in enemies)
-            if (enemy.GetComponent<EnemyAI>()?.currentDirection == currentDirection) return false;
+            if (enemy.GetComponent<EnemyAI>()?.CurrentDirection == CurrentDirection) return false;
         return true;
     }
 }

@@ -13,11 +13,11 @@ public sealed partial class PlayerCombat
     /// <summary>Holds the enemy still at the fighter's magic-kick point, turned his way.</summary>
     public void Set_Enemy_Pose_For_Magic_Kick()
     {
-        if (FirstEnemy() is not { isDead: false } ai) return;
-        ai.enableAI = false;
-        if (playerState?.Pos_For_Enemy_Magic_Kick is { } point) ai.Transform.Position = point.Transform.Position;
-        ai.TurnToDir(currentDirection);
-        ai.animator?.SetAnimatorTrigger("Grabed");
+        if (FirstEnemy() is not { IsDead: false } ai) return;
+        ai.EnableAI = false;
+        if (PlayerState?.PosForEnemyMagicKick is { } point) ai.Transform.Position = point.Transform.Position;
+        ai.TurnToDir(CurrentDirection);
+        ai.Animator?.SetAnimatorTrigger("Grabed");
     }
 
     /// <summary>The next frame: the enemy is readied and the kick's second part starts.</summary>
@@ -26,16 +26,16 @@ public sealed partial class PlayerCombat
     IEnumerator SecondMagicKick()
     {
         yield return Wait.RealSeconds(0f);
-        Set_Enemy_POs_Magic_Kick();
-        doAttack(MAGICKICK, UNITSTATE.MAGICKICK, MAGICKICK.animTrigger);
+        SetEnemyPOsMagicKick();
+        DoAttack(MAGICKICK, UnitState.MAGICKICK, MAGICKICK.AnimTrigger);
     }
 
-    public void Set_Enemy_POs_Magic_Kick()
+    public void SetEnemyPOsMagicKick()
     {
-        Partical_After_Player_Reached?.SetActive(false);
-        if (FirstEnemy() is { isDead: false } ai) ai.Partical_For_Magic_Kick?.SetActive(false);
-        if (PLayer_Magic_Kick_Pos_OBJ.Exists() && Cam.Exists())
-            PLayer_Magic_Kick_Pos_OBJ!.Transform.SetParent(Cam!.Transform);
+        ParticalAfterPlayerReached?.SetActive(false);
+        if (FirstEnemy() is { IsDead: false } ai) ai.ParticalForMagicKick?.SetActive(false);
+        if (PLayerMagicKickPosOBJ.Exists() && Cam.Exists())
+            PLayerMagicKickPosOBJ!.Transform.SetParent(Cam!.Transform);
     }
 
     /// <summary>Every enemy goes back to idle.</summary>

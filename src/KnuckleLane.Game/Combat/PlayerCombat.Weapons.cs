@@ -10,25 +10,25 @@ namespace KnuckleLane.Game.Combat;
 // Picking items up, holding a weapon, swinging it and its wearing out.
 public sealed partial class PlayerCombat
 {
-    public void interactWithItem()
+    public void InteractWithItem()
     {
         if (itemInRange == null) return;
         Trigger("Pickup");
-        SetState(UNITSTATE.PICKUPITEM);
+        SetState(UnitState.PICKUPITEM);
         SetVelocity(Vector3.Zero);
         Invoke(nameof(Ready), 0.3f);
-        Invoke(nameof(pickupItem), 0.2f);
+        Invoke(nameof(PickupItem), 0.2f);
     }
 
-    public void pickupItem()
+    public void PickupItem()
     {
         if (itemInRange.Exists()) itemInRange!.SendMessage("OnPickup", GameObject);
     }
 
-    public void equipWeapon(Weapon weapon)
+    public void EquipWeapon(Weapon weapon)
     {
-        currentWeapon = weapon;
-        weapon.TakenBy(GameObject, weaponBone);
+        CurrentWeapon = weapon;
+        weapon.TakenBy(GameObject, WeaponBone);
     }
 
     public void ItemInRange(GameObject item) => itemInRange = item;
@@ -38,44 +38,44 @@ public sealed partial class PlayerCombat
         if (itemInRange == item) itemInRange = null;
     }
 
-    public Weapon? GetCurrentWeapon() => currentWeapon;
+    public Weapon? GetCurrentWeapon() => CurrentWeapon;
 
-    public void useCurrentWeapon()
+    public void UseCurrentWeapon()
     {
-        var weapon = currentWeapon;
+        var weapon = CurrentWeapon;
         if (weapon == null) return;
-        var record = weapon.damageObject;
-        SetState(UNITSTATE.USEWEAPON);
-        TurnToDir(currentDirection);
+        var record = weapon.DamageObject;
+        SetState(UnitState.USEWEAPON);
+        TurnToDir(CurrentDirection);
         SetVelocity(Vector3.Zero);
-        lastAttackInput = AttackNames.WeaponAttack;
-        lastAttackTime = Time.Now;
-        lastAttack = record;
-        record.inflictor = GameObject;
-        lastAttackDirection = currentDirection;
-        if (!record.IsEmpty) Trigger(record.animTrigger);
-        UnitTrace.Attack(GameObject, record.animTrigger, UNITSTATE.USEWEAPON);
-        if (!string.IsNullOrEmpty(weapon.useSound)) GlobalAudioPlayer.PlaySFX(weapon.useSound);
-        Invoke(nameof(Ready), record.duration);
+        LastAttackInput = AttackNames.WeaponAttack;
+        LastAttackTime = Time.Now;
+        LastAttack = record;
+        record.Inflictor = GameObject;
+        LastAttackDirection = CurrentDirection;
+        if (!record.IsEmpty) Trigger(record.AnimTrigger);
+        UnitTrace.Attack(GameObject, record.AnimTrigger, UnitState.USEWEAPON);
+        if (!string.IsNullOrEmpty(weapon.UseSound)) GlobalAudioPlayer.PlaySFX(weapon.UseSound);
+        Invoke(nameof(Ready), record.Duration);
 
-        var wornOut = weapon.degenerateType == WeaponWear.DEGENERATEONUSE
+        var wornOut = weapon.DegenerateType == WeaponWear.DEGENERATEONUSE
             ? UseUp(weapon)
-            : weapon.timesToUse == 1;
-        if (wornOut) StartSequence(DestroyHeldWeapon(weapon, record.duration));
+            : weapon.TimesToUse == 1;
+        if (wornOut) StartSequence(DestroyHeldWeapon(weapon, record.Duration));
     }
 
     static bool UseUp(Weapon weapon)
     {
-        weapon.useWeapon();
-        return weapon.timesToUse == 0;
+        weapon.UseWeapon();
+        return weapon.TimesToUse == 0;
     }
 
     IEnumerator DestroyHeldWeapon(Weapon weapon, float delay)
     {
         yield return Wait.Seconds(delay);
-        if (weapon.degenerateType == WeaponWear.DEGENERATEONUSE) GlobalAudioPlayer.PlaySFX(weapon.breakSound);
-        GameObject.Destroy(weapon.handModel);
+        if (weapon.DegenerateType == WeaponWear.DEGENERATEONUSE) GlobalAudioPlayer.PlaySFX(weapon.BreakSound);
+        GameObject.Destroy(weapon.HandModel);
         weapon.BreakWeapon();
-        if (currentWeapon == weapon) currentWeapon = null;
+        if (CurrentWeapon == weapon) CurrentWeapon = null;
     }
 }

@@ -15,20 +15,20 @@ namespace KnuckleLane.Game.Combat;
 /// </summary>
 public sealed partial class PlayerCombat : Component, IUnitController
 {
-    public Transform? weaponBone;
-    public UnitAnimator? animator;
-    public FighterState? playerState;
-    public Rigidbody? rb;
+    public Transform? WeaponBone;
+    public UnitAnimator? Animator;
+    public FighterState? PlayerState;
+    public Rigidbody? Rb;
     /// <summary>Depth of every attack box.</summary>
-    public float hitZRange = 2f;
+    public float HitZRange = 2f;
     /// <summary>Index of the current step in the active combo table.</summary>
-    public int attackNum = -1;
+    public int AttackNum = -1;
     public DamageObject[] PunchCombo = Array.Empty<DamageObject>();
     public DamageObject[] KickCombo = Array.Empty<DamageObject>();
     /// <summary>The grab follow-ups, in play order.</summary>
     public DamageObject[] GRABCOMBO = Array.Empty<DamageObject>();
     /// <summary>The grab opener.</summary>
-    public DamageObject grabCombo = EmptySlot();
+    public DamageObject GrabCombo = EmptySlot();
     public DamageObject MAGICKICK = EmptySlot();
     public DamageObject JumpKickData = EmptySlot();
     public DamageObject GroundPunchData = EmptySlot();
@@ -36,72 +36,72 @@ public sealed partial class PlayerCombat : Component, IUnitController
     public DamageObject RunningPunch = EmptySlot();
     /// <summary>The running kick, and the power-kill dash's attack.</summary>
     public DamageObject RunningKick = EmptySlot();
-    public DamageObject? lastAttack;
+    public DamageObject? LastAttack;
     /// <summary>A combo continues only if the previous step hit something.</summary>
-    public bool comboContinueOnHit = true;
-    public bool resetComboChainOnChangeCombo;
-    public bool invulnerableDuringJump;
+    public bool ComboContinueOnHit = true;
+    public bool ResetComboChainOnChangeCombo;
+    public bool InvulnerableDuringJump;
     /// <summary>Reach for attacks on a fallen enemy.</summary>
     public float GroundAttackDistance = 1.5f;
-    public Direction currentDirection;
+    public Direction CurrentDirection;
     public GameObject? itemInRange;
-    public Weapon? currentWeapon;
-    public bool continuePunchCombo;
-    public bool continueKickCombo;
-    public bool continueGRABCOMBO;
-    public float lastAttackTime;
+    public Weapon? CurrentWeapon;
+    public bool ContinuePunchCombo;
+    public bool ContinueKickCombo;
+    public bool ContinueGRABCOMBO;
+    public float LastAttackTime;
     /// <summary>The last hit check damaged something.</summary>
-    public bool targetHit;
-    public bool isDead;
+    public bool TargetHit;
+    public bool IsDead;
     public int EnemyLayer;
     public int DestroyableObjectLayer;
     public int EnvironmentLayer;
     /// <summary>What attack boxes can hit.</summary>
     public int HitLayerMask;
     public bool isGrounded;
-    public Vector3 fixedVelocity;
-    public bool updateVelocity;
-    public string? lastAttackInput;
+    public Vector3 FixedVelocity;
+    public bool UpdateVelocity;
+    public string? LastAttackInput;
     /// <summary>Facing when the last attack started; orients its hit box.</summary>
-    public Direction lastAttackDirection;
+    public Direction LastAttackDirection;
     /// <summary>The one-button attack's last choice.</summary>
     public string LastAttackAction = "";
     /// <summary>When false the fighter ignores all hits.</summary>
-    public bool Can_Get_Hit = true;
-    public List<UNITSTATE> AttackStates = new()
+    public bool CanGetHit = true;
+    public List<UnitState> AttackStates = new()
     {
-        UNITSTATE.IDLE, UNITSTATE.WALK, UNITSTATE.RUN, UNITSTATE.JUMPING, UNITSTATE.PUNCH, UNITSTATE.KICK,
-        UNITSTATE.DEFEND, UNITSTATE.GRAB, UNITSTATE.GrabCombo, UNITSTATE.GRABCOMBO,
+        UnitState.IDLE, UnitState.WALK, UnitState.RUN, UnitState.JUMPING, UnitState.PUNCH, UnitState.KICK,
+        UnitState.DEFEND, UnitState.GRAB, UnitState.GrabCombo, UnitState.GRABCOMBO,
     };
-    public List<UNITSTATE> DefendStates = new() { UNITSTATE.IDLE, UNITSTATE.DEFEND, UNITSTATE.WALK, UNITSTATE.RUN };
-    public List<UNITSTATE> MovementStates = new()
+    public List<UnitState> DefendStates = new() { UnitState.IDLE, UnitState.DEFEND, UnitState.WALK, UnitState.RUN };
+    public List<UnitState> MovementStates = new()
     {
-        UNITSTATE.IDLE, UNITSTATE.WALK, UNITSTATE.RUN, UNITSTATE.JUMPING, UNITSTATE.JUMPKICK, UNITSTATE.LAND,
-        UNITSTATE.DEFEND,
+        UnitState.IDLE, UnitState.WALK, UnitState.RUN, UnitState.JUMPING, UnitState.JUMPKICK, UnitState.LAND,
+        UnitState.DEFEND,
     };
-    public IngameGui? ingame_gui_Script;
+    public IngameGui? IngameGuiScript;
     /// <summary>The joystick ring with its <see cref="UIJoystick"/>.</summary>
     public GameObject? Joystick;
     /// <summary>The power-kill dash turned the fighter around.</summary>
-    public bool is_DirectionChanged;
-    public GameObject? Enemy_Selected;
-    public GameObject? Dest_Pos;
-    public bool IS_Allow_Move;
+    public bool IsDirectionChanged;
+    public GameObject? EnemySelected;
+    public GameObject? DestPos;
+    public bool ISAllowMove;
     /// <summary>The camera rig.</summary>
     public GameObject? Cam;
-    public GameObject? PLayer_Magic_Kick_Pos_OBJ;
-    public VictoryWatch? game_manager_script;
-    public GameObject? Partical_After_Player_Reached;
+    public GameObject? PLayerMagicKickPosOBJ;
+    public VictoryWatch? GameManagerScript;
+    public GameObject? ParticalAfterPlayerReached;
     /// <summary>States in which hits are accepted.</summary>
-    public List<UNITSTATE> HitableStates = new()
+    public List<UnitState> HitableStates = new()
     {
-        UNITSTATE.DEFEND, UNITSTATE.HIT, UNITSTATE.IDLE, UNITSTATE.LAND, UNITSTATE.PUNCH, UNITSTATE.KICK,
-        UNITSTATE.THROW, UNITSTATE.WALK, UNITSTATE.RUN, UNITSTATE.GROUNDKICK, UNITSTATE.GROUNDPUNCH,
+        UnitState.DEFEND, UnitState.HIT, UnitState.IDLE, UnitState.LAND, UnitState.PUNCH, UnitState.KICK,
+        UnitState.THROW, UnitState.WALK, UnitState.RUN, UnitState.GROUNDKICK, UnitState.GROUNDPUNCH,
     };
 
     static DamageObject EmptySlot() => new(0, null);
 
-    UNITSTATE State => playerState?.currentState ?? UNITSTATE.IDLE;
+    UnitState State => PlayerState?.CurrentState ?? UnitState.IDLE;
     UIJoystick? Stick
     {
         get
@@ -112,44 +112,44 @@ public sealed partial class PlayerCombat : Component, IUnitController
         }
     }
 
-    void SetState(UNITSTATE state) => playerState?.SetState(state);
-    void Trigger(string name) => animator?.SetAnimatorTrigger(name);
+    void SetState(UnitState state) => PlayerState?.SetState(state);
+    void Trigger(string name) => Animator?.SetAnimatorTrigger(name);
 
     protected override void OnEnable()
     {
-        InputManager.onInputEvent += OnInputEvent;
-        InputManager.onDirectionInputEvent += OnDirectionInputEvent;
+        InputManager.OnInputEvent += OnInputEvent;
+        InputManager.OnDirectionInputEvent += OnDirectionInputEvent;
     }
 
     protected override void OnDisable()
     {
-        InputManager.onInputEvent -= OnInputEvent;
-        InputManager.onDirectionInputEvent -= OnDirectionInputEvent;
+        InputManager.OnInputEvent -= OnInputEvent;
+        InputManager.OnDirectionInputEvent -= OnDirectionInputEvent;
     }
 
     protected override void Start()
     {
-        animator ??= GetComponentInChildren<UnitAnimator>();
-        playerState ??= GetComponent<FighterState>();
-        rb ??= GetComponent<Rigidbody>();
+        Animator ??= GetComponentInChildren<UnitAnimator>();
+        PlayerState ??= GetComponent<FighterState>();
+        Rb ??= GetComponent<Rigidbody>();
         var gui = GameObject.FindWithTag("ingamegui");
-        ingame_gui_Script = gui?.GetComponent<IngameGui>();
-        game_manager_script = gui?.GetComponent<VictoryWatch>();
+        IngameGuiScript = gui?.GetComponent<IngameGui>();
+        GameManagerScript = gui?.GetComponent<VictoryWatch>();
         Cam = GameObject.FindWithTag("MC_gb");
-        PLayer_Magic_Kick_Pos_OBJ = Cam?.GetComponent<CameraFollow>()?.Player_Pos_For_Magic_Kick;
+        PLayerMagicKickPosOBJ = Cam?.GetComponent<CameraFollow>()?.PlayerPosForMagicKick;
         EnemyLayer = Layers.NameToLayer("Enemy");
         DestroyableObjectLayer = Layers.NameToLayer("DestroyableObject");
         EnvironmentLayer = Layers.NameToLayer("Environment");
         HitLayerMask = Layers.GetMask("Enemy", "DestroyableObject");
         // the fighter faces a side from his spawn on, so his first blows land before any direction input
-        if (currentDirection == 0) currentDirection = Facing(Transform.Forward);
-        ReportMissing(animator, "animator");
-        ReportMissing(playerState, "unit state");
-        ReportMissing(rb, "rigid body");
-        if (!invulnerableDuringJump)
+        if (CurrentDirection == 0) CurrentDirection = Facing(Transform.Forward);
+        ReportMissing(Animator, "animator");
+        ReportMissing(PlayerState, "unit state");
+        ReportMissing(Rb, "rigid body");
+        if (!InvulnerableDuringJump)
         {
-            HitableStates.Add(UNITSTATE.JUMPING);
-            HitableStates.Add(UNITSTATE.JUMPKICK);
+            HitableStates.Add(UnitState.JUMPING);
+            HitableStates.Add(UnitState.JUMPKICK);
         }
     }
 
@@ -161,47 +161,47 @@ public sealed partial class PlayerCombat : Component, IUnitController
     protected override void Update()
     {
         DashStep();
-        isGrounded = animator?.animator?.GetBool("isGrounded") ?? false;
-        Defend(InputManager.defendKeyDown);
+        isGrounded = Animator?.Animator?.GetBool("isGrounded") ?? false;
+        Defend(InputManager.DefendKeyDown);
         WallCrossingStep();
     }
 
     protected override void FixedUpdate()
     {
-        if (!updateVelocity) return;
-        if (rb != null) rb.Velocity = fixedVelocity;
-        updateVelocity = false;
+        if (!UpdateVelocity) return;
+        if (Rb != null) Rb.Velocity = FixedVelocity;
+        UpdateVelocity = false;
     }
 
     /// <summary>Root motion the model picked up this frame moves the fighter instead.</summary>
     protected override void LateUpdate()
     {
-        var model = animator?.animator;
+        var model = Animator?.Animator;
         if (model == null || !model.ApplyRootMotion) return;
         var offset = model.Transform.LocalPosition;
         if (offset == Vector3.Zero) return;
         model.Transform.LocalPosition = Vector3.Zero;
-        Transform.Position += offset * -(int)currentDirection;
+        Transform.Position += offset * -(int)CurrentDirection;
     }
 
     public void OnDirectionInputEvent(Vector2 input, bool doubleTap)
     {
         if (!MovementStates.Contains(State) || input.X == 0f) return;
-        currentDirection = input.X > 0f ? Direction.Right : Direction.Left;
+        CurrentDirection = input.X > 0f ? Direction.Right : Direction.Left;
     }
 
     public void Defend(bool held)
     {
         if (!DefendStates.Contains(State)) return;
-        animator?.SetAnimatorBool("Defend", held);
+        Animator?.SetAnimatorBool("Defend", held);
         if (held)
         {
-            TurnToDir(currentDirection);
+            TurnToDir(CurrentDirection);
             SetVelocity(Vector3.Zero);
-            SetState(UNITSTATE.DEFEND);
-            animator?.SetAnimatorBool("Run", false);
+            SetState(UnitState.DEFEND);
+            Animator?.SetAnimatorBool("Run", false);
         }
-        else if (State == UNITSTATE.DEFEND) SetState(UNITSTATE.IDLE);
+        else if (State == UnitState.DEFEND) SetState(UnitState.IDLE);
     }
 
     /// <summary>The side a fighter looking along <paramref name="forward"/> faces: +z looks Right.</summary>
@@ -210,24 +210,24 @@ public sealed partial class PlayerCombat : Component, IUnitController
     /// <summary>Looks along world z times minus the direction: a Left fighter looks along -z.</summary>
     public void TurnToDir(Direction dir) => Transform.Rotation = MathEx.LookRotation(Vector3.UnitZ * -(int)dir);
 
-    public bool isFacingTarget(GameObject target)
+    public bool IsFacingTarget(GameObject target)
     {
         var dx = target.Transform.Position.X - Transform.Position.X;
-        return (dx > 0f && currentDirection == Direction.Left) || (dx < 0f && currentDirection == Direction.Right);
+        return (dx > 0f && CurrentDirection == Direction.Left) || (dx < 0f && CurrentDirection == Direction.Right);
     }
 
     /// <summary>Applied at the next physics step.</summary>
     public void SetVelocity(Vector3 velocity)
     {
-        fixedVelocity = velocity;
-        updateVelocity = true;
+        FixedVelocity = velocity;
+        UpdateVelocity = true;
     }
 
     static Direction Opposite(Direction dir) => dir == Direction.Left ? Direction.Right : Direction.Left;
 
     void TurnAbout()
     {
-        currentDirection = Opposite(currentDirection);
-        TurnToDir(currentDirection);
+        CurrentDirection = Opposite(CurrentDirection);
+        TurnToDir(CurrentDirection);
     }
 }

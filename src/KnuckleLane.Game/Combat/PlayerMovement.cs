@@ -15,105 +15,105 @@ public sealed class PlayerMovement : Component
     /// <summary>The fighting band is -3 &lt; z &lt; 3; depth input beyond it only counts when it leads back in.</summary>
     const float BandEdge = 3f;
 
-    public UnitAnimator? animator;
-    public Rigidbody? rb;
-    public FighterState? playerState;
-    public CapsuleCollider? capsule;
-    public float walkSpeed = 3f;
-    public float runSpeed = 6f;
+    public UnitAnimator? Animator;
+    public Rigidbody? Rb;
+    public FighterState? PlayerState;
+    public CapsuleCollider? Capsule;
+    public float WalkSpeed = 3f;
+    public float RunSpeed = 6f;
     public float ZSpeed = 1.5f;
     public float JumpForce = 8f;
     public bool AllowDepthJumping;
     public float AirAcceleration = 3f;
     public float AirMaxSpeed = 3f;
     /// <summary>Radians per second on the ground.</summary>
-    public float rotationSpeed = 15f;
+    public float RotationSpeed = 15f;
     /// <summary>Radians per second while a jump is in progress.</summary>
-    public float jumpRotationSpeed = 30f;
-    public float lookAheadDistance = 0.2f;
-    public float landRecoveryTime = 0.1f;
-    public float landTime;
+    public float JumpRotationSpeed = 30f;
+    public float LookAheadDistance = 0.2f;
+    public float LandRecoveryTime = 0.1f;
+    public float LandTime;
     /// <summary>Layer mask of what counts as ground and wall.</summary>
     public int CollisionLayer;
-    public string jumpUpVoice = "";
-    public string jumpLandVoice = "";
+    public string JumpUpVoice = "";
+    public string JumpLandVoice = "";
     /// <summary>Facing requested by input; 0 until first set.</summary>
-    public Direction currentDirection;
-    public Vector2 inputDirection;
-    public bool jumpInProgress;
-    public bool isDead;
+    public Direction CurrentDirection;
+    public Vector2 InputDirection;
+    public bool JumpInProgress;
+    public bool IsDead;
     public bool JumpNextFixedUpdate;
     /// <summary>Extra downward speed per physics step while falling.</summary>
-    public float jumpDownwardsForce = 0.3f;
-    public List<UNITSTATE> MovementStates = new()
+    public float JumpDownwardsForce = 0.3f;
+    public List<UnitState> MovementStates = new()
     {
-        UNITSTATE.IDLE, UNITSTATE.WALK, UNITSTATE.RUN, UNITSTATE.JUMPING, UNITSTATE.JUMPKICK, UNITSTATE.LAND, UNITSTATE.DEFEND,
+        UnitState.IDLE, UnitState.WALK, UnitState.RUN, UnitState.JUMPING, UnitState.JUMPKICK, UnitState.LAND, UnitState.DEFEND,
     };
 
     UIJoystick? _joystick;
 
     protected override void OnEnable()
     {
-        InputManager.onDirectionInputEvent += OnDirectionInput;
-        InputManager.onInputEvent += OnInput;
+        InputManager.OnDirectionInputEvent += OnDirectionInput;
+        InputManager.OnInputEvent += OnInput;
     }
 
     protected override void OnDisable()
     {
-        InputManager.onDirectionInputEvent -= OnDirectionInput;
-        InputManager.onInputEvent -= OnInput;
+        InputManager.OnDirectionInputEvent -= OnDirectionInput;
+        InputManager.OnInputEvent -= OnInput;
     }
 
     protected override void Start()
     {
-        animator ??= GetComponentInChildren<UnitAnimator>();
-        rb ??= GetComponent<Rigidbody>();
-        playerState ??= GetComponent<FighterState>();
-        capsule ??= GetComponent<CapsuleCollider>();
-        var missing = animator == null ? "animator" : rb == null ? "rigid body" : playerState == null ? "UnitState"
-            : capsule == null ? "capsule collider" : null;
+        Animator ??= GetComponentInChildren<UnitAnimator>();
+        Rb ??= GetComponent<Rigidbody>();
+        PlayerState ??= GetComponent<FighterState>();
+        Capsule ??= GetComponent<CapsuleCollider>();
+        var missing = Animator == null ? "animator" : Rb == null ? "rigid body" : PlayerState == null ? "UnitState"
+            : Capsule == null ? "capsule collider" : null;
         if (missing != null) Log.Error($"PlayerMovement: no {missing} on the fighter", GameObject);
     }
 
     /// <summary>False while a part it cannot move without is missing (reported once, at start).</summary>
-    bool HasBody => rb != null && playerState != null && capsule != null;
+    bool HasBody => Rb != null && PlayerState != null && Capsule != null;
 
-    bool Acting => HasBody && !isDead && MovementStates.Contains(playerState!.currentState);
+    bool Acting => HasBody && !IsDead && MovementStates.Contains(PlayerState!.CurrentState);
 
     void OnDirectionInput(Vector2 direction, bool doubleTapActive)
     {
         if (!Acting) return;
         // the facing follows the input one event late
-        if (inputDirection.X != 0f) SetDirection((Direction)MathF.Sign(-inputDirection.X));
-        inputDirection = direction;
-        if (doubleTapActive && IsGrounded() && direction.X != 0f) playerState!.SetState(UNITSTATE.RUN);
+        if (InputDirection.X != 0f) SetDirection((Direction)MathF.Sign(-InputDirection.X));
+        InputDirection = direction;
+        if (doubleTapActive && IsGrounded() && direction.X != 0f) PlayerState!.SetState(UnitState.RUN);
     }
 
     void OnInput(string action, ButtonPhase state)
     {
         if (!Acting) return;
-        if (action == "Jump" && state == ButtonPhase.PRESS && IsGrounded() && playerState!.currentState != UNITSTATE.JUMPING)
+        if (action == "Jump" && state == ButtonPhase.PRESS && IsGrounded() && PlayerState!.CurrentState != UnitState.JUMPING)
             JumpNextFixedUpdate = true;
-        else if (action == AttackNames.Run) playerState!.SetState(UNITSTATE.RUN);
-        else if (action == AttackNames.Walk && playerState!.currentState == UNITSTATE.RUN) playerState.SetState(UNITSTATE.IDLE);
+        else if (action == AttackNames.Run) PlayerState!.SetState(UnitState.RUN);
+        else if (action == AttackNames.Walk && PlayerState!.CurrentState == UnitState.RUN) PlayerState.SetState(UnitState.IDLE);
     }
 
     public void SetDirection(Direction dir)
     {
-        currentDirection = dir;
-        animator?.SetDirection(dir);
+        CurrentDirection = dir;
+        Animator?.SetDirection(dir);
     }
 
     void Death()
     {
-        isDead = true;
-        if (rb != null) rb.Velocity = Vector3.Zero;
+        IsDead = true;
+        if (Rb != null) Rb.Velocity = Vector3.Zero;
     }
 
     public bool IsGrounded()
     {
         var p = Transform.Position;
-        return Physics.CheckCapsule(p + capsule!.Center, p + Vector3.UnitY * (capsule.Radius - 0.1f), capsule.Radius, CollisionLayer);
+        return Physics.CheckCapsule(p + Capsule!.Center, p + Vector3.UnitY * (Capsule.Radius - 0.1f), Capsule.Radius, CollisionLayer);
     }
 
     /// <summary>
@@ -122,15 +122,15 @@ public sealed class PlayerMovement : Component
     /// </summary>
     public bool WallInFront()
     {
-        var r = capsule!.Radius;
-        var ahead = new Vector3(inputDirection.X, 0f, inputDirection.Y) * lookAheadDistance;
+        var r = Capsule!.Radius;
+        var ahead = new Vector3(InputDirection.X, 0f, InputDirection.Y) * LookAheadDistance;
         return Physics.CheckSphere(Transform.Position + Vector3.UnitY * (r + 0.1f) - ahead, r - Physics.ContactSkin, CollisionLayer);
     }
 
     protected override void FixedUpdate()
     {
         if (!Acting) return;
-        if (playerState!.currentState != UNITSTATE.DEFEND && !Move()) return;
+        if (PlayerState!.CurrentState != UnitState.DEFEND && !Move()) return;
         Turn();
     }
 
@@ -142,18 +142,18 @@ public sealed class PlayerMovement : Component
             TakeOff();
             return false;
         }
-        if (jumpInProgress && IsGrounded())
+        if (JumpInProgress && IsGrounded())
         {
             Land();
             return false;
         }
-        if (playerState!.currentState == UNITSTATE.LAND && Time.Now - landTime > landRecoveryTime)
-            playerState.SetState(UNITSTATE.IDLE);
+        if (PlayerState!.CurrentState == UnitState.LAND && Time.Now - LandTime > LandRecoveryTime)
+            PlayerState.SetState(UnitState.IDLE);
         var grounded = IsGrounded();
-        animator?.SetAnimatorBool("isGrounded", grounded);
+        Animator?.SetAnimatorBool("isGrounded", grounded);
         if (grounded)
         {
-            animator?.SetAnimatorBool("Falling", false);
+            Animator?.SetAnimatorBool("Falling", false);
             GroundMove();
         }
         else AirMove();
@@ -162,30 +162,30 @@ public sealed class PlayerMovement : Component
 
     void TakeOff()
     {
-        playerState!.SetState(UNITSTATE.JUMPING);
-        jumpInProgress = true;
+        PlayerState!.SetState(UnitState.JUMPING);
+        JumpInProgress = true;
         JumpNextFixedUpdate = false;
-        rb!.Velocity = new Vector3(0f, JumpForce, 0f);
-        animator?.SetAnimatorBool("JumpInProgress", true);
-        animator?.SetAnimatorBool("Run", false);
-        animator?.SetAnimatorTrigger("JumpUp");
-        animator?.ShowDustEffectJump();
-        Voice(jumpUpVoice);
+        Rb!.Velocity = new Vector3(0f, JumpForce, 0f);
+        Animator?.SetAnimatorBool("JumpInProgress", true);
+        Animator?.SetAnimatorBool("Run", false);
+        Animator?.SetAnimatorTrigger("JumpUp");
+        Animator?.ShowDustEffectJump();
+        Voice(JumpUpVoice);
     }
 
     void Land()
     {
-        jumpInProgress = false;
-        playerState!.SetState(UNITSTATE.LAND);
-        rb!.Velocity = Vector3.Zero;
-        landTime = Time.Now;
-        animator?.SetAnimatorFloat("MovementSpeed", 0f);
-        animator?.SetAnimatorBool("JumpInProgress", false);
-        animator?.SetAnimatorBool("JumpKickActive", false);
-        animator?.SetAnimatorBool("Falling", false);
-        animator?.ShowDustEffectLand();
+        JumpInProgress = false;
+        PlayerState!.SetState(UnitState.LAND);
+        Rb!.Velocity = Vector3.Zero;
+        LandTime = Time.Now;
+        Animator?.SetAnimatorFloat("MovementSpeed", 0f);
+        Animator?.SetAnimatorBool("JumpInProgress", false);
+        Animator?.SetAnimatorBool("JumpKickActive", false);
+        Animator?.SetAnimatorBool("Falling", false);
+        Animator?.ShowDustEffectLand();
         Voice("FootStep");
-        Voice(jumpLandVoice);
+        Voice(JumpLandVoice);
     }
 
     void Voice(string name)
@@ -195,30 +195,30 @@ public sealed class PlayerMovement : Component
 
     void GroundMove()
     {
-        var state = playerState!.currentState;
-        if (state == UNITSTATE.LAND || JoystickStopped) return;
-        var vy = rb!.Velocity.Y + Physics.Gravity.Y * Time.FixedDeltaTime;
-        if (inputDirection != Vector2.Zero && !WallInFront())
+        var state = PlayerState!.CurrentState;
+        if (state == UnitState.LAND || JoystickStopped) return;
+        var vy = Rb!.Velocity.Y + Physics.Gravity.Y * Time.FixedDeltaTime;
+        if (InputDirection != Vector2.Zero && !WallInFront())
         {
-            if (BandVelocity(state == UNITSTATE.RUN ? runSpeed : walkSpeed, vy) is { } v)
+            if (BandVelocity(state == UnitState.RUN ? RunSpeed : WalkSpeed, vy) is { } v)
             {
-                rb.Velocity = v;
-                animator?.SetAnimatorFloat("MovementSpeed", v.Length());
+                Rb.Velocity = v;
+                Animator?.SetAnimatorFloat("MovementSpeed", v.Length());
             }
         }
         else
         {
-            rb.Velocity = new Vector3(0f, vy, 0f);
-            animator?.SetAnimatorFloat("MovementSpeed", 0f);
-            playerState.SetState(UNITSTATE.IDLE);
+            Rb.Velocity = new Vector3(0f, vy, 0f);
+            Animator?.SetAnimatorFloat("MovementSpeed", 0f);
+            PlayerState.SetState(UnitState.IDLE);
         }
-        animator?.SetAnimatorBool("Run", playerState.currentState == UNITSTATE.RUN);
+        Animator?.SetAnimatorBool("Run", PlayerState.CurrentState == UnitState.RUN);
     }
 
     /// <summary>The ground velocity for the input at the fighter's depth; null leaves the velocity as it is.</summary>
     Vector3? BandVelocity(float speed, float vy)
     {
-        var (ix, iy) = (inputDirection.X, inputDirection.Y);
+        var (ix, iy) = (InputDirection.X, InputDirection.Y);
         var z = Transform.Position.Z;
         if (z > -BandEdge && z < BandEdge) return new Vector3(-speed * ix, vy, -ZSpeed * iy);
         var back = z >= BandEdge;
@@ -232,27 +232,27 @@ public sealed class PlayerMovement : Component
         get
         {
             _joystick = UIJoystick.Current(_joystick);
-            return _joystick != null && _joystick.Stop_JoyStick_During_Grab;
+            return _joystick != null && _joystick.StopJoyStickDuringGrab;
         }
     }
 
     void AirMove()
     {
-        var v = rb!.Velocity;
-        if (v.Y < 0.1f && playerState!.currentState != UNITSTATE.KNOCKDOWN) animator?.SetAnimatorBool("Falling", true);
+        var v = Rb!.Velocity;
+        if (v.Y < 0.1f && PlayerState!.CurrentState != UnitState.KNOCKDOWN) Animator?.SetAnimatorBool("Falling", true);
         if (WallInFront()) return;
-        var d = Math.Clamp(MathF.Round(-inputDirection.X), -1f, 1f);
+        var d = Math.Clamp(MathF.Round(-InputDirection.X), -1f, 1f);
         var step = Time.FixedDeltaTime;
         var vx = Math.Clamp(v.X + AirMaxSpeed * d * step * AirAcceleration, -AirMaxSpeed, AirMaxSpeed);
-        var boost = v.Y <= 0f ? jumpDownwardsForce : 0f;
-        rb.Velocity = new Vector3(vx, v.Y - boost, AllowDepthJumping ? -ZSpeed * inputDirection.Y : 0f);
+        var boost = v.Y <= 0f ? JumpDownwardsForce : 0f;
+        Rb.Velocity = new Vector3(vx, v.Y - boost, AllowDepthJumping ? -ZSpeed * InputDirection.Y : 0f);
     }
 
     void Turn()
     {
-        if (currentDirection is not (Direction.Left or Direction.Right)) return;
-        var speed = jumpInProgress ? jumpRotationSpeed : rotationSpeed;
-        var target = Vector3.UnitZ * -(int)currentDirection;
+        if (CurrentDirection is not (Direction.Left or Direction.Right)) return;
+        var speed = JumpInProgress ? JumpRotationSpeed : RotationSpeed;
+        var target = Vector3.UnitZ * -(int)CurrentDirection;
         Transform.Rotation = MathEx.LookRotation(TurnTowards(Transform.Forward, target, speed * Time.FixedDeltaTime));
     }
 

@@ -4,22 +4,22 @@ using KnuckleLane.Engine;
 namespace KnuckleLane.Game.Combat;
 
 /// <summary>
-/// The joystick ring. The knob follows the pointer up to <see cref="radius"/> from the centre and every placement
+/// The joystick ring. The knob follows the pointer up to <see cref="Radius"/> from the centre and every placement
 /// sends the knob's offset as a direction; let go, the knob glides home sending zero directions, so the fighter
 /// stops at once. Keys, the pad and scripted sticks hold the knob through <see cref="Hold"/> and
 /// <see cref="LetGo"/>, the way a finger does.
 /// </summary>
 public sealed class UIJoystick : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
-    public UiRect? handle;
-    public float radius = 70f;
-    public float autoReturnSpeed = 8f;
-    public bool returnToStartPos;
-    public UiRect? parentRect;
-    public InputManager? inputmanager;
-    public GameObject? Palyer_obj;
+    public UiRect? Handle;
+    public float Radius = 70f;
+    public float AutoReturnSpeed = 8f;
+    public bool ReturnToStartPos;
+    public UiRect? ParentRect;
+    public InputManager? Inputmanager;
+    public GameObject? PalyerObj;
     /// <summary>While set (grabs, dashes) the knob ignores every pointer and hold.</summary>
-    public bool Stop_JoyStick_During_Grab;
+    public bool StopJoyStickDuringGrab;
 
     /// <summary>
     /// The joystick already known while it lives, else the one on screen. Looked up when needed: the level's
@@ -28,27 +28,27 @@ public sealed class UIJoystick : Component, IPointerDownHandler, IDragHandler, I
     internal static UIJoystick? Current(UIJoystick? known) =>
         known.Exists() ? known : GameObject.FindWithTag("JoyStick")?.GetComponent<UIJoystick>();
 
-    protected override void Awake() => parentRect ??= UiRect.Of(GameObject);
-    protected override void OnEnable() => returnToStartPos = true;
+    protected override void Awake() => ParentRect ??= UiRect.Of(GameObject);
+    protected override void OnEnable() => ReturnToStartPos = true;
 
     protected override void Start()
     {
-        Palyer_obj = GameObject.FindWithTag("Player");
-        if (handle == null) Log.Error("the joystick has no knob (handle)", GameObject);
+        PalyerObj = GameObject.FindWithTag("Player");
+        if (Handle == null) Log.Error("the joystick has no knob (handle)", GameObject);
     }
 
     protected override void Update()
     {
-        if (!returnToStartPos || handle == null) return;
-        var p = handle.AnchoredPosition;
-        if (p.Length() <= float.Epsilon) { returnToStartPos = false; return; }
-        handle.AnchoredPosition = p - p * autoReturnSpeed * Time.DeltaTime;
+        if (!ReturnToStartPos || Handle == null) return;
+        var p = Handle.AnchoredPosition;
+        if (p.Length() <= float.Epsilon) { ReturnToStartPos = false; return; }
+        Handle.AnchoredPosition = p - p * AutoReturnSpeed * Time.DeltaTime;
         Send(Vector2.Zero);
     }
 
     public void OnPointerDown(PointerEvent e)
     {
-        if (!Stop_JoyStick_During_Grab) FollowPointer(e.Position);
+        if (!StopJoyStickDuringGrab) FollowPointer(e.Position);
     }
 
     public void OnDrag(PointerEvent e) => Drag(e.Position);
@@ -56,8 +56,8 @@ public sealed class UIJoystick : Component, IPointerDownHandler, IDragHandler, I
     /// <summary>A drag to a pointer position in reference units, whether or not it started on the ring.</summary>
     public void Drag(Vector2 pointer)
     {
-        if (Stop_JoyStick_During_Grab) return;
-        returnToStartPos = false;
+        if (StopJoyStickDuringGrab) return;
+        ReturnToStartPos = false;
         FollowPointer(pointer);
     }
 
@@ -69,36 +69,36 @@ public sealed class UIJoystick : Component, IPointerDownHandler, IDragHandler, I
     /// </summary>
     public void Hold(Vector2 direction)
     {
-        if (Stop_JoyStick_During_Grab || handle == null) return;
-        returnToStartPos = false;
-        handle.AnchoredPosition = direction * radius;
-        Send(KeepInReach(handle));
+        if (StopJoyStickDuringGrab || Handle == null) return;
+        ReturnToStartPos = false;
+        Handle.AnchoredPosition = direction * Radius;
+        Send(KeepInReach(Handle));
     }
 
     /// <summary>Lets go of the knob: it starts gliding home.</summary>
     public void LetGo()
     {
-        if (!Stop_JoyStick_During_Grab) returnToStartPos = true;
+        if (!StopJoyStickDuringGrab) ReturnToStartPos = true;
     }
 
     void FollowPointer(Vector2 pointer)
     {
-        if (handle == null) return;
-        if (parentRect != null && parentRect.TryReferenceToLocal(pointer, out _)) handle.ReferencePosition = pointer;
-        Send(KeepInReach(handle));
+        if (Handle == null) return;
+        if (ParentRect != null && ParentRect.TryReferenceToLocal(pointer, out _)) Handle.ReferencePosition = pointer;
+        Send(KeepInReach(Handle));
     }
 
     /// <summary>Pulls the knob back onto the circle of reach along its own direction; gives its offset.</summary>
     Vector2 KeepInReach(UiRect knob)
     {
         var p = knob.AnchoredPosition;
-        if (p.Length() > radius) knob.AnchoredPosition = p = Vector2.Normalize(p) * radius;
+        if (p.Length() > Radius) knob.AnchoredPosition = p = Vector2.Normalize(p) * Radius;
         return p;
     }
 
     void Send(Vector2 offset)
     {
-        inputmanager = InputManager.Current(inputmanager);
-        inputmanager?.OnTouchScreenJoystickEvent(offset);
+        Inputmanager = InputManager.Current(Inputmanager);
+        Inputmanager?.OnTouchScreenJoystickEvent(offset);
     }
 }

@@ -19,9 +19,9 @@ public static class AdsObject
         root.AddComponent<PromotionFeeds>(f =>
         {
             var config = PromotionConfig.Current;
-            f.account_is = (PromotionFeeds.PublisherAccount)Math.Clamp(config.Account, 0, PromotionFeeds.AccountCount - 1);
-            f.account_nature_is = config.Nature;
-            f.screen_type_is = config.Screen;
+            f.AccountIs = (PromotionFeeds.PublisherAccount)Math.Clamp(config.Account, 0, PromotionFeeds.AccountCount - 1);
+            f.AccountNatureIs = config.Nature;
+            f.ScreenTypeIs = config.Screen;
         });
         root.AddComponent<AdCountAnalytics>();
         // the menus' release-date gate and the game's links, checked and filled once a run

@@ -33,23 +33,23 @@ public static class BootScene
         var loading = Cover("loading_panel", canvas.Transform);
         var text = Label(loading.Transform, "loading", "LOADING ...", 30f, Gold, new(0f, 0f), new(190f, 60f), new(300f, 44f));
         text.Alignment = TextAlignment.MiddleLeft;
-        loading.GameObject.AddComponent<LoadingPanelText>(l => l.loading_string = text);
+        loading.GameObject.AddComponent<LoadingPanelText>(l => l.LoadingString = text);
         var fake = loading.GameObject.AddComponent<BootLoadingTime>();
         Traced(loading.GameObject);
         loading.GameObject.SetActive(false);
 
         BootSequence? boot = null;
-        TextButton(canvas.Transform, SkipButton, "SKIP", new(1f, 0f), new(-130f, 64f), () => boot!.now_start(), 180f, 64f).Translate("skip");
-        var dialog = Consent(canvas.Transform, () => boot!.yes_consent(true), () => boot!.yes_consent(false));
+        TextButton(canvas.Transform, SkipButton, "SKIP", new(1f, 0f), new(-130f, 64f), () => boot!.NowStart(), 180f, 64f).Translate("skip");
+        var dialog = Consent(canvas.Transform, () => boot!.YesConsent(true), () => boot!.YesConsent(false));
 
         boot = new GameObject("preloadingscene").AddComponent<BootSequence>(p =>
         {
-            p.ads_obj = ads;
-            p.date_checker = ads;
-            p.loading_panel = loading.GameObject;
-            p.dialog = dialog;
+            p.AdsObj = ads;
+            p.DateChecker = ads;
+            p.LoadingPanel = loading.GameObject;
+            p.Dialog = dialog;
         });
-        fake.preloadingscene_script = boot;
+        fake.PreloadingsceneScript = boot;
     }
 
     static void Title(Transform canvas)

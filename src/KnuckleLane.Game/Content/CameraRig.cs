@@ -32,27 +32,27 @@ public static class CameraRig
     public static void Register(Runtime runtime, Color sky) => runtime.Templates.Register(Template, root =>
     {
         root.Tag = "MC_gb";
-        var follow = root.AddComponent<CameraFollow>(f => { f.distanceToTarget = Distance; f.heightOffset = -Height; });
+        var follow = root.AddComponent<CameraFollow>(f => { f.DistanceToTarget = Distance; f.HeightOffset = -Height; });
         // the rig's view never turns, so points placed under it now keep their place relative to the fighter
-        root.Transform.Rotation = CameraFollow.ViewRotation(follow.viewAngle);
-        follow.Position_For_Enemy = new GameObject[EnemyEntries.Length];
+        root.Transform.Rotation = CameraFollow.ViewRotation(follow.ViewAngle);
+        follow.PositionForEnemy = new GameObject[EnemyEntries.Length];
         for (var i = 0; i < EnemyEntries.Length; i++)
         {
             var point = new GameObject("enemy_entry", root.Transform);
             var entry = point.AddComponent<EnemyEntryPoint>(e =>
             {
-                e.offset = EnemyEntries[i];
-                e.rigOffset = FollowSpot(Vector3.Zero);
-                e.minX = StreetStage.FarEnd + EntryMargin;
-                e.maxX = StreetStage.StartEnd - EntryMargin;
+                e.Offset = EnemyEntries[i];
+                e.RigOffset = FollowSpot(Vector3.Zero);
+                e.MinX = StreetStage.FarEnd + EntryMargin;
+                e.MaxX = StreetStage.StartEnd - EntryMargin;
             });
             entry.Place();
-            follow.Position_For_Enemy[i] = point;
+            follow.PositionForEnemy[i] = point;
         }
         // the magic kick's anchor: the followed fighter's spot, kept with the view once the kick connects
         var anchor = new GameObject("magic_kick_anchor", root.Transform);
         anchor.Transform.Position = root.Transform.Position - FollowSpot(Vector3.Zero);
-        follow.Player_Pos_For_Magic_Kick = anchor;
+        follow.PlayerPosForMagicKick = anchor;
         var camera = new GameObject("Main Camera", root.Transform) { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>(c => c.Background = sky);
         camera.AddComponent<AudioListener>();
@@ -60,9 +60,9 @@ public static class CameraRig
         Announcer.Add(camera);
         camera.AddComponent<CamShake>(s =>
         {
-            s.camShakeY = Wobble(1f, -0.8f, 0.55f, -0.3f, 0.12f);
-            s.camShakeX = Wobble(-0.6f, 0.7f, -0.4f, 0.2f, -0.08f);
-            s.camShakeZ = Wobble(0.2f, -0.15f, 0.1f, -0.05f, 0f);
+            s.CamShakeY = Wobble(1f, -0.8f, 0.55f, -0.3f, 0.12f);
+            s.CamShakeX = Wobble(-0.6f, 0.7f, -0.4f, 0.2f, -0.08f);
+            s.CamShakeZ = Wobble(0.2f, -0.15f, 0.1f, -0.05f, 0f);
         });
         camera.AddComponent<CamSlowMotionDelay>();
         camera.AddComponent<OccluderFade>();

@@ -14,8 +14,8 @@ public static class ControlsContent
         ControlPictures.Register(runtime.Pictures);
         runtime.Templates.Register(InputManagerTemplate, root => root.AddComponent<InputManager>(m =>
         {
-            m.keyBoardControls.AddRange(ControlBindings.Keyboard());
-            m.joypadControls.AddRange(ControlBindings.Joypad());
+            m.KeyBoardControls.AddRange(ControlBindings.Keyboard());
+            m.JoypadControls.AddRange(ControlBindings.Joypad());
         }));
     }
 }

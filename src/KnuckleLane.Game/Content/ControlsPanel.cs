@@ -50,7 +50,7 @@ public static class ControlsPanel
     {
         var panel = Rect("Controls", canvasParent);
         panel.Stretch();
-        panel.GameObject.AddComponent<TouchControlsDisplay>(d => d.padAxes = [.. ControlBindings.DirectionAxes.Select(a => a.name)]);
+        panel.GameObject.AddComponent<TouchControlsDisplay>(d => d.PadAxes = [.. ControlBindings.DirectionAxes.Select(a => a.Name)]);
         Joystick(panel.Transform);
         foreach (var b in Buttons) Button(panel.Transform, b);
         foreach (var b in extras) Button(panel.Transform, b);
@@ -80,14 +80,14 @@ public static class ControlsPanel
         // the desktop stick goes first, so a key let go starts the glide in the same frame as a lifted finger
         ring.GameObject.AddComponent<DesktopStick>(s =>
         {
-            s.directionKeys.AddRange(ControlBindings.DirectionKeys());
-            s.directionAxes.AddRange(ControlBindings.DirectionAxes);
+            s.DirectionKeys.AddRange(ControlBindings.DirectionKeys());
+            s.DirectionAxes.AddRange(ControlBindings.DirectionAxes);
         });
-        ring.GameObject.AddComponent<UIJoystick>(j => j.handle = knob);
+        ring.GameObject.AddComponent<UIJoystick>(j => j.Handle = knob);
         root.GameObject.AddComponent<FloatingJoystick>(h =>
         {
-            h.Joy_Stick_Outer = ring.GameObject;
-            h.Joy_Stick_Inner = knob.GameObject;
+            h.JoyStickOuter = ring.GameObject;
+            h.JoyStickInner = knob.GameObject;
         });
     }
 
@@ -96,12 +96,12 @@ public static class ControlsPanel
         var rect = Rect(b.Action + "_Button", panel, anchor: new(1f, 0f), b.FromCorner, new(b.Size, b.Size));
         var o = rect.GameObject;
         o.AddComponent<Image>(i => { i.Picture = ControlPictures.Button; i.Color = Color.Lerp(Color.White, b.Accent, 0.45f); });
-        o.AddComponent<UIButton>(u => { u.actionDown = b.Action; u.actionUp = b.Action; });
+        o.AddComponent<UIButton>(u => { u.ActionDown = b.Action; u.ActionUp = b.Action; });
         o.AddComponent<PressHighlight>(h =>
         {
             h.action = b.Action;
-            h.normalPicture = ControlPictures.Button;
-            h.pressedPicture = ControlPictures.ButtonPressed;
+            h.NormalPicture = ControlPictures.Button;
+            h.PressedPicture = ControlPictures.ButtonPressed;
         });
 
         var hasIcon = b.Icon != "";

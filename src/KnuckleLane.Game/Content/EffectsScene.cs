@@ -26,7 +26,7 @@ public static class EffectsScene
         var camera = GameObject.FindWithTag(Camera.MainCameraTag)!.Transform;
         // dragging the mouse up and down with its right button tilts the view, from the backdrop's own look down
         var pitch = MathF.Asin(camera.Forward.Y) * 180f / MathF.PI;
-        camera.GameObject.AddComponent<PointerTilt>(r => r.rotationY = pitch);
+        camera.GameObject.AddComponent<PointerTilt>(r => r.RotationY = pitch);
 
         var ground = new GameObject("BG");
         ground.Transform.Position = camera.Position with { Y = -0.05f };
@@ -43,7 +43,7 @@ public static class EffectsScene
         // Space plays the effect here: at the standing fighter's chest
         var browser = new GameObject("GameManagerFX");
         browser.Transform.Position = GameObject.Find("menu_fighter")!.Transform.Position + new Vector3(0f, 1.3f, 0.3f);
-        browser.AddComponent<GameManagerFX>(g => { g.effects = Effects; g.effect_name = name; });
+        browser.AddComponent<GameManagerFX>(g => { g.Effects = Effects; g.EffectName = name; });
     }
 
     /// <summary>A glowing arrow standing in the view, pointing to its side, that a click on steps the list.</summary>

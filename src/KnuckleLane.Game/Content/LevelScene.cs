@@ -34,7 +34,7 @@ public static class LevelScene
         // the rig starts where it will follow the fighter from, so its enemy entry points are right from the start
         var rig = runtime.Instantiate(CameraRig.Template, CameraRig.FollowSpot(StreetStage.FighterStart), Quaternion.Identity)!;
         // the scene's audio player comes from its template; the music plays on the vocals while the level is in play
-        new GameObject("LevelInit").AddComponent<LevelInit>(i => { i.createAudioPlayer = true; i.playMusic = false; });
+        new GameObject("LevelInit").AddComponent<LevelInit>(i => { i.CreateAudioPlayer = true; i.playMusic = false; });
         new GameObject("store_item_controller") { Tag = "store_item_controller" }.AddComponent<ConsumableStock>();
 
         var (canvas, gui, hud, controls) = LevelPanels.InPlay(LevelControls);
@@ -44,45 +44,45 @@ public static class LevelScene
 
         var fade = LevelPanels.Fade(canvas.Transform);
         LevelPanels.Moments(canvas, bestChain);
-        canvas.AddComponent<VictoryWatch>(m => m.fade_image = fade);
-        canvas.AddComponent<LevelClock>(t => t.gui_script = gui);
+        canvas.AddComponent<VictoryWatch>(m => m.FadeImage = fade);
+        canvas.AddComponent<LevelClock>(t => t.GuiScript = gui);
         var hint = LevelPanels.MovementHint(hud.Transform);
-        canvas.AddComponent<FirstLevelTutorial>(t => t.movement_hint = hint);
+        canvas.AddComponent<FirstLevelTutorial>(t => t.MovementHint = hint);
         canvas.AddComponent<AnnouncerCues>();
-        var vocals = LevelSounds.Vocals(runtime, GameData.Instance.level_no);
-        gui.vocals_sound = vocals;
+        var vocals = LevelSounds.Vocals(runtime, GameData.Instance.LevelNo);
+        gui.VocalsSound = vocals;
 
-        if (LevelTable.PlacedEnemies(GameData.Instance.level_no) is { } placed) StandOff(runtime, placed);
+        if (LevelTable.PlacedEnemies(GameData.Instance.LevelNo) is { } placed) StandOff(runtime, placed);
         else Waves(runtime, canvas, gui, controls);
 
         LevelStarter? starter = null;
-        var startPanel = LevelPanels.StartPanel(canvas.Transform, GameData.Instance.level_no, () =>
+        var startPanel = LevelPanels.StartPanel(canvas.Transform, GameData.Instance.LevelNo, () =>
         {
-            var first = !starter!.once_called;
-            starter.start_the_game();
+            var first = !starter!.OnceCalled;
+            starter.StartTheGame();
             if (first) AnnouncerCues.Say("play_open_fire_sound");
         });
         startPanel.SetActive(false);
-        gui.loading_panel = LoadingPanel.Build(canvas.Transform);
+        gui.LoadingPanel = LoadingPanel.Build(canvas.Transform);
 
         var starterObject = new GameObject("game_starter");
         starterObject.Transform.Position = StreetStage.FighterStart;
         starter = starterObject.AddComponent<LevelStarter>(s =>
         {
-            s.Joy_Stick = controls.GetComponentInChildren<FloatingJoystick>(includeInactive: true)!.GameObject;
-            s.camera_obj = rig;
-            s.vocals_sound = vocals;
-            s.level_start_panel = startPanel;
-            s.ingame_panel = hud;
-            s.fighters = Fighters(runtime);
-            s.levels = Layouts(runtime);
+            s.JoyStick = controls.GetComponentInChildren<FloatingJoystick>(includeInactive: true)!.GameObject;
+            s.CameraObj = rig;
+            s.VocalsSound = vocals;
+            s.LevelStartPanel = startPanel;
+            s.IngamePanel = hud;
+            s.Fighters = Fighters(runtime);
+            s.Levels = Layouts(runtime);
         });
         starterObject.AddComponent<LevelStartReleaseGate>();
         starterObject.AddComponent<LevelStartAnalytics>();
-        Items.StreetItems.Place(runtime, GameData.Instance.level_no);
-        AirStrike.Schedule(runtime, GameData.Instance.level_no);
+        Items.StreetItems.Place(runtime, GameData.Instance.LevelNo);
+        AirStrike.Schedule(runtime, GameData.Instance.LevelNo);
         // the finale is filmed from the air
-        if (GameData.Instance.level_no == FinaleLevel) Flyers.NewsHelicopter(rig);
+        if (GameData.Instance.LevelNo == FinaleLevel) Flyers.NewsHelicopter(rig);
     }
 
     /// <summary>Beside the standard buttons: the power-kill dash, a finisher for the last enemy standing.</summary>
@@ -100,26 +100,26 @@ public static class LevelScene
         if (controls.Transform.FindDeep(Combat.AttackNames.PowerKillDash + "_Button") is { } dash)
             dash.GameObject.AddComponent<ExtraPowerButtonHandler>(g => g.Text = dash.FindDeep("Label")?.GameObject);
         var launcher = new GameObject("intant_power_go");
-        launcher.AddComponent<DemoScript>(d => d.Fire_Prefab = runtime.Templates.Get(Effects.FireStorm.Template));
-        gui.intant_power_go = launcher;
+        launcher.AddComponent<DemoScript>(d => d.FirePrefab = runtime.Templates.Get(Effects.FireStorm.Template));
+        gui.IntantPowerGo = launcher;
     }
 
     /// <summary>The panels over the level, back to front: pause, help and store, then the results; gives their best-chain figure.</summary>
     static Text Panels(Transform canvas, IngameGui gui)
     {
-        gui.pause_panel = PausePanels.Pause(canvas, gui);
-        gui.help_panel = PausePanels.Help(canvas, gui);
-        gui.store_panel = Menu.StorePanel.Build(canvas, () =>
+        gui.PausePanel = PausePanels.Pause(canvas, gui);
+        gui.HelpPanel = PausePanels.Help(canvas, gui);
+        gui.StorePanel = Menu.StorePanel.Build(canvas, () =>
         {
             Camera.Main?.GameObject.SendMessage("Click");
-            gui.back_of_store_ingame();
+            gui.BackOfStoreIngame();
         });
         var best = ResultPanels.Build(canvas, gui);
-        canvas.GameObject.AddComponent<PauseKeys>(k => { k.gui = gui; k.keys = ControlBindings.PauseKeys(); });
+        canvas.GameObject.AddComponent<PauseKeys>(k => { k.Gui = gui; k.Keys = ControlBindings.PauseKeys(); });
         // reads the unlocked count as the level starts, before a win's results raise it
         canvas.GameObject.AddComponent<LevelCompleteAnalytics>();
         NoticePanels.Sharing(canvas);
-        Widgets.Traced(gui.ingame_panel!);
+        Widgets.Traced(gui.IngamePanel!);
         return best;
     }
 
@@ -130,15 +130,15 @@ public static class LevelScene
     static void Waves(Runtime runtime, GameObject canvas, IngameGui gui, GameObject controls)
     {
         var prefabs = new List<Template>();
-        foreach (var name in LevelTable.EnemiesFor(GameData.Instance.level_no))
+        foreach (var name in LevelTable.EnemiesFor(GameData.Instance.LevelNo))
             if (runtime.Templates.Get(name) is { } t) prefabs.Add(t);
         new GameObject("wave_system") { Tag = "wavesystem" }.AddComponent<WaveDirector>(w =>
         {
             w.LEVELS = LevelTable.Build();
-            w.Enemy_Prefabs = prefabs.ToArray();
-            w.Level_Complete_Bar = canvas.Transform.FindDeep("level_bar")?.GameObject;
+            w.EnemyPrefabs = prefabs.ToArray();
+            w.LevelCompleteBar = canvas.Transform.FindDeep("level_bar")?.GameObject;
             w.Joystick = controls.Transform.FindDeep("Joy_stick")?.GameObject;
-            w.ingameguiScript = gui;
+            w.IngameguiScript = gui;
         });
         for (var wave = 1; wave < LevelTable.MostWaves; wave++)
         {
@@ -150,7 +150,7 @@ public static class LevelScene
             trigger.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(line - StreetStage.FarEnd, 3f, 8f); });
             trigger.AddComponent<AreaColliderTrigger>();
             var index = wave;
-            gate.AddComponent<AreaTriggerGate>(g => { g.waveIndex = index; g.trigger = trigger; });
+            gate.AddComponent<AreaTriggerGate>(g => { g.WaveIndex = index; g.Trigger = trigger; });
         }
     }
 
@@ -160,7 +160,7 @@ public static class LevelScene
     /// </summary>
     static void StandOff(Runtime runtime, (float X, float Z, string Template)[] placed)
     {
-        var wave = new EnemyWave { WaveName = "Stand-off", NumOfEnemies_In_Wave = placed.Length };
+        var wave = new EnemyWave { WaveName = "Stand-off", NumOfEnemiesInWave = placed.Length };
         foreach (var (x, z, template) in placed)
             if (runtime.Instantiate(template, new Vector3(x, 0f, z), Quaternion.Identity) is { } enemy) wave.EnemyList.Add(enemy);
         new GameObject("wave_system").AddComponent<AreaWave>(w => w.EnemyWaves = [wave]);

@@ -53,7 +53,7 @@ public static class MenuBackdrop
             model.SetActive(false);
             models[n] = model;
         }
-        return lineup.AddComponent<MenuFighterModels>(e => { e.characters = models; e.rest_turn = turn; });
+        return lineup.AddComponent<MenuFighterModels>(e => { e.Characters = models; e.RestTurn = turn; });
     }
 
     static readonly Vector3 DropHeight = new(0f, 0.9f, 0f);
@@ -65,7 +65,7 @@ public static class MenuBackdrop
         model.AddComponent<MenuFighterDrop>(a =>
         {
             a.DustEffectLand = Runtime.Current.Templates.Get(DustEffects.Land);
-            a.land_sound = SoundTable.Clip("Land", Sounds.Effects.Land);
+            a.LandSound = SoundTable.Clip("Land", Sounds.Effects.Land);
             a.CollisionLayer = StageLayers.EnvironmentMask;
         });
     }
@@ -85,11 +85,11 @@ public static class MenuBackdrop
         {
             camera.AddComponent<SmoothCameraWithBumper>(c =>
             {
-                c.target = focus.Transform;
-                c.followBehind = false;
-                c.distance = ViewOffset.Z;
-                c.height = ViewOffset.Y;
-                c.damping = 0.5f;
+                c.Target = focus.Transform;
+                c.FollowBehind = false;
+                c.Distance = ViewOffset.Z;
+                c.Height = ViewOffset.Y;
+                c.Damping = 0.5f;
             });
         }
         else if (view == View.Swing)
@@ -103,12 +103,12 @@ public static class MenuBackdrop
             var right = Mark("view_right", Focus + ViewOffset + new Vector3(-1.2f, 0f, -0.6f));
             rig.AddComponent<CameraFollowRotate>(r =>
             {
-                r.target = focus.Transform;
-                r.offsetPosition = ViewOffset;
-                r.offsetPositionSpace = Presentation.Space.World;
-                r.cam_obj = camera;
-                r.left_obj = left;
-                r.right_obj = right;
+                r.Target = focus.Transform;
+                r.OffsetPosition = ViewOffset;
+                r.OffsetPositionSpace = Presentation.Space.World;
+                r.CamObj = camera;
+                r.LeftObj = left;
+                r.RightObj = right;
             });
         }
     }

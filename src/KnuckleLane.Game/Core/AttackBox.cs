@@ -5,7 +5,7 @@ namespace KnuckleLane.Game.Core;
 
 /// <summary>
 /// The hit test every unit's blow uses: a box <see cref="DamageObject.CollSize"/> wide and high and the attacker's
-/// hit depth deep, <see cref="DamageObject.collDistance"/> in front of it on the side it faces, and the delivery of
+/// hit depth deep, <see cref="DamageObject.CollDistance"/> in front of it on the side it faces, and the delivery of
 /// the blow to what the box finds.
 /// </summary>
 public static class AttackBox
@@ -13,7 +13,7 @@ public static class AttackBox
     /// <summary>The colliders on <paramref name="mask"/> in the blow's box, written into <paramref name="found"/>; gives how many.</summary>
     public static int Overlap(Vector3 attacker, DamageObject blow, Direction facing, float depth, int mask, Collider[] found)
     {
-        var centre = attacker + new Vector3(blow.collDistance * (int)facing, blow.collHeight, 0f);
+        var centre = attacker + new Vector3(blow.CollDistance * (int)facing, blow.CollHeight, 0f);
         var half = new Vector3(blow.CollSize / 2f, blow.CollSize / 2f, depth / 2f);
         return Physics.OverlapBoxNonAlloc(centre, half, Quaternion.Identity, found, mask);
     }
@@ -27,8 +27,8 @@ public static class AttackBox
         var hp = victim.GetComponent<HealthSystem>()?.CurrentHp;
         // before the hold, which takes the victim's pose as it is
         Presentation.HitRecoil.Of(attacker, victim, blow);
-        Presentation.HitStop.Both(attacker, victim, Presentation.HitStop.For(blow.knockDown, knockedOut: hp == 0));
-        UnitTrace.Hit(attacker, victim, blow.animTrigger, blow.damage, hp);
+        Presentation.HitStop.Both(attacker, victim, Presentation.HitStop.For(blow.KnockDown, knockedOut: hp == 0));
+        UnitTrace.Hit(attacker, victim, blow.AnimTrigger, blow.Damage, hp);
         return true;
     }
 }

@@ -5,12 +5,12 @@ namespace KnuckleLane.Game.Core;
 /// <summary>One named row of the sound table.</summary>
 public sealed class AudioItem
 {
-    public string name = "";
-    public float volume = 1f;
+    public string Name = "";
+    public float Volume = 1f;
     /// <summary>Positional repeats closer together than this many seconds of game time are dropped.</summary>
     public float MinTimeBetweenCall;
-    public bool loop;
-    public AudioClip[] clip = Array.Empty<AudioClip>();
+    public bool Loop;
+    public AudioClip[] Clip = Array.Empty<AudioClip>();
     /// <summary>Game time this row last played positionally; never, at first.</summary>
-    public float lastTimePlayed = float.NegativeInfinity;
+    public float LastTimePlayed = float.NegativeInfinity;
 }

@@ -5,18 +5,18 @@ namespace KnuckleLane.Game.Core;
 /// <summary>The player fighter's current state and the anchor points around it.</summary>
 public sealed class FighterState : Component
 {
-    public GameObject[] points_For_enemy = Array.Empty<GameObject>();
-    public GameObject? point_for_Grab;
-    public GameObject? move_Position;
-    public GameObject? Pos_For_Enemy_Magic_Kick;
-    public Animator? Player_Animator;
-    public GameObject? Back_Wall_Pos;
-    public GameObject? Front_Wall_Pos;
+    public GameObject[] PointsForEnemy = Array.Empty<GameObject>();
+    public GameObject? PointForGrab;
+    public GameObject? MovePosition;
+    public GameObject? PosForEnemyMagicKick;
+    public Animator? PlayerAnimator;
+    public GameObject? BackWallPos;
+    public GameObject? FrontWallPos;
 
-    UNITSTATE _state = UNITSTATE.IDLE;
+    UnitState _state = UnitState.IDLE;
 
     /// <summary>Writing it directly or through <see cref="SetState"/> is the same; changes go to the trace.</summary>
-    public UNITSTATE currentState
+    public UnitState CurrentState
     {
         get => _state;
         set
@@ -27,5 +27,5 @@ public sealed class FighterState : Component
         }
     }
 
-    public void SetState(UNITSTATE state) => currentState = state;
+    public void SetState(UnitState state) => CurrentState = state;
 }

@@ -14,42 +14,42 @@ public static class FirstRunKeys
     /// <summary>The boot routine, in its order: each key only when it is missing.</summary>
     public static void Boot(int defaultCoins, bool canShowDirectRateUs)
     {
-        for (var n = 1; n <= 5; n++) IntIfMissing(K.level_fail_count(n), 1);
-        IntIfMissing(K.Admob_ad_count, 1);
-        IntIfMissing(K.Kelvo_ad_count, 1);
-        IntIfMissing(K.Home_ad_count, 1);
-        IntIfMissing(K.Reward_ad_count, 1);
-        IntIfMissing(K.level_start_count, 1);
-        IntIfMissing(K.consent, -1);
-        StringIfMissing(K.which_country, "");
-        FloatIfMissing(K.fake_loading_time_factor, 6f);
-        IntIfMissing(K.total_coins, defaultCoins);
-        FloatIfMissing(K.level_end_total_fps, 60f);
-        FloatIfMissing(K.sen_value, 0.5f);
-        IntIfMissing(K.air_strike_count, 2);
-        IntIfMissing(K.medic_pack_count, 3);
-        IntIfMissing(K.yes_no_rate_us, canShowDirectRateUs ? 1 : -1);
-        if (FloatIfMissing(K.sound_value, 0.5f)) VolumeLevels.sound_volume = 0.5f;
-        if (FloatIfMissing(K.music_value, 0.5f)) VolumeLevels.music_volume = 0.5f;
-        IntIfMissing(K.grenade_count, 2);
-        IntIfMissing(K.tut, 0);
-        IntIfMissing(K.rate_us_pressed, 0);
+        for (var n = 1; n <= 5; n++) IntIfMissing(K.LevelFailCount(n), 1);
+        IntIfMissing(K.AdmobAdCount, 1);
+        IntIfMissing(K.KelvoAdCount, 1);
+        IntIfMissing(K.HomeAdCount, 1);
+        IntIfMissing(K.RewardAdCount, 1);
+        IntIfMissing(K.LevelStartCount, 1);
+        IntIfMissing(K.Consent, -1);
+        StringIfMissing(K.WhichCountry, "");
+        FloatIfMissing(K.FakeLoadingTimeFactor, 6f);
+        IntIfMissing(K.TotalCoins, defaultCoins);
+        FloatIfMissing(K.LevelEndTotalFps, 60f);
+        FloatIfMissing(K.SenValue, 0.5f);
+        IntIfMissing(K.AirStrikeCount, 2);
+        IntIfMissing(K.MedicPackCount, 3);
+        IntIfMissing(K.YesNoRateUs, canShowDirectRateUs ? 1 : -1);
+        if (FloatIfMissing(K.SoundValue, 0.5f)) VolumeLevels.SoundVolume = 0.5f;
+        if (FloatIfMissing(K.MusicValue, 0.5f)) VolumeLevels.MusicVolume = 0.5f;
+        IntIfMissing(K.GrenadeCount, 2);
+        IntIfMissing(K.Tut, 0);
+        IntIfMissing(K.RateUsPressed, 0);
     }
 
     /// <summary>The main menu's routine.</summary>
     public static void MainMenu()
     {
-        IntIfMissing(K.Intant_Power_Kill, 0);
-        IntIfMissing(K.Player_Medic, 0);
-        IntIfMissing(K.first_time, 0);
+        IntIfMissing(K.IntantPowerKill, 0);
+        IntIfMissing(K.PlayerMedic, 0);
+        IntIfMissing(K.FirstTime, 0);
     }
 
     /// <summary>The in-play item counter's routine, when a level starts.</summary>
     public static void InPlayItems()
     {
-        IntIfMissing(K.Intant_Power_Kill, 2);
-        IntIfMissing(K.Player_Medic, 2);
-        IntIfMissing(K.Butt_Kicks, 2);
+        IntIfMissing(K.IntantPowerKill, 2);
+        IntIfMissing(K.PlayerMedic, 2);
+        IntIfMissing(K.ButtKicks, 2);
     }
 
     /// <summary>Writes the value when the key is missing; true when it wrote.</summary>

@@ -6,28 +6,28 @@ namespace KnuckleLane.Game.Core;
 [HolderName("game_data")]
 public sealed class GameData : Singleton<GameData>
 {
-    public int ist_clip_size = 1;
-    public int ist_damage = 1;
-    public int zoom = 1;
+    public int IstClipSize = 1;
+    public int IstDamage = 1;
+    public int Zoom = 1;
     /// <summary>The level in play; set before the level scene loads.</summary>
-    public int level_no = 1;
+    public int LevelNo = 1;
 
     /// <summary>Selected fighter number ("character_sel_1", 1 when missing).</summary>
-    public int character_selected
+    public int CharacterSelected
     {
         get => ReadOrCreate("character_sel_1");
         set => Settings.SetInt("character_sel_1", value);
     }
 
     /// <summary>Selected weapon number ("weapon_sel_1", 1 when missing).</summary>
-    public int weapon_selected
+    public int WeaponSelected
     {
         get => ReadOrCreate("weapon_sel_1");
         set => Settings.SetInt("weapon_sel_1", value);
     }
 
     /// <summary>Highest level the player may start ("levels_unlocked", 1 when missing).</summary>
-    public int levels_unlocked
+    public int LevelsUnlocked
     {
         get => ReadOrCreate("levels_unlocked");
         set => Settings.SetInt("levels_unlocked", value);

@@ -5,9 +5,9 @@ public sealed class GameSettings
 {
     public const string ResourceName = "GameSettings";
 
-    public float timeScale = 1f;
-    public int framerate = 60;
-    public bool showFPSCounter;
+    public float TimeScale = 1f;
+    public int Framerate = 60;
+    public bool ShowFPSCounter;
     public float MusicVolume = 0.7f;
     public float SFXVolume = 0.9f;
 }

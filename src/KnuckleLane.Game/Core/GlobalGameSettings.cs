@@ -7,12 +7,12 @@ public static class GlobalGameSettings
 {
     public static Template? Player;
     public static List<LevelData> LevelData = new();
-    public static int currentLevelId;
+    public static int CurrentLevelId;
 
     internal static void Reset()
     {
         Player = null;
         LevelData = new List<LevelData>();
-        currentLevelId = 0;
+        CurrentLevelId = 0;
     }
 }

@@ -7,38 +7,38 @@ public sealed class HealthSystem : Component
 {
     public int MaxHp = 20;
     public int CurrentHp = 20;
-    public bool invulnerable;
+    public bool Invulnerable;
     public string? HUDPortrait;
     public string? PlayerName;
     /// <summary>Set the first time an enemy's health falls below 20 %.</summary>
-    public bool _once;
-    public Component? Enemy_Wave_System_Script;
-    public GameObject? Health_Bar;
-    public float currentHp_Float;
-    public float maxHp_Float;
+    public bool Once;
+    public Component? EnemyWaveSystemScript;
+    public GameObject? HealthBar;
+    public float CurrentHpFloat;
+    public float MaxHpFloat;
 
     const int FirstLevelEnemyHp = 10;
 
     /// <summary>Raised with the health fraction (0..1) and the unit whenever a unit's health is touched.</summary>
-    public static event Action<float, GameObject>? onHealthChange;
+    public static event Action<float, GameObject>? OnHealthChange;
 
-    internal static void ResetListeners() => onHealthChange = null;
+    internal static void ResetListeners() => OnHealthChange = null;
 
     float Fraction => MaxHp > 0 ? (float)CurrentHp / MaxHp : 0f;
 
     protected override void Start()
     {
         // the first level's enemies all go down alike, whatever they were made with
-        if (CompareTag("Enemy") && GameData.Instance.level_no == 1) MaxHp = CurrentHp = FirstLevelEnemyHp;
-        onHealthChange?.Invoke(Fraction, GameObject);
-        if (CompareTag("Player")) Health_Bar = GameObject.FindWithTag("health_bar");
+        if (CompareTag("Enemy") && GameData.Instance.LevelNo == 1) MaxHp = CurrentHp = FirstLevelEnemyHp;
+        OnHealthChange?.Invoke(Fraction, GameObject);
+        if (CompareTag("Player")) HealthBar = GameObject.FindWithTag("health_bar");
     }
 
     bool CompareTag(string tag) => GameObject.CompareTag(tag);
 
-    public void SubstractHealth(int damage)
+    public void SubtractHealth(int damage)
     {
-        if (!invulnerable)
+        if (!Invulnerable)
         {
             CurrentHp = Math.Clamp(CurrentHp - damage, 0, MaxHp);
             if (CurrentHp == 0)
@@ -48,18 +48,18 @@ public sealed class HealthSystem : Component
                 GameObject.SendMessage("Death");
             }
         }
-        currentHp_Float = CurrentHp;
-        maxHp_Float = MaxHp;
+        CurrentHpFloat = CurrentHp;
+        MaxHpFloat = MaxHp;
         RefreshBar();
-        if (CompareTag("Enemy") && CurrentHp * 100f / MaxHp < 20f && !_once) _once = true;
-        onHealthChange?.Invoke(Fraction, GameObject);
+        if (CompareTag("Enemy") && CurrentHp * 100f / MaxHp < 20f && !Once) Once = true;
+        OnHealthChange?.Invoke(Fraction, GameObject);
     }
 
     public void AddHealth(int amount)
     {
         CurrentHp = Math.Clamp(CurrentHp + amount, 0, MaxHp);
         RefreshBar();
-        onHealthChange?.Invoke(Fraction, GameObject);
+        OnHealthChange?.Invoke(Fraction, GameObject);
     }
 
     public bool isDead() => CurrentHp == 0;
@@ -68,9 +68,9 @@ public sealed class HealthSystem : Component
     {
         if (!CompareTag("Player")) return;
         // the in-play panel is hidden behind the start panel when the fighter starts: look again once it shows
-        if (!Health_Bar.Exists()) Health_Bar = GameObject.FindWithTag("health_bar");
-        if (!Health_Bar.Exists()) return;
-        var image = Health_Bar!.GetComponent<Image>();
+        if (!HealthBar.Exists()) HealthBar = GameObject.FindWithTag("health_bar");
+        if (!HealthBar.Exists()) return;
+        var image = HealthBar!.GetComponent<Image>();
         if (image != null) image.FillAmount = Fraction;
     }
 }

@@ -5,5 +5,5 @@ namespace KnuckleLane.Game.Core;
 /// <summary>Marks where the fighter is placed.</summary>
 public sealed class PlayerSpawnPoint : Component
 {
-    public Template? defaultPlayerPrefab;
+    public Template? DefaultPlayerPrefab;
 }

@@ -13,11 +13,11 @@ public static class Purchase
     /// <summary>Pays <paramref name="price"/> and writes <paramref name="grants"/> with the new balance; false (nothing written) when the coins do not suffice.</summary>
     public static bool TryBuy(int price, params ReadOnlySpan<(string Key, int Value)> grants)
     {
-        var balance = Settings.GetInt(StoreKeys.total_coins);
+        var balance = Settings.GetInt(StoreKeys.TotalCoins);
         if (price < 0 || balance < price) return false;
         var writes = new (string, int)[grants.Length + 1];
         grants.CopyTo(writes);
-        writes[^1] = (StoreKeys.total_coins, balance - price);
+        writes[^1] = (StoreKeys.TotalCoins, balance - price);
         Settings.SetInts(writes);
         return true;
     }

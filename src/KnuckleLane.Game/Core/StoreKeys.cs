@@ -4,60 +4,60 @@ namespace KnuckleLane.Game.Core;
 public static class StoreKeys
 {
     // progress and economy
-    public const string total_coins = "total_coins";
-    public const string levels_unlocked = "levels_unlocked";
-    public const string character_sel_1 = "character_sel_1";
-    public const string weapon_sel_1 = "weapon_sel_1";
-    public const string current_weapon = "current_weapon";
-    public const string Player_Medic = "Player_Medic";
-    public const string Intant_Power_Kill = "Intant_Power_Kill";
-    public const string Butt_Kicks = "Butt_Kicks";
-    public const string air_strike_count = "air_strike_count";
-    public const string medic_pack_count = "medic_pack_count";
-    public const string grenade_count = "grenade_count";
-    public const string armour_selected = "armour_selected";
-    public const string armour_equipped = "armour_equipped";
-    public static string characters_unlocked(int n) => "characters_unlocked_" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    public static string weapons_unlocked(int n) => "weapons_unlocked_" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public const string TotalCoins = "total_coins";
+    public const string LevelsUnlocked = "levels_unlocked";
+    public const string CharacterSel1 = "character_sel_1";
+    public const string WeaponSel1 = "weapon_sel_1";
+    public const string CurrentWeapon = "current_weapon";
+    public const string PlayerMedic = "Player_Medic";
+    public const string IntantPowerKill = "Intant_Power_Kill";
+    public const string ButtKicks = "Butt_Kicks";
+    public const string AirStrikeCount = "air_strike_count";
+    public const string MedicPackCount = "medic_pack_count";
+    public const string GrenadeCount = "grenade_count";
+    public const string ArmourSelected = "armour_selected";
+    public const string ArmourEquipped = "armour_equipped";
+    public static string CharactersUnlocked(int n) => "characters_unlocked_" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string WeaponsUnlocked(int n) => "weapons_unlocked_" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
     /// <summary>"weapon_" + n + "_" + attribute, for clipsize, damage, zoom and stability.</summary>
-    public static string weapon_attribute(int n, string attribute) =>
+    public static string WeaponAttribute(int n, string attribute) =>
         "weapon_" + n.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_" + attribute;
 
     // results and rank
-    public const string rank_value = "rank_value";
-    public const string current_rank = "current_rank";
-    public const string percentage = "percentage";
-    public const string first_time = "first_time";
-    public const string next_btn_counter = "next_btn_counter";
+    public const string RankValue = "rank_value";
+    public const string CurrentRank = "current_rank";
+    public const string Percentage = "percentage";
+    public const string FirstTime = "first_time";
+    public const string NextBtnCounter = "next_btn_counter";
 
     // settings and language
     public const string Music = "Music";
     public const string Sound = "Sound";
-    public const string music_value = "music_value";
-    public const string sound_value = "sound_value";
-    public const string sen_value = "sen_value";
-    public const string language_selected = "language_selected";
-    public const string which_country = "which_country";
-    public const string tut = "tut";
+    public const string MusicValue = "music_value";
+    public const string SoundValue = "sound_value";
+    public const string SenValue = "sen_value";
+    public const string LanguageSelected = "language_selected";
+    public const string WhichCountry = "which_country";
+    public const string Tut = "tut";
     /// <summary>When the on-screen controls show: "auto" (after a pointer press, until a key), "always" or "never".</summary>
-    public const string touch_controls = "touch_controls";
+    public const string TouchControls = "touch_controls";
 
     // advertising, rating and analytics
-    public const string Admob_ad_count = "Admob_ad_count";
-    public const string Kelvo_ad_count = "Kelvo_ad_count";
-    public const string Home_ad_count = "Home_ad_count";
-    public const string Reward_ad_count = "Reward_ad_count";
-    public const string level_start_count = "level_start_count";
-    public static string level_fail_count(int n) => "level_no_" + n.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_fail_count";
-    public const string consent = "consent";
+    public const string AdmobAdCount = "Admob_ad_count";
+    public const string KelvoAdCount = "Kelvo_ad_count";
+    public const string HomeAdCount = "Home_ad_count";
+    public const string RewardAdCount = "Reward_ad_count";
+    public const string LevelStartCount = "level_start_count";
+    public static string LevelFailCount(int n) => "level_no_" + n.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_fail_count";
+    public const string Consent = "consent";
     public const string UserConsent = "UserConsent";
     public const string CcpaConsent = "CcpaConsent";
-    public const string dev_rel = "dev_rel";
-    public const string yes_no_rate_us = "yes_no_rate_us";
-    public const string rate_us_pressed = "rate_us_pressed";
-    public const string share_us_propmt = "share_us_propmt";
-    public const string fake_loading_time_factor = "fake_loading_time_factor";
-    public const string level_end_total_fps = "level_end_total_fps";
+    public const string DevRel = "dev_rel";
+    public const string YesNoRateUs = "yes_no_rate_us";
+    public const string RateUsPressed = "rate_us_pressed";
+    public const string ShareUsPropmt = "share_us_propmt";
+    public const string FakeLoadingTimeFactor = "fake_loading_time_factor";
+    public const string LevelEndTotalFps = "level_end_total_fps";
 
     /// <summary>Texts stored as flags.</summary>
     public const string Yes = "yes";

@@ -15,32 +15,32 @@ namespace KnuckleLane.Game.Core;
 /// </summary>
 public sealed class UnitAnimator : Component
 {
-    public Direction currentDirection = Direction.Right;
+    public Direction CurrentDirection = Direction.Right;
     public Template? DustEffectLand;
     public Template? DustEffectJump;
     public Template? HitEffect;
     public Template? DefendEffect;
-    public Animator? animator;
-    public bool isplayer;
-    public GameObject? Pos_For_Running_Kick;
+    public Animator? Animator;
+    public bool Isplayer;
+    public GameObject? PosForRunningKick;
 
     GameObject Unit => Transform.Parent?.GameObject ?? GameObject;
 
     protected override void Awake()
     {
-        animator ??= GetComponent<Animator>();
-        isplayer = Transform.Parent != null && Transform.Parent.GameObject.CompareTag("Player");
+        Animator ??= GetComponent<Animator>();
+        Isplayer = Transform.Parent != null && Transform.Parent.GameObject.CompareTag("Player");
     }
 
-    public void SetAnimatorTrigger(string name) => animator?.SetTrigger(name);
-    public void SetAnimatorBool(string name, bool value) => animator?.SetBool(name, value);
-    public void SetAnimatorFloat(string name, float value) => animator?.SetFloat(name, value);
-    public void SetDirection(Direction dir) => currentDirection = dir;
+    public void SetAnimatorTrigger(string name) => Animator?.SetTrigger(name);
+    public void SetAnimatorBool(string name, bool value) => Animator?.SetBool(name, value);
+    public void SetAnimatorFloat(string name, float value) => Animator?.SetFloat(name, value);
+    public void SetDirection(Direction dir) => CurrentDirection = dir;
 
     /// <summary>Pushes the unit horizontally along the facing it had when the push began; a negative force pushes back.</summary>
     public void AddForce(float force)
     {
-        if (Unit.GetComponent<Rigidbody>() is { } body) StartSequence(Push.For(body).Along((int)currentDirection, force));
+        if (Unit.GetComponent<Rigidbody>() is { } body) StartSequence(Push.For(body).Along((int)CurrentDirection, force));
     }
 
     /// <summary>The push eases off over an eighth of a second of physics steps, set after each step, a frame between steps.</summary>
@@ -141,7 +141,7 @@ public sealed class UnitAnimator : Component
     /// <summary>Animation event: the end of an attack or reaction. A player in a grab follow-up ignores it.</summary>
     public void Ready()
     {
-        if (isplayer && Unit.GetComponent<FighterState>()?.currentState == UNITSTATE.GRABCOMBO) return;
+        if (Isplayer && Unit.GetComponent<FighterState>()?.CurrentState == UnitState.GRABCOMBO) return;
         Controller("Ready")?.Ready();
     }
 
@@ -151,23 +151,23 @@ public sealed class UnitAnimator : Component
     /// <summary>Animation event of the magic kick: the first enemy, alive, turns to this unit's facing and is held.</summary>
     public void Set_Enemy_Pose_For_Magic_Kick()
     {
-        if (GameObject.FindWithTag("Enemy")?.GetComponent<EnemyAI>() is not { isDead: false } enemy) return;
-        enemy.TurnToDir(currentDirection);
-        enemy.animator?.SetAnimatorTrigger("Grabed");
+        if (GameObject.FindWithTag("Enemy")?.GetComponent<EnemyAI>() is not { IsDead: false } enemy) return;
+        enemy.TurnToDir(CurrentDirection);
+        enemy.Animator?.SetAnimatorTrigger("Grabed");
     }
 
     /// <summary>Animation event at the magic kick's end: root motion off, the controls back, hittable again.</summary>
     public void Reset_After_Magic_Kick()
     {
         var state = Unit.GetComponent<FighterState>();
-        if (state?.Player_Animator != null) state.Player_Animator.ApplyRootMotion = false;
-        GameObject.FindWithTag("ingamegui")?.GetComponent<IngameGui>()?.Make_Ui_Buttons_True();
+        if (state?.PlayerAnimator != null) state.PlayerAnimator.ApplyRootMotion = false;
+        GameObject.FindWithTag("ingamegui")?.GetComponent<IngameGui>()?.MakeUiButtonsTrue();
         if (GameObject.FindWithTag("JoyStick")?.GetComponent<UIJoystick>() is { } stick)
         {
-            stick.returnToStartPos = true;
-            stick.Stop_JoyStick_During_Grab = false;
+            stick.ReturnToStartPos = true;
+            stick.StopJoyStickDuringGrab = false;
         }
-        if (Unit.GetComponent<PlayerCombat>() is { } combat) combat.Can_Get_Hit = true;
+        if (Unit.GetComponent<PlayerCombat>() is { } combat) combat.CanGetHit = true;
     }
 
     public const string KnifeProjectile = "ProjectileKnife";
@@ -177,9 +177,9 @@ public sealed class UnitAnimator : Component
     public void SpawnProjectile()
     {
         if (Transform.Parent?.GameObject.GetComponent<EnemyAI>() is not { } thrower) return;
-        var bone = thrower.weaponBone;
+        var bone = thrower.WeaponBone;
         var from = bone?.GameObject.GetComponentInChildren<ProjectileSpawnPos>()?.Transform ?? bone;
-        var template = thrower.currentWeapon?.weaponName switch
+        var template = thrower.CurrentWeapon?.WeaponName switch
         {
             "Knife" => KnifeProjectile,
             "Rock" => StoneProjectile,
@@ -188,15 +188,15 @@ public sealed class UnitAnimator : Component
         if (template == null || from == null) return;
         var thrown = Runtime.Instantiate(template, from.Position, Quaternion.Identity);
         if (thrown?.GetComponent<Projectile>() is not { } projectile) return;
-        projectile.direction = thrower.currentDirection;
-        projectile.SetDamage(thrower.currentWeapon!.damageObject);
+        projectile.Direction = thrower.CurrentDirection;
+        projectile.SetDamage(thrower.CurrentWeapon!.DamageObject);
     }
 
     IUnitController? Controller(string step)
     {
         var controller = Unit.GetComponent<IUnitController>();
         if (controller == null)
-            Log.Error($"{step}: no {(isplayer ? "player" : "enemy")} controller on the unit", Unit);
+            Log.Error($"{step}: no {(Isplayer ? "player" : "enemy")} controller on the unit", Unit);
         return controller;
     }
 }

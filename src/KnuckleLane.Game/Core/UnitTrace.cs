@@ -5,14 +5,14 @@ namespace KnuckleLane.Game.Core;
 /// <summary>The trace lines of fighting units: state changes, tactics, attacks, hits and deaths.</summary>
 public static class UnitTrace
 {
-    public static void State(GameObject unit, UNITSTATE state) =>
+    public static void State(GameObject unit, UnitState state) =>
         unit.Runtime.Trace.Begin("state").Obj("unit", unit).Str("tag", unit.Tag).Name("state", state).End();
 
     /// <summary>A tactic dealt to an enemy.</summary>
     public static void Tactic(GameObject unit, Enemies.EnemyTactic tactic) =>
         unit.Runtime.Trace.Begin("tactic").Obj("unit", unit).Name("tactic", tactic).End();
 
-    public static void Attack(GameObject unit, string trigger, UNITSTATE state) =>
+    public static void Attack(GameObject unit, string trigger, UnitState state) =>
         unit.Runtime.Trace.Begin("attack").Obj("unit", unit).Str("trigger", trigger).Name("state", state).End();
 
     /// <summary>A blow delivered; <paramref name="hp"/> is what the victim has left, null for one without hit points.</summary>

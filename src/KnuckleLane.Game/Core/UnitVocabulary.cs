@@ -1,7 +1,7 @@
 namespace KnuckleLane.Game.Core;
 
 /// <summary>Every state a fighting unit can be in; the numbers are stored and compared.</summary>
-public enum UNITSTATE
+public enum UnitState
 {
     IDLE = 0,
     WALK = 1,

@@ -13,35 +13,35 @@ public sealed class AirStrikePlane : Component
     public const float LifeTime = 8f;
     public const float Speed = 120f;
 
-    public Transform? player_trans;
-    public Vector3 start_pos;
-    public Vector3 final_pos;
-    public bool can_move;
-    public bool call_destruction;
+    public Transform? PlayerTrans;
+    public Vector3 StartPos;
+    public Vector3 FinalPos;
+    public bool CanMove;
+    public bool CallDestruction;
 
     protected override void Awake()
     {
         GameObject.Destroy(GameObject, LifeTime);
-        player_trans = GameObject.FindWithTag("Player")?.Transform;
-        if (player_trans == null) return;
+        PlayerTrans = GameObject.FindWithTag("Player")?.Transform;
+        if (PlayerTrans == null) return;
         var d = MathEx.Rotate(Quaternion.Inverse(Transform.Rotation), Vector3.UnitZ);
-        var fighter = player_trans.Position;
-        start_pos = fighter - d * 50f;
-        final_pos = fighter + d * 150f;
-        Transform.Position = start_pos;
-        Transform.Rotation = MathEx.LookRotation(fighter - start_pos);
+        var fighter = PlayerTrans.Position;
+        StartPos = fighter - d * 50f;
+        FinalPos = fighter + d * 150f;
+        Transform.Position = StartPos;
+        Transform.Rotation = MathEx.LookRotation(fighter - StartPos);
         GameObject.FindWithTag("interactive_sound")?.SendMessage("play_request_air_support");
-        Invoke(nameof(make_runable), 1.5f);
+        Invoke(nameof(MakeRunable), 1.5f);
     }
 
-    public void make_runable() => can_move = true;
+    public void MakeRunable() => CanMove = true;
 
     protected override void Update()
     {
-        if (!can_move || !player_trans.Exists()) return;
-        Transform.Position = MathEx.MoveTowards(Transform.Position, final_pos, Speed * Time.DeltaTime);
-        if (call_destruction) return;
-        call_destruction = true;
+        if (!CanMove || !PlayerTrans.Exists()) return;
+        Transform.Position = MathEx.MoveTowards(Transform.Position, FinalPos, Speed * Time.DeltaTime);
+        if (CallDestruction) return;
+        CallDestruction = true;
         StartSequence(Destruction());
     }
 

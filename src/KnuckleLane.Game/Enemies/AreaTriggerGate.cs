@@ -8,20 +8,20 @@ namespace KnuckleLane.Game.Enemies;
 /// </summary>
 public sealed class AreaTriggerGate : Component
 {
-    public int waveIndex;
-    public GameObject? trigger;
+    public int WaveIndex;
+    public GameObject? Trigger;
 
     WaveDirector? _director;
 
     protected override void Start()
     {
         _director = GameObject.FindWithTag("wavesystem")?.GetComponent<WaveDirector>();
-        trigger?.SetActive(false);
+        Trigger?.SetActive(false);
     }
 
     protected override void Update()
     {
-        if (!trigger.Exists() || _director == null) { Enabled = false; return; }
-        if (!trigger!.ActiveSelf && _director.currentWave == waveIndex && _director.enemies_Spawned == 0) trigger.SetActive(true);
+        if (!Trigger.Exists() || _director == null) { Enabled = false; return; }
+        if (!Trigger!.ActiveSelf && _director.CurrentWave == WaveIndex && _director.EnemiesSpawned == 0) Trigger.SetActive(true);
     }
 }

@@ -10,13 +10,13 @@ public sealed class BreakableObject : Component, IDamagable
 {
     public const string LayerName = "DestroyableObject";
 
-    public string hitSFX = "";
-    public Template? destroyedGO;
-    public bool orientToImpactDir;
-    public Template? spawnItem;
+    public string HitSFX = "";
+    public Template? DestroyedGO;
+    public bool OrientToImpactDir;
+    public Template? SpawnItem;
     /// <summary>Chance of the drop in percent.</summary>
-    public float spawnChance = 100f;
-    public bool destroyOnHit;
+    public float SpawnChance = 100f;
+    public bool DestroyOnHit;
 
     protected override void Awake()
     {
@@ -28,20 +28,20 @@ public sealed class BreakableObject : Component, IDamagable
     public void Hit(DamageObject d)
     {
         var at = Transform.Position;
-        if (!string.IsNullOrEmpty(hitSFX)) GlobalAudioPlayer.PlaySFXAtPosition(hitSFX, at);
-        if (destroyedGO != null)
+        if (!string.IsNullOrEmpty(HitSFX)) GlobalAudioPlayer.PlaySFXAtPosition(HitSFX, at);
+        if (DestroyedGO != null)
         {
             var rotation = Quaternion.Identity;
-            if (orientToImpactDir && d.inflictor.Exists())
-                rotation = MathEx.LookRotation(Vector3.UnitZ * MathF.Sign(d.inflictor!.Transform.Position.X - at.X));
-            GameObject.Instantiate(destroyedGO, at, rotation);
+            if (OrientToImpactDir && d.Inflictor.Exists())
+                rotation = MathEx.LookRotation(Vector3.UnitZ * MathF.Sign(d.Inflictor!.Transform.Position.X - at.X));
+            GameObject.Instantiate(DestroyedGO, at, rotation);
         }
-        if (spawnItem != null && Random.Range(0, 100) < spawnChance)
+        if (SpawnItem != null && Random.Range(0, 100) < SpawnChance)
         {
-            var item = GameObject.Instantiate(spawnItem, at, Quaternion.Identity);
+            var item = GameObject.Instantiate(SpawnItem, at, Quaternion.Identity);
             var body = item.GetComponent<Rigidbody>();
             if (body != null) body.Velocity = new Vector3(0f, 8f, 0f);
         }
-        if (destroyOnHit) GameObject.Destroy(GameObject);
+        if (DestroyOnHit) GameObject.Destroy(GameObject);
     }
 }

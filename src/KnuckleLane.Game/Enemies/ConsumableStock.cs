@@ -10,52 +10,52 @@ namespace KnuckleLane.Game.Enemies;
 /// </summary>
 public sealed class ConsumableStock : Component
 {
-    public GameObject? player;
-    public IngameGui? gui_script;
-    public int power_count;
-    public int medic_pack_count;
-    public int butt_Kicks;
+    public GameObject? Player;
+    public IngameGui? GuiScript;
+    public int PowerCount;
+    public int MedicPackCount;
+    public int ButtKicks;
 
-    protected override void Awake() => set_player_prefs();
+    protected override void Awake() => SetPlayerPrefs();
 
-    public void set_player_prefs() => FirstRunKeys.InPlayItems();
+    public void SetPlayerPrefs() => FirstRunKeys.InPlayItems();
 
     protected override void Start()
     {
-        calculate_variable_values();
-        gui_script = GameObject.FindWithTag("ingamegui")?.GetComponent<IngameGui>();
-        set_gui_values();
-        player = GameObject.FindWithTag("Player");
+        CalculateVariableValues();
+        GuiScript = GameObject.FindWithTag("ingamegui")?.GetComponent<IngameGui>();
+        SetGuiValues();
+        Player = GameObject.FindWithTag("Player");
     }
 
     /// <summary>Reads the three counts from the store; pushes them to the HUD once it is known.</summary>
-    public void calculate_variable_values()
+    public void CalculateVariableValues()
     {
-        power_count = Settings.GetInt(StoreKeys.Intant_Power_Kill);
-        medic_pack_count = Settings.GetInt(StoreKeys.Player_Medic);
-        butt_Kicks = Settings.GetInt(StoreKeys.Butt_Kicks);
-        gui_script?.set_items_gui_values(power_count, medic_pack_count, butt_Kicks);
+        PowerCount = Settings.GetInt(StoreKeys.IntantPowerKill);
+        MedicPackCount = Settings.GetInt(StoreKeys.PlayerMedic);
+        ButtKicks = Settings.GetInt(StoreKeys.ButtKicks);
+        GuiScript?.SetItemsGuiValues(PowerCount, MedicPackCount, ButtKicks);
     }
 
-    public void set_gui_values() => calculate_variable_values();
+    public void SetGuiValues() => CalculateVariableValues();
 
-    public void consume_power_strike()
+    public void ConsumePowerStrike()
     {
-        if (power_count > 0) Settings.SetInt(StoreKeys.Intant_Power_Kill, --power_count);
-        calculate_variable_values();
+        if (PowerCount > 0) Settings.SetInt(StoreKeys.IntantPowerKill, --PowerCount);
+        CalculateVariableValues();
     }
 
-    public void use_medic_kit()
+    public void UseMedicKit()
     {
-        if (player == null || medic_pack_count <= 0) return;
-        Settings.SetInt(StoreKeys.Player_Medic, --medic_pack_count);
-        calculate_variable_values();
+        if (Player == null || MedicPackCount <= 0) return;
+        Settings.SetInt(StoreKeys.PlayerMedic, --MedicPackCount);
+        CalculateVariableValues();
     }
 
-    public void use_Butt_Kick()
+    public void UseButtKick()
     {
-        if (player == null || butt_Kicks <= 0) return;
-        Settings.SetInt(StoreKeys.Butt_Kicks, --butt_Kicks);
-        calculate_variable_values();
+        if (Player == null || ButtKicks <= 0) return;
+        Settings.SetInt(StoreKeys.ButtKicks, --ButtKicks);
+        CalculateVariableValues();
     }
 }

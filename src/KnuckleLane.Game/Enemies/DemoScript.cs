@@ -6,20 +6,20 @@ namespace KnuckleLane.Game.Enemies;
 /// <summary>The instant power kill's launcher: calls the fire down next to the fighter.</summary>
 public sealed class DemoScript : Component
 {
-    public Template? Fire_Prefab;
+    public Template? FirePrefab;
     /// <summary>Where the second launch places an area effect.</summary>
-    public GameObject? cam_particles;
-    public GameObject? currentPrefabObject;
-    public FireBaseScript? currentPrefabScript;
-    public int currentPrefabIndex;
-    public Quaternion originalRotation;
+    public GameObject? CamParticles;
+    public GameObject? CurrentPrefabObject;
+    public FireBaseScript? CurrentPrefabScript;
+    public int CurrentPrefabIndex;
+    public Quaternion OriginalRotation;
 
     /// <summary>The HUD's power-kill button, once its charge is spent.</summary>
     public void StartCurrent() => BeginEffect();
 
     public void BeginEffect() => Launch(AreaSpot());
 
-    public void BeginEffect_2() => Launch(cam_particles.Exists() ? cam_particles!.Transform.Position : AreaSpot());
+    public void BeginEffect2() => Launch(CamParticles.Exists() ? CamParticles!.Transform.Position : AreaSpot());
 
     public void UpdateUI() { }
 
@@ -32,7 +32,7 @@ public sealed class DemoScript : Component
 
     void Launch(Vector3 areaSpot)
     {
-        if (Fire_Prefab == null)
+        if (FirePrefab == null)
         {
             Log.Error("no fire effect to launch", GameObject);
             return;
@@ -40,22 +40,22 @@ public sealed class DemoScript : Component
         var yaw = Transform.Rotation;
         var forward = MathEx.Rotate(yaw, Vector3.UnitZ);
         var f = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z));
-        currentPrefabObject = GameObject.Instantiate(Fire_Prefab, Transform.Position, Quaternion.Identity);
-        currentPrefabScript = currentPrefabObject.GetComponent<FireBaseScript>();
+        CurrentPrefabObject = GameObject.Instantiate(FirePrefab, Transform.Position, Quaternion.Identity);
+        CurrentPrefabScript = CurrentPrefabObject.GetComponent<FireBaseScript>();
         var position = areaSpot;
         var rotation = Quaternion.Identity;
-        if (currentPrefabScript is { IsConstant: true })
+        if (CurrentPrefabScript is { IsConstant: true })
         {
             position = Transform.Position + f * 5f;
             position.Y = 0f;
             rotation = yaw;
         }
-        else if (currentPrefabScript is { IsProjectile: true })
+        else if (CurrentPrefabScript is { IsProjectile: true })
         {
             position = Transform.Position + forward + MathEx.Rotate(yaw, Vector3.UnitX) + MathEx.Rotate(yaw, Vector3.UnitY);
             rotation = yaw;
         }
-        currentPrefabObject.Transform.Position = position;
-        currentPrefabObject.Transform.Rotation = rotation;
+        CurrentPrefabObject.Transform.Position = position;
+        CurrentPrefabObject.Transform.Rotation = rotation;
     }
 }

@@ -10,61 +10,61 @@ public sealed partial class EnemyAI
     protected override void Update()
     {
         // dying is final: nothing is decided any more
-        if (isDead) return;
-        if (!target.Exists() || !enableAI)
+        if (IsDead) return;
+        if (!Target.Exists() || !EnableAI)
         {
             Ready();
             return;
         }
-        range = GetDistanceToTarget();
-        if (ActiveAIStates.Contains(enemyState) && targetSpotted) AI();
-        else if (distanceToTarget.Length() < sightDistance) targetSpotted = true;
-        if (Is_Equip) Check_Distance_Throw();
+        Range = GetDistanceToTarget();
+        if (ActiveAIStates.Contains(EnemyState) && TargetSpotted) AI();
+        else if (DistanceToTarget.Length() < SightDistance) TargetSpotted = true;
+        if (IsEquip) CheckDistanceThrow();
     }
 
-    /// <summary>Classifies the target's distance; refreshes <see cref="EnemyActions.distanceToTarget"/> and <see cref="EnemyActions.distance"/>.</summary>
+    /// <summary>Classifies the target's distance; refreshes <see cref="EnemyActions.DistanceToTarget"/> and <see cref="EnemyActions.Distance"/>.</summary>
     public TargetRange GetDistanceToTarget()
     {
-        if (!target.Exists()) return TargetRange.FARRANGE;
-        distanceToTarget = target!.Transform.Position - Transform.Position;
-        distance = distanceToTarget.Length();
-        var dx = MathF.Abs(distanceToTarget.X);
-        var dz = MathF.Abs(distanceToTarget.Z);
-        var inDepth = dz < hitZRange / 2f;
-        if (Allow_Move_Back && dx < Min_Distance_To_MoveBack && inDepth) return TargetRange.MOVEBACK;
-        if (dx <= attackRangeDistance) return inDepth ? TargetRange.ATTACKRANGE : TargetRange.CLOSERANGE;
-        if (dx < midRangeDistance) return TargetRange.CLOSERANGE;
-        if (dx <= closeRangeDistance) return TargetRange.FARRANGE;
-        return distance < farRangeDistance ? TargetRange.MIDRANGE : TargetRange.FARRANGE;
+        if (!Target.Exists()) return TargetRange.FARRANGE;
+        DistanceToTarget = Target!.Transform.Position - Transform.Position;
+        Distance = DistanceToTarget.Length();
+        var dx = MathF.Abs(DistanceToTarget.X);
+        var dz = MathF.Abs(DistanceToTarget.Z);
+        var inDepth = dz < HitZRange / 2f;
+        if (AllowMoveBack && dx < MinDistanceToMoveBack && inDepth) return TargetRange.MOVEBACK;
+        if (dx <= AttackRangeDistance) return inDepth ? TargetRange.ATTACKRANGE : TargetRange.CLOSERANGE;
+        if (dx < MidRangeDistance) return TargetRange.CLOSERANGE;
+        if (dx <= CloseRangeDistance) return TargetRange.FARRANGE;
+        return Distance < FarRangeDistance ? TargetRange.MIDRANGE : TargetRange.FARRANGE;
     }
 
     /// <summary>The tactic step: strike when in range and allowed, otherwise hold the tactic's distance.</summary>
     public void AI()
     {
-        LookAtTarget(target?.Transform);
-        if (Allow_Move_Back && range == TargetRange.MOVEBACK)
+        LookAtTarget(Target?.Transform);
+        if (AllowMoveBack && Range == TargetRange.MOVEBACK)
         {
-            WalkTo(attackRangeDistance, 0f);
+            WalkTo(AttackRangeDistance, 0f);
             return;
         }
-        if (range != TargetRange.ATTACKRANGE)
+        if (Range != TargetRange.ATTACKRANGE)
         {
-            if (enemyTactic == EnemyTactic.ENGAGE) WalkTo(attackRangeDistance, 0f);
-            if (enemyTactic == EnemyTactic.KEEPCLOSEDISTANCE) WalkTo(closeRangeDistance, RangeMarging);
+            if (EnemyTactic == EnemyTactic.ENGAGE) WalkTo(AttackRangeDistance, 0f);
+            if (EnemyTactic == EnemyTactic.KEEPCLOSEDISTANCE) WalkTo(CloseRangeDistance, RangeMarging);
         }
-        else if (!cliffSpotted)
+        else if (!CliffSpotted)
         {
             // any tactic strikes a target in range
-            if (Time.Now - lastAttackTime > attackInterval && TargetCanGetHit && !Picked_Item) ATTACK();
+            if (Time.Now - LastAttackTime > AttackInterval && TargetCanGetHit && !PickedItem) ATTACK();
             else Ready();
             return;
         }
-        else if (enemyTactic == EnemyTactic.KEEPCLOSEDISTANCE) WalkTo(closeRangeDistance, 0f);
+        else if (EnemyTactic == EnemyTactic.KEEPCLOSEDISTANCE) WalkTo(CloseRangeDistance, 0f);
 
-        switch (enemyTactic)
+        switch (EnemyTactic)
         {
-            case EnemyTactic.KEEPMEDIUMDISTANCE: WalkTo(midRangeDistance, RangeMarging); break;
-            case EnemyTactic.KEEPFARDISTANCE: WalkTo(farRangeDistance, RangeMarging); break;
+            case EnemyTactic.KEEPMEDIUMDISTANCE: WalkTo(MidRangeDistance, RangeMarging); break;
+            case EnemyTactic.KEEPFARDISTANCE: WalkTo(FarRangeDistance, RangeMarging); break;
             case EnemyTactic.STANDSTILL: Ready(); break;
         }
     }

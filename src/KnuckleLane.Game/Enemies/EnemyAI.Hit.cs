@@ -21,34 +21,34 @@ public sealed partial class EnemyAI
 
     public void Hit(DamageObject d)
     {
-        if (!HitableStates.Contains(enemyState)) return;
-        var trigger = d.animTrigger;
-        if (trigger == GrabPull && !isDead)
+        if (!HitableStates.Contains(EnemyState)) return;
+        var trigger = d.AnimTrigger;
+        if (trigger == GrabPull && !IsDead)
         {
             SetJoystickFrozen(true);
             HoldInGrab();
-            enemyState = UNITSTATE.GRABCOMBO;
+            EnemyState = UnitState.GRABCOMBO;
         }
         if (trigger == GrabOpener)
         {
-            count++;
+            Count++;
             // the fifth opener since the last landing throws the enemy down
-            d.knockDown = count == 5;
-            if (!once)
+            d.KnockDown = Count == 5;
+            if (!Once)
             {
-                ingameguiScript?.Remove_Ui_Buttons();
-                once = true;
+                IngameguiScript?.RemoveUiButtons();
+                Once = true;
                 HoldInGrab();
                 return;
             }
         }
-        if (enemyState == UNITSTATE.KNOCKDOWNGROUNDED && !d.isGroundAttack) return;
+        if (EnemyState == UnitState.KNOCKDOWNGROUNDED && !d.IsGroundAttack) return;
 
         StopEverything();
         Move(Vector3.Zero, 0f);
-        lastAttackTime = Time.Now;
+        LastAttackTime = Time.Now;
 
-        if (!IsUnblockable(trigger) && !d.DefenceOverride && defendableStates.Contains(enemyState) && Random.Range(0, 100) < defendChance)
+        if (!IsUnblockable(trigger) && !d.DefenceOverride && DefendableStates.Contains(EnemyState) && Random.Range(0, 100) < DefendChance)
         {
             Defend();
             return;
@@ -57,21 +57,21 @@ public sealed partial class EnemyAI
         ShowHit(d);
         if (GetComponent<HealthSystem>() is { } health)
         {
-            health.SubstractHealth(d.damage);
+            health.SubtractHealth(d.Damage);
             if (health.CurrentHp == 0) return;
         }
-        if (enemyState == UNITSTATE.KNOCKDOWNGROUNDED && d.isGroundAttack)
+        if (EnemyState == UnitState.KNOCKDOWNGROUNDED && d.IsGroundAttack)
         {
             StopAllSequences();
             KeepThrowAftermath();
-            enemyState = UNITSTATE.GROUNDHIT;
+            EnemyState = UnitState.GROUNDHIT;
             StartSequence(GroundHit());
             return;
         }
-        if (d.inflictor.Exists())
-            TurnToDir(Transform.Position.X < d.inflictor!.Transform.Position.X ? Direction.Left : Direction.Right);
+        if (d.Inflictor.Exists())
+            TurnToDir(Transform.Position.X < d.Inflictor!.Transform.Position.X ? Direction.Left : Direction.Right);
 
-        if (!d.knockDown) Flinch(d);
+        if (!d.KnockDown) Flinch(d);
         else KnockedDown(d);
     }
 
@@ -79,54 +79,54 @@ public sealed partial class EnemyAI
     void ShowHit(DamageObject d)
     {
         var at = Transform.Position;
-        GlobalAudioPlayer.PlaySFXAtPosition(d.hitSFX, at);
-        var height = (d.inflictor.Exists() ? d.inflictor!.Transform.Position.Y : at.Y) + d.collHeight;
+        GlobalAudioPlayer.PlaySFXAtPosition(d.HitSFX, at);
+        var height = (d.Inflictor.Exists() ? d.Inflictor!.Transform.Position.Y : at.Y) + d.CollHeight;
         ShowHitEffectAtPosition(new Vector3(at.X, height, at.Z), d);
         Camera.Main?.GetComponent<CamShake>()?.Shake(0.1f);
-        if (d.slowMotionEffect) Camera.Main?.GetComponent<CamSlowMotionDelay>()?.StartSlowMotionDelay(0.5f);
+        if (d.SlowMotionEffect) Camera.Main?.GetComponent<CamSlowMotionDelay>()?.StartSlowMotionDelay(0.5f);
     }
 
     /// <summary>An ordinary blow staggers the enemy back; the grab's blows leave it in the fighter's hands.</summary>
     void Flinch(DamageObject d)
     {
-        var trigger = d.animTrigger;
+        var trigger = d.AnimTrigger;
         if (!IsGrabBlow(trigger))
         {
-            animator?.SetAnimatorTrigger(Random.Range(0, 2) == 0 ? "Hit1" : "Hit2");
-            enemyState = UNITSTATE.HIT;
-            LookAtTarget(d.inflictor?.Transform);
-            animator?.AddForce(-KnockbackForce);
-            if (enemyTactic != EnemyTactic.ENGAGE) EnemyManager.setAgressive(GameObject);
-            Invoke(nameof(Ready), hitRecoveryTime);
+            Animator?.SetAnimatorTrigger(Random.Range(0, 2) == 0 ? "Hit1" : "Hit2");
+            EnemyState = UnitState.HIT;
+            LookAtTarget(d.Inflictor?.Transform);
+            Animator?.AddForce(-KnockbackForce);
+            if (EnemyTactic != EnemyTactic.ENGAGE) EnemyManager.SetAgressive(GameObject);
+            Invoke(nameof(Ready), HitRecoveryTime);
         }
-        else if ((trigger is GrabHit1 or GrabHit2) && !isDead)
+        else if ((trigger is GrabHit1 or GrabHit2) && !IsDead)
         {
-            enableAI = false;
-            animator?.SetAnimatorTrigger("GRABHIT");
+            EnableAI = false;
+            Animator?.SetAnimatorTrigger("GRABHIT");
         }
     }
 
     void KnockedDown(DamageObject d)
     {
-        if (Picked_Item) Leave_Item();
+        if (PickedItem) LeaveItem();
         if (Camera.Main?.GetComponent<ImpactShake>() is { } impact) impact.Enabled = true;
-        if (d.animTrigger == GrabOpener) ingameguiScript?.Make_Ui_Buttons_True();
-        if (d.animTrigger == GrabFinish) Allowed_Grab = false;
-        enableAI = true;
-        StartSequence(KnockDownSequence(d.inflictor));
+        if (d.AnimTrigger == GrabOpener) IngameguiScript?.MakeUiButtonsTrue();
+        if (d.AnimTrigger == GrabFinish) AllowedGrab = false;
+        EnableAI = true;
+        StartSequence(KnockDownSequence(d.Inflictor));
     }
 
     /// <summary>In the fighter's hands: taken by a grab since it last landed, or held for the grab's blows.</summary>
-    public bool IsHeldInGrab => once || enemyState == UNITSTATE.GRABCOMBO;
+    public bool IsHeldInGrab => Once || EnemyState == UnitState.GRABCOMBO;
 
     /// <summary>The fighter's grip: the AI stops and the enemy hangs at the fighter's grab point.</summary>
     void HoldInGrab()
     {
-        enableAI = false;
-        var point = GameObject.FindWithTag("Player")?.GetComponent<FighterState>()?.point_for_Grab;
+        EnableAI = false;
+        var point = GameObject.FindWithTag("Player")?.GetComponent<FighterState>()?.PointForGrab;
         if (point.Exists()) Transform.Position = point!.Transform.Position;
         else Log.Error("the fighter has no grab point to hold the enemy at", GameObject);
-        animator?.SetAnimatorTrigger("Grabed");
+        Animator?.SetAnimatorTrigger("Grabed");
     }
 
     /// <summary>Pending calls and sequences of the enemy and of its animation bridge end.</summary>
@@ -135,33 +135,33 @@ public sealed partial class EnemyAI
         CancelInvoke();
         StopAllSequences();
         KeepThrowAftermath();
-        if (animator == null) return;
-        animator.CancelInvoke();
-        animator.StopAllSequences();
+        if (Animator == null) return;
+        Animator.CancelInvoke();
+        Animator.StopAllSequences();
     }
 
     /// <summary>The joystick stops answering while the enemy is held, and comes back when the hold ends.</summary>
     void SetJoystickFrozen(bool frozen)
     {
         if (!Joystick.Exists() || Joystick!.GetComponent<UIJoystick>() is not { } stick) return;
-        stick.Stop_JoyStick_During_Grab = frozen;
-        if (!frozen) stick.returnToStartPos = true;
+        stick.StopJoyStickDuringGrab = frozen;
+        if (!frozen) stick.ReturnToStartPos = true;
     }
 
     /// <summary>The blow is taken on the guard.</summary>
     public void Defend()
     {
-        enemyState = UNITSTATE.DEFEND;
-        animator?.ShowDefendEffect();
-        animator?.SetAnimatorTrigger("Defend");
+        EnemyState = UnitState.DEFEND;
+        Animator?.ShowDefendEffect();
+        Animator?.SetAnimatorTrigger("Defend");
         GlobalAudioPlayer.PlaySFX("DefendHit");
-        animator?.SetDirection(currentDirection);
+        Animator?.SetDirection(CurrentDirection);
     }
 
     /// <summary>A spark where the blow landed: white for the magic and running kicks, red for the rest.</summary>
     public void ShowHitEffectAtPosition(Vector3 position, DamageObject d)
     {
-        var spark = d.animTrigger is MagicKick or RunningKickTrigger ? WhiteSpark : RedSpark;
+        var spark = d.AnimTrigger is MagicKick or RunningKickTrigger ? WhiteSpark : RedSpark;
         Runtime.Instantiate(spark, position, Quaternion.Identity);
     }
 }

@@ -13,17 +13,17 @@ public sealed partial class EnemyAI
     /// <summary>The tag of a held knife's model: a knocked-down enemy drops that one.</summary>
     public const string HandKnifeTag = "Hand_Knife";
     /// <summary>How long every enemy stands still while one throws.</summary>
-    public const float ThrowFreeze = 2f;
+    public const float ThrowFreezee = 2f;
 
     protected override void OnTriggerEnter(Collider other)
     {
         var item = other.GameObject;
-        if (Is_Equip || !(item.CompareTag(KnifeTag) || item.CompareTag(StoneTag)) || item.Transform.ChildCount == 0) return;
+        if (IsEquip || !(item.CompareTag(KnifeTag) || item.CompareTag(StoneTag)) || item.Transform.ChildCount == 0) return;
         itemInRange = item.Transform.GetChild(0).GameObject;
         // half the time the enemy walks on past it
         if (Random.Range(0, 10) > 4) return;
         if (item.GetComponent<Collider>() is { } first) first.Enabled = false;
-        interactWithItem();
+        InteractWithItem();
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -41,65 +41,65 @@ public sealed partial class EnemyAI
         if (itemInRange == item) itemInRange = null;
     }
 
-    public void interactWithItem()
+    public void InteractWithItem()
     {
-        var trigger = itemInRange.Exists() ? itemInRange!.GetComponent<WeaponPickup>()?.ANim_Trigger : null;
-        if (!string.IsNullOrEmpty(trigger)) animator?.SetAnimatorTrigger(trigger);
+        var trigger = itemInRange.Exists() ? itemInRange!.GetComponent<WeaponPickup>()?.ANimTrigger : null;
+        if (!string.IsNullOrEmpty(trigger)) Animator?.SetAnimatorTrigger(trigger);
         Invoke(nameof(Ready), 0.3f);
-        Invoke(nameof(pickupItem), 0.2f);
+        Invoke(nameof(PickupItem), 0.2f);
     }
 
-    public void pickupItem()
+    public void PickupItem()
     {
         if (itemInRange.Exists()) itemInRange!.SendMessage("OnPickup", GameObject);
     }
 
-    public void equipWeapon(Weapon weapon)
+    public void EquipWeapon(Weapon weapon)
     {
-        currentWeapon = weapon;
-        if (weapon.TakenBy(GameObject, weaponBone) is not { } model) return;
-        Picked_Item = true;
+        CurrentWeapon = weapon;
+        if (weapon.TakenBy(GameObject, WeaponBone) is not { } model) return;
+        PickedItem = true;
         PlayerWeapon = model;
-        Is_Equip = true;
+        IsEquip = true;
     }
 
-    public Weapon? GetCurrentWeapon() => currentWeapon;
+    public Weapon? GetCurrentWeapon() => CurrentWeapon;
 
     /// <summary>Every frame while armed: close enough, the held item is thrown.</summary>
-    public void Check_Distance_Throw()
+    public void CheckDistanceThrow()
     {
-        if (currentWeapon == null || distance >= Min_Dist_Throw) return;
-        Is_Equip = false;
-        Throw_Weapon();
+        if (CurrentWeapon == null || Distance >= MinDistThrow) return;
+        IsEquip = false;
+        ThrowWeapon();
     }
 
-    public void Throw_Weapon()
+    public void ThrowWeapon()
     {
-        var weapon = currentWeapon!;
-        EnemyManager.FreezeForThrow();
-        TurnToDir(currentDirection);
-        lastAttackTime = Time.Now;
-        var record = weapon.damageObject;
-        lastAttack = record;
-        record.inflictor = GameObject;
-        if (!record.IsEmpty) animator?.SetAnimatorTrigger(record.animTrigger);
-        if (!string.IsNullOrEmpty(weapon.useSound)) GlobalAudioPlayer.PlaySFXAtPosition(weapon.useSound, Transform.Position);
-        Invoke(nameof(Ready), record.duration);
-        if (weapon.degenerateType == WeaponWear.DEGENERATEONUSE)
+        var weapon = CurrentWeapon!;
+        EnemyManager.FreezeeForThrow();
+        TurnToDir(CurrentDirection);
+        LastAttackTime = Time.Now;
+        var record = weapon.DamageObject;
+        LastAttack = record;
+        record.Inflictor = GameObject;
+        if (!record.IsEmpty) Animator?.SetAnimatorTrigger(record.AnimTrigger);
+        if (!string.IsNullOrEmpty(weapon.UseSound)) GlobalAudioPlayer.PlaySFXAtPosition(weapon.UseSound, Transform.Position);
+        Invoke(nameof(Ready), record.Duration);
+        if (weapon.DegenerateType == WeaponWear.DEGENERATEONUSE)
         {
-            weapon.useWeapon();
-            if (weapon.timesToUse == 0)
+            weapon.UseWeapon();
+            if (weapon.TimesToUse == 0)
             {
-                _breakAt = Time.RealTime + record.duration;
-                _breaking = StartSequence(destroyCurrentWeapon(record.duration));
+                _breakAt = Time.RealTime + record.Duration;
+                _breaking = StartSequence(DestroyCurrentWeapon(record.Duration));
             }
         }
-        _wakeAt = Time.Now + ThrowFreeze;
-        Invoke(nameof(Enable_Enemies), ThrowFreeze);
+        _wakeAt = Time.Now + ThrowFreezee;
+        Invoke(nameof(EnableEnemies), ThrowFreezee);
     }
 
     /// <summary>The enemies the throw stopped move again.</summary>
-    public void Enable_Enemies()
+    public void EnableEnemies()
     {
         _wakeAt = 0f;
         EnemyManager.WakeAfterThrow();
@@ -116,29 +116,29 @@ public sealed partial class EnemyAI
     /// </summary>
     void KeepThrowAftermath()
     {
-        CancelInvoke(nameof(Enable_Enemies));
-        if (_wakeAt > 0f) Invoke(nameof(Enable_Enemies), MathF.Max(0f, _wakeAt - Time.Now));
+        CancelInvoke(nameof(EnableEnemies));
+        if (_wakeAt > 0f) Invoke(nameof(EnableEnemies), MathF.Max(0f, _wakeAt - Time.Now));
         StopSequence(_breaking);
-        if (_breakAt > 0f) _breaking = StartSequence(destroyCurrentWeapon(MathF.Max(0f, _breakAt - Time.RealTime)));
+        if (_breakAt > 0f) _breaking = StartSequence(DestroyCurrentWeapon(MathF.Max(0f, _breakAt - Time.RealTime)));
     }
 
     /// <summary>On real time, so a worn-out item still goes while the game is paused.</summary>
-    public IEnumerator destroyCurrentWeapon(float delay)
+    public IEnumerator DestroyCurrentWeapon(float delay)
     {
         yield return Wait.RealSeconds(delay);
         _breakAt = 0f;
-        var weapon = currentWeapon;
+        var weapon = CurrentWeapon;
         if (weapon == null) yield break;
-        if (weapon.degenerateType == WeaponWear.DEGENERATEONUSE && !string.IsNullOrEmpty(weapon.breakSound))
-            GlobalAudioPlayer.PlaySFXAtPosition(weapon.breakSound, Transform.Position);
+        if (weapon.DegenerateType == WeaponWear.DEGENERATEONUSE && !string.IsNullOrEmpty(weapon.BreakSound))
+            GlobalAudioPlayer.PlaySFXAtPosition(weapon.BreakSound, Transform.Position);
         weapon.BreakWeapon();
-        GameObject.Destroy(weapon.handModel);
-        currentWeapon = null;
-        Picked_Item = false;
+        GameObject.Destroy(weapon.HandModel);
+        CurrentWeapon = null;
+        PickedItem = false;
     }
 
     /// <summary>A knocked-down enemy lets go of a knife: it falls with the body and goes a second later. A stone stays in the hand.</summary>
-    public void Leave_Item()
+    public void LeaveItem()
     {
         if (!PlayerWeapon.Exists() || !PlayerWeapon!.CompareTag(HandKnifeTag)) return;
         if (PlayerWeapon.Transform.ChildCount > 0)
@@ -147,10 +147,10 @@ public sealed partial class EnemyAI
             blade.AddComponent<BoxCollider>(c => c.Size = new System.Numerics.Vector3(0.08f, 0.05f, 0.5f));
             blade.AddComponent<Rigidbody>();
         }
-        Picked_Item = false;
+        PickedItem = false;
         // the knife is no longer in the hand, so nothing is left to throw
-        currentWeapon = null;
-        Is_Equip = false;
+        CurrentWeapon = null;
+        IsEquip = false;
         PlayerWeapon.Transform.SetParent(null, keepWorld: true);
         // a delayed removal of its own: the blows that follow cancel the enemy's pending calls
         GameObject.Destroy(PlayerWeapon, 1f);

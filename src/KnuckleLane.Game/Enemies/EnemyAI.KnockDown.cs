@@ -17,15 +17,15 @@ public sealed partial class EnemyAI
 
     sealed class KnockDown : KnockDownCourse<KnockDown, EnemyAI>
     {
-        protected override void Begin() => Unit.enemyState = UNITSTATE.KNOCKDOWN;
+        protected override void Begin() => Unit.EnemyState = UnitState.KNOCKDOWN;
 
         protected override Direction TurnAway()
         {
             var e = Unit;
             e.SetJoystickFrozen(false);
             var dir = !Inflictor.Exists() || Inflictor!.Transform.Position.X > e.Transform.Position.X ? Direction.Left : Direction.Right;
-            e.currentDirection = dir;
-            e.animator?.SetDirection(dir);
+            e.CurrentDirection = dir;
+            e.Animator?.SetDirection(dir);
             e.TurnToDir(dir);
             return dir;
         }
@@ -33,16 +33,16 @@ public sealed partial class EnemyAI
         protected override bool Grounded => Unit.IsGrounded();
         protected override void Lift(Direction thrown) => Unit.SetVelocity(new Vector3(Unit.KnockbackForce * -(int)thrown, Unit.KnockdownUpForce, 0f));
         protected override bool StillRising => Unit.BodyVelocity.Y >= 0f;
-        protected override void Trigger(string name) => Unit.animator?.SetAnimatorTrigger(name);
+        protected override void Trigger(string name) => Unit.Animator?.SetAnimatorTrigger(name);
 
         protected override bool Land()
         {
             var e = Unit;
             e.Landed();
-            var spent = GameData.Instance.level_no <= MercyLevels && e.knockdownCounter >= 2;
+            var spent = GameData.Instance.LevelNo <= MercyLevels && e.KnockdownCounter >= 2;
             if (spent) e.Death();
-            e.count = 0;
-            e.once = false;
+            e.Count = 0;
+            e.Once = false;
             return !spent;
         }
 
@@ -55,27 +55,27 @@ public sealed partial class EnemyAI
         protected override Wait? GetUp()
         {
             var e = Unit;
-            e.enemyState = UNITSTATE.STANDUP;
-            e.animator?.SetAnimatorTrigger("StandUp");
-            e.Allowed_Grab = true;
-            e.Invoke(nameof(Ready), e.standUpTime);
+            e.EnemyState = UnitState.STANDUP;
+            e.Animator?.SetAnimatorTrigger("StandUp");
+            e.AllowedGrab = true;
+            e.Invoke(nameof(Ready), e.StandUpTime);
             return null;
         }
     }
 
-    Vector3 BodyVelocity => rb?.Velocity ?? Vector3.Zero;
+    Vector3 BodyVelocity => Rb?.Velocity ?? Vector3.Zero;
 
     void Landed()
     {
-        animator?.SetAnimatorTrigger("KnockDown_End");
+        Animator?.SetAnimatorTrigger("KnockDown_End");
         GlobalAudioPlayer.PlaySFXAtPosition("Drop", Transform.Position);
-        animator?.SetAnimatorFloat("MovementSpeed", 0f);
-        animator?.ShowDustEffectLand();
-        enemyState = UNITSTATE.KNOCKDOWNGROUNDED;
+        Animator?.SetAnimatorFloat("MovementSpeed", 0f);
+        Animator?.ShowDustEffectLand();
+        EnemyState = UnitState.KNOCKDOWNGROUNDED;
         Move(Vector3.Zero, 0f);
         Camera.Main?.GetComponent<CamShake>()?.Shake(0.3f);
-        animator?.ShowDustEffectLand();
-        knockdownCounter++;
+        Animator?.ShowDustEffectLand();
+        KnockdownCounter++;
     }
 
     /// <summary>A blow on the ground, or death while lying: the enemy jolts and lies on, then gets up unless dead.</summary>
@@ -92,12 +92,12 @@ public sealed partial class EnemyAI
                     e.CancelInvoke();
                     e.KeepThrowAftermath();
                     GlobalAudioPlayer.PlaySFXAtPosition("EnemyGroundPunchHit", e.Transform.Position);
-                    e.animator?.SetAnimatorTrigger("GroundHit");
+                    e.Animator?.SetAnimatorTrigger("GroundHit");
                     return Then(1, Wait.Seconds(e.KnockdownTimeout));
                 case 1:
-                    if (e.isDead) return End();
-                    e.animator?.SetAnimatorTrigger("StandUp");
-                    e.Invoke(nameof(Ready), e.standUpTime);
+                    if (e.IsDead) return End();
+                    e.Animator?.SetAnimatorTrigger("StandUp");
+                    e.Invoke(nameof(Ready), e.StandUpTime);
                     return End();
                 default:
                     return End();
@@ -109,19 +109,19 @@ public sealed partial class EnemyAI
     public void Death()
     {
         // the mercy rule kills without emptying the health, so a later blow reports a second death
-        if (isDead) return;
+        if (IsDead) return;
         StopEverything();
-        isDead = true;
-        enableAI = false;
-        animator?.SetAnimatorBool("isDead", true);
+        IsDead = true;
+        EnableAI = false;
+        Animator?.SetAnimatorBool("isDead", true);
         Move(Vector3.Zero, 0f);
         EnemyManager.RemoveEnemyFromList(GameObject);
         GameObject.Layer = Layers.NameToLayer("Default");
-        if (enemyState == UNITSTATE.KNOCKDOWNGROUNDED) StartSequence(GroundHit());
-        else animator?.SetAnimatorTrigger("Death");
+        if (EnemyState == UnitState.KNOCKDOWNGROUNDED) StartSequence(GroundHit());
+        else Animator?.SetAnimatorTrigger("Death");
         GlobalAudioPlayer.PlaySFXAtPosition("EnemyDeath", Transform.Position);
-        animator?.StartSequence(animator.Flicker(2f));
-        enemyState = UNITSTATE.DEATH;
+        Animator?.StartSequence(Animator.Flicker(2f));
+        EnemyState = UnitState.DEATH;
         UnitTrace.Death(GameObject);
         DestroyUnit();
     }

@@ -10,21 +10,21 @@ namespace KnuckleLane.Game.Enemies;
 public sealed partial class EnemyAI : EnemyActions, IUnitController, IDamagable
 {
     /// <summary>While off the enemy is held idle.</summary>
-    public bool enableAI;
+    public bool EnableAI;
     /// <summary>The renderer of the on-screen test.</summary>
-    public Renderer? mesh;
-    public GameObject? Hand_OBj;
-    public GameObject? Partical_For_Magic_Kick;
+    public Renderer? Mesh;
+    public GameObject? HandOBj;
+    public GameObject? ParticalForMagicKick;
     public GameObject? itemInRange;
-    public Transform? weaponBone;
-    public Weapon? currentWeapon;
+    public Transform? WeaponBone;
+    public Weapon? CurrentWeapon;
     /// <summary>Distance below which a held item is thrown.</summary>
-    public float Min_Dist_Throw = 5f;
-    public List<UNITSTATE> ActiveAIStates = new() { UNITSTATE.IDLE, UNITSTATE.WALK };
-    public bool ONCE_READY;
-    public bool Allow_Move_Back;
+    public float MinDistThrow = 5f;
+    public List<UnitState> ActiveAIStates = new() { UnitState.IDLE, UnitState.WALK };
+    public bool ONCEREADY;
+    public bool AllowMoveBack;
     /// <summary>The player side may walk this enemy across the fighter.</summary>
-    public bool Allow_Cross_Wall_Enemy;
+    public bool AllowCrossWallEnemy;
     public GameObject? PlayerWeapon;
-    public bool Is_Equip;
+    public bool IsEquip;
 }

@@ -18,32 +18,32 @@ public partial class EnemyActions
             Log.Error("the enemy has no attacks", GameObject);
             return;
         }
-        enemyState = UNITSTATE.ATTACK;
+        EnemyState = UnitState.ATTACK;
         Move(Vector3.Zero, 0f);
-        LookAtTarget(target?.Transform);
-        TurnToDir(currentDirection);
+        LookAtTarget(Target?.Transform);
+        TurnToDir(CurrentDirection);
         if (PickRandomAttack) AttackCounter = Random.Range(0, AttackList.Length);
         var a = AttackList[AttackCounter];
-        if (target.Exists() && MathF.Abs(target!.Transform.Position.X - Transform.Position.X) < Min_Distance_For_KnockDown && !a.knockDown)
+        if (Target.Exists() && MathF.Abs(Target!.Transform.Position.X - Transform.Position.X) < MinDistanceForKnockDown && !a.KnockDown)
         {
-            a.knockDown = true;
-            Hard_Knockdown = true;
+            a.KnockDown = true;
+            HardKnockdown = true;
         }
-        animator?.SetAnimatorTrigger(a.animTrigger);
-        UnitTrace.Attack(GameObject, a.animTrigger, enemyState);
-        lastAttack = a;
-        a.inflictor = GameObject;
-        lastAttackTime = Time.Now;
-        Invoke(nameof(Ready), a.duration);
+        Animator?.SetAnimatorTrigger(a.AnimTrigger);
+        UnitTrace.Attack(GameObject, a.AnimTrigger, EnemyState);
+        LastAttack = a;
+        a.Inflictor = GameObject;
+        LastAttackTime = Time.Now;
+        Invoke(nameof(Ready), a.Duration);
         if (!PickRandomAttack) AttackCounter = (AttackCounter + 1) % AttackList.Length;
     }
 
     /// <summary>The strike connects: everything hurtable in the box in front, other than this enemy, is hit once.</summary>
     public void CheckForHit()
     {
-        var a = lastAttack;
+        var a = LastAttack;
         if (a == null) return;
-        var found = AttackBox.Overlap(Transform.Position, a, currentDirection, hitZRange, HitLayerMask, _struck);
+        var found = AttackBox.Overlap(Transform.Position, a, CurrentDirection, HitZRange, HitLayerMask, _struck);
         for (var i = 0; i < found; i++) AttackBox.Deliver(GameObject, a, _struck[i]);
         Array.Clear(_struck, 0, found);
     }

@@ -10,13 +10,13 @@ public partial class EnemyActions
     /// <summary>Turns at once to look along world +z times the direction (Left looks along +z).</summary>
     public void TurnToDir(Direction dir) => Transform.Rotation = MathEx.LookRotation(Vector3.UnitZ * (int)dir);
 
-    /// <summary>Faces the side the target is on, turning at most <see cref="rotationSpeed"/> a second.</summary>
+    /// <summary>Faces the side the target is on, turning at most <see cref="RotationSpeed"/> a second.</summary>
     public void LookAtTarget(Transform? _target)
     {
         if (_target == null) return;
-        currentDirection = _target.Position.X < Transform.Position.X ? Direction.Right : Direction.Left;
-        animator?.SetDirection(currentDirection);
-        Transform.Rotation = TurnTowards(Transform.Forward, currentDirection, rotationSpeed * Time.DeltaTime);
+        CurrentDirection = _target.Position.X < Transform.Position.X ? Direction.Right : Direction.Left;
+        Animator?.SetDirection(CurrentDirection);
+        Transform.Rotation = TurnTowards(Transform.Forward, CurrentDirection, RotationSpeed * Time.DeltaTime);
     }
 
     /// <summary>A turn about world up toward the facing of <paramref name="dir"/>, by at most <paramref name="maxRadians"/>.</summary>
@@ -38,37 +38,37 @@ public partial class EnemyActions
     /// </summary>
     public void WalkTo(float proximityRange, float movementMargin)
     {
-        if (!target.Exists()) return;
-        var goal = target!.Transform;
+        if (!Target.Exists()) return;
+        var goal = Target!.Transform;
         LookAtTarget(goal);
-        enemyState = UNITSTATE.WALK;
+        EnemyState = UnitState.WALK;
         var dir = StandOffPoint(goal.Position) - Transform.Position;
 
-        if (distance >= proximityRange)
+        if (Distance >= proximityRange)
         {
-            moveDirection = new Vector3(dir.X, 0f, dir.Z);
-            if (WayIsClear() || SlideAlongWall(dir) || StepRound()) { Stride(walkSpeed); return; }
+            MoveDirection = new Vector3(dir.X, 0f, dir.Z);
+            if (WayIsClear() || SlideAlongWall(dir) || StepRound()) { Stride(WalkSpeed); return; }
         }
-        if (distance <= proximityRange - movementMargin)
+        if (Distance <= proximityRange - movementMargin)
         {
-            moveDirection = new Vector3(-dir.X, 0f, 0f);
-            if (WayIsClear()) { Stride(walkBackwardSpeed, backward: true); return; }
+            MoveDirection = new Vector3(-dir.X, 0f, 0f);
+            if (WayIsClear()) { Stride(WalkBackwardSpeed, backward: true); return; }
         }
-        else if (distance < proximityRange && MathF.Abs(dir.Z) > DepthTolerance)
+        else if (Distance < proximityRange && MathF.Abs(dir.Z) > DepthTolerance)
         {
             // the walk in closes the distance long before the depth, so a waiting crowd would stand in file
-            moveDirection = new Vector3(0f, 0f, dir.Z);
-            if (WayIsClear()) { Stride(walkSpeed); return; }
+            MoveDirection = new Vector3(0f, 0f, dir.Z);
+            if (WayIsClear()) { Stride(WalkSpeed); return; }
         }
         Move(Vector3.Zero, 0f);
-        animator?.SetAnimatorFloat("MovementSpeed", 0f);
+        Animator?.SetAnimatorFloat("MovementSpeed", 0f);
     }
 
     /// <summary>Walks along the move direction, the animator told the body's speed (below zero walking backward).</summary>
     void Stride(float speed, bool backward = false)
     {
-        Move(Unit(moveDirection), speed);
-        animator?.SetAnimatorFloat("MovementSpeed", backward ? -BodySpeedSquared : BodySpeedSquared);
+        Move(Unit(MoveDirection), speed);
+        Animator?.SetAnimatorFloat("MovementSpeed", backward ? -BodySpeedSquared : BodySpeedSquared);
     }
 
     /// <summary>How near its stand-off depth a waiting enemy counts as there.</summary>
@@ -80,9 +80,9 @@ public partial class EnemyActions
     /// </summary>
     Vector3 StandOffPoint(Vector3 target)
     {
-        var reach = MathF.Min(attackRangeDistance, hitZRange / 2f - 0.1f);
-        var z = enemyTactic == EnemyTactic.ENGAGE ? Math.Clamp(ZSpread, -reach, reach) : ZSpread;
-        return new Vector3(target.X, target.Y, Math.Clamp(target.Z - z, minZ, maxZ));
+        var reach = MathF.Min(AttackRangeDistance, HitZRange / 2f - 0.1f);
+        var z = EnemyTactic == EnemyTactic.ENGAGE ? Math.Clamp(ZSpread, -reach, reach) : ZSpread;
+        return new Vector3(target.X, target.Y, Math.Clamp(target.Z - z, MinZ, MaxZ));
     }
 
     /// <summary>
@@ -91,8 +91,8 @@ public partial class EnemyActions
     /// </summary>
     bool SlideAlongWall(Vector3 dir)
     {
-        if (!wallspotted || dir.Z == 0f || dir.X == 0f) return false;
-        moveDirection = new Vector3(dir.X, 0f, 0f);
+        if (!Wallspotted || dir.Z == 0f || dir.X == 0f) return false;
+        MoveDirection = new Vector3(dir.X, 0f, 0f);
         return WayIsClear();
     }
 
@@ -102,13 +102,13 @@ public partial class EnemyActions
     /// </summary>
     bool StepRound()
     {
-        if (!wallspotted) return false;
-        var middle = float.IsFinite(minZ) && float.IsFinite(maxZ) ? (minZ + maxZ) / 2f : 0f;
-        moveDirection = new Vector3(0f, 0f, Transform.Position.Z > middle ? -1f : 1f);
+        if (!Wallspotted) return false;
+        var middle = float.IsFinite(MinZ) && float.IsFinite(MaxZ) ? (MinZ + MaxZ) / 2f : 0f;
+        MoveDirection = new Vector3(0f, 0f, Transform.Position.Z > middle ? -1f : 1f);
         return WayIsClear();
     }
 
-    float BodySpeedSquared => rb?.Velocity.LengthSquared() ?? 0f;
+    float BodySpeedSquared => Rb?.Velocity.LengthSquared() ?? 0f;
 
     /// <summary>Grounded, no wall ahead and no cliff ahead, probed in that order.</summary>
     bool WayIsClear() => IsGrounded() && !WallSpotted() && !PitfallSpotted();
@@ -121,35 +121,35 @@ public partial class EnemyActions
     /// </summary>
     public bool IsGrounded()
     {
-        if (capsule == null) return isGrounded = false;
-        var bounds = capsule.Bounds;
+        if (Capsule == null) return isGrounded = false;
+        var bounds = Capsule.Bounds;
         var end = bounds.Center - Vector3.UnitY * (bounds.Extents.Y - 0.1f);
-        return isGrounded = Physics.CheckCapsule(bounds.Center, end, capsule.Radius - Physics.ContactSkin, CollisionLayer);
+        return isGrounded = Physics.CheckCapsule(bounds.Center, end, Capsule.Radius - Physics.ContactSkin, CollisionLayer);
     }
 
     public bool WallSpotted()
     {
-        if (capsule == null) return wallspotted = false;
-        var at = Transform.Position + capsule.Center + Unit(moveDirection) * lookaheadDistance;
-        return wallspotted = Physics.CheckSphere(at, capsule.Radius, CollisionLayer);
+        if (Capsule == null) return Wallspotted = false;
+        var at = Transform.Position + Capsule.Center + Unit(MoveDirection) * LookaheadDistance;
+        return Wallspotted = Physics.CheckSphere(at, Capsule.Radius, CollisionLayer);
     }
 
     public bool PitfallSpotted()
     {
-        if (ignoreCliffs || capsule == null) return cliffSpotted = false;
-        var ahead = Vector3.UnitX * ((capsule.Radius + lookaheadDistance) * Unit(moveDirection).X);
+        if (IgnoreCliffs || Capsule == null) return CliffSpotted = false;
+        var ahead = Vector3.UnitX * ((Capsule.Radius + LookaheadDistance) * Unit(MoveDirection).X);
         var from = Transform.Position + new Vector3(0f, 0.3f, 0f) + ahead;
-        return cliffSpotted = !Physics.Raycast(from, -Vector3.UnitY, 1f, CollisionLayer);
+        return CliffSpotted = !Physics.Raycast(from, -Vector3.UnitY, 1f, CollisionLayer);
     }
 
     /// <summary>Root motion the model picked up this frame moves the unit instead.</summary>
     protected override void LateUpdate()
     {
-        var model = animator?.animator;
+        var model = Animator?.Animator;
         if (model == null || !model.ApplyRootMotion) return;
         var offset = model.Transform.LocalPosition;
         if (offset == Vector3.Zero) return;
-        Transform.Position += offset * (int)currentDirection;
+        Transform.Position += offset * (int)CurrentDirection;
         model.Transform.LocalPosition = Vector3.Zero;
     }
 }

@@ -18,31 +18,31 @@ public partial class EnemyActions
 
     protected override void Start()
     {
-        EnemyManager.enemyList.Add(GameObject);
-        ZSpread = EnemyManager.enemyList.Count - 1;
+        EnemyManager.EnemyList.Add(GameObject);
+        ZSpread = EnemyManager.EnemyList.Count - 1;
         Invoke(nameof(SetZSpread), 0.1f);
-        if (randomizeValues) SetRandomValues();
+        if (RandomizeValues) SetRandomValues();
 
-        ingameguiScript = GameObject.FindWithTag("ingamegui")?.GetComponent<IngameGui>();
-        Joystick = ingameguiScript?.JoyStick_Obj_Outer;
-        if (pickARandomName) enemyName = GetRandomName();
+        IngameguiScript = GameObject.FindWithTag("ingamegui")?.GetComponent<IngameGui>();
+        Joystick = IngameguiScript?.JoyStickObjOuter;
+        if (PickARandomName) EnemyName = GetRandomName();
 
-        animator ??= GetComponentInChildren<UnitAnimator>();
-        rb ??= GetComponent<Rigidbody>();
-        capsule ??= GetComponent<CapsuleCollider>();
-        if (animator == null || rb == null || capsule == null)
+        Animator ??= GetComponentInChildren<UnitAnimator>();
+        Rb ??= GetComponent<Rigidbody>();
+        Capsule ??= GetComponent<CapsuleCollider>();
+        if (Animator == null || Rb == null || Capsule == null)
             Log.Error("the enemy lacks its animation bridge, body or capsule", GameObject);
 
-        target ??= GameObject.FindWithTag("Player");
-        min_Move_Pos_Obj = target?.GetComponent<FighterState>()?.move_Position;
-        _targetCombat = target?.GetComponent<PlayerCombat>();
-        _targetMovement = target?.GetComponent<PlayerMovement>();
+        Target ??= GameObject.FindWithTag("Player");
+        MinMovePosObj = Target?.GetComponent<FighterState>()?.MovePosition;
+        _targetCombat = Target?.GetComponent<PlayerCombat>();
+        _targetMovement = Target?.GetComponent<PlayerMovement>();
 
-        EnemyManager.getActiveEnemies();
-        if (canDefendDuringAttack) defendableStates.Add(UNITSTATE.ATTACK);
+        EnemyManager.GetActiveEnemies();
+        if (CanDefendDuringAttack) DefendableStates.Add(UnitState.ATTACK);
         HitLayerMask = Layers.GetMask("Player");
-        if (canHitEnemies) HitLayerMask |= Layers.GetMask("Enemy");
-        if (canHitDestroyableObjects) HitLayerMask |= Layers.GetMask(BreakableObject.LayerName);
+        if (CanHitEnemies) HitLayerMask |= Layers.GetMask("Enemy");
+        if (CanHitDestroyableObjects) HitLayerMask |= Layers.GetMask(BreakableObject.LayerName);
     }
 
     /// <summary>
@@ -52,9 +52,9 @@ public partial class EnemyActions
     /// </summary>
     public void SetZSpread()
     {
-        var n = EnemyManager.enemyList.Count;
-        var radius = capsule?.Radius ?? 0f;
-        var step = zSpreadMultiplier * radius * 2f;
+        var n = EnemyManager.EnemyList.Count;
+        var radius = Capsule?.Radius ?? 0f;
+        var step = ZSpreadMultiplier * radius * 2f;
         var slot = (int)ZSpread;
         // held: another enemy already aims within half a body of it
         if (Room(Spread(slot, n, step)) < radius)
@@ -69,15 +69,15 @@ public partial class EnemyActions
     float Spread(int slot, int n, float step)
     {
         var z = step * (slot - (n - 1) * 0.5f);
-        var most = attackRangeDistance - 0.1f;
-        return MathF.Abs(z) > attackRangeDistance ? MathF.CopySign(most, z) : z;
+        var most = AttackRangeDistance - 0.1f;
+        return MathF.Abs(z) > AttackRangeDistance ? MathF.CopySign(most, z) : z;
     }
 
     /// <summary>The room at depth offset <paramref name="z"/>: how far off it the nearest other enemy with a settled spread aims.</summary>
     float Room(float z)
     {
         var nearest = float.PositiveInfinity;
-        foreach (var other in EnemyManager.enemyList)
+        foreach (var other in EnemyManager.EnemyList)
             if (other != GameObject && other.Exists() && other.GetComponent<EnemyActions>() is { _spreadSet: true } e)
                 nearest = MathF.Min(nearest, MathF.Abs(e.ZSpread - z));
         return nearest;
@@ -86,9 +86,9 @@ public partial class EnemyActions
     /// <summary>No two enemies of a template walk, wait and fall quite alike.</summary>
     public void SetRandomValues()
     {
-        walkSpeed *= Random.Range(0.8f, 1.2f);
-        walkBackwardSpeed *= Random.Range(0.8f, 1.2f);
-        attackInterval *= Random.Range(0.7f, 1.5f);
+        WalkSpeed *= Random.Range(0.8f, 1.2f);
+        WalkBackwardSpeed *= Random.Range(0.8f, 1.2f);
+        AttackInterval *= Random.Range(0.7f, 1.5f);
         KnockdownTimeout *= Random.Range(0.7f, 1.5f);
         KnockdownUpForce *= Random.Range(0.8f, 1.2f);
         KnockbackForce *= Random.Range(0.7f, 1.5f);
@@ -97,12 +97,12 @@ public partial class EnemyActions
     /// <summary>A non-empty line of the names list, if one turns up within 100 draws; the last draw otherwise.</summary>
     public string GetRandomName()
     {
-        if (string.IsNullOrEmpty(enemyNamesList))
+        if (string.IsNullOrEmpty(EnemyNamesList))
         {
             Log.Warning(NoNamesLine, GameObject);
             return "";
         }
-        var names = enemyNamesList.Split(NameSeparators);
+        var names = EnemyNamesList.Split(NameSeparators);
         var name = "";
         for (var draws = 0; draws < 100 && name.Length == 0; draws++) name = names[Random.Range(0, names.Length)];
         return name;
@@ -110,12 +110,12 @@ public partial class EnemyActions
 
     public void SetEnemyTactic(EnemyTactic tactic)
     {
-        enemyTactic = tactic;
+        EnemyTactic = tactic;
         UnitTrace.Tactic(GameObject, tactic);
     }
 
     /// <summary>The target can be struck: it is not in a move that makes it untouchable.</summary>
-    protected bool TargetCanGetHit => _targetCombat == null || _targetCombat.Can_Get_Hit;
+    protected bool TargetCanGetHit => _targetCombat == null || _targetCombat.CanGetHit;
 
-    protected bool TargetInJump => _targetMovement != null && _targetMovement.jumpInProgress;
+    protected bool TargetInJump => _targetMovement != null && _targetMovement.JumpInProgress;
 }

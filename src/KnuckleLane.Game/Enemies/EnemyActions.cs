@@ -7,107 +7,107 @@ namespace KnuckleLane.Game.Enemies;
 
 /// <summary>
 /// The enemy's base behaviour: its tuning, its view of the target and its state. Enemies keep their state in
-/// <see cref="enemyState"/>, not in a <see cref="FighterState"/>. The parts: setting up (Setup), looking, walking
+/// <see cref="EnemyState"/>, not in a <see cref="FighterState"/>. The parts: setting up (Setup), looking, walking
 /// and the probes (Movement), striking (Attack).
 /// </summary>
 public partial class EnemyActions : Component
 {
     /// <summary>The unit the enemy fights; the object tagged "Player" when left empty.</summary>
-    public GameObject? target;
-    public UnitAnimator? animator;
+    public GameObject? Target;
+    public UnitAnimator? Animator;
     public GameObject? GFX;
-    public Rigidbody? rb;
-    public CapsuleCollider? capsule;
+    public Rigidbody? Rb;
+    public CapsuleCollider? Capsule;
     public DamageObject[] AttackList = Array.Empty<DamageObject>();
     public bool PickRandomAttack;
     /// <summary>Depth of the attack box; also the depth window of the attack range.</summary>
-    public float hitZRange = 2f;
+    public float HitZRange = 2f;
     /// <summary>Chance to block a hit, in percent.</summary>
-    public float defendChance;
-    public float hitRecoveryTime = 0.4f;
-    public float standUpTime = 1.1f;
-    public bool canDefendDuringAttack;
+    public float DefendChance;
+    public float HitRecoveryTime = 0.4f;
+    public float StandUpTime = 1.1f;
+    public bool CanDefendDuringAttack;
     public bool AttackPlayerAirborne;
     /// <summary>The attack in effect, read by the enemy's hit test.</summary>
-    public DamageObject? lastAttack;
+    public DamageObject? LastAttack;
     public int AttackCounter;
-    public bool canHitEnemies;
-    public bool canHitDestroyableObjects;
+    public bool CanHitEnemies;
+    public bool CanHitDestroyableObjects;
     /// <summary>Game time of the last attack start, throw or received hit.</summary>
-    public float lastAttackTime;
-    public bool pickARandomName;
+    public float LastAttackTime;
+    public bool PickARandomName;
     /// <summary>Newline-separated names.</summary>
-    public string? enemyNamesList;
-    public string enemyName = "";
+    public string? EnemyNamesList;
+    public string EnemyName = "";
     /// <summary>Distance along x at which the enemy can strike.</summary>
-    public float attackRangeDistance = 1.4f;
-    public float closeRangeDistance = 2f;
-    public float midRangeDistance = 3f;
-    public float farRangeDistance = 4.5f;
+    public float AttackRangeDistance = 1.4f;
+    public float CloseRangeDistance = 2f;
+    public float MidRangeDistance = 3f;
+    public float FarRangeDistance = 4.5f;
     public float RangeMarging = 1f;
-    public float walkSpeed = 1.95f;
-    public float walkBackwardSpeed = 1.2f;
-    public float sightDistance = 10f;
-    public float attackInterval = 1.2f;
+    public float WalkSpeed = 1.95f;
+    public float WalkBackwardSpeed = 1.2f;
+    public float SightDistance = 10f;
+    public float AttackInterval = 1.2f;
     /// <summary>Radians per second.</summary>
-    public float rotationSpeed = 15f;
-    public float lookaheadDistance;
-    public bool ignoreCliffs;
+    public float RotationSpeed = 15f;
+    public float LookaheadDistance;
+    public bool IgnoreCliffs;
     public float KnockdownTimeout;
     public float KnockdownUpForce = 5f;
     public float KnockbackForce = 4f;
     public int HitLayerMask;
     public int CollisionLayer;
-    public bool randomizeValues = true;
-    public float zSpreadMultiplier = 3f;
+    public bool RandomizeValues = true;
+    public float ZSpreadMultiplier = 3f;
     /// <summary>The street's walkable depths: a stand-off point beyond them is drawn back inside, off the road's edge.</summary>
-    public float minZ = float.NegativeInfinity;
-    public float maxZ = float.PositiveInfinity;
-    public TargetRange range = TargetRange.ATTACKRANGE;
-    public EnemyTactic enemyTactic = EnemyTactic.ENGAGE;
-    public Direction currentDirection;
-    public bool targetSpotted;
-    public bool cliffSpotted;
-    public bool wallspotted;
+    public float MinZ = float.NegativeInfinity;
+    public float MaxZ = float.PositiveInfinity;
+    public TargetRange Range = TargetRange.ATTACKRANGE;
+    public EnemyTactic EnemyTactic = EnemyTactic.ENGAGE;
+    public Direction CurrentDirection;
+    public bool TargetSpotted;
+    public bool CliffSpotted;
+    public bool Wallspotted;
     public bool isGrounded;
-    public bool isDead;
-    public Vector3 moveDirection;
+    public bool IsDead;
+    public Vector3 MoveDirection;
     /// <summary>Straight-line distance to the target, refreshed every frame.</summary>
-    public float distance;
-    public Vector3 fixedVelocity;
-    public bool updateVelocity;
-    public bool Picked_Item;
-    public List<UNITSTATE> NoMovementStates = new()
+    public float Distance;
+    public Vector3 FixedVelocity;
+    public bool UpdateVelocity;
+    public bool PickedItem;
+    public List<UnitState> NoMovementStates = new()
     {
-        UNITSTATE.DEATH, UNITSTATE.ATTACK, UNITSTATE.DEFEND, UNITSTATE.GROUNDHIT, UNITSTATE.HIT,
-        UNITSTATE.KNOCKDOWNGROUNDED, UNITSTATE.STANDUP,
+        UnitState.DEATH, UnitState.ATTACK, UnitState.DEFEND, UnitState.GROUNDHIT, UnitState.HIT,
+        UnitState.KNOCKDOWNGROUNDED, UnitState.STANDUP,
     };
-    public List<UNITSTATE> HitableStates = new()
+    public List<UnitState> HitableStates = new()
     {
-        UNITSTATE.ATTACK, UNITSTATE.DEFEND, UNITSTATE.HIT, UNITSTATE.IDLE, UNITSTATE.KICK, UNITSTATE.PUNCH,
-        UNITSTATE.STANDUP, UNITSTATE.WALK, UNITSTATE.KNOCKDOWNGROUNDED,
+        UnitState.ATTACK, UnitState.DEFEND, UnitState.HIT, UnitState.IDLE, UnitState.KICK, UnitState.PUNCH,
+        UnitState.STANDUP, UnitState.WALK, UnitState.KNOCKDOWNGROUNDED,
     };
     public float ZSpread;
-    public Vector3 distanceToTarget;
-    public List<UNITSTATE> defendableStates = new() { UNITSTATE.IDLE, UNITSTATE.WALK, UNITSTATE.DEFEND };
-    public IngameGui? ingameguiScript;
+    public Vector3 DistanceToTarget;
+    public List<UnitState> DefendableStates = new() { UnitState.IDLE, UnitState.WALK, UnitState.DEFEND };
+    public IngameGui? IngameguiScript;
     public GameObject? Joystick;
     /// <summary>This attack became a knock-down because the target stood too close.</summary>
-    public bool Hard_Knockdown;
-    public float Min_Distance_For_KnockDown;
-    public bool once;
+    public bool HardKnockdown;
+    public float MinDistanceForKnockDown;
+    public bool Once;
     /// <summary>"GrabCombo" hits received since the last landing.</summary>
-    public int count;
+    public int Count;
     /// <summary>The player may grab this enemy.</summary>
-    public bool Allowed_Grab = true;
-    public int knockdownCounter;
-    public float Min_Distance_To_MoveBack;
-    public GameObject? min_Move_Pos_Obj;
+    public bool AllowedGrab = true;
+    public int KnockdownCounter;
+    public float MinDistanceToMoveBack;
+    public GameObject? MinMovePosObj;
 
-    UNITSTATE _state = UNITSTATE.IDLE;
+    UnitState _state = UnitState.IDLE;
 
     /// <summary>The enemy's state; changes go to the trace.</summary>
-    public UNITSTATE enemyState
+    public UnitState EnemyState
     {
         get => _state;
         set
@@ -130,40 +130,40 @@ public partial class EnemyActions : Component
     /// <summary>Back to idle: an attack's forced knock-down is undone and the enemy stands still.</summary>
     public void Ready()
     {
-        if (Hard_Knockdown)
+        if (HardKnockdown)
         {
-            if (lastAttack != null) lastAttack.knockDown = false;
-            Hard_Knockdown = false;
+            if (LastAttack != null) LastAttack.KnockDown = false;
+            HardKnockdown = false;
         }
-        enemyState = UNITSTATE.IDLE;
-        animator?.SetAnimatorTrigger("Idle");
-        animator?.SetAnimatorFloat("MovementSpeed", 0f);
+        EnemyState = UnitState.IDLE;
+        Animator?.SetAnimatorTrigger("Idle");
+        Animator?.SetAnimatorFloat("MovementSpeed", 0f);
         Move(Vector3.Zero, 0f);
     }
 
     /// <summary>Hands a walking velocity to the next physics step; none in the states that do not walk.</summary>
     public void Move(Vector3 vector, float speed)
     {
-        if (NoMovementStates.Contains(enemyState)) fixedVelocity = Vector3.Zero;
+        if (NoMovementStates.Contains(EnemyState)) FixedVelocity = Vector3.Zero;
         else
         {
-            var fall = (rb?.Velocity.Y ?? 0f) + Physics.Gravity.Y * Time.FixedDeltaTime;
-            fixedVelocity = new Vector3(vector.X * speed, fall, vector.Z * speed);
+            var fall = (Rb?.Velocity.Y ?? 0f) + Physics.Gravity.Y * Time.FixedDeltaTime;
+            FixedVelocity = new Vector3(vector.X * speed, fall, vector.Z * speed);
         }
-        updateVelocity = true;
+        UpdateVelocity = true;
     }
 
     public void SetVelocity(Vector3 velocity)
     {
-        fixedVelocity = velocity;
-        updateVelocity = true;
+        FixedVelocity = velocity;
+        UpdateVelocity = true;
     }
 
     /// <summary>The only place the body's velocity is written.</summary>
     protected override void FixedUpdate()
     {
-        if (!updateVelocity || rb == null) return;
-        rb.Velocity = fixedVelocity;
-        updateVelocity = false;
+        if (!UpdateVelocity || Rb == null) return;
+        Rb.Velocity = FixedVelocity;
+        UpdateVelocity = false;
     }
 }

@@ -11,21 +11,21 @@ namespace KnuckleLane.Game.Enemies;
 public sealed class EnemyEntryPoint : Component
 {
     /// <summary>From the spot the rig follows, in world units.</summary>
-    public Vector3 offset;
+    public Vector3 Offset;
     /// <summary>The street's walkable span along x; a point outside it is mirrored.</summary>
-    public float minX = float.NegativeInfinity;
-    public float maxX = float.PositiveInfinity;
+    public float MinX = float.NegativeInfinity;
+    public float MaxX = float.PositiveInfinity;
     /// <summary>The rig's position minus the spot it follows.</summary>
-    public Vector3 rigOffset;
+    public Vector3 RigOffset;
 
     protected override void LateUpdate() => Place();
 
     public void Place()
     {
         if (Transform.Parent is not { } rig) return;
-        var spot = rig.Position - rigOffset;
-        var p = spot + offset;
-        if (p.X < minX || p.X > maxX) p.X = spot.X - offset.X;
+        var spot = rig.Position - RigOffset;
+        var p = spot + Offset;
+        if (p.X < MinX || p.X > MaxX) p.X = spot.X - Offset.X;
         Transform.Position = p;
     }
 }

@@ -13,10 +13,10 @@ public static class EnemyManager
     public const int DefaultMaxAttackers = 3;
 
     /// <summary>Every enemy that has started, in start order; an enemy leaves it when it dies.</summary>
-    public static List<GameObject> enemyList = new();
-    /// <summary>The members of <see cref="enemyList"/> that still exist and are active, as of the last rebuild.</summary>
-    public static List<GameObject> activeEnemies = new();
-    public static List<GameObject> enemiesAttackingPlayer = new();
+    public static List<GameObject> EnemyList = new();
+    /// <summary>The members of <see cref="EnemyList"/> that still exist and are active, as of the last rebuild.</summary>
+    public static List<GameObject> ActiveEnemies = new();
+    public static List<GameObject> EnemiesAttackingPlayer = new();
 
     /// <summary>The enemies the last throws stopped, which the throw's end wakes again.</summary>
     static readonly List<EnemyAI> ThrowFrozen = new();
@@ -24,16 +24,16 @@ public static class EnemyManager
     internal static void Reset()
     {
         ThrowFrozen.Clear();
-        enemyList = new List<GameObject>();
-        activeEnemies = new List<GameObject>();
-        enemiesAttackingPlayer = new List<GameObject>();
+        EnemyList = new List<GameObject>();
+        ActiveEnemies = new List<GameObject>();
+        EnemiesAttackingPlayer = new List<GameObject>();
     }
 
-    public static void getActiveEnemies()
+    public static void GetActiveEnemies()
     {
-        activeEnemies.Clear();
-        foreach (var enemy in enemyList)
-            if (enemy.Exists() && enemy.ActiveInHierarchy) activeEnemies.Add(enemy);
+        ActiveEnemies.Clear();
+        foreach (var enemy in EnemyList)
+            if (enemy.Exists() && enemy.ActiveInHierarchy) ActiveEnemies.Add(enemy);
     }
 
     /// <summary>The area wave component's cap, or the default when the level has none.</summary>
@@ -43,17 +43,17 @@ public static class EnemyManager
     /// <summary>The first enemies, up to the cap, engage; the rest keep medium distance.</summary>
     public static void SetEnemyTactics()
     {
-        getActiveEnemies();
+        GetActiveEnemies();
         var cap = MaxEnemyAttacking();
-        for (var i = 0; i < activeEnemies.Count; i++)
-            Deal(activeEnemies[i], i < cap ? EnemyTactic.ENGAGE : EnemyTactic.KEEPMEDIUMDISTANCE);
+        for (var i = 0; i < ActiveEnemies.Count; i++)
+            Deal(ActiveEnemies[i], i < cap ? EnemyTactic.ENGAGE : EnemyTactic.KEEPMEDIUMDISTANCE);
     }
 
     /// <summary>A struck enemy joins the attack and the first other enemy in the list steps back.</summary>
-    public static void setAgressive(GameObject enemy)
+    public static void SetAgressive(GameObject enemy)
     {
         Deal(enemy, EnemyTactic.ENGAGE);
-        foreach (var other in activeEnemies)
+        foreach (var other in ActiveEnemies)
         {
             if (other == enemy) continue;
             Deal(other, EnemyTactic.KEEPMEDIUMDISTANCE);
@@ -63,27 +63,27 @@ public static class EnemyManager
 
     public static void RemoveEnemyFromList(GameObject g)
     {
-        enemyList.Remove(g);
+        EnemyList.Remove(g);
         SetEnemyTactics();
     }
 
     public static void DisableAllEnemyAIs()
     {
-        getActiveEnemies();
-        foreach (var enemy in activeEnemies)
-            if (enemy.GetComponent<EnemyAI>() is { } ai) ai.enableAI = false;
+        GetActiveEnemies();
+        foreach (var enemy in ActiveEnemies)
+            if (enemy.GetComponent<EnemyAI>() is { } ai) ai.EnableAI = false;
     }
 
     public static void PlayerHasDied()
     {
         DisableAllEnemyAIs();
-        enemyList.Clear();
+        EnemyList.Clear();
         // nothing wakes after the fighter's death
         ThrowFrozen.Clear();
     }
 
     /// <summary>Every enemy stands still while one throws; those whose AI was on are remembered.</summary>
-    public static void FreezeForThrow() => Hold(ThrowFrozen);
+    public static void FreezeeForThrow() => Hold(ThrowFrozen);
 
     /// <summary>
     /// The enemies a throw stopped move again, unless they died or were grabbed since; an enemy the throw did not
@@ -96,8 +96,8 @@ public static class EnemyManager
     {
         foreach (var enemy in GameObject.FindGameObjectsWithTag("Enemy"))
         {
-            if (enemy.GetComponent<EnemyAI>() is not { enableAI: true } ai) continue;
-            ai.enableAI = false;
+            if (enemy.GetComponent<EnemyAI>() is not { EnableAI: true } ai) continue;
+            ai.EnableAI = false;
             if (!held.Contains(ai)) held.Add(ai);
         }
     }
@@ -110,8 +110,8 @@ public static class EnemyManager
     {
         var fighterDown = GameObject.FindWithTag("Player")?.GetComponent<HealthSystem>() is { } health && health.isDead();
         foreach (var ai in held)
-            if (!fighterDown && ai.Exists() && !ai.isDead && !ai.IsHeldInGrab && ai.GameObject.CompareTag("Enemy"))
-                ai.enableAI = true;
+            if (!fighterDown && ai.Exists() && !ai.IsDead && !ai.IsHeldInGrab && ai.GameObject.CompareTag("Enemy"))
+                ai.EnableAI = true;
         held.Clear();
     }
 

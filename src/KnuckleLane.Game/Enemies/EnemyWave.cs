@@ -8,8 +8,8 @@ public sealed class EnemyWave
     public string WaveName = "Wave";
     public BoxCollider? AreaCollider;
     public List<GameObject> EnemyList = new();
-    public int NumOfEnemies_In_Wave;
+    public int NumOfEnemiesInWave;
 
-    public bool waveComplete() => EnemyList.Count == 0;
+    public bool WaveComplete() => EnemyList.Count == 0;
     public void RemoveEnemyFromWave(GameObject enemy) => EnemyList.Remove(enemy);
 }

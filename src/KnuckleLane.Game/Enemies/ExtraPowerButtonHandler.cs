@@ -6,16 +6,16 @@ namespace KnuckleLane.Game.Enemies;
 /// <summary>Offers its power button only against a single living enemy on screen, away from the fence and the start.</summary>
 public sealed class ExtraPowerButtonHandler : PowerButtonGate
 {
-    public Renderer? mesh;
+    public Renderer? Mesh;
 
     readonly List<GameObject> _enemies = new();
 
-    protected override void Update() => Offer(IS_One_Enemy_In_Scene());
+    protected override void Update() => Offer(ISOneEnemyInScene());
 
-    public bool IS_One_Enemy_In_Scene()
+    public bool ISOneEnemyInScene()
     {
         Runtime.FindAllWithTag("Enemy", _enemies);
-        if (_enemies.Count != 1 || _enemies[0].GetComponent<EnemyAI>() is not { isDead: false } enemy) return false;
-        return DistanceRuleHolds() && OnScreen.IsVisible(enemy.mesh);
+        if (_enemies.Count != 1 || _enemies[0].GetComponent<EnemyAI>() is not { IsDead: false } enemy) return false;
+        return DistanceRuleHolds() && OnScreen.IsVisible(enemy.Mesh);
     }
 }

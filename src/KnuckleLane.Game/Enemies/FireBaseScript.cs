@@ -71,7 +71,7 @@ public class FireBaseScript : Component
             body.DetectCollisions = false;
             body.UseGravity = false;
         }
-        other.GetComponent<HealthSystem>()?.SubstractHealth(Lethal);
+        other.GetComponent<HealthSystem>()?.SubtractHealth(Lethal);
     }
 
     public void Stop()
@@ -88,7 +88,7 @@ public class FireBaseScript : Component
     IEnumerator CleanUp()
     {
         foreach (var enemy in GameObject.FindGameObjectsWithTag("Enemy"))
-            enemy.GetComponent<HealthSystem>()?.SubstractHealth(Lethal);
+            enemy.GetComponent<HealthSystem>()?.SubtractHealth(Lethal);
         yield return Wait.Seconds(StopTime + 2f);
         GameObject.Destroy(GameObject);
     }

@@ -6,19 +6,19 @@ namespace KnuckleLane.Game.Enemies;
 /// <summary>The on-screen hand that prompts the player to walk on once a wave is cleared; it pulses with a sound.</summary>
 public sealed class HandPointer : Component
 {
-    public Image? sprite;
+    public Image? Sprite;
     public float speed = 0.8f;
-    public float delayBeforeStart = 1f;
-    public string sfx = "";
-    public Curve? alphaCurve;
+    public float DelayBeforeStart = 1f;
+    public string Sfx = "";
+    public Curve? AlphaCurve;
     public bool HandActive;
-    public float t;
-    public float startTime;
+    public float T;
+    public float StartTime;
 
     protected override void Awake()
     {
-        sprite ??= GetComponent<Image>();
-        if (sprite != null) sprite.Enabled = false;
+        Sprite ??= GetComponent<Image>();
+        if (Sprite != null) Sprite.Enabled = false;
     }
 
     public void ActivateHandPointer() => Switch(true);
@@ -30,15 +30,15 @@ public sealed class HandPointer : Component
         if (animation != null) animation.Enabled = on;
         foreach (var child in Transform.Children) child.GameObject.SetActive(on);
         HandActive = on;
-        if (on) startTime = Time.Now + delayBeforeStart;
+        if (on) StartTime = Time.Now + DelayBeforeStart;
     }
 
     protected override void Update()
     {
-        var started = Time.Now > startTime;
-        if (t > 0f && started) t -= Time.DeltaTime * speed;
-        if (!HandActive || t > 0f || !started) return;
-        t = 1f;
-        if (!string.IsNullOrEmpty(sfx)) GlobalAudioPlayer.PlaySFX(sfx);
+        var started = Time.Now > StartTime;
+        if (T > 0f && started) T -= Time.DeltaTime * speed;
+        if (!HandActive || T > 0f || !started) return;
+        T = 1f;
+        if (!string.IsNullOrEmpty(Sfx)) GlobalAudioPlayer.PlaySFX(Sfx);
     }
 }

@@ -9,9 +9,9 @@ namespace KnuckleLane.Game.Enemies;
 public sealed class HealthPickup : Component
 {
     public int RestoreHP = 1;
-    public string pickupSFX = "";
-    public Template? pickupEffect;
-    public float pickUpRange = 1f;
+    public string PickupSFX = "";
+    public Template? PickupEffect;
+    public float PickUpRange = 1f;
     public GameObject[] Players = Array.Empty<GameObject>();
 
     protected override void Start() => Players = GameObject.FindGameObjectsWithTag("Player").ToArray();
@@ -20,7 +20,7 @@ public sealed class HealthPickup : Component
     {
         foreach (var player in Players)
         {
-            if (!player.Exists() || Vector3.Distance(player.Transform.Position, Transform.Position) >= pickUpRange) continue;
+            if (!player.Exists() || Vector3.Distance(player.Transform.Position, Transform.Position) >= PickUpRange) continue;
             AddHealthToPlayer(player);
             return;
         }
@@ -30,8 +30,8 @@ public sealed class HealthPickup : Component
     {
         if (player.GetComponent<HealthSystem>() is { } health) health.AddHealth(RestoreHP);
         else Log.Info($"no health system found on GameObject '{player.Name}'.");
-        if (pickupEffect != null) GameObject.Instantiate(pickupEffect, Transform.Position, Quaternion.Identity);
-        if (!string.IsNullOrEmpty(pickupSFX)) GlobalAudioPlayer.PlaySFXAtPosition(pickupSFX, Transform.Position);
+        if (PickupEffect != null) GameObject.Instantiate(PickupEffect, Transform.Position, Quaternion.Identity);
+        if (!string.IsNullOrEmpty(PickupSFX)) GlobalAudioPlayer.PlaySFXAtPosition(PickupSFX, Transform.Position);
         GameObject.Destroy(GameObject);
     }
 }

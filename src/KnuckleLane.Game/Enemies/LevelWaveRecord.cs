@@ -5,5 +5,5 @@ public sealed class LevelWaveRecord
 {
     public EnemyWave[] Waves = Array.Empty<EnemyWave>();
     /// <summary>The opening burst of each wave, and so how many enemies are on the stage at once.</summary>
-    public int NumOf_MaxAttackers;
+    public int NumOfMaxAttackers;
 }

@@ -17,8 +17,8 @@ public abstract class PowerButtonGate : Component
 
     public GameObject? Text;
     public GameObject? Player;
-    public GameObject? cam;
-    public GameObject? Start_Collider;
+    public GameObject? Cam;
+    public GameObject? StartCollider;
     public GameObject[] Colliders = Array.Empty<GameObject>();
 
     Text[] _labels = Array.Empty<Text>();
@@ -27,14 +27,14 @@ public abstract class PowerButtonGate : Component
     {
         if (Text.Exists()) _labels = Text!.GetComponentsInChildren<Text>(includeInactive: true).ToArray();
         Player = GameObject.FindWithTag("Player");
-        cam = Camera.Main?.Transform.Parent?.GameObject;
+        Cam = Camera.Main?.Transform.Parent?.GameObject;
         FindStartCollider();
     }
 
     void FindStartCollider()
     {
         Colliders = GameObject.FindGameObjectsWithTag("areaRestrict").ToArray();
-        Start_Collider = Array.Find(Colliders, c => c.Name == StartColliderName);
+        StartCollider = Array.Find(Colliders, c => c.Name == StartColliderName);
     }
 
     /// <summary>
@@ -45,11 +45,11 @@ public abstract class PowerButtonGate : Component
     {
         if (!Player.Exists()) Player = GameObject.FindWithTag("Player");
         if (!Player.Exists()) return false;
-        if (!Start_Collider.Exists()) FindStartCollider();
+        if (!StartCollider.Exists()) FindStartCollider();
         var px = Player!.Transform.Position.X;
-        var fence = cam.Exists() ? cam!.GetComponent<CameraFollow>()?.CurrentAreaCollider : null;
+        var fence = Cam.Exists() ? Cam!.GetComponent<CameraFollow>()?.CurrentAreaCollider : null;
         if (fence.Exists() && MathF.Abs(px - fence!.Transform.Position.X) <= FenceClearance) return false;
-        return !Start_Collider.Exists() || MathF.Abs(px - Start_Collider!.Transform.Position.X) > StartClearance;
+        return !StartCollider.Exists() || MathF.Abs(px - StartCollider!.Transform.Position.X) > StartClearance;
     }
 
     /// <summary>The button answers, shows and is labelled (its label and the words under it) exactly while <paramref name="offered"/>.</summary>

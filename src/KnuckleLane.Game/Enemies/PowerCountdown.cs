@@ -9,13 +9,13 @@ namespace KnuckleLane.Game.Enemies;
 /// </summary>
 public abstract class PowerCountdown : Component
 {
-    public float total_time;
-    public float init_time;
-    public float end_time;
-    public float time_change_at;
-    public float temp_time;
-    public Text? Hurricane_Time;
-    public bool do_it;
+    public float TotalTime;
+    public float InitTime;
+    public float EndTime;
+    public float TimeChangeAt;
+    public float TempTime;
+    public Text? HurricaneTime;
+    public bool DoIt;
 
     /// <summary>The cooldown's length, seconds.</summary>
     protected abstract float Length { get; }
@@ -23,11 +23,11 @@ public abstract class PowerCountdown : Component
     protected override void Awake()
     {
         SetLabel("");
-        do_it = false;
-        init_time = Time.Now;
-        end_time = Time.Now + total_time;
-        time_change_at = total_time - 1f;
-        temp_time = total_time;
+        DoIt = false;
+        InitTime = Time.Now;
+        EndTime = Time.Now + TotalTime;
+        TimeChangeAt = TotalTime - 1f;
+        TempTime = TotalTime;
     }
 
     // Hidden and shown again (the action buttons go during a grab), the label keeps its end time: the overlay
@@ -36,31 +36,31 @@ public abstract class PowerCountdown : Component
     /// <summary>The power's button was pressed: the count starts again from the full length.</summary>
     public void Start_Work()
     {
-        init_time = Time.Now;
-        time_change_at = Length - 1f;
-        temp_time = Length;
-        end_time = Time.Now + Length;
-        do_it = true;
+        InitTime = Time.Now;
+        TimeChangeAt = Length - 1f;
+        TempTime = Length;
+        EndTime = Time.Now + Length;
+        DoIt = true;
     }
 
     protected override void Update()
     {
-        if (!do_it) return;
-        total_time = end_time - Time.Now;
-        time_change_at -= 1f;
-        if (total_time <= 0f)
+        if (!DoIt) return;
+        TotalTime = EndTime - Time.Now;
+        TimeChangeAt -= 1f;
+        if (TotalTime <= 0f)
         {
-            time_finished();
-            do_it = false;
+            TimeFinished();
+            DoIt = false;
             return;
         }
-        SetLabel(Math.Round(total_time, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture));
+        SetLabel(Math.Round(TotalTime, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture));
     }
 
-    public void time_finished() => SetLabel("");
+    public void TimeFinished() => SetLabel("");
 
     void SetLabel(string value)
     {
-        if (Hurricane_Time != null) Hurricane_Time.Value = value;
+        if (HurricaneTime != null) HurricaneTime.Value = value;
     }
 }

@@ -9,35 +9,35 @@ namespace KnuckleLane.Game.Enemies;
 public sealed class Projectile : Component
 {
     public float speed = 10f;
-    public Direction direction = Direction.Left;
-    public bool destroyOnHit = true;
+    public Direction Direction = Direction.Left;
+    public bool DestroyOnHit = true;
     public Template? EffectOnSpawn;
     /// <summary>The spark where it strikes the fighter.</summary>
     public Template? EffectOnHit;
-    public DamageObject? damage;
+    public DamageObject? Damage;
 
-    public void SetDamage(DamageObject d) => damage = d;
+    public void SetDamage(DamageObject d) => Damage = d;
 
     // the thrower sets the direction right after the copy is made, so the flight begins at the first frame
     protected override void Start()
     {
-        if (GetComponent<Rigidbody>() is { } body) body.Velocity = new Vector3(speed * (int)direction, 0f, 0f);
+        if (GetComponent<Rigidbody>() is { } body) body.Velocity = new Vector3(speed * (int)Direction, 0f, 0f);
         if (GetComponent<Collider>() is { } collider) collider.IsTrigger = true;
-        Transform.Rotation = direction == Direction.Right ? MathEx.Euler(0f, 180f, 0f) : Quaternion.Identity;
+        Transform.Rotation = Direction == Direction.Right ? MathEx.Euler(0f, 180f, 0f) : Quaternion.Identity;
         if (EffectOnSpawn != null) GameObject.Instantiate(EffectOnSpawn, Transform.Position, Quaternion.Identity);
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.CompareTag("Player")) return;
-        if (damage != null && other.GameObject.GetComponent<IDamagable>() is { } victim)
+        if (Damage != null && other.GameObject.GetComponent<IDamagable>() is { } victim)
         {
-            victim.Hit(damage);
-            HitRecoil.Of(GameObject, other.GameObject, damage);
-            GlobalAudioPlayer.PlaySFXAtPosition(damage.hitSFX, Transform.Position);
+            victim.Hit(Damage);
+            HitRecoil.Of(GameObject, other.GameObject, Damage);
+            GlobalAudioPlayer.PlaySFXAtPosition(Damage.HitSFX, Transform.Position);
             if (EffectOnHit != null) GameObject.Instantiate(EffectOnHit, Transform.Position, Quaternion.Identity);
         }
-        if (!destroyOnHit) return;
+        if (!DestroyOnHit) return;
         EnemyManager.WakeAfterThrow();
         GameObject.Destroy(GameObject);
     }

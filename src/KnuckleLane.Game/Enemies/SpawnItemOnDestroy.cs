@@ -7,17 +7,17 @@ namespace KnuckleLane.Game.Enemies;
 /// <summary>A unit that leaves an item where it falls: the item pops up out of the body.</summary>
 public sealed class SpawnItemOnDestroy : Component
 {
-    public Template? itemToSpawn;
+    public Template? ItemToSpawn;
     public Vector3 SpawnOffset = new(0f, 1.5f, 0f);
-    public float spawnUpForce = 5f;
+    public float SpawnUpForce = 5f;
 
     /// <summary>The unit's "Death" message.</summary>
     public void Death()
     {
-        if (itemToSpawn == null) return;
-        var item = GameObject.Instantiate(itemToSpawn, Transform.Position + SpawnOffset, Quaternion.Identity);
+        if (ItemToSpawn == null) return;
+        var item = GameObject.Instantiate(ItemToSpawn, Transform.Position + SpawnOffset, Quaternion.Identity);
         // on a sequence of the item, since this unit blinks out and goes soon
-        item.AddComponent<Toss>().StartSequence(Toss.Up(item, spawnUpForce));
+        item.AddComponent<Toss>().StartSequence(Toss.Up(item, SpawnUpForce));
     }
 
     /// <summary>Holds the one-step-later push of a dropped item.</summary>

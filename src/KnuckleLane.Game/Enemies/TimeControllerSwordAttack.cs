@@ -5,7 +5,7 @@ public sealed class TimeControllerSwordAttack : PowerCountdown
 {
     public const string LabelTag = "Time_Controller_sword";
 
-    public TimeControllerSwordAttack() => total_time = 12f;
+    public TimeControllerSwordAttack() => TotalTime = 12f;
 
     protected override float Length => 12f;
 }

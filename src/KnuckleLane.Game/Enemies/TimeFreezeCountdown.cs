@@ -5,7 +5,7 @@ public sealed class TimeFreezeCountdown : PowerCountdown
 {
     public const string LabelTag = "Time_Controller";
 
-    public TimeFreezeCountdown() => total_time = 10f;
+    public TimeFreezeCountdown() => TotalTime = 10f;
 
     protected override float Length => 7f;
 }

@@ -10,32 +10,32 @@ public sealed class TrainingDummy : Component, IDamagable
 {
     public string HitSound = "";
     public Template[] Particles = Array.Empty<Template>();
-    public Animator? animator;
+    public Animator? Animator;
     /// <summary>The push waiting for the next physics step.</summary>
-    public Vector3 addForce;
+    public Vector3 AddForce;
 
     Rigidbody? _body;
 
     protected override void Start()
     {
-        animator ??= GetComponentInChildren<Animator>();
+        Animator ??= GetComponentInChildren<Animator>();
         _body = GetComponent<Rigidbody>();
     }
 
     public void Hit(DamageObject d)
     {
-        if (animator == null) return;
-        animator.SetTrigger("Hit");
+        if (Animator == null) return;
+        Animator.SetTrigger("Hit");
         GlobalAudioPlayer.PlaySFXAtPosition(HitSound, Transform.Position);
-        var s = d.inflictor.Exists() && d.inflictor!.Transform.Position.X < Transform.Position.X ? -1f : 1f;
-        addForce = new Vector3(-s * d.knockBackForce, 0f, 0f);
+        var s = d.Inflictor.Exists() && d.Inflictor!.Transform.Position.X < Transform.Position.X ? -1f : 1f;
+        AddForce = new Vector3(-s * d.KnockBackForce, 0f, 0f);
         foreach (var effect in Particles) GameObject.Instantiate(effect, Transform.Position + Vector3.UnitY, Quaternion.Identity);
     }
 
     protected override void FixedUpdate()
     {
-        if (addForce == Vector3.Zero || _body == null) return;
-        _body.Velocity = addForce;
-        addForce = Vector3.Zero;
+        if (AddForce == Vector3.Zero || _body == null) return;
+        _body.Velocity = AddForce;
+        AddForce = Vector3.Zero;
     }
 }

@@ -15,112 +15,112 @@ namespace KnuckleLane.Game.Enemies;
 /// </summary>
 public sealed class WaveDirector : Component
 {
-    public int current_LevelNumber;
-    public int totalEnemiesInThis_Wave;
-    public int totalEnemies_This_Level;
-    public int currentWave;
-    public int totalEnemies_Left_InLevel;
-    public int totalEnemiesLeft_IN_Wave;
-    public int MaxAttackers_In_Level;
-    public int enemies_Spawned;
-    public GameObject[] Enemy_Spawn_Points = Array.Empty<GameObject>();
+    public int CurrentLevelNumber;
+    public int TotalEnemiesInThisWave;
+    public int TotalEnemiesThisLevel;
+    public int CurrentWave;
+    public int TotalEnemiesLeftInLevel;
+    public int TotalEnemiesLeftINWave;
+    public int MaxAttackersInLevel;
+    public int EnemiesSpawned;
+    public GameObject[] EnemySpawnPoints = Array.Empty<GameObject>();
     /// <summary>By level number; entry 0 is not a level.</summary>
     public LevelWaveRecord[] LEVELS = Array.Empty<LevelWaveRecord>();
-    public Template[] Enemy_Prefabs = Array.Empty<Template>();
-    public GameObject? Level_Complete_Bar;
+    public Template[] EnemyPrefabs = Array.Empty<Template>();
+    public GameObject? LevelCompleteBar;
     public GameObject? Joystick;
-    public IngameGui? ingameguiScript;
+    public IngameGui? IngameguiScript;
 
-    LevelWaveRecord Record => LEVELS[current_LevelNumber];
+    LevelWaveRecord Record => LEVELS[CurrentLevelNumber];
 
     protected override void OnEnable()
     {
-        currentWave = 0;
-        enemies_Spawned = 0;
-        var level = GameData.Instance.level_no;
-        current_LevelNumber = level < 13 ? level : Random.Range(5, 12);
-        if (current_LevelNumber <= 0 || current_LevelNumber >= LEVELS.Length || Record.Waves.Length == 0)
+        CurrentWave = 0;
+        EnemiesSpawned = 0;
+        var level = GameData.Instance.LevelNo;
+        CurrentLevelNumber = level < 13 ? level : Random.Range(5, 12);
+        if (CurrentLevelNumber <= 0 || CurrentLevelNumber >= LEVELS.Length || Record.Waves.Length == 0)
         {
-            Log.Error($"no wave record for level {current_LevelNumber}", GameObject);
+            Log.Error($"no wave record for level {CurrentLevelNumber}", GameObject);
             return;
         }
         var r = Record;
-        MaxAttackers_In_Level = r.NumOf_MaxAttackers;
-        totalEnemiesLeft_IN_Wave = totalEnemiesInThis_Wave = r.Waves[0].NumOfEnemies_In_Wave;
-        totalEnemies_This_Level = 0;
-        foreach (var w in r.Waves) totalEnemies_This_Level += w.NumOfEnemies_In_Wave;
-        totalEnemies_Left_InLevel = totalEnemies_This_Level;
-        EnemyActions.OnUnitDestroy += onUnitDestroy;
+        MaxAttackersInLevel = r.NumOfMaxAttackers;
+        TotalEnemiesLeftINWave = TotalEnemiesInThisWave = r.Waves[0].NumOfEnemiesInWave;
+        TotalEnemiesThisLevel = 0;
+        foreach (var w in r.Waves) TotalEnemiesThisLevel += w.NumOfEnemiesInWave;
+        TotalEnemiesLeftInLevel = TotalEnemiesThisLevel;
+        EnemyActions.OnUnitDestroy += OnUnitDestroy;
         TraceWave();
         HandPointer()?.DeActivateHandPointer();
         var rig = Camera.Main?.Transform.Parent?.GameObject.GetComponent<CameraFollow>();
-        if (rig != null) Enemy_Spawn_Points = rig.Position_For_Enemy;
+        if (rig != null) EnemySpawnPoints = rig.PositionForEnemy;
         else Log.Error("no camera rig with enemy spawn points", GameObject);
-        Check_For_EnemySpawn(true);
+        CheckForEnemySpawn(true);
         Invoke(nameof(SetEnemyTactics), 0.1f);
     }
 
-    protected override void OnDisable() => EnemyActions.OnUnitDestroy -= onUnitDestroy;
+    protected override void OnDisable() => EnemyActions.OnUnitDestroy -= OnUnitDestroy;
 
     static HandPointer? HandPointer() => FindObjectOfType<HandPointer>();
 
     /// <summary>The wave's opening burst, or one replacement while the quota is not spawned.</summary>
-    public void Check_For_EnemySpawn(bool Pr_Once)
+    public void CheckForEnemySpawn(bool Pr_Once)
     {
         var r = Record;
-        if (Pr_Once && r.NumOf_MaxAttackers != 1)
+        if (Pr_Once && r.NumOfMaxAttackers != 1)
         {
-            for (var i = 0; i < r.NumOf_MaxAttackers; i++) SPAWN_ENEMY();
+            for (var i = 0; i < r.NumOfMaxAttackers; i++) SPAWNENEMY();
             return;
         }
-        if (enemies_Spawned != r.Waves[currentWave].NumOfEnemies_In_Wave) SPAWN_ENEMY();
+        if (EnemiesSpawned != r.Waves[CurrentWave].NumOfEnemiesInWave) SPAWNENEMY();
     }
 
-    public void SPAWN_ENEMY()
+    public void SPAWNENEMY()
     {
-        enemies_Spawned++;
-        if (Enemy_Spawn_Points.Length == 0 || Enemy_Prefabs.Length == 0)
+        EnemiesSpawned++;
+        if (EnemySpawnPoints.Length == 0 || EnemyPrefabs.Length == 0)
         {
             Log.Error("no spawn point or enemy template to spawn from", GameObject);
             return;
         }
-        var point = Enemy_Spawn_Points[Random.Range(0, Enemy_Spawn_Points.Length)];
-        var template = Enemy_Prefabs[Random.Range(0, Enemy_Prefabs.Length)];
+        var point = EnemySpawnPoints[Random.Range(0, EnemySpawnPoints.Length)];
+        var template = EnemyPrefabs[Random.Range(0, EnemyPrefabs.Length)];
         var enemy = GameObject.Instantiate(template, point.Transform.Position, Quaternion.Identity, point.Transform);
         enemy.Transform.SetParent(null, keepWorld: true);
     }
 
-    public void onUnitDestroy(GameObject enemy)
+    public void OnUnitDestroy(GameObject enemy)
     {
-        ReleaseControls(Joystick, ingameguiScript);
-        VictoryWatch.total_enemies_killed++;
-        totalEnemies_Left_InLevel--;
-        totalEnemiesLeft_IN_Wave--;
-        FillBar(Level_Complete_Bar, totalEnemies_This_Level - totalEnemies_Left_InLevel, totalEnemies_This_Level);
-        if (totalEnemiesLeft_IN_Wave >= 1)
+        ReleaseControls(Joystick, IngameguiScript);
+        VictoryWatch.TotalEnemiesKilled++;
+        TotalEnemiesLeftInLevel--;
+        TotalEnemiesLeftINWave--;
+        FillBar(LevelCompleteBar, TotalEnemiesThisLevel - TotalEnemiesLeftInLevel, TotalEnemiesThisLevel);
+        if (TotalEnemiesLeftINWave >= 1)
         {
-            Check_For_EnemySpawn(false);
+            CheckForEnemySpawn(false);
             return;
         }
         FighterShout();
         var waves = Record.Waves;
-        if (currentWave < waves.Length - 1)
+        if (CurrentWave < waves.Length - 1)
         {
-            enemies_Spawned = 0;
-            currentWave++;
-            totalEnemiesLeft_IN_Wave = totalEnemiesInThis_Wave = waves[currentWave].NumOfEnemies_In_Wave;
+            EnemiesSpawned = 0;
+            CurrentWave++;
+            TotalEnemiesLeftINWave = TotalEnemiesInThisWave = waves[CurrentWave].NumOfEnemiesInWave;
             TraceWave();
-            if (HandPointer() != null) Check_For_EnemySpawn(true);
+            if (HandPointer() != null) CheckForEnemySpawn(true);
         }
-        else if (totalEnemies_Left_InLevel == 0) Invoke(nameof(make_game_win), 3f);
+        else if (TotalEnemiesLeftInLevel == 0) Invoke(nameof(MakeGameWin), 3f);
     }
 
     /// <summary>A cleared wave: the fighter's voice.</summary>
     static void FighterShout() =>
-        GameObject.FindWithTag("Player")?.GetComponentInChildren<Combat.CarriedWeapon>()?.Player_Voice_WaveEnd();
+        GameObject.FindWithTag("Player")?.GetComponentInChildren<Combat.CarriedWeapon>()?.PlayerVoiceWaveEnd();
 
-    void TraceWave() => Runtime.Trace.Begin("wave").Int("level", current_LevelNumber).Int("wave", currentWave)
-        .Int("enemies", totalEnemiesInThis_Wave).End();
+    void TraceWave() => Runtime.Trace.Begin("wave").Int("level", CurrentLevelNumber).Int("wave", CurrentWave)
+        .Int("enemies", TotalEnemiesInThisWave).End();
 
     /// <summary>A death may end a grab or a dash that had taken the joystick and the buttons away.</summary>
     internal static void ReleaseControls(GameObject? joystick, IngameGui? gui)
@@ -128,10 +128,10 @@ public sealed class WaveDirector : Component
         var stick = joystick?.GetComponent<UIJoystick>() ?? joystick?.GetComponentInChildren<UIJoystick>(includeInactive: true);
         if (stick != null)
         {
-            stick.returnToStartPos = true;
-            stick.Stop_JoyStick_During_Grab = false;
+            stick.ReturnToStartPos = true;
+            stick.StopJoyStickDuringGrab = false;
         }
-        gui?.Make_Ui_Buttons_True();
+        gui?.MakeUiButtonsTrue();
     }
 
     internal static void FillBar(GameObject? bar, int done, int total)
@@ -142,5 +142,5 @@ public sealed class WaveDirector : Component
 
     public void SetEnemyTactics() => EnemyManager.SetEnemyTactics();
 
-    public void make_game_win() => VictoryWatch.waves_completed = true;
+    public void MakeGameWin() => VictoryWatch.WavesCompleted = true;
 }

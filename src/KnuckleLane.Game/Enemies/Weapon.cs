@@ -16,18 +16,18 @@ public enum WeaponWear
 public sealed class Weapon
 {
     /// <summary>"Knife" and "Rock" pick the projectile of a throw.</summary>
-    public string weaponName = "";
+    public string WeaponName = "";
     /// <summary>The hand model's template.</summary>
-    public Template? playerHandPrefab;
+    public Template? PlayerHandPrefab;
     /// <summary>The hand model in the holder's hand, once equipped.</summary>
-    public GameObject? handModel;
+    public GameObject? HandModel;
     /// <summary>The broken weapon, spawned when it breaks.</summary>
     public Template? WeaponEndState;
-    public int timesToUse = 1;
-    public WeaponWear degenerateType = WeaponWear.DEGENERATEONUSE;
-    public DamageObject damageObject = new(0, null);
-    public string useSound = "";
-    public string breakSound = "";
+    public int TimesToUse = 1;
+    public WeaponWear DegenerateType = WeaponWear.DEGENERATEONUSE;
+    public DamageObject DamageObject = new(0, null);
+    public string UseSound = "";
+    public string BreakSound = "";
 
     /// <summary>
     /// Taken by <paramref name="holder"/>: its blows are the holder's, and its hand model (if it has one) is made in
@@ -35,30 +35,30 @@ public sealed class Weapon
     /// </summary>
     public GameObject? TakenBy(GameObject holder, Transform? bone)
     {
-        damageObject.inflictor = holder;
-        if (playerHandPrefab == null) return null;
+        DamageObject.Inflictor = holder;
+        if (PlayerHandPrefab == null) return null;
         if (bone == null)
         {
             holder.Runtime.Log.Error("no weapon bone to hold the weapon", holder);
             return null;
         }
-        handModel = GameObject.Instantiate(playerHandPrefab, bone.Position, bone.Rotation, bone);
-        return handModel;
+        HandModel = GameObject.Instantiate(PlayerHandPrefab, bone.Position, bone.Rotation, bone);
+        return HandModel;
     }
 
-    public void useWeapon() => timesToUse = Math.Clamp(timesToUse - 1, 0, 1000);
+    public void UseWeapon() => TimesToUse = Math.Clamp(TimesToUse - 1, 0, 1000);
 
     /// <summary>A swing landed: wears an on-hit weapon; the last hit sounds like breaking.</summary>
-    public void onHitSomething()
+    public void OnHitSomething()
     {
-        if (degenerateType == WeaponWear.DEGENERATEONHIT) useWeapon();
-        if (timesToUse == 1) damageObject.hitSFX = breakSound;
+        if (DegenerateType == WeaponWear.DEGENERATEONHIT) UseWeapon();
+        if (TimesToUse == 1) DamageObject.HitSFX = BreakSound;
     }
 
     public void BreakWeapon()
     {
         if (WeaponEndState == null) return;
-        var at = handModel.Exists() ? handModel!.Transform.Position : System.Numerics.Vector3.Zero;
+        var at = HandModel.Exists() ? HandModel!.Transform.Position : System.Numerics.Vector3.Zero;
         GameObject.Instantiate(WeaponEndState, at, System.Numerics.Quaternion.Identity);
     }
 }

@@ -10,25 +10,25 @@ namespace KnuckleLane.Game.Enemies;
 /// </summary>
 public sealed class WeaponPickup : Component
 {
-    public Weapon weapon = new();
-    public string ANim_Trigger = "PickUpRock";
+    public Weapon Weapon = new();
+    public string ANimTrigger = "PickUpRock";
     public string SFX = "";
-    public Template? pickupEffect;
-    public float pickUpRange = 1f;
+    public Template? PickupEffect;
+    public float PickUpRange = 1f;
     public GameObject[] Players = Array.Empty<GameObject>();
-    public GameObject? playerinRange;
-    public Renderer? mesh;
+    public GameObject? PlayerinRange;
+    public Renderer? Mesh;
 
     protected override void Start()
     {
         Players = GameObject.FindGameObjectsWithTag("Enemy").ToArray();
-        mesh = GetComponentInChildren<MeshRenderer>();
+        Mesh = GetComponentInChildren<MeshRenderer>();
     }
 
     /// <summary>The named message sent by the taker.</summary>
     public void OnPickup(GameObject player)
     {
-        if (pickupEffect != null) GameObject.Instantiate(pickupEffect, Transform.Position, Quaternion.Identity);
+        if (PickupEffect != null) GameObject.Instantiate(PickupEffect, Transform.Position, Quaternion.Identity);
         if (!string.IsNullOrEmpty(SFX)) GlobalAudioPlayer.PlaySFXAtPosition(SFX, Transform.Position);
         GiveWeaponToPlayer(player);
         // the pickup lives under its tagged holder, which goes with it
@@ -37,6 +37,6 @@ public sealed class WeaponPickup : Component
 
     public void GiveWeaponToPlayer(GameObject player)
     {
-        if (player.GetComponent<EnemyAI>() is { } enemy) enemy.equipWeapon(weapon);
+        if (player.GetComponent<EnemyAI>() is { } enemy) enemy.EquipWeapon(Weapon);
     }
 }

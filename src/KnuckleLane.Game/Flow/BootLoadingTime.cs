@@ -5,26 +5,26 @@ namespace KnuckleLane.Game.Flow;
 /// <summary>The boot's fixed loading time: the held main menu may come in once it has passed.</summary>
 public sealed class BootLoadingTime : Component
 {
-    public float timeToLoad = 5f;
-    public bool canRun = true;
-    public float originalTime;
-    public BootSequence? preloadingscene_script;
+    public float TimeToLoad = 5f;
+    public bool CanRun = true;
+    public float OriginalTime;
+    public BootSequence? PreloadingsceneScript;
 
     protected override void OnEnable()
     {
-        originalTime = timeToLoad;
-        timeToLoad = 0f;
-        canRun = true;
+        OriginalTime = TimeToLoad;
+        TimeToLoad = 0f;
+        CanRun = true;
     }
 
     protected override void Update()
     {
-        if (!canRun) return;
-        timeToLoad += Time.DeltaTime;
-        if (timeToLoad <= originalTime) return;
-        canRun = false;
-        preloadingscene_script?.now_start();
+        if (!CanRun) return;
+        TimeToLoad += Time.DeltaTime;
+        if (TimeToLoad <= OriginalTime) return;
+        CanRun = false;
+        PreloadingsceneScript?.NowStart();
     }
 
-    public void AssignImage() => canRun = true;
+    public void AssignImage() => CanRun = true;
 }

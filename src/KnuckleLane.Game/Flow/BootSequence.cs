@@ -13,78 +13,78 @@ public sealed class BootSequence : Component
 {
     public const string MenuScene = "main_menu";
 
-    public bool can_show_direct_rate_us;
+    public bool CanShowDirectRateUs;
     /// <summary>When true the language panel's country rule is ignored; lasts the whole run.</summary>
-    public static bool ignore_country;
-    public bool can_ignour_country;
-    public bool doNotIncreaseCoins;
-    public bool doNotAlterDateChecker;
-    public GameObject? ads_obj;
-    public GameObject? loading_panel;
-    public GameObject? dialog;
-    public SceneLoad? asyncOperation;
+    public static bool IgnoreCountry;
+    public bool CanIgnourCountry;
+    public bool DoNotIncreaseCoins;
+    public bool DoNotAlterDateChecker;
+    public GameObject? AdsObj;
+    public GameObject? LoadingPanel;
+    public GameObject? Dialog;
+    public SceneLoad? AsyncOperation;
     /// <summary>Carries the release-date check.</summary>
-    public GameObject? date_checker;
-    public int default_coins = 10;
+    public GameObject? DateChecker;
+    public int DefaultCoins = 10;
 
-    internal static void Reset() => ignore_country = false;
+    internal static void Reset() => IgnoreCountry = false;
 
     protected override void Awake()
     {
         if (Runtime.Development)
         {
-            if (date_checker != null && !doNotAlterDateChecker) date_checker.SendMessage("run_date_check", 2010);
-            can_ignour_country = true;
-            default_coins = doNotIncreaseCoins ? 20 : 999999;
+            if (DateChecker != null && !DoNotAlterDateChecker) DateChecker.SendMessage("run_date_check", 2010);
+            CanIgnourCountry = true;
+            DefaultCoins = DoNotIncreaseCoins ? 20 : 999999;
         }
         else
         {
-            default_coins = 10;
-            can_ignour_country = false;
+            DefaultCoins = 10;
+            CanIgnourCountry = false;
         }
     }
 
     protected override void Start()
     {
-        yes_consent(true);
-        ignore_country = can_ignour_country;
-        set_player_prefs();
-        asyncOperation = Runtime.Scenes.LoadAsync(MenuScene);
-        asyncOperation.AllowActivation = false;
+        YesConsent(true);
+        IgnoreCountry = CanIgnourCountry;
+        SetPlayerPrefs();
+        AsyncOperation = Runtime.Scenes.LoadAsync(MenuScene);
+        AsyncOperation.AllowActivation = false;
         if (!Advertising.Mediation.ConsentRecorded)
         {
-            dialog?.SetActive(true);
+            Dialog?.SetActive(true);
             return;
         }
-        dialog?.SetActive(false);
-        consent_taken();
+        Dialog?.SetActive(false);
+        ConsentTaken();
     }
 
     /// <summary>The consent dialog's buttons: records the answer, then goes on as with consent given.</summary>
-    public void yes_consent(bool temp)
+    public void YesConsent(bool temp)
     {
         Advertising.Mediation.RecordConsent(temp);
-        dialog?.SetActive(false);
-        consent_taken();
+        Dialog?.SetActive(false);
+        ConsentTaken();
     }
 
-    public void consent_taken()
+    public void ConsentTaken()
     {
         Advertising.Mediation.Initialize();
         start_loading();
     }
 
-    public void start_loading() => loading_panel?.SetActive(true);
+    public void start_loading() => LoadingPanel?.SetActive(true);
 
     /// <summary>Lets the held main menu come in at once.</summary>
-    public void now_start()
+    public void NowStart()
     {
-        if (asyncOperation != null) asyncOperation.AllowActivation = true;
+        if (AsyncOperation != null) AsyncOperation.AllowActivation = true;
     }
 
-    public void set_player_prefs()
+    public void SetPlayerPrefs()
     {
-        FirstRunKeys.Boot(default_coins, can_show_direct_rate_us);
+        FirstRunKeys.Boot(DefaultCoins, CanShowDirectRateUs);
         CounterLabels.Refresh();
     }
 }

@@ -7,26 +7,26 @@ namespace KnuckleLane.Game.Flow;
 public sealed class FirstLevelTutorial : Component
 {
     /// <summary>Set once the movement hint has been shown in this run.</summary>
-    public static bool shown;
+    public static bool Shown;
 
-    public GameObject? movement_hint;
-    public GameObject? second_hint;
+    public GameObject? MovementHint;
+    public GameObject? SecondHint;
 
-    internal static void Reset() => shown = false;
+    internal static void Reset() => Shown = false;
 
     protected override void Start()
     {
-        if (Settings.GetInt(StoreKeys.tut) != 0) return;
-        movement_hint?.SetActive(true);
-        Settings.SetInt(StoreKeys.tut, 1);
-        shown = true;
+        if (Settings.GetInt(StoreKeys.Tut) != 0) return;
+        MovementHint?.SetActive(true);
+        Settings.SetInt(StoreKeys.Tut, 1);
+        Shown = true;
     }
 
-    public void shoot_tut() => Settings.SetInt(StoreKeys.tut, 4);
+    public void ShootTut() => Settings.SetInt(StoreKeys.Tut, 4);
 
-    public void complete_tut()
+    public void CompleteTut()
     {
-        Settings.SetInt(StoreKeys.tut, 5);
-        second_hint?.SetActive(false);
+        Settings.SetInt(StoreKeys.Tut, 5);
+        SecondHint?.SetActive(false);
     }
 }

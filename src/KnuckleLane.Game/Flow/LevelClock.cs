@@ -6,23 +6,23 @@ namespace KnuckleLane.Game.Flow;
 /// <summary>The level clock: counts play time into the HUD; stands still while frozen and after the outcome.</summary>
 public sealed class LevelClock : Component
 {
-    public float init_time;
-    public IngameGui? gui_script;
+    public float InitTime;
+    public IngameGui? GuiScript;
 
     protected override void Start()
     {
-        init_time = Time.TimeSinceSceneLoaded;
-        gui_script ??= GameObject.FindWithTag("ingamegui")?.GetComponent<IngameGui>();
+        InitTime = Time.TimeSinceSceneLoaded;
+        GuiScript ??= GameObject.FindWithTag("ingamegui")?.GetComponent<IngameGui>();
     }
 
     protected override void Update()
     {
-        if (VictoryWatch.is_game_ended || Time.TimeScale == 0f) return;
-        if (gui_script != null)
+        if (VictoryWatch.IsGameEnded || Time.TimeScale == 0f) return;
+        if (GuiScript != null)
         {
-            gui_script.time_remain = init_time;
-            gui_script.update_time_gui();
+            GuiScript.TimeRemain = InitTime;
+            GuiScript.UpdateTimeGui();
         }
-        init_time += Time.DeltaTime;
+        InitTime += Time.DeltaTime;
     }
 }

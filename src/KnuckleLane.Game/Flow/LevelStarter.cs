@@ -14,39 +14,39 @@ namespace KnuckleLane.Game.Flow;
 /// </summary>
 public sealed class LevelStarter : Component
 {
-    public GameObject? Joy_Stick;
-    public GameObject? vocals_sound;
-    public GameObject? camera_obj;
-    public GameObject? level_start_panel;
-    public GameObject? ingame_panel;
+    public GameObject? JoyStick;
+    public GameObject? VocalsSound;
+    public GameObject? CameraObj;
+    public GameObject? LevelStartPanel;
+    public GameObject? IngamePanel;
     /// <summary>Fighter templates by fighter number; entry 0 is not used by the selection.</summary>
-    public Template?[] fighters = Array.Empty<Template?>();
+    public Template?[] Fighters = Array.Empty<Template?>();
     /// <summary>Stage layouts; the last one belongs to level 21 alone.</summary>
-    public Template?[] levels = Array.Empty<Template?>();
-    public bool once_called;
-    public GameObject? ads_obj;
-    public IngameGui? gui_script;
+    public Template?[] Levels = Array.Empty<Template?>();
+    public bool OnceCalled;
+    public GameObject? AdsObj;
+    public IngameGui? GuiScript;
 
     /// <summary>Alternates on every level start of the run; every second start asks for the custom interstitial.</summary>
     public static bool Toggle;
 
     internal static void Reset() => Toggle = false;
 
-    FloatingJoystick? Handler => Joy_Stick?.GetComponent<FloatingJoystick>();
+    FloatingJoystick? Handler => JoyStick?.GetComponent<FloatingJoystick>();
 
     protected override void Awake()
     {
-        if (Handler is { } handler) handler.Can_Use_Joystick = false;
+        if (Handler is { } handler) handler.CanUseJoystick = false;
         else Log.Error("no joystick handler to hold until the start", GameObject);
-        gui_script = GameObject.FindWithTag("ingamegui")?.GetComponent<IngameGui>();
+        GuiScript = GameObject.FindWithTag("ingamegui")?.GetComponent<IngameGui>();
         Time.TimeScale = 0f;
-        level_start_panel?.SetActive(true);
+        LevelStartPanel?.SetActive(true);
         SpawnFighter();
         SpawnLayout();
         if (GameObject.Instantiate("InputManager", Vector3.Zero, Quaternion.Identity) == null)
             Log.Error("the level has no input manager", GameObject);
-        ads_obj = GameObject.FindWithTag("ads_obj");
-        BannerManager.Instance.Show_Banner();
+        AdsObj = GameObject.FindWithTag("ads_obj");
+        BannerManager.Instance.ShowBanner();
         if (Toggle)
         {
             Advertising.Mediation.ShowCustomInterstitial();
@@ -55,20 +55,20 @@ public sealed class LevelStarter : Component
         else Toggle = true;
     }
 
-    protected override void Start() => camera_obj?.SetActive(true);
+    protected override void Start() => CameraObj?.SetActive(true);
 
     void SpawnFighter()
     {
-        var n = GameData.Instance.character_selected;
-        var fighter = n >= 0 && n < fighters.Length ? fighters[n] : null;
+        var n = GameData.Instance.CharacterSelected;
+        var fighter = n >= 0 && n < Fighters.Length ? Fighters[n] : null;
         if (fighter == null) { Log.Error($"no fighter template number {n}", GameObject); return; }
         GameObject.Instantiate(fighter, Transform.Position, Quaternion.Identity);
     }
 
     void SpawnLayout()
     {
-        var index = LayoutIndex(GameData.Instance.level_no, levels.Length, Random);
-        var layout = index >= 0 && index < levels.Length ? levels[index] : null;
+        var index = LayoutIndex(GameData.Instance.LevelNo, Levels.Length, Random);
+        var layout = index >= 0 && index < Levels.Length ? Levels[index] : null;
         if (layout == null) { Log.Error($"no stage layout {index}", GameObject); return; }
         GameObject.Instantiate(layout, Vector3.Zero, Quaternion.Identity);
     }
@@ -81,21 +81,21 @@ public sealed class LevelStarter : Component
         return level;
     }
 
-    public void show_ad_without_date_checker(string ad_is) => AdRequests.Interstitial(ad_is);
-    public void show_ad_with_date_checker(string ad_is) => AdRequests.Gated(LevelStartReleaseGate.dev_release, ad_is);
-    public void Show_Banner() => BannerManager.Instance.Show_Banner();
-    public void Hide_Banner() => BannerManager.Instance.Hide_Banner();
+    public void ShowAdWithoutDateChecker(string ad_is) => AdRequests.Interstitial(ad_is);
+    public void ShowAdWithDateChecker(string ad_is) => AdRequests.Gated(LevelStartReleaseGate.DevRelease, ad_is);
+    public void ShowBanner() => BannerManager.Instance.ShowBanner();
+    public void HideBanner() => BannerManager.Instance.HideBanner();
 
     /// <summary>The start button: releases time and the joystick, once.</summary>
-    public void start_the_game()
+    public void StartTheGame()
     {
-        if (once_called) return;
-        once_called = true;
-        BannerManager.Instance.Hide_Banner();
-        level_start_panel?.SetActive(false);
-        ingame_panel?.SetActive(true);
-        vocals_sound?.SetActive(true);
+        if (OnceCalled) return;
+        OnceCalled = true;
+        BannerManager.Instance.HideBanner();
+        LevelStartPanel?.SetActive(false);
+        IngamePanel?.SetActive(true);
+        VocalsSound?.SetActive(true);
         Time.TimeScale = 1f;
-        if (Handler is { } handler) handler.Can_Use_Joystick = true;
+        if (Handler is { } handler) handler.CanUseJoystick = true;
     }
 }

@@ -9,24 +9,24 @@ namespace KnuckleLane.Game.Flow;
 /// </summary>
 public sealed class LoadingPanelText : Component
 {
-    public Text? loading_string;
-    public int changer;
-    public int looper;
-    public bool loaded;
-    public bool next_pressed;
-    public int counter;
+    public Text? LoadingString;
+    public int Changer;
+    public int Looper;
+    public bool Loaded;
+    public bool NextPressed;
+    public int Counter;
 
     static readonly string[] Steps = ["LOADING ...", "LOADING .", "LOADING .."];
 
-    protected override void OnEnable() => loaded = false;
+    protected override void OnEnable() => Loaded = false;
 
     protected override void Update()
     {
-        looper++;
-        if (looper <= 7) return;
-        changer++;
-        looper = 0;
-        if (!loaded && loading_string != null) loading_string.Value = Steps[changer % 3];
+        Looper++;
+        if (Looper <= 7) return;
+        Changer++;
+        Looper = 0;
+        if (!Loaded && LoadingString != null) LoadingString.Value = Steps[Changer % 3];
     }
 
     public void start_loading(string scene_name) => StartSequence(Load(scene_name));
@@ -34,9 +34,9 @@ public sealed class LoadingPanelText : Component
     /// <summary>Loads the scene in play again (a level's restart).</summary>
     public void start_loading_loaded() => StartSequence(Load(Runtime.Scenes.ActiveScene));
 
-    public void onlick_next_pressed()
+    public void OnlickNextPressed()
     {
-        if (loaded) next_pressed = true;
+        if (Loaded) NextPressed = true;
     }
 
     IEnumerator Load(string scene)
@@ -44,16 +44,16 @@ public sealed class LoadingPanelText : Component
         yield return null;
         var load = Runtime.Scenes.LoadAsync(scene);
         load.AllowActivation = false;
-        while (!load.IsDone && !loaded)
+        while (!load.IsDone && !Loaded)
         {
             if (load.Progress == SceneManager.ReadyProgress)
             {
-                if (counter > 14)
+                if (Counter > 14)
                 {
-                    loaded = true;
+                    Loaded = true;
                     load.AllowActivation = true;
                 }
-                else counter++;
+                else Counter++;
             }
             yield return null;
         }

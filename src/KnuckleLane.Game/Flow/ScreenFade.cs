@@ -7,19 +7,19 @@ public sealed class ScreenFade : Component
 {
     public static ScreenFade? Instance;
 
-    public Image? fadeImage;
-    public bool is_in_Transition;
+    public Image? FadeImage;
+    public bool IsInTransition;
     /// <summary>0 transparent .. 1 opaque.</summary>
-    public float transition;
-    public bool is_showing;
-    public float duration = 1f;
+    public float Transition;
+    public bool IsShowing;
+    public float Duration = 1f;
 
     internal static void Reset() => Instance = null;
 
     protected override void Awake()
     {
         Instance = this;
-        fadeImage ??= GetComponent<Image>();
+        FadeImage ??= GetComponent<Image>();
     }
 
     // the scene it fades goes with it; a stale instance would keep that whole scene reachable
@@ -30,21 +30,21 @@ public sealed class ScreenFade : Component
 
     public void Fade(bool show, float duration)
     {
-        is_showing = show;
-        this.duration = duration;
-        transition = show ? 0f : 1f;
-        is_in_Transition = true;
+        IsShowing = show;
+        this.Duration = duration;
+        Transition = show ? 0f : 1f;
+        IsInTransition = true;
     }
 
     protected override void Update()
     {
-        if (!is_in_Transition) return;
-        var step = duration > 0f ? Time.DeltaTime / duration : 2f;
-        transition += is_showing ? step : -step;
-        if (fadeImage != null) fadeImage.Color = Color.Lerp(Color.Clear, Color.Black, transition);
-        if (transition <= 1f && transition >= 0f) return;
+        if (!IsInTransition) return;
+        var step = Duration > 0f ? Time.DeltaTime / Duration : 2f;
+        Transition += IsShowing ? step : -step;
+        if (FadeImage != null) FadeImage.Color = Color.Lerp(Color.Clear, Color.Black, Transition);
+        if (Transition <= 1f && Transition >= 0f) return;
         GameObject.SetActive(false);
-        is_in_Transition = false;
+        IsInTransition = false;
         GameObject.FindWithTag("ingamegui")?.SendMessage("g_w_c");
     }
 }

@@ -5,18 +5,18 @@ namespace KnuckleLane.Game.Flow;
 /// <summary>The level's outcome: detects victory once the waves are done and no enemy is left, and announces it once.</summary>
 public sealed class VictoryWatch : Component
 {
-    public static bool is_game_ended;
-    public static int total_enemies_killed;
-    public static bool waves_completed;
+    public static bool IsGameEnded;
+    public static int TotalEnemiesKilled;
+    public static bool WavesCompleted;
 
-    public bool is_game_status;
-    public ScreenFade? fade_image;
+    public bool IsGameStatus;
+    public ScreenFade? FadeImage;
 
     internal static void ResetLevel()
     {
-        is_game_ended = false;
-        total_enemies_killed = 0;
-        waves_completed = false;
+        IsGameEnded = false;
+        TotalEnemiesKilled = 0;
+        WavesCompleted = false;
     }
 
     protected override void Awake() => ResetLevel();
@@ -25,34 +25,34 @@ public sealed class VictoryWatch : Component
     protected override void Update()
     {
         // dead enemies are re-tagged, so only the living or not yet removed count
-        if (!waves_completed || Runtime.AnyWithTag("Enemy")) return;
+        if (!WavesCompleted || Runtime.AnyWithTag("Enemy")) return;
         GameObject.SendMessageUpwards("make_controls_false");
-        if (fade_image != null)
+        if (FadeImage != null)
         {
-            fade_image.GameObject.SetActive(true);
-            fade_image.Fade(show: true, duration: 1f);
+            FadeImage.GameObject.SetActive(true);
+            FadeImage.Fade(show: true, duration: 1f);
         }
-        waves_completed = false;
+        WavesCompleted = false;
     }
 
-    public void game_lost_called()
+    public void GameLostCalled()
     {
-        is_game_status = false;
-        call_game_end();
+        IsGameStatus = false;
+        CallGameEnd();
     }
 
-    public void game_win_called()
+    public void GameWinCalled()
     {
-        is_game_status = true;
-        call_game_end();
+        IsGameStatus = true;
+        CallGameEnd();
     }
 
     /// <summary>The victory fade has completed.</summary>
-    public void g_w_c() => game_win_called();
+    public void g_w_c() => GameWinCalled();
 
-    public void call_game_end()
+    public void CallGameEnd()
     {
-        is_game_ended = true;
-        GameObject.SendMessageUpwards("game_ended", is_game_status);
+        IsGameEnded = true;
+        GameObject.SendMessageUpwards("game_ended", IsGameStatus);
     }
 }

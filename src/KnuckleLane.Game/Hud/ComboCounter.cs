@@ -5,23 +5,23 @@ using KnuckleLane.Game.Core;
 namespace KnuckleLane.Game.Hud;
 
 /// <summary>
-/// Counts the fighter's blows landed in a row, each within <see cref="window"/> seconds of the one before and none
+/// Counts the fighter's blows landed in a row, each within <see cref="Window"/> seconds of the one before and none
 /// taken between, and shows the count (its label carries the word for hits) with a pop from the second on; keeps the
 /// best chain of the level.
 /// </summary>
 public sealed class ComboCounter : Component
 {
-    public float window = 1.5f;
-    public Text? label;
+    public float Window = 1.5f;
+    public Text? Label;
     /// <summary>Where the results show the best chain.</summary>
-    public Text? best_label;
-    public int hits;
-    public int best;
+    public Text? BestLabel;
+    public int Hits;
+    public int Best;
     float _lastHit = float.NegativeInfinity;
     float _playerHealth = 1f;
 
-    protected override void OnEnable() => HealthSystem.onHealthChange += OnHealth;
-    protected override void OnDisable() => HealthSystem.onHealthChange -= OnHealth;
+    protected override void OnEnable() => HealthSystem.OnHealthChange += OnHealth;
+    protected override void OnDisable() => HealthSystem.OnHealthChange -= OnHealth;
 
     void OnHealth(float fraction, GameObject unit)
     {
@@ -34,31 +34,31 @@ public sealed class ComboCounter : Component
         }
         // enemies report full health as they come on; anything less is a blow landed
         if (fraction >= 1f || !(unit.CompareTag("Enemy") || unit.CompareTag("dead"))) return;
-        hits = Time.Now - _lastHit <= window ? hits + 1 : 1;
+        Hits = Time.Now - _lastHit <= Window ? Hits + 1 : 1;
         _lastHit = Time.Now;
-        if (hits > best)
+        if (Hits > Best)
         {
-            best = hits;
-            if (best_label != null) best_label.Value = best.ToString(CultureInfo.InvariantCulture);
+            Best = Hits;
+            if (BestLabel != null) BestLabel.Value = Best.ToString(CultureInfo.InvariantCulture);
         }
-        if (hits < 2) return;
+        if (Hits < 2) return;
         if (Runtime.Trace.Enabled)
-            Runtime.Trace.Begin("combo").Obj("unit", GameObject.FindWithTag("Player")).Int("hits", hits).End();
-        if (label == null) return;
-        label.Value = hits.ToString(CultureInfo.InvariantCulture);
-        label.GameObject.SetActive(false);
-        label.GameObject.SetActive(true);
+            Runtime.Trace.Begin("combo").Obj("unit", GameObject.FindWithTag("Player")).Int("hits", Hits).End();
+        if (Label == null) return;
+        Label.Value = Hits.ToString(CultureInfo.InvariantCulture);
+        Label.GameObject.SetActive(false);
+        Label.GameObject.SetActive(true);
     }
 
     void Break()
     {
-        hits = 0;
+        Hits = 0;
         _lastHit = float.NegativeInfinity;
-        label?.GameObject.SetActive(false);
+        Label?.GameObject.SetActive(false);
     }
 
     protected override void Update()
     {
-        if (hits > 0 && Time.Now - _lastHit > window) Break();
+        if (Hits > 0 && Time.Now - _lastHit > Window) Break();
     }
 }

@@ -6,7 +6,7 @@ namespace KnuckleLane.Game.Hud;
 /// <summary>A number label that counts up to the figure it is given rather than snapping to it, on real time.</summary>
 public sealed class CountUpText : Component
 {
-    public float duration = 0.9f;
+    public float Duration = 0.9f;
     Text? _text;
     float _from, _to, _t = 1f;
 
@@ -25,7 +25,7 @@ public sealed class CountUpText : Component
     protected override void Update()
     {
         if (_t >= 1f || _text == null) return;
-        _t = MathF.Min(1f, _t + Time.UnscaledDeltaTime / duration);
+        _t = MathF.Min(1f, _t + Time.UnscaledDeltaTime / Duration);
         _text.Value = ((int)MathF.Round(Current)).ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -9,28 +9,28 @@ namespace KnuckleLane.Game.Hud;
 /// </summary>
 public sealed class EnemyBarMarker : Component
 {
-    public UIHUDHealthBar? bar;
-    public GameObject? marker;
+    public UIHUDHealthBar? Bar;
+    public GameObject? Marker;
     /// <summary>The joint the marker floats over, and how high above it.</summary>
-    public string headJoint = "";
-    public float height = 0.55f;
-    public float bob = 0.06f;
+    public string HeadJoint = "";
+    public float Height = 0.55f;
+    public float Bob = 0.06f;
 
     GameObject? _unit;
     Transform? _head;
 
     protected override void LateUpdate()
     {
-        if (marker == null) return;
-        var unit = bar?.shownUnit;
-        var shown = unit is { IsDestroyed: false, ActiveInHierarchy: true } && bar!.HpSlider is { GameObject.ActiveSelf: true };
-        if (marker.ActiveSelf != shown) marker.SetActive(shown);
+        if (Marker == null) return;
+        var unit = Bar?.ShownUnit;
+        var shown = unit is { IsDestroyed: false, ActiveInHierarchy: true } && Bar!.HpSlider is { GameObject.ActiveSelf: true };
+        if (Marker.ActiveSelf != shown) Marker.SetActive(shown);
         if (!shown) return;
         if (unit != _unit)
         {
             _unit = unit;
-            _head = unit!.Transform.FindDeep(headJoint) ?? unit.Transform;
+            _head = unit!.Transform.FindDeep(HeadJoint) ?? unit.Transform;
         }
-        marker.Transform.Position = _head!.Position + new Vector3(0f, height + bob * MathF.Sin(Time.RealTime * 6f), 0f);
+        Marker.Transform.Position = _head!.Position + new Vector3(0f, Height + Bob * MathF.Sin(Time.RealTime * 6f), 0f);
     }
 }

@@ -5,35 +5,35 @@ namespace KnuckleLane.Game.Hud;
 /// <summary>The two timed powers' buttons: pressed, each waits out its cooldown under a draining overlay.</summary>
 public sealed partial class IngameGui
 {
-    public Image? Hurricane_Refresh_Content;
-    public Image? Sword_Refresh_Content;
+    public Image? HurricaneRefreshContent;
+    public Image? SwordRefreshContent;
 
-    public bool is_Waiting_For_Hurricane;
-    public float waitTime_For_Hurricane = 7f;
-    public bool once_Hurricane;
-    public float time_Remaining_Hurricane;
+    public bool IsWaitingForHurricane;
+    public float WaitTimeForHurricane = 7f;
+    public bool OnceHurricane;
+    public float TimeRemainingHurricane;
 
-    public bool is_Waiting_For_Sword;
-    public float waitTime_For_Sword = 12f;
-    public bool once_Sword;
-    public float time_Remaining_Sword;
+    public bool IsWaitingForSword;
+    public float WaitTimeForSword = 12f;
+    public bool OnceSword;
+    public float TimeRemainingSword;
 
-    public void Refresh_Hurricane()
+    public void RefreshHurricane()
     {
-        if (Hurricane_Refresh_Content == null) return;
-        StartCooldown(Hurricane_Refresh_Content, "Time_Controller");
-        time_Remaining_Hurricane = waitTime_For_Hurricane;
-        is_Waiting_For_Hurricane = true;
-        once_Hurricane = false;
+        if (HurricaneRefreshContent == null) return;
+        StartCooldown(HurricaneRefreshContent, "Time_Controller");
+        TimeRemainingHurricane = WaitTimeForHurricane;
+        IsWaitingForHurricane = true;
+        OnceHurricane = false;
     }
 
-    public void Refresh_Sword()
+    public void RefreshSword()
     {
-        if (Sword_Refresh_Content == null) return;
-        StartCooldown(Sword_Refresh_Content, "Time_Controller_sword");
-        time_Remaining_Sword = waitTime_For_Sword;
-        is_Waiting_For_Sword = true;
-        once_Sword = false;
+        if (SwordRefreshContent == null) return;
+        StartCooldown(SwordRefreshContent, "Time_Controller_sword");
+        TimeRemainingSword = WaitTimeForSword;
+        IsWaitingForSword = true;
+        OnceSword = false;
     }
 
     /// <summary>The overlay covers its button (so it cannot be pressed again) and the power starts.</summary>
@@ -48,10 +48,10 @@ public sealed partial class IngameGui
     /// <summary>On scaled frame time, so both countdowns stand still while the game is paused.</summary>
     void CountDownPowers()
     {
-        if (Hurricane_Refresh_Content != null)
-            CountDown(Hurricane_Refresh_Content, ref is_Waiting_For_Hurricane, ref once_Hurricane, waitTime_For_Hurricane);
-        if (Sword_Refresh_Content != null)
-            CountDown(Sword_Refresh_Content, ref is_Waiting_For_Sword, ref once_Sword, waitTime_For_Sword);
+        if (HurricaneRefreshContent != null)
+            CountDown(HurricaneRefreshContent, ref IsWaitingForHurricane, ref OnceHurricane, WaitTimeForHurricane);
+        if (SwordRefreshContent != null)
+            CountDown(SwordRefreshContent, ref IsWaitingForSword, ref OnceSword, WaitTimeForSword);
     }
 
     static void CountDown(Image overlay, ref bool waiting, ref bool once, float waitTime)

@@ -14,91 +14,91 @@ namespace KnuckleLane.Game.Hud;
 public sealed partial class IngameGui : Component
 {
     // panels
-    public GameObject? ingame_panel;
-    public GameObject? pause_panel;
-    public GameObject? help_panel;
-    public GameObject? store_panel;
-    public GameObject? loading_panel;
-    public GameObject? level_success_panel;
-    public GameObject? level_fail_panel;
-    public GameObject? doubled_panel;
-    public GameObject? share_us_panel;
-    public GameObject? share_added_coins;
-    public GameObject? rate_us_panel;
-    public GameObject? rate_us_check_panel;
-    public GameObject? rank_reward_show_panel;
+    public GameObject? IngamePanel;
+    public GameObject? PausePanel;
+    public GameObject? HelpPanel;
+    public GameObject? StorePanel;
+    public GameObject? LoadingPanel;
+    public GameObject? LevelSuccessPanel;
+    public GameObject? LevelFailPanel;
+    public GameObject? DoubledPanel;
+    public GameObject? ShareUsPanel;
+    public GameObject? ShareAddedCoins;
+    public GameObject? RateUsPanel;
+    public GameObject? RateUsCheckPanel;
+    public GameObject? RankRewardShowPanel;
 
     // controls
-    public GameObject? controls;
-    public GameObject[] UI_Buttons_Game = Array.Empty<GameObject>();
-    public GameObject? Joy_Stick;
+    public GameObject? Controls;
+    public GameObject[] UIButtonsGame = Array.Empty<GameObject>();
+    public GameObject? JoyStick;
     public Image? Joy_stick;
-    public Image? Joy_stick_handle;
+    public Image? JoyStickHandle;
     /// <summary>The joystick's ring, which enemies freeze while they are held.</summary>
-    public GameObject? JoyStick_Obj_Outer;
-    public GameObject? vocals_sound;
-    public GameObject? intant_power_go;
+    public GameObject? JoyStickObjOuter;
+    public GameObject? VocalsSound;
+    public GameObject? IntantPowerGo;
     public GameObject? BossHealthBar;
-    public Image? boss_image_bar_to_fill;
-    public GameObject? reload_btn;
+    public Image? BossImageBarToFill;
+    public GameObject? ReloadBtn;
 
     // texts
-    public Text? time_remain_text;
-    public Text? power_count;
-    public Text? medi_kit_count;
-    public Text? Butt_Kick_Text;
-    public Text? bullets;
+    public Text? TimeRemainText;
+    public Text? PowerCount;
+    public Text? MediKitCount;
+    public Text? ButtKickText;
+    public Text? Bullets;
 
     // state
     /// <summary>Elapsed seconds of play, written by the level clock; it counts up.</summary>
-    public float time_remain;
-    public float time_taken_to_com_level;
-    public int total_power_packs;
-    public int total_medic_packs;
-    public int total_Butt_Kicks;
-    public bool game_status;
-    public bool game_ended_bool;
-    public int level_no;
-    public bool isMusicMute;
-    public bool isSoundMute;
-    public VictoryWatch? game_manager_script;
-    public ConsumableStock? store_controller;
-    public GameObject? ads_obj;
+    public float TimeRemain;
+    public float TimeTakenToComLevel;
+    public int TotalPowerPacks;
+    public int TotalMedicPacks;
+    public int TotalButtKicks;
+    public bool GameStatus;
+    public bool GameEndedBool;
+    public int LevelNo;
+    public bool IsMusicMute;
+    public bool IsSoundMute;
+    public VictoryWatch? GameManagerScript;
+    public ConsumableStock? StoreController;
+    public GameObject? AdsObj;
 
     protected override void Awake()
     {
-        ads_obj = GameObject.FindWithTag("ads_obj");
-        level_no = GameData.Instance.level_no;
-        game_ended_bool = false;
-        time_taken_to_com_level = 0f;
-        time_remain = 0f;
+        AdsObj = GameObject.FindWithTag("ads_obj");
+        LevelNo = GameData.Instance.LevelNo;
+        GameEndedBool = false;
+        TimeTakenToComLevel = 0f;
+        TimeRemain = 0f;
     }
 
     protected override void Start()
     {
-        FirstRunKeys.IntIfMissing(StoreKeys.next_btn_counter, 0);
-        game_manager_script = GameObject.FindWithTag("ingamegui")?.GetComponent<VictoryWatch>();
-        store_controller = GameObject.FindWithTag("store_item_controller")?.GetComponent<ConsumableStock>();
-        level_no = GameData.Instance.level_no;
-        game_ended_bool = false;
-        total_coins = Settings.GetInt(StoreKeys.total_coins);
-        isMusicMute = Settings.GetString(StoreKeys.Music) == StoreKeys.Yes;
-        isSoundMute = Settings.GetString(StoreKeys.Sound) == StoreKeys.Yes;
+        FirstRunKeys.IntIfMissing(StoreKeys.NextBtnCounter, 0);
+        GameManagerScript = GameObject.FindWithTag("ingamegui")?.GetComponent<VictoryWatch>();
+        StoreController = GameObject.FindWithTag("store_item_controller")?.GetComponent<ConsumableStock>();
+        LevelNo = GameData.Instance.LevelNo;
+        GameEndedBool = false;
+        TotalCoins = Settings.GetInt(StoreKeys.TotalCoins);
+        IsMusicMute = Settings.GetString(StoreKeys.Music) == StoreKeys.Yes;
+        IsSoundMute = Settings.GetString(StoreKeys.Sound) == StoreKeys.Yes;
     }
 
     protected override void Update() => CountDownPowers();
 
     /// <summary>Minutes and whole seconds as "00:00"; the label is rewritten only when what it shows changes.</summary>
-    public void update_time_gui()
+    public void UpdateTimeGui()
     {
-        if (game_ended_bool) return;
-        var shown = (int)MathF.Floor(time_remain);
-        if (time_remain_text != null && (shown != _shownTime || time_remain_text.Value.Length == 0))
+        if (GameEndedBool) return;
+        var shown = (int)MathF.Floor(TimeRemain);
+        if (TimeRemainText != null && (shown != _shownTime || TimeRemainText.Value.Length == 0))
         {
             _shownTime = shown;
-            time_remain_text.Value = Clock(time_remain);
+            TimeRemainText.Value = Clock(TimeRemain);
         }
-        time_taken_to_com_level = time_remain;
+        TimeTakenToComLevel = TimeRemain;
     }
 
     int _shownTime = -1;
@@ -116,14 +116,14 @@ public sealed partial class IngameGui : Component
     static string ClockText(int whole) => string.Create(CultureInfo.InvariantCulture, $"{whole / 60:00}:{whole % 60:00}");
 
     /// <summary>Shows the three consumable counters.</summary>
-    public void set_items_gui_values(int power_value, int medic_pack_value, int butt_Kick)
+    public void SetItemsGuiValues(int power_value, int medic_pack_value, int butt_Kick)
     {
-        total_power_packs = power_value;
-        total_medic_packs = medic_pack_value;
-        total_Butt_Kicks = butt_Kick;
-        Show(power_count, power_value);
-        Show(medi_kit_count, medic_pack_value);
-        Show(Butt_Kick_Text, butt_Kick);
+        TotalPowerPacks = power_value;
+        TotalMedicPacks = medic_pack_value;
+        TotalButtKicks = butt_Kick;
+        Show(PowerCount, power_value);
+        Show(MediKitCount, medic_pack_value);
+        Show(ButtKickText, butt_Kick);
     }
 
     static void Show(Text? label, int value)
@@ -131,41 +131,41 @@ public sealed partial class IngameGui : Component
         if (label != null) label.Value = value.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void make_controls_false() => controls?.SetActive(false);
+    public void make_controls_false() => Controls?.SetActive(false);
 
-    public void Remove_Ui_Buttons() => SetButtons(false);
-    public void Make_Ui_Buttons_True() => SetButtons(true);
+    public void RemoveUiButtons() => SetButtons(false);
+    public void MakeUiButtonsTrue() => SetButtons(true);
 
     void SetButtons(bool active)
     {
-        foreach (var b in UI_Buttons_Game) b?.SetActive(active);
+        foreach (var b in UIButtonsGame) b?.SetActive(active);
     }
 
-    public void DeactiveIngamePanel() => ingame_panel?.SetActive(false);
-    public void setActiveIngamePanel() => ingame_panel?.SetActive(true);
+    public void DeactiveIngamePanel() => IngamePanel?.SetActive(false);
+    public void SetActiveIngamePanel() => IngamePanel?.SetActive(true);
 
     public void ShowBossHealthBar() => BossHealthBar?.SetActive(true);
 
     public void UpdateBossHealthBar(float percentage)
     {
-        if (boss_image_bar_to_fill != null) boss_image_bar_to_fill.FillAmount = percentage;
+        if (BossImageBarToFill != null) BossImageBarToFill.FillAmount = percentage;
         if (percentage == 0f) Invoke(nameof(HideOnDestroy), 2f);
     }
 
     public void HideOnDestroy() => BossHealthBar?.SetActive(false);
 
-    public void display_bullets(int i)
+    public void DisplayBullets(int i)
     {
-        Show(bullets, i);
-        if (reload_btn != null && reload_btn.ActiveInHierarchy) SetJoystickTouch(true);
+        Show(Bullets, i);
+        if (ReloadBtn != null && ReloadBtn.ActiveInHierarchy) SetJoystickTouch(true);
     }
 
-    public void reload_btn_active() => SetJoystickTouch(false);
-    public void reload_btn_pressed() => SetJoystickTouch(false);
+    public void ReloadBtnActive() => SetJoystickTouch(false);
+    public void ReloadBtnPressed() => SetJoystickTouch(false);
 
     void SetJoystickTouch(bool on)
     {
         if (Joy_stick != null) Joy_stick.RaycastTarget = on;
-        if (Joy_stick_handle != null) Joy_stick_handle.RaycastTarget = on;
+        if (JoyStickHandle != null) JoyStickHandle.RaycastTarget = on;
     }
 }

@@ -21,7 +21,7 @@ public sealed class KillBox : Component
 
     IEnumerator Restart()
     {
-        if (FindObjectOfType<UIManager>() is { UI_fader: { } fader })
+        if (FindObjectOfType<UIManager>() is { UIFader: { } fader })
         {
             fader.GameObject.SetActive(true);
             fader.Fade(FadeDirection.FadeOut, 0.7f, 0f);

@@ -2,10 +2,10 @@ using KnuckleLane.Engine;
 
 namespace KnuckleLane.Game.Hud;
 
-/// <summary>A scene event: runs <see cref="shown"/> each time its object is shown (the rank check as the results come up).</summary>
+/// <summary>A scene event: runs <see cref="Shown"/> each time its object is shown (the rank check as the results come up).</summary>
 public sealed class OnShow : Component
 {
-    public Action? shown;
+    public Action? Shown;
 
-    protected override void OnEnable() => shown?.Invoke();
+    protected override void OnEnable() => Shown?.Invoke();
 }

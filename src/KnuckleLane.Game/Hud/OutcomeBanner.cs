@@ -9,30 +9,30 @@ namespace KnuckleLane.Game.Hud;
 /// </summary>
 public sealed class OutcomeBanner : Component
 {
-    public GameObject? stage_clear;
-    public GameObject? knocked_out;
+    public GameObject? StageClear;
+    public GameObject? KnockedOut;
     /// <summary>Real seconds the last blow's poses are slowed for; ends well inside the victory fade.</summary>
-    public float lastBlowSlow = 0.8f;
+    public float LastBlowSlow = 0.8f;
 
-    protected override void OnEnable() => HealthSystem.onHealthChange += OnHealth;
-    protected override void OnDisable() => HealthSystem.onHealthChange -= OnHealth;
+    protected override void OnEnable() => HealthSystem.OnHealthChange += OnHealth;
+    protected override void OnDisable() => HealthSystem.OnHealthChange -= OnHealth;
 
     /// <summary>The level manager's message as the last wave is cleared.</summary>
     public void make_controls_false()
     {
-        stage_clear?.SetActive(true);
-        foreach (var model in FindObjectsOfType<Presentation.HitStop>()) model.Slow(lastBlowSlow);
+        StageClear?.SetActive(true);
+        foreach (var model in FindObjectsOfType<Presentation.HitStop>()) model.Slow(LastBlowSlow);
     }
 
     void OnHealth(float fraction, GameObject unit)
     {
-        if (fraction == 0f && unit.CompareTag("Player")) knocked_out?.SetActive(true);
+        if (fraction == 0f && unit.CompareTag("Player")) KnockedOut?.SetActive(true);
     }
 
     /// <summary>The results take the screen.</summary>
     public void game_ended(bool status)
     {
-        stage_clear?.SetActive(false);
-        knocked_out?.SetActive(false);
+        StageClear?.SetActive(false);
+        KnockedOut?.SetActive(false);
     }
 }

@@ -8,39 +8,39 @@ namespace KnuckleLane.Game.Hud;
 /// </summary>
 public sealed class PauseKeys : Component
 {
-    public IngameGui? gui;
-    public string[] keys = Array.Empty<string>();
+    public IngameGui? Gui;
+    public string[] Keys = Array.Empty<string>();
     bool _wasInPlay;
 
     protected override void Update()
     {
         // an advertisement over the pause takes the keys: resuming under it would let the fight run unseen
-        if (gui == null || Platform.Advertising.FullScreenShowing) return;
-        var inPlay = InPlay(gui);
-        if (gui.pause_panel is { ActiveInHierarchy: true })
+        if (Gui == null || Platform.Advertising.FullScreenShowing) return;
+        var inPlay = InPlay(Gui);
+        if (Gui.PausePanel is { ActiveInHierarchy: true })
         {
-            if (Take()) gui.resume_pressed();
+            if (Take()) Gui.ResumePressed();
         }
-        else if (gui.help_panel is { ActiveInHierarchy: true })
+        else if (Gui.HelpPanel is { ActiveInHierarchy: true })
         {
-            if (Take()) gui.resume_help();
+            if (Take()) Gui.ResumeHelp();
         }
         // playing since the frame before, so the key that started the level does not pause it at once
-        else if (inPlay && _wasInPlay && (Take() || Runtime.Input.FocusLost)) gui.game_pause();
-        _wasInPlay = InPlay(gui);
+        else if (inPlay && _wasInPlay && (Take() || Runtime.Input.FocusLost)) Gui.GamePause();
+        _wasInPlay = InPlay(Gui);
     }
 
     /// <summary>Takes the keys' presses, so a menu key reader after this one does not act on the same press again.</summary>
     bool Take()
     {
         var pressed = false;
-        foreach (var k in keys) pressed |= Runtime.Input.TakeKeyPress(k);
+        foreach (var k in Keys) pressed |= Runtime.Input.TakeKeyPress(k);
         return pressed;
     }
 
     /// <summary>The in-play panel shows with nothing over it and the level not over.</summary>
     static bool InPlay(IngameGui gui) =>
-        !gui.game_ended_bool && gui.ingame_panel is { ActiveInHierarchy: true } && !Shown(gui.store_panel) && Time.TimeScale > 0f;
+        !gui.GameEndedBool && gui.IngamePanel is { ActiveInHierarchy: true } && !Shown(gui.StorePanel) && Time.TimeScale > 0f;
 
     static bool Shown(GameObject? panel) => panel is { ActiveInHierarchy: true };
 }

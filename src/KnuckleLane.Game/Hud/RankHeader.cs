@@ -7,18 +7,18 @@ namespace KnuckleLane.Game.Hud;
 /// <summary>The main menu's header: the player's rank and the progress toward the next.</summary>
 public sealed class RankHeader : Component
 {
-    public Text? player_rank;
-    public Image? rank_bar;
+    public Text? PlayerRank;
+    public Image? RankBar;
 
     protected override void Start()
     {
-        if (!Settings.HasKey(StoreKeys.current_rank))
+        if (!Settings.HasKey(StoreKeys.CurrentRank))
         {
-            Settings.SetInt(StoreKeys.current_rank, 1);
-            Settings.SetFloat(StoreKeys.percentage, 0.25f);
-            Settings.SetInt(StoreKeys.rank_value, 0);
+            Settings.SetInt(StoreKeys.CurrentRank, 1);
+            Settings.SetFloat(StoreKeys.Percentage, 0.25f);
+            Settings.SetInt(StoreKeys.RankValue, 0);
         }
-        if (player_rank != null) player_rank.Value = Settings.GetInt(StoreKeys.current_rank).ToString(CultureInfo.InvariantCulture);
-        if (rank_bar != null) rank_bar.FillAmount = Settings.GetFloat(StoreKeys.percentage);
+        if (PlayerRank != null) PlayerRank.Value = Settings.GetInt(StoreKeys.CurrentRank).ToString(CultureInfo.InvariantCulture);
+        if (RankBar != null) RankBar.FillAmount = Settings.GetFloat(StoreKeys.Percentage);
     }
 }

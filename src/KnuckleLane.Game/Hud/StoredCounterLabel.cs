@@ -9,19 +9,19 @@ public enum StoredCounter { coins = 0, medic = 1, power = 2, buttkick = 3 }
 /// <summary>A label that shows one stored counter: the coins or a consumable.</summary>
 public sealed class StoredCounterLabel : Component
 {
-    public StoredCounter type;
-    public int coins_count;
-    public int medic;
-    public int power;
-    public int buttkick;
-    public Text? text;
+    public StoredCounter Type;
+    public int CoinsCount;
+    public int Medic;
+    public int Power;
+    public int Buttkick;
+    public Text? Text;
 
     protected override void Awake()
     {
-        coins_count = Settings.GetInt(StoreKeys.total_coins);
-        medic = Settings.GetInt(StoreKeys.Player_Medic);
-        power = Settings.GetInt(StoreKeys.Intant_Power_Kill);
-        buttkick = Settings.GetInt(StoreKeys.Butt_Kicks);
+        CoinsCount = Settings.GetInt(StoreKeys.TotalCoins);
+        Medic = Settings.GetInt(StoreKeys.PlayerMedic);
+        Power = Settings.GetInt(StoreKeys.IntantPowerKill);
+        Buttkick = Settings.GetInt(StoreKeys.ButtKicks);
         show();
     }
 
@@ -31,15 +31,15 @@ public sealed class StoredCounterLabel : Component
     public void show()
     {
         int value;
-        switch (type)
+        switch (Type)
         {
-            case StoredCounter.coins: value = coins_count = Settings.GetInt(StoreKeys.total_coins); break;
-            case StoredCounter.medic: value = medic = Settings.GetInt(StoreKeys.Player_Medic); break;
-            case StoredCounter.power: value = power = Settings.GetInt(StoreKeys.Intant_Power_Kill); break;
-            case StoredCounter.buttkick: value = buttkick = Settings.GetInt(StoreKeys.Butt_Kicks); break;
+            case StoredCounter.coins: value = CoinsCount = Settings.GetInt(StoreKeys.TotalCoins); break;
+            case StoredCounter.medic: value = Medic = Settings.GetInt(StoreKeys.PlayerMedic); break;
+            case StoredCounter.power: value = Power = Settings.GetInt(StoreKeys.IntantPowerKill); break;
+            case StoredCounter.buttkick: value = Buttkick = Settings.GetInt(StoreKeys.ButtKicks); break;
             default: return;
         }
-        text ??= GetComponent<Text>();
-        if (text != null) text.Value = value.ToString(CultureInfo.InvariantCulture);
+        Text ??= GetComponent<Text>();
+        if (Text != null) Text.Value = value.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -21,7 +21,7 @@ public sealed class TouchControlsDisplay : Component
     /// <summary>Whether the last device the player used was the pointer; it carries over from the menus to the level.</summary>
     static bool _pointerLast = true;
 
-    public string[] padAxes = Array.Empty<string>();
+    public string[] PadAxes = Array.Empty<string>();
     InterfaceVisibility? _visibility;
     string _mode = Auto;
 
@@ -30,7 +30,7 @@ public sealed class TouchControlsDisplay : Component
     /// <summary>The stored mode, or automatic when none (or an unknown one) is stored.</summary>
     public static string StoredMode()
     {
-        var mode = Settings.GetString(StoreKeys.touch_controls);
+        var mode = Settings.GetString(StoreKeys.TouchControls);
         return Array.IndexOf(Modes, mode) >= 0 ? mode : Auto;
     }
 
@@ -60,7 +60,7 @@ public sealed class TouchControlsDisplay : Component
 
     bool PadPushed()
     {
-        foreach (var axis in padAxes)
+        foreach (var axis in PadAxes)
             if (MathF.Abs(Runtime.Input.GetAxis(axis)) > StickPush) return true;
         return false;
     }

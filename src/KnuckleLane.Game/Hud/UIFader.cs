@@ -8,12 +8,12 @@ public enum FadeDirection { FadeIn = 0, FadeOut = 1 }
 /// <summary>A full-screen image faded in (to clear) or out (to opaque) over a duration.</summary>
 public sealed class UIFader : Component
 {
-    public Image? img;
+    public Image? Img;
 
     public void Fade(FadeDirection fadeDir, float fadeDuration, float StartDelay)
     {
-        if (img == null) return;
-        StartSequence(fadeDir == FadeDirection.FadeIn ? Run(img, 1f, 0f, fadeDuration, StartDelay, false) : Run(img, 0f, 1f, fadeDuration, StartDelay, true));
+        if (Img == null) return;
+        StartSequence(fadeDir == FadeDirection.FadeIn ? Run(Img, 1f, 0f, fadeDuration, StartDelay, false) : Run(Img, 0f, 1f, fadeDuration, StartDelay, true));
     }
 
     static IEnumerator Run(Image img, float from, float to, float duration, float delay, bool enabledAtEnd)

@@ -10,52 +10,52 @@ namespace KnuckleLane.Game.Hud;
 /// </summary>
 public sealed class UIHUDHealthBar : Component
 {
-    public Text? nameField;
-    public Image? playerPortrait;
+    public Text? NameField;
+    public Image? PlayerPortrait;
     public Slider? HpSlider;
-    public bool isPlayer;
+    public bool IsPlayer;
     /// <summary>The enemy whose health the bar shows now; null while it shows none.</summary>
-    public GameObject? shownUnit;
+    public GameObject? ShownUnit;
 
-    protected override void OnEnable() => HealthSystem.onHealthChange += UpdateHealth;
-    protected override void OnDisable() => HealthSystem.onHealthChange -= UpdateHealth;
+    protected override void OnEnable() => HealthSystem.OnHealthChange += UpdateHealth;
+    protected override void OnDisable() => HealthSystem.OnHealthChange -= UpdateHealth;
 
     protected override void Start()
     {
-        if (!isPlayer) Invoke(nameof(HideOnDestroy), Time.DeltaTime);
-        else if (playerPortrait != null) SetPlayerPortraitAndName();
+        if (!IsPlayer) Invoke(nameof(HideOnDestroy), Time.DeltaTime);
+        else if (PlayerPortrait != null) SetPlayerPortraitAndName();
     }
 
     public void SetPlayerPortraitAndName()
     {
         var health = GameObject.FindWithTag("Player")?.GetComponent<HealthSystem>();
         if (health == null) return;
-        if (playerPortrait != null) playerPortrait.Picture = health.HUDPortrait;
-        if (nameField != null) nameField.Value = health.PlayerName ?? "";
+        if (PlayerPortrait != null) PlayerPortrait.Picture = health.HUDPortrait;
+        if (NameField != null) NameField.Value = health.PlayerName ?? "";
     }
 
     public void UpdateHealth(float percentage, GameObject unit)
     {
         if (unit.CompareTag("Player"))
         {
-            if (isPlayer && HpSlider != null) HpSlider.Value = percentage;
+            if (IsPlayer && HpSlider != null) HpSlider.Value = percentage;
             return;
         }
         // a fallen enemy is re-tagged before its last health change arrives, so "dead" still counts as an enemy here
-        if (isPlayer || !(unit.CompareTag("Enemy") || unit.CompareTag("dead")) || HpSlider == null) return;
+        if (IsPlayer || !(unit.CompareTag("Enemy") || unit.CompareTag("dead")) || HpSlider == null) return;
         // a unit reports its full health when it starts, before it has its name: the bar stays with the one struck
         if (percentage >= 1f) return;
         HpSlider.GameObject.SetActive(true);
         HpSlider.Value = percentage;
-        shownUnit = unit;
-        if (nameField != null) nameField.Value = unit.GetComponent<EnemyActions>()?.enemyName ?? "";
+        ShownUnit = unit;
+        if (NameField != null) NameField.Value = unit.GetComponent<EnemyActions>()?.EnemyName ?? "";
         if (percentage == 0f) Invoke(nameof(HideOnDestroy), 2f);
     }
 
     public void HideOnDestroy()
     {
         HpSlider?.GameObject.SetActive(false);
-        shownUnit = null;
-        if (nameField != null) nameField.Value = "";
+        ShownUnit = null;
+        if (NameField != null) NameField.Value = "";
     }
 }

@@ -7,9 +7,9 @@ namespace KnuckleLane.Game.Hud;
 /// <summary>A named screen: its root object and whether the touch controls show with it.</summary>
 public sealed class UiScreen
 {
-    public string UI_Name = "";
-    public GameObject? UI_Gameobject;
-    public bool showTouchControls;
+    public string UIName = "";
+    public GameObject? UIGameobject;
+    public bool ShowTouchControls;
 }
 
 /// <summary>A registry of named screens that can be shown with a fade; it lives across scene changes.</summary>
@@ -17,7 +17,7 @@ public sealed class UIManager : Component
 {
     public const string TouchControls = "TouchScreenControls";
 
-    public UIFader? UI_fader;
+    public UIFader? UIFader;
     public UiScreen[] UIMenus = Array.Empty<UiScreen>();
 
     protected override void Awake()
@@ -30,8 +30,8 @@ public sealed class UIManager : Component
     {
         foreach (var screen in UIMenus)
         {
-            if (screen.UI_Gameobject != null) screen.UI_Gameobject.SetActive(false);
-            else Runtime.Trace.Begin("log").Str("level", "info").Str("text", "Null ref found in UI with name: " + screen.UI_Name).End();
+            if (screen.UIGameobject != null) screen.UIGameobject.SetActive(false);
+            else Runtime.Trace.Begin("log").Str("level", "info").Str("text", "Null ref found in UI with name: " + screen.UIName).End();
         }
     }
 
@@ -42,31 +42,31 @@ public sealed class UIManager : Component
         if (disableAllScreens) DisableAllScreens();
         foreach (var screen in UIMenus)
         {
-            if (screen.UI_Name != name) continue;
-            if (screen.UI_Gameobject == null)
+            if (screen.UIName != name) continue;
+            if (screen.UIGameobject == null)
             {
                 Runtime.Trace.Begin("log").Str("level", "info").Str("text", "no menu found with name: " + name).End();
                 continue;
             }
-            screen.UI_Gameobject.SetActive(true);
+            screen.UIGameobject.SetActive(true);
             SetTouchScreenControls(screen);
         }
-        if (UI_fader == null) return;
-        UI_fader.GameObject.SetActive(true);
-        UI_fader.Fade(FadeDirection.FadeIn, 0.5f, 0.3f);
+        if (UIFader == null) return;
+        UIFader.GameObject.SetActive(true);
+        UIFader.Fade(FadeDirection.FadeIn, 0.5f, 0.3f);
     }
 
     public void CloseMenu(string name)
     {
         foreach (var screen in UIMenus)
-            if (screen.UI_Name == name) screen.UI_Gameobject?.SetActive(false);
+            if (screen.UIName == name) screen.UIGameobject?.SetActive(false);
     }
 
     public void SetTouchScreenControls(UiScreen screen)
     {
-        if (screen.UI_Name == TouchControls) return;
-        if (FindObjectOfType<InputManager>() is not { inputType: InputKind.TOUCHSCREEN }) return;
-        if (screen.showTouchControls) ShowMenu(TouchControls, false);
+        if (screen.UIName == TouchControls) return;
+        if (FindObjectOfType<InputManager>() is not { InputType: InputKind.TOUCHSCREEN }) return;
+        if (screen.ShowTouchControls) ShowMenu(TouchControls, false);
         else CloseMenu(TouchControls);
     }
 }

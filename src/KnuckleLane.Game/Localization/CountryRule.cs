@@ -13,5 +13,5 @@ public static class CountryRule
     public const string Country = "Pakistan";
 
     /// <summary>True for a stored country of "Pakistan" while the boot has not switched the rule off.</summary>
-    public static bool Applies => !BootSequence.ignore_country && Settings.GetString(StoreKeys.which_country) == Country;
+    public static bool Applies => !BootSequence.IgnoreCountry && Settings.GetString(StoreKeys.WhichCountry) == Country;
 }

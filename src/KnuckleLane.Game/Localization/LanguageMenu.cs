@@ -10,42 +10,42 @@ namespace KnuckleLane.Game.Localization;
 /// </summary>
 public sealed class LanguageMenu : Component
 {
-    public GameObject? languages_panel;
-    public GameObject? main_menu_panel;
+    public GameObject? LanguagesPanel;
+    public GameObject? MainMenuPanel;
     /// <summary>The panel's close button; hidden on the first start, when only a language choice leaves the panel.</summary>
-    public GameObject? close_button;
+    public GameObject? CloseButton;
 
     /// <summary>
     /// The first panel when the menu opens (not coming back from a level): the menu panel where the country rule
     /// applies or a language is stored; otherwise the first start, which stores English at once and shows the panel.
     /// </summary>
-    public void choose_first_panel()
+    public void ChooseFirstPanel()
     {
-        if (CountryRule.Applies || Settings.HasKey(StoreKeys.language_selected))
+        if (CountryRule.Applies || Settings.HasKey(StoreKeys.LanguageSelected))
         {
             Show(language: false);
             return;
         }
-        Settings.SetInt(StoreKeys.language_selected, Languages.English);
-        close_button?.SetActive(false);
+        Settings.SetInt(StoreKeys.LanguageSelected, Languages.English);
+        CloseButton?.SetActive(false);
         Show(language: true);
     }
 
-    public void language_selection_panel(int lang_id)
+    public void LanguageSelectionPanel(int lang_id)
     {
-        Settings.SetInt(StoreKeys.language_selected, lang_id);
+        Settings.SetInt(StoreKeys.LanguageSelected, lang_id);
         Show(language: false);
         Click();
     }
 
-    public void language_change()
+    public void LanguageChange()
     {
-        close_button?.SetActive(true);
+        CloseButton?.SetActive(true);
         Show(language: true);
         Click();
     }
 
-    public void language_has_been_changed()
+    public void LanguageHasBeenChanged()
     {
         Show(language: false);
         Click();
@@ -54,8 +54,8 @@ public sealed class LanguageMenu : Component
     // the panel hides first, so the menu's texts read the stored language as they show again
     void Show(bool language)
     {
-        (language ? main_menu_panel : languages_panel)?.SetActive(false);
-        (language ? languages_panel : main_menu_panel)?.SetActive(true);
+        (language ? MainMenuPanel : LanguagesPanel)?.SetActive(false);
+        (language ? LanguagesPanel : MainMenuPanel)?.SetActive(true);
     }
 
     static void Click() => Camera.Main?.GameObject.SendMessage("Click");

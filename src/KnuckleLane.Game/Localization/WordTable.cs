@@ -7,9 +7,9 @@ namespace KnuckleLane.Game.Localization;
 public interface IWordTable
 {
     string[] Texts { get; }
-    void save_words(int count);
-    void set__words(int count);
-    void what_is_translataion(int index, GameObject receiver);
+    void SaveWords(int count);
+    void SetWords(int count);
+    void WhatIsTranslataion(int index, GameObject receiver);
 }
 
 /// <summary>
@@ -23,16 +23,16 @@ public abstract class WordTable<T> : Singleton<T>, IWordTable where T : WordTabl
     /// <summary>The word file in Content/Words this language reads.</summary>
     protected abstract string WordFileName { get; }
 
-    public void save_words(int count) => set__words(count);
+    public void SaveWords(int count) => SetWords(count);
 
-    public void set__words(int count)
+    public void SetWords(int count)
     {
         var words = WordFile.Words(WordFileName);
         Texts = new string[count];
         Array.Copy(words, Texts, Math.Min(count, words.Length));
     }
 
-    public void what_is_translataion(int index, GameObject receiver)
+    public void WhatIsTranslataion(int index, GameObject receiver)
     {
         if ((uint)index < (uint)Texts.Length && Texts[index] is { } word) receiver.SendMessage("translated_text_is", word);
     }

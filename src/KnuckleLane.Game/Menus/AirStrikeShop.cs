@@ -12,68 +12,68 @@ public sealed class AirStrikeShop : Component
 {
     public enum Goods { medic_pack, air_strike }
 
-    public int total_coins;
-    public int medic_pack_count;
-    public int air_strike_count;
-    public int armour_selected;
+    public int TotalCoins;
+    public int MedicPackCount;
+    public int AirStrikeCount;
+    public int ArmourSelected;
     /// <summary>Set when a purchase was refused; the shop shows its prompt while it is set.</summary>
-    public bool not_enough_coins;
-    public bool is_game_play;
+    public bool NotEnoughCoins;
+    public bool IsGamePlay;
 
-    public Text? coins_text;
-    public Text? medic_text;
-    public Text? air_strike_text;
-    public Text? armour_text;
-    public GameObject? not_enough_prompt;
+    public Text? CoinsText;
+    public Text? MedicText;
+    public Text? AirStrikeText;
+    public Text? ArmourText;
+    public GameObject? NotEnoughPrompt;
 
     protected override void Awake()
     {
-        FirstRunKeys.IntIfMissing(StoreKeys.total_coins, 0);
-        FirstRunKeys.IntIfMissing(StoreKeys.air_strike_count, 1);
-        FirstRunKeys.IntIfMissing(StoreKeys.medic_pack_count, 1);
-        FirstRunKeys.IntIfMissing(StoreKeys.armour_selected, -1);
-        FirstRunKeys.IntIfMissing(StoreKeys.armour_equipped, 0);
+        FirstRunKeys.IntIfMissing(StoreKeys.TotalCoins, 0);
+        FirstRunKeys.IntIfMissing(StoreKeys.AirStrikeCount, 1);
+        FirstRunKeys.IntIfMissing(StoreKeys.MedicPackCount, 1);
+        FirstRunKeys.IntIfMissing(StoreKeys.ArmourSelected, -1);
+        FirstRunKeys.IntIfMissing(StoreKeys.ArmourEquipped, 0);
     }
 
     protected override void Start()
     {
-        is_game_play = GameObject.FindWithTag("Player") != null;
+        IsGamePlay = GameObject.FindWithTag("Player") != null;
         refresh_values();
     }
 
     protected override void OnEnable()
     {
-        not_enough_coins = false;
+        NotEnoughCoins = false;
         refresh_values();
     }
 
     /// <summary>Pays <paramref name="price"/> for <paramref name="count"/> of the goods, or refuses when the coins do not suffice.</summary>
     public void Buy(Goods goods, int price, int count)
     {
-        var key = goods == Goods.medic_pack ? StoreKeys.medic_pack_count : StoreKeys.air_strike_count;
-        not_enough_coins = !Purchase.TryBuyItems(price, key, count);
-        if (not_enough_coins) Show();
-        else if (is_game_play) GameObject.SendMessage("refresh_values");
+        var key = goods == Goods.medic_pack ? StoreKeys.MedicPackCount : StoreKeys.AirStrikeCount;
+        NotEnoughCoins = !Purchase.TryBuyItems(price, key, count);
+        if (NotEnoughCoins) Show();
+        else if (IsGamePlay) GameObject.SendMessage("refresh_values");
         else refresh_values();
         Camera.Main?.GameObject.SendMessage("Click");
     }
 
     public void refresh_values()
     {
-        armour_selected = Settings.GetInt(StoreKeys.armour_selected, -1);
-        total_coins = Settings.GetInt(StoreKeys.total_coins);
-        medic_pack_count = Settings.GetInt(StoreKeys.medic_pack_count);
-        air_strike_count = Settings.GetInt(StoreKeys.air_strike_count);
+        ArmourSelected = Settings.GetInt(StoreKeys.ArmourSelected, -1);
+        TotalCoins = Settings.GetInt(StoreKeys.TotalCoins);
+        MedicPackCount = Settings.GetInt(StoreKeys.MedicPackCount);
+        AirStrikeCount = Settings.GetInt(StoreKeys.AirStrikeCount);
         Show();
     }
 
     void Show()
     {
-        Write(coins_text, total_coins);
-        Write(medic_text, medic_pack_count);
-        Write(air_strike_text, air_strike_count);
-        if (armour_text != null) armour_text.Value = armour_selected < 0 ? "NONE" : "#" + armour_selected.ToString(CultureInfo.InvariantCulture);
-        not_enough_prompt?.SetActive(not_enough_coins);
+        Write(CoinsText, TotalCoins);
+        Write(MedicText, MedicPackCount);
+        Write(AirStrikeText, AirStrikeCount);
+        if (ArmourText != null) ArmourText.Value = ArmourSelected < 0 ? "NONE" : "#" + ArmourSelected.ToString(CultureInfo.InvariantCulture);
+        NotEnoughPrompt?.SetActive(NotEnoughCoins);
     }
 
     static void Write(Text? label, int value)

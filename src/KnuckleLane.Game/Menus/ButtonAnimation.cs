@@ -4,14 +4,14 @@ using KnuckleLane.Engine;
 namespace KnuckleLane.Game.Menus;
 
 /// <summary>
-/// Makes a button pop when pressed: it shrinks to <see cref="factor"/> of its size and grows back by
+/// Makes a button pop when pressed: it shrinks to <see cref="Factor"/> of its size and grows back by
 /// <see cref="speed"/> every 0.02 s. It grows on real frame time, so a button on a paused panel comes back too.
 /// </summary>
 public sealed class ButtonAnimation : Component
 {
-    public float initial_size_x;
-    public float initial_size_y;
-    public float factor = 0.5f;
+    public float InitialSizeX;
+    public float InitialSizeY;
+    public float Factor = 0.5f;
     public float speed = 1.15f;
     public bool GO;
 
@@ -20,13 +20,13 @@ public sealed class ButtonAnimation : Component
     protected override void Awake()
     {
         _size = Transform.LocalScale;
-        initial_size_x = _size.X;
-        initial_size_y = _size.Y;
+        InitialSizeX = _size.X;
+        InitialSizeY = _size.Y;
     }
 
     public void Go()
     {
-        Transform.LocalScale = _size * factor;
+        Transform.LocalScale = _size * Factor;
         GO = true;
     }
 
@@ -35,7 +35,7 @@ public sealed class ButtonAnimation : Component
         if (!GO) return;
         var scale = Transform.LocalScale * MathF.Pow(speed, Time.UnscaledDeltaTime / Time.FixedDeltaTime);
         // a growth factor of 1 or less would never get there
-        if (scale.Y < initial_size_y && speed > 1f)
+        if (scale.Y < InitialSizeY && speed > 1f)
         {
             Transform.LocalScale = scale;
             return;

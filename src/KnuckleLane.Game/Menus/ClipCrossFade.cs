@@ -5,14 +5,14 @@ namespace KnuckleLane.Game.Menus;
 /// <summary>Cross-fades its object's animation to one named clip when a scene event asks.</summary>
 public sealed class ClipCrossFade : Component
 {
-    public LegacyAnimation? anim;
-    public string anim_name = "";
+    public LegacyAnimation? Anim;
+    public string AnimName = "";
 
-    protected override void Start() => anim = GetComponent<LegacyAnimation>();
+    protected override void Start() => Anim = GetComponent<LegacyAnimation>();
 
-    public void fade_in()
+    public void FadeIn()
     {
-        anim ??= GetComponent<LegacyAnimation>();
-        anim?.CrossFade(anim_name);
+        Anim ??= GetComponent<LegacyAnimation>();
+        Anim?.CrossFade(AnimName);
     }
 }

@@ -14,17 +14,17 @@ public sealed class ControlRebinder : Component
     public sealed class Cell
     {
         public string action = "";
-        public ControlDevice device;
-        public Text? text;
+        public ControlDevice Device;
+        public Text? Text;
     }
 
     public static readonly Color Bound = Color.White;
     public static readonly Color Waiting = new(1f, 0.78f, 0.25f);
     public static readonly Color Conflict = new(1f, 0.35f, 0.3f);
 
-    public List<Cell> cells = new();
-    public Text? status;
-    public GameObject? settings_panel;
+    public List<Cell> Cells = new();
+    public Text? Status;
+    public GameObject? SettingsPanel;
 
     Cell? _listening;
     int _chosenIn;
@@ -50,31 +50,31 @@ public sealed class ControlRebinder : Component
         _listening = cell;
         _chosenIn = Time.FrameCount;
         Runtime.Input.KeysCaptured = true;
-        Show(cell, cell.device == ControlDevice.Key ? "PRESS A KEY" : "PRESS A BUTTON", Waiting);
-        Say($"Press the new {(cell.device == ControlDevice.Key ? "key" : "pad button")} for {HelpRows.ActionWord(cell.action)}.");
+        Show(cell, cell.Device == ControlDevice.Key ? "PRESS A KEY" : "PRESS A BUTTON", Waiting);
+        Say($"Press the new {(cell.Device == ControlDevice.Key ? "key" : "pad button")} for {HelpRows.ActionWord(cell.action)}.");
     }
 
     protected override void Update()
     {
         if (_listening is not { } cell || Time.FrameCount <= _chosenIn) return;
-        var name = FirstPressed(cell.device);
+        var name = FirstPressed(cell.Device);
         if (name == null) return;
-        var outcome = ControlMap.Bind(cell.action, cell.device, name);
+        var outcome = ControlMap.Bind(cell.action, cell.Device, name);
         Stop();
         Refresh();
-        var word = cell.device == ControlDevice.Key ? HelpRows.KeyWord(name) : HelpRows.PadWord(name);
+        var word = cell.Device == ControlDevice.Key ? HelpRows.KeyWord(name) : HelpRows.PadWord(name);
         if (outcome.Bound) Say($"{HelpRows.ActionWord(cell.action)} is on {word}.");
         else if (outcome.Reserved) Say($"{word} is kept for full screen: choose another.");
         else
         {
             Say($"{word} is taken by {HelpRows.ActionWord(outcome.HeldBy!)}: choose another.");
-            foreach (var other in cells)
-                if (other.action == outcome.HeldBy && other.device == cell.device) Show(other, word, Conflict);
+            foreach (var other in Cells)
+                if (other.action == outcome.HeldBy && other.Device == cell.Device) Show(other, word, Conflict);
         }
     }
 
     /// <summary>Every action back on its default key and pad button.</summary>
-    public void restore_defaults()
+    public void RestoreDefaults()
     {
         Stop();
         ControlMap.RestoreDefaults();
@@ -82,15 +82,15 @@ public sealed class ControlRebinder : Component
         Say("Every control is back on its default.");
     }
 
-    public void back_to_settings()
+    public void BackToSettings()
     {
         GameObject.SetActive(false);
-        settings_panel?.SetActive(true);
+        SettingsPanel?.SetActive(true);
     }
 
-    public void open_from_settings()
+    public void OpenFromSettings()
     {
-        settings_panel?.SetActive(false);
+        SettingsPanel?.SetActive(false);
         GameObject.SetActive(true);
     }
 
@@ -114,22 +114,22 @@ public sealed class ControlRebinder : Component
 
     void Refresh()
     {
-        foreach (var cell in cells)
+        foreach (var cell in Cells)
         {
-            var name = ControlMap.Get(cell.action, cell.device);
-            Show(cell, cell.device == ControlDevice.Key ? HelpRows.KeyWord(name) : HelpRows.PadWord(name), Bound);
+            var name = ControlMap.Get(cell.action, cell.Device);
+            Show(cell, cell.Device == ControlDevice.Key ? HelpRows.KeyWord(name) : HelpRows.PadWord(name), Bound);
         }
     }
 
     static void Show(Cell cell, string words, Color colour)
     {
-        if (cell.text == null) return;
-        cell.text.Value = words;
-        cell.text.Color = colour;
+        if (cell.Text == null) return;
+        cell.Text.Value = words;
+        cell.Text.Color = colour;
     }
 
     void Say(string words)
     {
-        if (status != null) status.Value = words;
+        if (Status != null) Status.Value = words;
     }
 }

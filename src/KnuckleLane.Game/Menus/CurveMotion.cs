@@ -10,28 +10,28 @@ namespace KnuckleLane.Game.Menus;
 /// </summary>
 public abstract class CurveMotion : Component
 {
-    public Curve curve = new(Interpolation.Smooth, new FloatKey(0f, 0f), new FloatKey(1f, 1f));
+    public Curve Curve = new(Interpolation.Smooth, new FloatKey(0f, 0f), new FloatKey(1f, 1f));
     public float speed = 1f;
-    public Vector3 targetToReach;
-    public Vector3 currentPosition;
-    public float incrementStep;
-    public Transform? thisTransform;
+    public Vector3 TargetToReach;
+    public Vector3 CurrentPosition;
+    public float IncrementStep;
+    public Transform? ThisTransform;
     public bool QuickSlideOnEnable = true;
-    public Vector3 quickSlideDistance = new(-200f, 0f, 0f);
-    public bool first_time = true;
-    public GameObject?[] next_obj = [];
-    public bool once;
+    public Vector3 QuickSlideDistance = new(-200f, 0f, 0f);
+    public bool FirstTime = true;
+    public GameObject?[] NextObj = [];
+    public bool Once;
 
-    protected override void Awake() => thisTransform = Transform;
+    protected override void Awake() => ThisTransform = Transform;
 
     protected override void OnEnable()
     {
-        if (!first_time) Restart(firstStart: false);
+        if (!FirstTime) Restart(firstStart: false);
     }
 
     protected override void Start()
     {
-        first_time = false;
+        FirstTime = false;
         Restart(firstStart: true);
     }
 
@@ -52,39 +52,39 @@ public abstract class CurveMotion : Component
     {
         if (Time.TimeScale <= slowScale)
         {
-            incrementStep += slowStep;
-            Blend(slowBlendByProgress ? incrementStep : curve.Evaluate(incrementStep));
+            IncrementStep += slowStep;
+            Blend(slowBlendByProgress ? IncrementStep : Curve.Evaluate(IncrementStep));
         }
-        Blend(curve.Evaluate(incrementStep));
-        incrementStep += Pace;
+        Blend(Curve.Evaluate(IncrementStep));
+        IncrementStep += Pace;
     }
 
-    /// <summary>Moves the object a fraction of the way to <see cref="targetToReach"/>.</summary>
+    /// <summary>Moves the object a fraction of the way to <see cref="TargetToReach"/>.</summary>
     protected void SlideToward(float blend)
     {
         var at = Placement.Of(GameObject);
-        currentPosition = at + (targetToReach - at) * blend;
-        Placement.Set(GameObject, currentPosition);
+        CurrentPosition = at + (TargetToReach - at) * blend;
+        Placement.Set(GameObject, CurrentPosition);
     }
 
     protected void SetNextShown(bool shown)
     {
-        foreach (var o in next_obj)
+        foreach (var o in NextObj)
             if (o.Exists()) o!.SetActive(shown);
     }
 
-    /// <summary>Shows <see cref="next_obj"/> the first time it is asked after a restart.</summary>
+    /// <summary>Shows <see cref="NextObj"/> the first time it is asked after a restart.</summary>
     protected void RevealNext()
     {
-        if (once) return;
-        once = true;
+        if (Once) return;
+        Once = true;
         SetNextShown(true);
     }
 
-    /// <summary>Hides <see cref="next_obj"/> until the motion reveals them again.</summary>
+    /// <summary>Hides <see cref="NextObj"/> until the motion reveals them again.</summary>
     protected void HideNext()
     {
-        once = false;
+        Once = false;
         SetNextShown(false);
     }
 }

@@ -3,38 +3,38 @@ using KnuckleLane.Engine;
 namespace KnuckleLane.Game.Menus;
 
 /// <summary>
-/// An image that fades from <see cref="initial_offset"/> to <see cref="final_offset"/> opacity each time it is
-/// shown, then shows its <see cref="CurveMotion.next_obj"/> and, when <see cref="should_disable"/>, hides itself.
+/// An image that fades from <see cref="InitialOffset"/> to <see cref="FinalOffset"/> opacity each time it is
+/// shown, then shows its <see cref="CurveMotion.NextObj"/> and, when <see cref="ShouldDisable"/>, hides itself.
 /// </summary>
 public sealed class FadeImageOnShow : ColorCurve
 {
-    public Image? image;
-    public float initial_offset = 0.5f;
-    public float final_offset = 1f;
-    public bool should_disable;
+    public Image? Image;
+    public float InitialOffset = 0.5f;
+    public float FinalOffset = 1f;
+    public bool ShouldDisable;
 
-    protected override Graphic? Graphic => image;
+    protected override Graphic? Graphic => Image;
 
     protected override void Awake()
     {
         base.Awake();
-        image ??= GetComponent<Image>();
+        Image ??= GetComponent<Image>();
     }
 
     protected override void Restart(bool firstStart)
     {
         HideNext();
-        if (QuickSlideOnEnable) RestartFade(initial_offset, final_offset);
+        if (QuickSlideOnEnable) RestartFade(InitialOffset, FinalOffset);
     }
 
     protected override void Update()
     {
-        if (incrementStep < 1f)
+        if (IncrementStep < 1f)
         {
             Run(0.9f, 0.03f);
             return;
         }
         RevealNext();
-        if (should_disable) GameObject.SetActive(false);
+        if (ShouldDisable) GameObject.SetActive(false);
     }
 }

@@ -5,14 +5,14 @@ namespace KnuckleLane.Game.Menus;
 /// <summary>A raw image that fades in to full opacity each time it is shown (from half opacity the first time).</summary>
 public sealed class FadeInRawImage : ColorCurve
 {
-    public RawImage? this_image;
+    public RawImage? ThisImage;
 
-    protected override Graphic? Graphic => this_image;
+    protected override Graphic? Graphic => ThisImage;
 
     protected override void Awake()
     {
         base.Awake();
-        this_image ??= GetComponent<RawImage>();
+        ThisImage ??= GetComponent<RawImage>();
     }
 
     protected override void Restart(bool firstStart)
@@ -22,6 +22,6 @@ public sealed class FadeInRawImage : ColorCurve
 
     protected override void Update()
     {
-        if (incrementStep < 1f) Run(0.1f, 0.03f);
+        if (IncrementStep < 1f) Run(0.1f, 0.03f);
     }
 }

@@ -7,16 +7,16 @@ namespace KnuckleLane.Game.Menus;
 /// <summary>A fighter panel's lock: creates the fighter's ownership key and shows his locked or owned controls.</summary>
 public sealed class FighterLockDisplay : Component
 {
-    public int this_character_no = 1;
-    public GameObject? locked_obj;
-    public GameObject? unlocked_obj;
-    public string character_string = "";
+    public int ThisCharacterNo = 1;
+    public GameObject? LockedObj;
+    public GameObject? UnlockedObj;
+    public string CharacterString = "";
 
     protected override void Awake()
     {
-        character_string = this_character_no.ToString(CultureInfo.InvariantCulture);
-        LockDisplay.CreateKey(StoreKeys.characters_unlocked(this_character_no), this_character_no);
+        CharacterString = ThisCharacterNo.ToString(CultureInfo.InvariantCulture);
+        LockDisplay.CreateKey(StoreKeys.CharactersUnlocked(ThisCharacterNo), ThisCharacterNo);
     }
 
-    protected override void OnEnable() => LockDisplay.Show(StoreKeys.characters_unlocked(this_character_no), locked_obj, unlocked_obj);
+    protected override void OnEnable() => LockDisplay.Show(StoreKeys.CharactersUnlocked(ThisCharacterNo), LockedObj, UnlockedObj);
 }

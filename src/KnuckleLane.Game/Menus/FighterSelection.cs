@@ -10,52 +10,52 @@ namespace KnuckleLane.Game.Menus;
 /// </summary>
 public sealed class FighterSelection : Component
 {
-    public GameObject? MainMenu_Panel;
-    public int total_characters = 4;
-    public int current_character;
+    public GameObject? MainMenuPanel;
+    public int TotalCharacters = 4;
+    public int CurrentCharacter;
     /// <summary>One panel per fighter, by number; entry 0 is not used.</summary>
-    public GameObject?[] guns = Array.Empty<GameObject?>();
-    public GameObject? not_enough_coinobj;
-    public MenuFighterModels? charac_env;
-    public GameObject? ads_obj;
+    public GameObject?[] Guns = Array.Empty<GameObject?>();
+    public GameObject? NotEnoughCoinobj;
+    public MenuFighterModels? CharacEnv;
+    public GameObject? AdsObj;
     /// <summary>One display object per fighter, by number.</summary>
     public GameObject?[] Players = Array.Empty<GameObject?>();
 
-    MenuFighterModels? Env => charac_env ??= GameObject.FindWithTag("characters")?.GetComponent<MenuFighterModels>();
+    MenuFighterModels? Env => CharacEnv ??= GameObject.FindWithTag("characters")?.GetComponent<MenuFighterModels>();
 
     protected override void OnEnable()
     {
         HideAll();
-        ads_obj = GameObject.FindWithTag("ads_obj");
+        AdsObj = GameObject.FindWithTag("ads_obj");
         CounterLabels.Refresh();
         ShowStored();
-        GameData.Instance.character_selected = current_character;
-        Enable_EveryThing();
-        if (Env is { } env) env.turning = true;
+        GameData.Instance.CharacterSelected = CurrentCharacter;
+        EnableEveryThing();
+        if (Env is { } env) env.Turning = true;
     }
 
-    protected override void Start() => Enable_EveryThing();
+    protected override void Start() => EnableEveryThing();
 
     protected override void OnDisable()
     {
         HideAll();
-        if (Env is { } env) env.turning = false;
+        if (Env is { } env) env.Turning = false;
     }
 
     /// <summary>The stored fighter's panel, display object and model.</summary>
     void ShowStored()
     {
         HideAll();
-        var n = GameData.Instance.character_selected;
-        for (var i = 1; i < guns.Length; i++) guns[i]?.SetActive(i == n);
-        Env?.make_charater_on(n);
-        current_character = n;
+        var n = GameData.Instance.CharacterSelected;
+        for (var i = 1; i < Guns.Length; i++) Guns[i]?.SetActive(i == n);
+        Env?.MakeCharaterOn(n);
+        CurrentCharacter = n;
         Show(Players, n);
     }
 
     void HideAll()
     {
-        foreach (var panel in guns) panel?.SetActive(false);
+        foreach (var panel in Guns) panel?.SetActive(false);
         foreach (var display in Players) display?.SetActive(false);
     }
 
@@ -64,99 +64,99 @@ public sealed class FighterSelection : Component
         if (n >= 0 && n < objects.Length) objects[n]?.SetActive(true);
     }
 
-    public void Disable_EveryThing() => HideAll();
+    public void DisableEveryThing() => HideAll();
 
-    public void Enable_EveryThing()
+    public void EnableEveryThing()
     {
         HideAll();
-        Show(guns, current_character);
-        Show(Players, current_character);
+        Show(Guns, CurrentCharacter);
+        Show(Players, CurrentCharacter);
     }
 
-    public void character_btn_click(int i)
+    public void CharacterBtnClick(int i)
     {
-        if (current_character >= 0 && current_character < guns.Length) guns[current_character]?.SetActive(false);
-        Show(guns, i);
-        Env?.make_charater_on(i);
-        current_character = i;
+        if (CurrentCharacter >= 0 && CurrentCharacter < Guns.Length) Guns[CurrentCharacter]?.SetActive(false);
+        Show(Guns, i);
+        Env?.MakeCharaterOn(i);
+        CurrentCharacter = i;
         Click();
     }
 
-    public void Character_Btn_Clicked(int no)
+    public void CharacterBtnClicked(int no)
     {
         HideAll();
         ShowFighter(no);
         Click();
     }
 
-    public void next_character_btn_click()
+    public void NextCharacterBtnClick()
     {
         HideAll();
-        ShowFighter(current_character >= total_characters ? 1 : current_character + 1);
+        ShowFighter(CurrentCharacter >= TotalCharacters ? 1 : CurrentCharacter + 1);
         Click();
     }
 
-    public void prev_character_btn_click()
+    public void PrevCharacterBtnClick()
     {
         HideAll();
-        ShowFighter(current_character <= 1 ? total_characters : current_character - 1);
+        ShowFighter(CurrentCharacter <= 1 ? TotalCharacters : CurrentCharacter - 1);
         Click();
     }
 
     void ShowFighter(int n)
     {
-        current_character = n;
-        Show(guns, n);
+        CurrentCharacter = n;
+        Show(Guns, n);
         Show(Players, n);
-        Env?.make_charater_on(n);
+        Env?.MakeCharaterOn(n);
     }
 
     /// <summary>Buys the shown fighter for the price on his label; he becomes the chosen one.</summary>
-    public void buy_character(Text coins_req)
+    public void BuyCharacter(Text coins_req)
     {
-        var n = current_character;
+        var n = CurrentCharacter;
         if (Purchase.TryReadPrice(coins_req.Value, out var price) &&
-            Purchase.TryBuy(price, (StoreKeys.characters_unlocked(n), 1), (StoreKeys.character_sel_1, n)))
+            Purchase.TryBuy(price, (StoreKeys.CharactersUnlocked(n), 1), (StoreKeys.CharacterSel1, n)))
         {
             ShowStored();
             CounterLabels.Refresh();
         }
-        else if (not_enough_coinobj != null)
+        else if (NotEnoughCoinobj != null)
         {
-            Env?.make_allcharater_off();
-            not_enough_coinobj.SetActive(true);
+            Env?.MakeAllcharaterOff();
+            NotEnoughCoinobj.SetActive(true);
         }
         Click();
     }
 
     /// <summary>Chooses the shown fighter and goes on; only an owned fighter's panel offers it.</summary>
-    public void next_pressed(GameObject obj)
+    public void NextPressed(GameObject obj)
     {
         // each display object already lives under its fighter's panel, where going on would put it
         HideAll();
-        GameData.Instance.character_selected = current_character;
+        GameData.Instance.CharacterSelected = CurrentCharacter;
         GameObject.SetActive(false);
-        Env?.make_allcharater_off();
-        MainMenu_Panel?.SetActive(true);
+        Env?.MakeAllcharaterOff();
+        MainMenuPanel?.SetActive(true);
         Click();
     }
 
-    public void back_pressed()
+    public void BackPressed()
     {
         GameObject.SetActive(false);
-        Env?.make_allcharater_off();
+        Env?.MakeAllcharaterOff();
         Click();
     }
 
-    public void make_character_enable() => Env?.make_charater_on(current_character);
-    public void make_character_disable() => Env?.make_allcharater_off();
+    public void make_character_enable() => Env?.MakeCharaterOn(CurrentCharacter);
+    public void make_character_disable() => Env?.MakeAllcharaterOff();
 
-    public void Show_FB_Banner()
+    public void ShowFBBanner()
     {
-        if (ads_obj != null && Promotion.ReleaseGate.dev_release) ads_obj.SendMessage("show_banner", "fb");
+        if (AdsObj != null && Promotion.ReleaseGate.DevRelease) AdsObj.SendMessage("show_banner", "fb");
     }
 
-    public void Hide_Banner() => ads_obj?.SendMessage("hide_banner");
+    public void HideBanner() => AdsObj?.SendMessage("hide_banner");
 
     public void rate_us_pressed() => Click();
 

@@ -7,19 +7,19 @@ public sealed class FlyingHint : Component
 {
     const float SpinDegreesPerSecond = 100f;
 
-    public GameObject? enemy_player;
+    public GameObject? EnemyPlayer;
     public float speed = 25f;
 
-    public void get_enemy_obj(GameObject enemy_to_reach) => enemy_player = enemy_to_reach;
+    public void GetEnemyObj(GameObject enemy_to_reach) => EnemyPlayer = enemy_to_reach;
 
     protected override void Update()
     {
-        if (!enemy_player.Exists())
+        if (!EnemyPlayer.Exists())
         {
             GameObject.Destroy(GameObject);
             return;
         }
-        var goal = Placement.Of(enemy_player!);
+        var goal = Placement.Of(EnemyPlayer!);
         var at = MathEx.MoveTowards(Placement.Of(GameObject), goal, speed * Time.DeltaTime);
         Placement.Set(GameObject, at);
         Transform.LocalRotation *= MathEx.Euler(SpinDegreesPerSecond * Time.DeltaTime, 0f, 0f);

@@ -3,25 +3,25 @@ using KnuckleLane.Engine;
 
 namespace KnuckleLane.Game.Menus;
 
-/// <summary>A pop-up that grows in and then shows its <see cref="CurveMotion.next_obj"/>; a sound-paced one accents its growth once and grows silently afterwards.</summary>
+/// <summary>A pop-up that grows in and then shows its <see cref="CurveMotion.NextObj"/>; a sound-paced one accents its growth once and grows silently afterwards.</summary>
 public sealed class GrowingPopup : ScalingPopup
 {
     protected override void Update()
     {
-        if (incrementStep >= 1f)
+        if (IncrementStep >= 1f)
         {
             RevealNext();
             return;
         }
         Run(0.1f, 0.03f);
-        if (incrementStep >= AccentAt && !once && is_sound_depended) Accent();
+        if (IncrementStep >= AccentAt && !Once && IsSoundDepended) Accent();
     }
 
     void Accent()
     {
         PlayHit();
         var at = Placement.Of(GameObject);
-        SpawnEffect(new Vector3(at.X, at.Y, instantiate_z_pos));
-        is_sound_depended = false;
+        SpawnEffect(new Vector3(at.X, at.Y, InstantiateZPos));
+        IsSoundDepended = false;
     }
 }

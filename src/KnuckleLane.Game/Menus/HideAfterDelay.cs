@@ -6,9 +6,9 @@ namespace KnuckleLane.Game.Menus;
 public sealed class HideAfterDelay : Component
 {
     /// <summary>Seconds of scaled time.</summary>
-    public float disable_after = 1.5f;
+    public float DisableAfter = 1.5f;
 
-    protected override void OnEnable() => Invoke(nameof(disable), disable_after);
+    protected override void OnEnable() => Invoke(nameof(disable), DisableAfter);
 
     // a hide still pending from an earlier showing must not cut the next one short
     protected override void OnDisable() => CancelInvoke(nameof(disable));

@@ -13,55 +13,55 @@ public sealed class ItemStore : Component
 {
     public const int MedicTab = 1, PowerTab = 2, KicksTab = 3;
 
-    public GameObject[] btns_main = Array.Empty<GameObject>();
-    public GameObject[] power_panels = Array.Empty<GameObject>();
-    public GameObject[] medic_panels = Array.Empty<GameObject>();
-    public GameObject[] Butt_Kick_Panels = Array.Empty<GameObject>();
-    public bool is_game_play;
-    public int total_coins;
-    public int total_medi_pack;
-    public int total_power_pack;
-    public int total_Butt_Kicks;
+    public GameObject[] BtnsMain = Array.Empty<GameObject>();
+    public GameObject[] PowerPanels = Array.Empty<GameObject>();
+    public GameObject[] MedicPanels = Array.Empty<GameObject>();
+    public GameObject[] ButtKickPanels = Array.Empty<GameObject>();
+    public bool IsGamePlay;
+    public int TotalCoins;
+    public int TotalMediPack;
+    public int TotalPowerPack;
+    public int TotalButtKicks;
     /// <summary>The tab headers by tab number; entry 0 is not a tab.</summary>
     public Image?[] Panels = Array.Empty<Image?>();
-    public string? Selected_Sprite;
-    public string? Normal_Sprite;
-    public int previous_num = -1;
+    public string? SelectedSprite;
+    public string? NormalSprite;
+    public int PreviousNum = -1;
 
     bool _started;
 
     protected override void Start()
     {
         _started = true;
-        is_game_play = GameObject.FindWithTag("Player") != null;
-        get_count_of_items();
-        if (is_game_play) Time.TimeScale = 0f;
+        IsGamePlay = GameObject.FindWithTag("Player") != null;
+        GetCountOfItems();
+        if (IsGamePlay) Time.TimeScale = 0f;
     }
 
     // Before the first start it is not yet known whether this is a level, so that freeze comes from the start.
     protected override void OnEnable()
     {
-        if (_started && is_game_play) Time.TimeScale = 0f;
-        get_count_of_items();
+        if (_started && IsGamePlay) Time.TimeScale = 0f;
+        GetCountOfItems();
         SelectTab(MedicTab);
     }
 
     protected override void OnDisable() => Time.TimeScale = 1f;
 
     /// <summary>The cached counts, every counter label, and in a level the item counter and the HUD.</summary>
-    public void get_count_of_items()
+    public void GetCountOfItems()
     {
-        total_coins = Settings.GetInt(StoreKeys.total_coins);
-        total_medi_pack = Settings.GetInt(StoreKeys.Player_Medic);
-        total_power_pack = Settings.GetInt(StoreKeys.Intant_Power_Kill);
-        total_Butt_Kicks = Settings.GetInt(StoreKeys.Butt_Kicks);
+        TotalCoins = Settings.GetInt(StoreKeys.TotalCoins);
+        TotalMediPack = Settings.GetInt(StoreKeys.PlayerMedic);
+        TotalPowerPack = Settings.GetInt(StoreKeys.IntantPowerKill);
+        TotalButtKicks = Settings.GetInt(StoreKeys.ButtKicks);
         CounterLabels.Refresh();
-        if (is_game_play) GameObject.FindWithTag("store_item_controller")?.GetComponent<ConsumableStock>()?.calculate_variable_values();
+        if (IsGamePlay) GameObject.FindWithTag("store_item_controller")?.GetComponent<ConsumableStock>()?.CalculateVariableValues();
     }
 
-    public void buy_medic_pack(GameObject obj_clicked) => Buy(obj_clicked, StoreKeys.Player_Medic);
-    public void buy_power_pack(GameObject obj_clicked) => Buy(obj_clicked, StoreKeys.Intant_Power_Kill);
-    public void buy_Butt_Kick(GameObject obj_clicked) => Buy(obj_clicked, StoreKeys.Butt_Kicks);
+    public void BuyMedicPack(GameObject obj_clicked) => Buy(obj_clicked, StoreKeys.PlayerMedic);
+    public void BuyPowerPack(GameObject obj_clicked) => Buy(obj_clicked, StoreKeys.IntantPowerKill);
+    public void BuyButtKick(GameObject obj_clicked) => Buy(obj_clicked, StoreKeys.ButtKicks);
 
     // The balance is read from the store as it is now: coins won or spent while the panel was open count.
     void Buy(GameObject offer, string key)
@@ -73,11 +73,11 @@ public sealed class ItemStore : Component
         }
         // a level's first start gives the starter items; a purchase made before it adds to them, not in their place
         FirstRunKeys.InPlayItems();
-        if (Purchase.TryBuyItems(meta.price, key, meta.number_of_items)) get_count_of_items();
+        if (Purchase.TryBuyItems(meta.Price, key, meta.NumberOfItems)) GetCountOfItems();
         Click();
     }
 
-    public void button_item_clicked(int no)
+    public void ButtonItemClicked(int no)
     {
         SelectTab(no);
         Log.Info("store: tab " + no.ToString(System.Globalization.CultureInfo.InvariantCulture) + " selected", GameObject);
@@ -88,23 +88,23 @@ public sealed class ItemStore : Component
     void SelectTab(int no)
     {
         for (var i = 1; i < Panels.Length; i++)
-            if (Panels[i] is { } header) header.Picture = i == no ? Selected_Sprite : Normal_Sprite;
-        previous_num = no;
-        ShowAll(medic_panels, no == MedicTab);
-        ShowAll(power_panels, no == PowerTab);
-        ShowAll(Butt_Kick_Panels, no == KicksTab);
+            if (Panels[i] is { } header) header.Picture = i == no ? SelectedSprite : NormalSprite;
+        PreviousNum = no;
+        ShowAll(MedicPanels, no == MedicTab);
+        ShowAll(PowerPanels, no == PowerTab);
+        ShowAll(ButtKickPanels, no == KicksTab);
     }
 
     /// <summary>Offer by offer: one power-kill offer shown, the power and medic offers hidden (butt kicks left alone).</summary>
-    public void open_power(int no) => OpenOne(power_panels, no);
+    public void OpenPower(int no) => OpenOne(PowerPanels, no);
 
-    public void open_medic(int no) => OpenOne(medic_panels, no);
+    public void OpenMedic(int no) => OpenOne(MedicPanels, no);
 
     void OpenOne(GameObject[] panels, int no)
     {
         Click();
-        ShowAll(power_panels, false);
-        ShowAll(medic_panels, false);
+        ShowAll(PowerPanels, false);
+        ShowAll(MedicPanels, false);
         if (no >= 0 && no < panels.Length) panels[no]?.SetActive(true);
     }
 
@@ -113,7 +113,7 @@ public sealed class ItemStore : Component
         foreach (var panel in panels) panel?.SetActive(shown);
     }
 
-    public void back_pressed()
+    public void BackPressed()
     {
         GameObject.SetActive(false);
         Click();

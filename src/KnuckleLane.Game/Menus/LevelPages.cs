@@ -7,13 +7,13 @@ namespace KnuckleLane.Game.Menus;
 public sealed class LevelPages : Component
 {
     /// <summary>The pages by number from 1; entry 0 is not a page.</summary>
-    public GameObject?[] panels = Array.Empty<GameObject?>();
-    public int level_no;
-    public float panel_no;
-    public int count;
-    public int how_many_level_in_one_panel = 20;
+    public GameObject?[] Panels = Array.Empty<GameObject?>();
+    public int LevelNo;
+    public float PanelNo;
+    public int Count;
+    public int HowManyLevelInOnePanel = 20;
 
-    int Pages => Math.Max(0, panels.Length - 1);
+    int Pages => Math.Max(0, Panels.Length - 1);
 
     protected override void Start() => Choose();
     protected override void OnEnable() => Choose();
@@ -21,29 +21,29 @@ public sealed class LevelPages : Component
     void Choose()
     {
         HideAll();
-        level_no = GameData.Instance.levels_unlocked;
-        panel_no = (float)level_no / how_many_level_in_one_panel;
+        LevelNo = GameData.Instance.LevelsUnlocked;
+        PanelNo = (float)LevelNo / HowManyLevelInOnePanel;
         for (var i = 2; i <= Pages; i++)
         {
-            if (panel_no <= 1f) count = 1;
-            else if (i - 1 < panel_no && panel_no <= i) count = i;
+            if (PanelNo <= 1f) Count = 1;
+            else if (i - 1 < PanelNo && PanelNo <= i) Count = i;
         }
-        if (panel_no <= 1f) count = 1;
+        if (PanelNo <= 1f) Count = 1;
         // past the last page (the last level won) the last page stays in view
-        if (count < 1 || count > Pages || panel_no > Pages) count = Pages;
+        if (Count < 1 || Count > Pages || PanelNo > Pages) Count = Pages;
         ShowPage();
     }
 
-    public void next_btn_click()
+    public void NextBtnClick()
     {
-        count = count >= Pages ? 1 : count + 1;
+        Count = Count >= Pages ? 1 : Count + 1;
         ShowPage();
         Camera.Main?.GameObject.SendMessage("Click");
     }
 
-    public void pre_btn_click()
+    public void PreBtnClick()
     {
-        count = count <= 1 ? Pages : count - 1;
+        Count = Count <= 1 ? Pages : Count - 1;
         ShowPage();
         Camera.Main?.GameObject.SendMessage("Click");
     }
@@ -51,11 +51,11 @@ public sealed class LevelPages : Component
     void ShowPage()
     {
         HideAll();
-        if (count >= 1 && count < panels.Length) panels[count]?.SetActive(true);
+        if (Count >= 1 && Count < Panels.Length) Panels[Count]?.SetActive(true);
     }
 
     void HideAll()
     {
-        for (var i = 1; i < panels.Length; i++) panels[i]?.SetActive(false);
+        for (var i = 1; i < Panels.Length; i++) Panels[i]?.SetActive(false);
     }
 }

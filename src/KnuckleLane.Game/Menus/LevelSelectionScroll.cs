@@ -13,20 +13,20 @@ public enum ScrollAxis { HORIZONTAL = 0, vertical = 1 }
 /// </summary>
 public sealed class LevelSelectionScroll : Component
 {
-    public ScrollAxis Scroll_Type;
-    public float frames = 20f;
+    public ScrollAxis ScrollType;
+    public float Frames = 20f;
     /// <summary>Where the newest button should end up.</summary>
     public UiRect? Com1;
     /// <summary>The moving list of buttons.</summary>
-    public UiRect? panel;
-    public Vector2 OriginalPos_PanelObj;
-    public GameObject?[] Levels_Unlocked = Array.Empty<GameObject?>();
-    public int UnLocked_Level;
+    public UiRect? Panel;
+    public Vector2 OriginalPosPanelObj;
+    public GameObject?[] LevelsUnlocked = Array.Empty<GameObject?>();
+    public int UnLockedLevel;
     public bool start;
-    public float distance;
+    public float Distance;
     public Vector2 InitalPos;
     public Vector2 DestPos;
-    public float time_Fac = 0.1f;
+    public float TimeFac = 0.1f;
     ScrollView? _view;
     bool _remembered;
 
@@ -35,20 +35,20 @@ public sealed class LevelSelectionScroll : Component
     IEnumerator Begin()
     {
         yield return null;
-        if (panel == null || Com1 == null) yield break;
-        time_Fac = 1f / frames;
-        OriginalPos_PanelObj = panel.ReferencePosition;
+        if (Panel == null || Com1 == null) yield break;
+        TimeFac = 1f / Frames;
+        OriginalPosPanelObj = Panel.ReferencePosition;
         _remembered = true;
-        Levels_Unlocked = GetComponentInParent<MissionLevelButtons>()?.unlocked_levels ?? Levels_Unlocked;
-        var unlocked = GameData.Instance.levels_unlocked;
-        UnLocked_Level = unlocked > 20 ? 1 : unlocked;
-        if (UnLocked_Level >= Levels_Unlocked.Length || Levels_Unlocked[UnLocked_Level] is not { } newest) yield break;
+        LevelsUnlocked = GetComponentInParent<MissionLevelButtons>()?.UnlockedLevels ?? LevelsUnlocked;
+        var unlocked = GameData.Instance.LevelsUnlocked;
+        UnLockedLevel = unlocked > 20 ? 1 : unlocked;
+        if (UnLockedLevel >= LevelsUnlocked.Length || LevelsUnlocked[UnLockedLevel] is not { } newest) yield break;
         var marker = Com1.ReferenceRect.Center;
         var button = UiRect.Of(newest).ReferenceRect.Center;
-        var horizontal = Scroll_Type == ScrollAxis.HORIZONTAL;
-        distance = horizontal ? MathF.Abs(marker.X - button.X) : MathF.Abs(marker.Y - button.Y);
-        InitalPos = panel.ReferencePosition;
-        DestPos = horizontal ? InitalPos - new Vector2(distance, 0f) : InitalPos + new Vector2(0f, distance);
+        var horizontal = ScrollType == ScrollAxis.HORIZONTAL;
+        Distance = horizontal ? MathF.Abs(marker.X - button.X) : MathF.Abs(marker.Y - button.Y);
+        InitalPos = Panel.ReferencePosition;
+        DestPos = horizontal ? InitalPos - new Vector2(Distance, 0f) : InitalPos + new Vector2(0f, Distance);
         start = true;
     }
 
@@ -56,18 +56,18 @@ public sealed class LevelSelectionScroll : Component
     {
         _view ??= GetComponent<ScrollView>();
         if (_view is { Dragging: true }) StartDrag();
-        if (!start || panel == null) return;
-        if (time_Fac > 1f)
+        if (!start || Panel == null) return;
+        if (TimeFac > 1f)
         {
             start = false;
             // the last step lands on the destination, whatever the sum of the steps came to
-            panel.ReferencePosition = DestPos;
+            Panel.ReferencePosition = DestPos;
             // the list still covers its view: the newest near the end of a row comes as close to the marker as it can
             _view?.Clamp();
             return;
         }
-        panel.ReferencePosition = Vector2.Lerp(InitalPos, DestPos, time_Fac);
-        time_Fac += 1f / frames;
+        Panel.ReferencePosition = Vector2.Lerp(InitalPos, DestPos, TimeFac);
+        TimeFac += 1f / Frames;
     }
 
     public void StartDrag() => start = false;
@@ -75,6 +75,6 @@ public sealed class LevelSelectionScroll : Component
     protected override void OnDisable()
     {
         start = false;
-        if (_remembered && panel != null) panel.ReferencePosition = OriginalPos_PanelObj;
+        if (_remembered && Panel != null) Panel.ReferencePosition = OriginalPosPanelObj;
     }
 }

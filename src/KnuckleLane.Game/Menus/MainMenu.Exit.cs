@@ -11,78 +11,78 @@ namespace KnuckleLane.Game.Menus;
 /// </summary>
 public sealed partial class MainMenu
 {
-    public void exit_rate()
+    public void ExitRate()
     {
-        show_ad_with_date_checker("");
-        Show(main_menu_panel, false);
-        var asked = Settings.GetInt(StoreKeys.yes_no_rate_us);
-        if (!once && asked == -1)
+        ShowAdWithDateChecker("");
+        Show(MainMenuPanel, false);
+        var asked = Settings.GetInt(StoreKeys.YesNoRateUs);
+        if (!Once && asked == -1)
         {
-            Show(want_to_rate, true);
-            once = true;
+            Show(WantToRate, true);
+            Once = true;
         }
-        else if (asked == 1) show_pop_up();
+        else if (asked == 1) ShowPopUp();
         else Runtime.Quit();
         Click();
     }
 
-    public void yes_or_no(int temp)
+    public void YesOrNo(int temp)
     {
         Click();
         if (temp == 0)
         {
-            Show(want_to_rate, false);
-            Settings.SetInt(StoreKeys.yes_no_rate_us, 0);
+            Show(WantToRate, false);
+            Settings.SetInt(StoreKeys.YesNoRateUs, 0);
             Runtime.Quit();
         }
         else if (temp == 1)
         {
-            Show(want_to_rate, false);
-            Settings.SetInt(StoreKeys.yes_no_rate_us, 1);
-            show_pop_up();
+            Show(WantToRate, false);
+            Settings.SetInt(StoreKeys.YesNoRateUs, 1);
+            ShowPopUp();
         }
     }
 
-    public void show_pop_up() => Show(rate_us_panel, true);
+    public void ShowPopUp() => Show(RateUsPanel, true);
 
-    public void rate_us_main_menu()
+    public void RateUsMainMenu()
     {
         Click();
-        Settings.SetInt(StoreKeys.rate_us_pressed, 1);
-        Device.OpenWebLink(StoreLinks.rate_us_link);
+        Settings.SetInt(StoreKeys.RateUsPressed, 1);
+        Device.OpenWebLink(StoreLinks.RateUsLink);
     }
 
-    public void more_game_pressed() { Click(); Device.OpenWebLink(StoreLinks.more_games_link); }
-    public void more_game_pressed_1() { Click(); Device.OpenWebLink(StoreLinks.more_games_link1); }
-    public void fb_link() { Click(); Device.OpenWebLink(StoreLinks.fb_link); }
-    public void privacy_link() { Click(); Device.OpenWebLink(StoreLinks.privacy_link); }
+    public void MoreGamePressed() { Click(); Device.OpenWebLink(StoreLinks.MoreGamesLink); }
+    public void MoreGamePressed1() { Click(); Device.OpenWebLink(StoreLinks.MoreGamesLink1); }
+    public void FbLink() { Click(); Device.OpenWebLink(StoreLinks.FbLink); }
+    public void PrivacyLink() { Click(); Device.OpenWebLink(StoreLinks.PrivacyLink); }
 
-    public void simple_share()
+    public void SimpleShare()
     {
         Click();
-        if (FindObjectOfType<Share>() is { } share) share.share_game();
+        if (FindObjectOfType<Share>() is { } share) share.ShareGame();
         else Log.Error("no share in the menu to share the game through", GameObject);
     }
 
-    public void show_ad_without_date_checker(string ad_is) => AdRequests.Interstitial(ad_is);
-    public void show_ad_with_date_checker(string ad_is) => AdRequests.Gated(ReleaseGate.dev_release, ad_is);
+    public void ShowAdWithoutDateChecker(string ad_is) => AdRequests.Interstitial(ad_is);
+    public void ShowAdWithDateChecker(string ad_is) => AdRequests.Gated(ReleaseGate.DevRelease, ad_is);
 
-    public void close_btn_rate_us() { Click(); Runtime.Quit(); }
-    public void close_btn_share_us() { Click(); Runtime.Quit(); }
+    public void CloseBtnRateUs() { Click(); Runtime.Quit(); }
+    public void CloseBtnShareUs() { Click(); Runtime.Quit(); }
 
-    public void close_share_btn()
+    public void CloseShareBtn()
     {
         Click();
-        Show(share_panel, false);
+        Show(SharePanel, false);
         Runtime.Quit();
     }
 
     /// <summary>The language button: the language panel in place of the main panel.</summary>
-    public void language_change() => languages?.language_change();
+    public void LanguageChange() => Languages?.LanguageChange();
 
     /// <summary>A language button: stores its language and shows the main panel, its texts in that language.</summary>
-    public void language_selection_panel(int lang_id) => languages?.language_selection_panel(lang_id);
+    public void LanguageSelectionPanel(int lang_id) => Languages?.LanguageSelectionPanel(lang_id);
 
     /// <summary>The language panel's close: the main panel again, the language unchanged.</summary>
-    public void language_has_been_changed() => languages?.language_has_been_changed();
+    public void LanguageHasBeenChanged() => Languages?.LanguageHasBeenChanged();
 }

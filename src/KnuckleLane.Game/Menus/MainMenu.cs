@@ -15,66 +15,66 @@ public sealed partial class MainMenu : Component
     public const string LevelScene = "1";
 
     /// <summary>True when a level's next button leads back: the menu then opens on level selection.</summary>
-    public static bool coming_from_inner_scene;
+    public static bool ComingFromInnerScene;
     /// <summary>The mission whose levels the level selection shows.</summary>
-    public static int mission_no;
+    public static int MissionNo;
 
-    public GameObject? banner_panel;
-    public Text? coins_text;
-    public bool isMusicMute;
-    public bool isSoundMute;
-    public GameObject? close_btn;
-    public GameObject? main_menu_panel;
-    public GameObject? languages_panel;
+    public GameObject? BannerPanel;
+    public Text? CoinsText;
+    public bool IsMusicMute;
+    public bool IsSoundMute;
+    public GameObject? CloseBtn;
+    public GameObject? MainMenuPanel;
+    public GameObject? LanguagesPanel;
     /// <summary>The language choice's rule and handlers, which the language panel's buttons reach through this menu.</summary>
-    public LanguageMenu? languages;
-    public GameObject? level_selection_panel;
-    public GameObject? setting_menu_panel;
-    public GameObject? Weapon_Selection;
-    public GameObject? character_selection;
-    public GameObject? store_panel;
-    public GameObject? loading_panel;
-    public GameObject? rate_us_panel;
-    public GameObject? want_to_rate;
-    public GameObject? share_panel;
-    public int total_coins;
-    public int level_no;
-    public GameObject? ads_obj;
-    public bool once;
-    public GameObject[] anim = Array.Empty<GameObject>();
+    public LanguageMenu? Languages;
+    public GameObject? LevelSelectionPanel;
+    public GameObject? SettingMenuPanel;
+    public GameObject? WeaponSelection;
+    public GameObject? CharacterSelection;
+    public GameObject? StorePanel;
+    public GameObject? LoadingPanel;
+    public GameObject? RateUsPanel;
+    public GameObject? WantToRate;
+    public GameObject? SharePanel;
+    public int TotalCoins;
+    public int LevelNo;
+    public GameObject? AdsObj;
+    public bool Once;
+    public GameObject[] Anim = Array.Empty<GameObject>();
 
     internal static void Reset()
     {
-        coming_from_inner_scene = false;
-        mission_no = 0;
+        ComingFromInnerScene = false;
+        MissionNo = 0;
     }
 
-    protected override void Awake() => ads_obj = GameObject.FindWithTag("ads_obj");
+    protected override void Awake() => AdsObj = GameObject.FindWithTag("ads_obj");
 
     protected override void Start()
     {
-        Show_Banner();
+        ShowBanner();
         FirstRunKeys.MainMenu();
-        banner_panel?.SetActive(true);
-        isMusicMute = Settings.GetString(StoreKeys.Music) == StoreKeys.Yes;
-        isSoundMute = Settings.GetString(StoreKeys.Sound) == StoreKeys.Yes;
-        level_no = GameData.Instance.levels_unlocked;
+        BannerPanel?.SetActive(true);
+        IsMusicMute = Settings.GetString(StoreKeys.Music) == StoreKeys.Yes;
+        IsSoundMute = Settings.GetString(StoreKeys.Sound) == StoreKeys.Yes;
+        LevelNo = GameData.Instance.LevelsUnlocked;
         FirstPanel();
-        total_coins = Settings.GetInt(StoreKeys.total_coins);
-        if (coins_text != null) coins_text.Value = total_coins.ToString(CultureInfo.InvariantCulture);
+        TotalCoins = Settings.GetInt(StoreKeys.TotalCoins);
+        if (CoinsText != null) CoinsText.Value = TotalCoins.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Level selection when a level's next button led here; the language panel on a first start; else the main panel.</summary>
     void FirstPanel()
     {
-        if (coming_from_inner_scene)
+        if (ComingFromInnerScene)
         {
-            main_menu_panel?.SetActive(false);
-            level_selection_panel?.SetActive(true);
+            MainMenuPanel?.SetActive(false);
+            LevelSelectionPanel?.SetActive(true);
         }
         else
         {
-            languages?.choose_first_panel();
+            Languages?.ChooseFirstPanel();
         }
     }
 
@@ -82,109 +82,109 @@ public sealed partial class MainMenu : Component
 
     static void Show(GameObject? panel, bool shown) => panel?.SetActive(shown);
 
-    public void play_btn_presssed()
+    public void PlayBtnPresssed()
     {
         Click();
-        Show(main_menu_panel, false);
-        Show(character_selection, true);
-        foreach (var o in anim) o?.SetActive(false);
-        Show(close_btn, false);
+        Show(MainMenuPanel, false);
+        Show(CharacterSelection, true);
+        foreach (var o in Anim) o?.SetActive(false);
+        Show(CloseBtn, false);
     }
 
-    public void open_character_selection()
+    public void OpenCharacterSelection()
     {
         Click();
-        Show(main_menu_panel, false);
-        Show(character_selection, true);
+        Show(MainMenuPanel, false);
+        Show(CharacterSelection, true);
     }
 
-    public void back_pressed_character()
+    public void BackPressedCharacter()
     {
         Click();
-        Show(character_selection, false);
+        Show(CharacterSelection, false);
         // the models go off first: the main panel stands the chosen fighter on the street again as it shows
-        GameObject.FindWithTag("characters")?.GetComponent<MenuFighterModels>()?.make_allcharater_off();
-        Show(main_menu_panel, true);
+        GameObject.FindWithTag("characters")?.GetComponent<MenuFighterModels>()?.MakeAllcharaterOff();
+        Show(MainMenuPanel, true);
     }
 
-    public void open_weapon_selection()
+    public void OpenWeaponSelection()
     {
         Click();
-        if (character_selection is { ActiveInHierarchy: true }) character_selection.SendMessage("make_character_disable");
-        Show(Weapon_Selection, true);
+        if (CharacterSelection is { ActiveInHierarchy: true }) CharacterSelection.SendMessage("make_character_disable");
+        Show(WeaponSelection, true);
     }
 
-    public void open_store()
+    public void OpenStore()
     {
         Click();
-        if (store_panel is { ActiveSelf: false }) store_panel.SetActive(true);
-        if (character_selection is { ActiveInHierarchy: true }) character_selection.SendMessage("make_character_disable");
+        if (StorePanel is { ActiveSelf: false }) StorePanel.SetActive(true);
+        if (CharacterSelection is { ActiveInHierarchy: true }) CharacterSelection.SendMessage("make_character_disable");
     }
 
     /// <summary>A level button: the number first, then the level scene behind the loading panel, with time frozen.</summary>
-    public void level_btn_pressed(int level_no_pressed)
+    public void LevelBtnPressed(int level_no_pressed)
     {
         Click();
-        level_no = GameData.Instance.level_no = level_no_pressed;
-        Show(level_selection_panel, false);
+        LevelNo = GameData.Instance.LevelNo = level_no_pressed;
+        Show(LevelSelectionPanel, false);
         StartLevel();
         Time.TimeScale = 0f;
     }
 
     /// <summary>Plays the level already chosen.</summary>
-    public void play_btn_level() => StartLevel();
+    public void PlayBtnLevel() => StartLevel();
 
     void StartLevel()
     {
-        if (loading_panel == null) { Log.Error("no loading panel to start the level through", GameObject); return; }
-        loading_panel.SetActive(true);
-        loading_panel.SendMessage("start_loading", LevelScene, requireReceiver: true);
+        if (LoadingPanel == null) { Log.Error("no loading panel to start the level through", GameObject); return; }
+        LoadingPanel.SetActive(true);
+        LoadingPanel.SendMessage("start_loading", LevelScene, requireReceiver: true);
     }
 
-    public void back_of_level_selection_pressed()
+    public void BackOfLevelSelectionPressed()
     {
         Click();
-        Show(level_selection_panel, false);
-        Show(character_selection, true);
-        Show(close_btn, true);
+        Show(LevelSelectionPanel, false);
+        Show(CharacterSelection, true);
+        Show(CloseBtn, true);
     }
 
-    public void setting_btn_pressed()
+    public void SettingBtnPressed()
     {
         Click();
-        Show(setting_menu_panel, true);
-        show_ad_with_date_checker("");
+        Show(SettingMenuPanel, true);
+        ShowAdWithDateChecker("");
     }
 
-    public void back_of_settings_panel()
+    public void BackOfSettingsPanel()
     {
         Click();
-        Show(setting_menu_panel, false);
+        Show(SettingMenuPanel, false);
     }
 
     /// <summary>The click plays before and after, as the toggle's own answer.</summary>
-    public void music_clicked(GameObject button_clicked)
+    public void MusicClicked(GameObject button_clicked)
     {
         Click();
-        isMusicMute = !isMusicMute;
-        Settings.SetString(StoreKeys.Music, isMusicMute ? StoreKeys.Yes : StoreKeys.No);
+        IsMusicMute = !IsMusicMute;
+        Settings.SetString(StoreKeys.Music, IsMusicMute ? StoreKeys.Yes : StoreKeys.No);
         button_clicked.SendMessage("sprite_swap");
         Click();
     }
 
-    public void sound_clicked(GameObject sound_btnClicked)
+    public void SoundClicked(GameObject sound_btnClicked)
     {
         Click();
-        isSoundMute = !isSoundMute;
-        Settings.SetString(StoreKeys.Sound, isSoundMute ? StoreKeys.Yes : StoreKeys.No);
+        IsSoundMute = !IsSoundMute;
+        Settings.SetString(StoreKeys.Sound, IsSoundMute ? StoreKeys.Yes : StoreKeys.No);
         sound_btnClicked.SendMessage("sprite_swap2");
     }
 
-    public void update_coins()
+    public void UpdateCoins()
     {
-        if (coins_text != null) coins_text.Value = Settings.GetInt(StoreKeys.total_coins).ToString(CultureInfo.InvariantCulture);
+        if (CoinsText != null) CoinsText.Value = Settings.GetInt(StoreKeys.TotalCoins).ToString(CultureInfo.InvariantCulture);
     }
 
-    public void Show_Banner() => Promotion.BannerManager.Instance.Show_Banner();
-    public void Hide_Banner() => Promotion.BannerManager.Instance.Hide_Banner();
+    public void ShowBanner() => Promotion.BannerManager.Instance.ShowBanner();
+    public void HideBanner() => Promotion.BannerManager.Instance.HideBanner();
 }

@@ -9,33 +9,33 @@ namespace KnuckleLane.Game.Menus;
 public sealed class MenuFighterModels : Component
 {
     /// <summary>The models by fighter number; entry 0 is not a fighter.</summary>
-    public GameObject?[] characters = Array.Empty<GameObject?>();
-    /// <summary>Degrees a second the shown model turns while <see cref="turning"/>.</summary>
-    public float turn_speed = 24f;
-    public bool turning;
+    public GameObject?[] Characters = Array.Empty<GameObject?>();
+    /// <summary>Degrees a second the shown model turns while <see cref="Turning"/>.</summary>
+    public float TurnSpeed = 24f;
+    public bool Turning;
     /// <summary>The yaw a model stands at when it is not turning.</summary>
-    public float rest_turn;
+    public float RestTurn;
 
-    public void make_charater_on(int id)
+    public void MakeCharaterOn(int id)
     {
-        if (characters.Length == 0) return;
-        make_allcharater_off();
-        if (id < 0 || id >= characters.Length || characters[id] is not { } model) return;
-        model.Transform.Rotation = MathEx.Euler(0f, rest_turn, 0f);
+        if (Characters.Length == 0) return;
+        MakeAllcharaterOff();
+        if (id < 0 || id >= Characters.Length || Characters[id] is not { } model) return;
+        model.Transform.Rotation = MathEx.Euler(0f, RestTurn, 0f);
         model.SetActive(true);
     }
 
-    public void make_allcharater_off()
+    public void MakeAllcharaterOff()
     {
-        foreach (var model in characters) model?.SetActive(false);
+        foreach (var model in Characters) model?.SetActive(false);
     }
 
     // real time: the menu may stand frozen behind a panel and the model still turns
     protected override void Update()
     {
-        if (!turning) return;
-        foreach (var model in characters)
+        if (!Turning) return;
+        foreach (var model in Characters)
             if (model is { ActiveSelf: true })
-                model.Transform.Rotation = MathEx.Euler(0f, turn_speed * Time.UnscaledDeltaTime, 0f) * model.Transform.Rotation;
+                model.Transform.Rotation = MathEx.Euler(0f, TurnSpeed * Time.UnscaledDeltaTime, 0f) * model.Transform.Rotation;
     }
 }

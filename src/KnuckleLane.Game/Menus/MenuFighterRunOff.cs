@@ -5,38 +5,38 @@ namespace KnuckleLane.Game.Menus;
 /// <summary>A fighter's menu model running off toward a mark as the selection moves on, until it gets there.</summary>
 public sealed class MenuFighterRunOff : Component
 {
-    public Component? weapon_selection_script;
-    public bool is_running;
-    public GameObject? target;
-    public GameObject? target_intial;
-    public int counter;
+    public Component? WeaponSelectionScript;
+    public bool IsRunning;
+    public GameObject? Target;
+    public GameObject? TargetInitial;
+    public int Counter;
     public float speed = 5f;
     /// <summary>True when it ran off for the next fighter, false for the previous one.</summary>
-    public bool next_or_pre;
+    public bool NextOrPre;
     Animator? _animator;
 
-    protected override void OnEnable() => is_running = false;
+    protected override void OnEnable() => IsRunning = false;
 
-    public void run_away_next() => RunAway(true);
-    public void run_away_previous() => RunAway(false);
+    public void RunAwayNext() => RunAway(true);
+    public void RunAwayPrevious() => RunAway(false);
 
     void RunAway(bool next)
     {
         Transform.Rotation = System.Numerics.Quaternion.Identity;
-        next_or_pre = next;
+        NextOrPre = next;
         (_animator ??= GetComponentInChildren<Animator>())?.SetBool("run", true);
-        is_running = true;
+        IsRunning = true;
     }
 
     protected override void Update()
     {
-        if (!is_running || target == null) return;
-        var goal = target.Transform.Position;
+        if (!IsRunning || Target == null) return;
+        var goal = Target.Transform.Position;
         Transform.Position = MathEx.MoveTowards(Transform.Position, goal, speed * Time.DeltaTime);
         Transform.Rotation = System.Numerics.Quaternion.Identity;
-        if (++counter % 5 == 0 && System.Numerics.Vector3.Distance(Transform.Position, goal) < 0.2f)
+        if (++Counter % 5 == 0 && System.Numerics.Vector3.Distance(Transform.Position, goal) < 0.2f)
         {
-            is_running = false;
+            IsRunning = false;
             _animator?.SetBool("run", false);
         }
     }

@@ -7,5 +7,5 @@ namespace KnuckleLane.Game.Menus;
 public sealed class MenuFighterStand : Component
 {
     protected override void OnEnable() =>
-        GameObject.FindWithTag("characters")?.GetComponent<MenuFighterModels>()?.make_charater_on(GameData.Instance.character_selected);
+        GameObject.FindWithTag("characters")?.GetComponent<MenuFighterModels>()?.MakeCharaterOn(GameData.Instance.CharacterSelected);
 }

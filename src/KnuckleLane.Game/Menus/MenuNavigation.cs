@@ -17,14 +17,14 @@ namespace KnuckleLane.Game.Menus;
 /// </summary>
 public sealed class MenuNavigation : Component
 {
-    public DirectionControl[] moveKeys = [];
-    public string[] pressKeys = [];
-    public string[] backKeys = [];
+    public DirectionControl[] MoveKeys = [];
+    public string[] PressKeys = [];
+    public string[] BackKeys = [];
     /// <summary>Shown while there is a focus; its corners, bottom-left, bottom-right, top-left, top-right, pivot on their tips.</summary>
-    public GameObject? ring;
-    public UiRect[] corners = [];
+    public GameObject? Ring;
+    public UiRect[] Corners = [];
     /// <summary>How far out from the button the corners sit, and how far further they breathe.</summary>
-    public float margin = 8f, breathe = 4f;
+    public float Margin = 8f, Breathe = 4f;
 
     readonly List<Selectable> _reachable = new();
     Selectable? _focus;
@@ -39,13 +39,13 @@ public sealed class MenuNavigation : Component
         FollowMouse();
         var input = Runtime.Input;
         if (input.KeysCaptured) return;
-        if (AnyPressed(backKeys) && FrontBack() is { } back)
+        if (AnyPressed(BackKeys) && FrontBack() is { } back)
         {
-            Take(backKeys);
+            Take(BackKeys);
             Runtime.Interface.Click(back.GameObject);
             return;
         }
-        if (AnyPressed(pressKeys) && Collect() > 0)
+        if (AnyPressed(PressKeys) && Collect() > 0)
         {
             // with no focus in view the press only shows it, and stays for a panel's own keys (the start panel's):
             // pressing blind could start what the player did not choose
@@ -53,16 +53,16 @@ public sealed class MenuNavigation : Component
             // a click would set a slider to wherever its middle is
             else if (_focus is not Slider)
             {
-                Take(pressKeys);
+                Take(PressKeys);
                 Runtime.Interface.Click(_focus.GameObject);
             }
             return;
         }
         var direction = Vector2.Zero;
-        foreach (var k in moveKeys)
-            if (input.WasKeyPressed(k.name)) direction += k.direction;
+        foreach (var k in MoveKeys)
+            if (input.WasKeyPressed(k.Name)) direction += k.Direction;
         if (direction == Vector2.Zero || Collect() == 0) return;
-        foreach (var k in moveKeys) input.TakeKeyPress(k.name);
+        foreach (var k in MoveKeys) input.TakeKeyPress(k.Name);
         if (_focus == null || !_reachable.Contains(_focus)) FocusFirst();
         else if (_focus is Slider slider && direction.X != 0f) Step(slider, MathF.Sign(direction.X));
         else Move(direction);
@@ -78,15 +78,15 @@ public sealed class MenuNavigation : Component
     protected override void LateUpdate()
     {
         if (_focus != null && !Navigable(_focus)) Refocus();
-        if (ring == null) return;
-        if (ring.ActiveSelf != (_focus != null)) ring.SetActive(_focus != null);
+        if (Ring == null) return;
+        if (Ring.ActiveSelf != (_focus != null)) Ring.SetActive(_focus != null);
         if (_focus == null) return;
         var r = UiRect.Of(_focus.GameObject).ReferenceRect;
-        var m = margin + breathe * (0.5f + 0.5f * MathF.Sin(Time.RealTime * 7f));
-        corners[0].AnchoredPosition = new(r.X - m, r.Y - m);
-        corners[1].AnchoredPosition = new(r.XMax + m, r.Y - m);
-        corners[2].AnchoredPosition = new(r.X - m, r.YMax + m);
-        corners[3].AnchoredPosition = new(r.XMax + m, r.YMax + m);
+        var m = Margin + Breathe * (0.5f + 0.5f * MathF.Sin(Time.RealTime * 7f));
+        Corners[0].AnchoredPosition = new(r.X - m, r.Y - m);
+        Corners[1].AnchoredPosition = new(r.XMax + m, r.Y - m);
+        Corners[2].AnchoredPosition = new(r.X - m, r.YMax + m);
+        Corners[3].AnchoredPosition = new(r.XMax + m, r.YMax + m);
     }
 
     /// <summary>
@@ -128,7 +128,7 @@ public sealed class MenuNavigation : Component
     {
         if (Collect() == 0) return null;
         for (var i = _reachable.Count - 1; i >= 0; i--)
-            if (_reachable[i].GetComponentInParent<MenuPanel>()?.back is { } back && _reachable.Contains(back)) return back;
+            if (_reachable[i].GetComponentInParent<MenuPanel>()?.Back is { } back && _reachable.Contains(back)) return back;
         return null;
     }
 
@@ -137,7 +137,7 @@ public sealed class MenuNavigation : Component
     {
         _byMouse = false;
         for (var i = _reachable.Count - 1; i >= 0; i--)
-            if (_reachable[i].GetComponentInParent<MenuPanel>()?.first is { } first && _reachable.Contains(first))
+            if (_reachable[i].GetComponentInParent<MenuPanel>()?.First is { } first && _reachable.Contains(first))
             {
                 Show(first);
                 return;

@@ -8,6 +8,6 @@ namespace KnuckleLane.Game.Menus;
 /// </summary>
 public sealed class MenuPanel : Component
 {
-    public Selectable? back;
-    public Selectable? first;
+    public Selectable? Back;
+    public Selectable? First;
 }

@@ -12,28 +12,28 @@ public sealed class MissionLevelButtons : Component
 {
     const int PerMission = 20;
 
-    public int mission_selected;
-    public int levels_unlocked = 1;
-    public GameObject?[] unlocked_levels = Array.Empty<GameObject?>();
-    public GameObject?[] locked_levels = Array.Empty<GameObject?>();
+    public int MissionSelected;
+    public int LevelsUnlocked = 1;
+    public GameObject?[] UnlockedLevels = Array.Empty<GameObject?>();
+    public GameObject?[] LockedLevels = Array.Empty<GameObject?>();
 
     protected override void OnEnable()
     {
-        var unlocked = levels_unlocked = GameData.Instance.levels_unlocked;
-        var mission = MainMenu.mission_no;
+        var unlocked = LevelsUnlocked = GameData.Instance.LevelsUnlocked;
+        var mission = MainMenu.MissionNo;
         var open = unlocked / PerMission == mission ? unlocked % PerMission : mission < unlocked / PerMission ? unlocked : 0;
         // the newest level's place in the mission shown; none when it lies in another mission
         var newest = unlocked - mission * PerMission;
         for (var i = 1; i <= PerMission; i++)
         {
-            var button = At(unlocked_levels, i);
+            var button = At(UnlockedLevels, i);
             if (i > open) button?.SetActive(false);
             else
             {
                 button?.SetActive(true);
                 if (button?.GetComponent<Pulse>() is { } pulse) pulse.Enabled = i == newest;
             }
-            At(locked_levels, i)?.SetActive(i > open);
+            At(LockedLevels, i)?.SetActive(i > open);
         }
         Camera.Main?.GameObject.SendMessage("Click");
     }

@@ -7,12 +7,12 @@ namespace KnuckleLane.Game.Menus;
 /// <summary>The music level's slider: kept in "music_value", mirrored into the process-wide music volume.</summary>
 public sealed class MusicVolumeSlider : Component
 {
-    public Slider? sen_slider;
+    public Slider? SenSlider;
 
-    protected override void Awake() => set_value();
-    protected override void OnEnable() => set_value();
-    protected override void Start() => set_value();
+    protected override void Awake() => SetValue();
+    protected override void OnEnable() => SetValue();
+    protected override void Start() => SetValue();
 
-    public void set_value() => VolumeLevels.music_volume = LevelSlider.Show(sen_slider, StoreKeys.music_value);
-    public void on_slider_change() { LevelSlider.Store(sen_slider, StoreKeys.music_value); set_value(); }
+    public void SetValue() => VolumeLevels.MusicVolume = LevelSlider.Show(SenSlider, StoreKeys.MusicValue);
+    public void OnSliderChange() { LevelSlider.Store(SenSlider, StoreKeys.MusicValue); SetValue(); }
 }

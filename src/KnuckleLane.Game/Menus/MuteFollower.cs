@@ -10,8 +10,8 @@ namespace KnuckleLane.Game.Menus;
 /// </summary>
 public sealed class MuteFollower : Component
 {
-    public bool isMusic;
-    public AudioClip? victory_sound;
+    public bool IsMusic;
+    public AudioClip? VictorySound;
 
     AudioSource? _source;
 
@@ -23,16 +23,16 @@ public sealed class MuteFollower : Component
     void Apply()
     {
         _source ??= GetComponent<AudioSource>();
-        if (_source != null) _source.Mute = Settings.GetString(isMusic ? StoreKeys.Music : StoreKeys.Sound) == StoreKeys.Yes;
+        if (_source != null) _source.Mute = Settings.GetString(IsMusic ? StoreKeys.Music : StoreKeys.Sound) == StoreKeys.Yes;
     }
 
     /// <summary>The level's end: a music source plays its victory flourish once.</summary>
-    public void stop_ingame_play_vic()
+    public void StopIngamePlayVic()
     {
-        if (!isMusic || victory_sound == null) return;
+        if (!IsMusic || VictorySound == null) return;
         _source ??= GetComponent<AudioSource>();
         if (_source == null) return;
-        _source.PlayOneShot(victory_sound);
-        Runtime.Trace.Sound(victory_sound.Name, SoundKind.Music, !_source.Mute);
+        _source.PlayOneShot(VictorySound);
+        Runtime.Trace.Sound(VictorySound.Name, SoundKind.Music, !_source.Mute);
     }
 }

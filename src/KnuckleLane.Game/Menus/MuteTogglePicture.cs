@@ -6,15 +6,15 @@ namespace KnuckleLane.Game.Menus;
 /// <summary>A music or sound toggle's picture: one while the sound plays, the other while it is muted.</summary>
 public sealed class MuteTogglePicture : Component
 {
-    public string? image_1;
-    public string? image_2;
-    public bool isMusic;
-    public Image? image_com;
+    public string? Image1;
+    public string? Image2;
+    public bool IsMusic;
+    public Image? ImageCom;
 
     protected override void Start()
     {
-        image_com = GetComponent<Image>();
-        if (isMusic) sprite_swap();
+        ImageCom = GetComponent<Image>();
+        if (IsMusic) sprite_swap();
         else sprite_swap2();
     }
 
@@ -23,7 +23,7 @@ public sealed class MuteTogglePicture : Component
 
     void Apply(string key)
     {
-        image_com ??= GetComponent<Image>();
-        if (image_com != null) image_com.Picture = Settings.GetString(key) == StoreKeys.Yes ? image_2 : image_1;
+        ImageCom ??= GetComponent<Image>();
+        if (ImageCom != null) ImageCom.Picture = Settings.GetString(key) == StoreKeys.Yes ? Image2 : Image1;
     }
 }

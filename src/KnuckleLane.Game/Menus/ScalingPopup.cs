@@ -4,43 +4,43 @@ using KnuckleLane.Engine;
 namespace KnuckleLane.Game.Menus;
 
 /// <summary>
-/// A pop-up that grows to a uniform <see cref="final_scale_factor"/> from <see cref="initial_scale_factor"/>,
+/// A pop-up that grows to a uniform <see cref="FinalScaleFactor"/> from <see cref="InitialScaleFactor"/>,
 /// closing in from wherever it stands each frame by the curve of its progress. Paced by <see cref="CurveMotion.speed"/>,
-/// or by the length of its <see cref="hit_sound"/> when <see cref="is_sound_depended"/>.
+/// or by the length of its <see cref="HitSound"/> when <see cref="IsSoundDepended"/>.
 /// </summary>
 public abstract class ScalingPopup : CurveMotion
 {
     /// <summary>Past this progress a sound-paced pop-up gives its accent.</summary>
     protected const float AccentAt = 0.3f;
 
-    public Vector3 start_scale;
-    public Vector3 final_scale;
-    public float initial_scale_factor = 0.5f;
-    public float final_scale_factor = 1f;
-    public bool is_sound_depended;
-    public AudioClip? hit_sound;
-    public AudioSource? sound_player;
-    public float sound_time;
-    public Template? sound_end_effect;
-    public float instantiate_z_pos = -22f;
+    public Vector3 StartScale;
+    public Vector3 FinalScale;
+    public float InitialScaleFactor = 0.5f;
+    public float FinalScaleFactor = 1f;
+    public bool IsSoundDepended;
+    public AudioClip? HitSound;
+    public AudioSource? SoundPlayer;
+    public float SoundTime;
+    public Template? SoundEndEffect;
+    public float InstantiateZPos = -22f;
 
     protected override void Awake()
     {
         base.Awake();
-        sound_player = GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
+        SoundPlayer = GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
     }
 
     protected override void Restart(bool firstStart)
     {
         HideNext();
-        if (!firstStart) targetToReach = Placement.Of(GameObject);
+        if (!firstStart) TargetToReach = Placement.Of(GameObject);
         if (!QuickSlideOnEnable) return;
-        start_scale = new Vector3(initial_scale_factor);
-        final_scale = new Vector3(final_scale_factor);
-        Transform.LocalScale = start_scale;
-        incrementStep = 0f;
+        StartScale = new Vector3(InitialScaleFactor);
+        FinalScale = new Vector3(FinalScaleFactor);
+        Transform.LocalScale = StartScale;
+        IncrementStep = 0f;
         OnRestarted();
-        if (is_sound_depended) sound_time = PlayHit();
+        if (IsSoundDepended) SoundTime = PlayHit();
     }
 
     /// <summary>Clears what the motion remembers of its last run.</summary>
@@ -49,22 +49,22 @@ public abstract class ScalingPopup : CurveMotion
     /// <summary>Plays the hit sound once at full volume; its length in seconds (0 without one).</summary>
     protected float PlayHit()
     {
-        if (hit_sound == null) return 0f;
-        sound_player!.PlayOneShot(hit_sound);
-        return hit_sound.Length;
+        if (HitSound == null) return 0f;
+        SoundPlayer!.PlayOneShot(HitSound);
+        return HitSound.Length;
     }
 
     // a sound-paced pop-up without a clip keeps to its speed rather than finishing at once
-    protected override float Pace => is_sound_depended && sound_time > 0f ? Time.DeltaTime / sound_time : base.Pace;
+    protected override float Pace => IsSoundDepended && SoundTime > 0f ? Time.DeltaTime / SoundTime : base.Pace;
 
     protected override void Blend(float blend)
     {
         var scale = Transform.LocalScale;
-        Transform.LocalScale = scale + (new Vector3(final_scale_factor) - scale) * blend;
+        Transform.LocalScale = scale + (new Vector3(FinalScaleFactor) - scale) * blend;
     }
 
     protected void SpawnEffect(Vector3 at)
     {
-        if (sound_end_effect != null) GameObject.Instantiate(sound_end_effect, at, Quaternion.Identity);
+        if (SoundEndEffect != null) GameObject.Instantiate(SoundEndEffect, at, Quaternion.Identity);
     }
 }

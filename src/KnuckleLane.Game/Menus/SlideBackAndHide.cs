@@ -7,16 +7,16 @@ public sealed class SlideBackAndHide : CurveMotion
 {
     protected override void Restart(bool firstStart)
     {
-        targetToReach = Placement.Of(GameObject);
+        TargetToReach = Placement.Of(GameObject);
         if (!QuickSlideOnEnable) return;
-        Placement.Set(GameObject, targetToReach + quickSlideDistance);
+        Placement.Set(GameObject, TargetToReach + QuickSlideDistance);
         // on the first start the progress stays as authored
-        if (!firstStart) incrementStep = 0f;
+        if (!firstStart) IncrementStep = 0f;
     }
 
     protected override void Update()
     {
-        if (incrementStep >= 1f || Placement.Of(GameObject) == targetToReach)
+        if (IncrementStep >= 1f || Placement.Of(GameObject) == TargetToReach)
         {
             GameObject.SetActive(false);
             return;

@@ -10,22 +10,22 @@ namespace KnuckleLane.Game.Menus;
 /// </summary>
 public sealed class SparesUpgradeDisplay : Component
 {
-    public int weapon_number = 1;
-    public int initial_value = 1;
-    public int final_value = 3;
-    public Text? upgrade_price_text;
-    public GameObject? upgrade_btn;
+    public int WeaponNumber = 1;
+    public int InitialValue = 1;
+    public int FinalValue = 3;
+    public Text? UpgradePriceText;
+    public GameObject? UpgradeBtn;
     /// <summary>By step from 1; entry 0 is not a blip.</summary>
-    public GameObject?[] blips = Array.Empty<GameObject?>();
-    public int[] upgrade_prices = Array.Empty<int>();
-    public string weapon_name = "";
+    public GameObject?[] Blips = Array.Empty<GameObject?>();
+    public int[] UpgradePrices = Array.Empty<int>();
+    public string WeaponName = "";
 
-    string Key => StoreKeys.weapon_attribute(weapon_number, "clipsize");
+    string Key => StoreKeys.WeaponAttribute(WeaponNumber, "clipsize");
 
     protected override void Awake()
     {
-        weapon_name = weapon_number.ToString(CultureInfo.InvariantCulture);
-        FirstRunKeys.IntIfMissing(Key, initial_value);
+        WeaponName = WeaponNumber.ToString(CultureInfo.InvariantCulture);
+        FirstRunKeys.IntIfMissing(Key, InitialValue);
     }
 
     protected override void OnEnable() => Show();
@@ -34,9 +34,9 @@ public sealed class SparesUpgradeDisplay : Component
     public void Show()
     {
         var s = Settings.GetInt(Key);
-        for (var i = 1; i < blips.Length; i++) blips[i]?.SetActive(i <= s);
-        var last = s >= final_value || s + 1 >= upgrade_prices.Length;
-        upgrade_btn?.SetActive(!last);
-        if (upgrade_price_text != null) upgrade_price_text.Value = last ? "" : upgrade_prices[s + 1].ToString(CultureInfo.InvariantCulture);
+        for (var i = 1; i < Blips.Length; i++) Blips[i]?.SetActive(i <= s);
+        var last = s >= FinalValue || s + 1 >= UpgradePrices.Length;
+        UpgradeBtn?.SetActive(!last);
+        if (UpgradePriceText != null) UpgradePriceText.Value = last ? "" : UpgradePrices[s + 1].ToString(CultureInfo.InvariantCulture);
     }
 }

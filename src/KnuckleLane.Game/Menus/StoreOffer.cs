@@ -6,12 +6,12 @@ namespace KnuckleLane.Game.Menus;
 /// <summary>One offer of the item store: how many items it gives and what it costs.</summary>
 public sealed class StoreOffer : Component
 {
-    public Text? text_label;
-    public int number_of_items;
-    public int price;
+    public Text? TextLabel;
+    public int NumberOfItems;
+    public int Price;
 
     protected override void Start()
     {
-        if (text_label != null) text_label.Value = price.ToString(CultureInfo.InvariantCulture);
+        if (TextLabel != null) TextLabel.Value = Price.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -5,14 +5,14 @@ namespace KnuckleLane.Game.Menus;
 /// <summary>The menu canvas's second, minimal controller: the title screen's continue.</summary>
 public sealed class TitleContinue : Component
 {
-    public GameObject? main_menu_panel;
-    public GameObject? level_selection_panel;
-    public GameObject? character_selection_panel;
-    public GameObject? settings_panel;
+    public GameObject? MainMenuPanel;
+    public GameObject? LevelSelectionPanel;
+    public GameObject? CharacterSelectionPanel;
+    public GameObject? SettingsPanel;
 
-    public void continue_main_menu_title_pressed()
+    public void ContinueMainMenuTitlePressed()
     {
-        level_selection_panel?.SetActive(true);
-        main_menu_panel?.SetActive(false);
+        LevelSelectionPanel?.SetActive(true);
+        MainMenuPanel?.SetActive(false);
     }
 }

@@ -11,7 +11,7 @@ namespace KnuckleLane.Game.Menus;
 /// </summary>
 public sealed class TouchControlsChoice : Component
 {
-    public Text? label;
+    public Text? Label;
 
     protected override void OnEnable() => Show(TouchControlsDisplay.StoredMode());
 
@@ -19,16 +19,16 @@ public sealed class TouchControlsChoice : Component
     {
         var modes = TouchControlsDisplay.Modes;
         var next = modes[(Array.IndexOf(modes, TouchControlsDisplay.StoredMode()) + 1) % modes.Length];
-        Settings.SetString(StoreKeys.touch_controls, next);
+        Settings.SetString(StoreKeys.TouchControls, next);
         Show(next);
     }
 
     void Show(string mode)
     {
-        if (label == null) return;
+        if (Label == null) return;
         var words = OwnTexts.Get("touch_" + mode);
-        var language = Settings.GetInt(StoreKeys.language_selected);
+        var language = Settings.GetInt(StoreKeys.LanguageSelected);
         var word = (uint)language < (uint)words.Length ? words[language] : words[0];
-        label.Value = language == Languages.Arabic ? TranslatedText.shaper.Shape(word) : word;
+        Label.Value = language == Languages.Arabic ? TranslatedText.Shaper.Shape(word) : word;
     }
 }

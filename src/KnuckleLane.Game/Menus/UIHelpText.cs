@@ -14,18 +14,18 @@ public sealed class UIHelpText : Component
 {
     public float MenuDisplayTime = 7f;
     public float LerpTime = 2f;
-    public InputManager? inputmanager;
+    public InputManager? Inputmanager;
     public bool DestroyOnFinish = true;
 
     protected override void Start()
     {
-        inputmanager = FindObjectOfType<InputManager>();
+        Inputmanager = FindObjectOfType<InputManager>();
         StartSequence(SlideAway());
     }
 
     protected override void Update()
     {
-        if (inputmanager.Exists() && inputmanager!.inputType != InputKind.KEYBOARD) GameObject.Destroy(GameObject);
+        if (Inputmanager.Exists() && Inputmanager!.InputType != InputKind.KEYBOARD) GameObject.Destroy(GameObject);
     }
 
     IEnumerator SlideAway()

@@ -11,15 +11,15 @@ namespace KnuckleLane.Game.Menus;
 public sealed class WeaponSelection : Component
 {
     /// <summary>The weapon name buttons' pictures, by weapon number.</summary>
-    public Image?[] name_btns = Array.Empty<Image?>();
-    public string? name_red_image;
-    public string? name_black_image;
-    public int total_weapons = 6;
-    public int current_weapon;
+    public Image?[] NameBtns = Array.Empty<Image?>();
+    public string? NameRedImage;
+    public string? NameBlackImage;
+    public int TotalWeapons = 6;
+    public int CurrentWeapon;
     /// <summary>One panel per weapon, by number; entry 0 is not used.</summary>
-    public GameObject?[] guns = Array.Empty<GameObject?>();
-    public GameObject? not_enough_coinobj;
-    public GameObject? character_selection_panel;
+    public GameObject?[] Guns = Array.Empty<GameObject?>();
+    public GameObject? NotEnoughCoinobj;
+    public GameObject? CharacterSelectionPanel;
 
     protected override void OnEnable()
     {
@@ -30,65 +30,65 @@ public sealed class WeaponSelection : Component
 
     void ShowStored()
     {
-        var n = GameData.Instance.weapon_selected;
-        for (var i = 1; i < guns.Length; i++) guns[i]?.SetActive(i == n);
-        current_weapon = n;
+        var n = GameData.Instance.WeaponSelected;
+        for (var i = 1; i < Guns.Length; i++) Guns[i]?.SetActive(i == n);
+        CurrentWeapon = n;
         MarkName(n);
     }
 
-    public void weapon_btn_click(int i)
+    public void WeaponBtnClick(int i)
     {
         ShowWeapon(i);
         Click();
     }
 
-    public void next_weapon_btn_click()
+    public void NextWeaponBtnClick()
     {
-        ShowWeapon(current_weapon >= total_weapons ? 1 : current_weapon + 1);
+        ShowWeapon(CurrentWeapon >= TotalWeapons ? 1 : CurrentWeapon + 1);
         Click();
     }
 
-    public void prev_weapon_btn_click()
+    public void PrevWeaponBtnClick()
     {
-        ShowWeapon(current_weapon <= 1 ? total_weapons : current_weapon - 1);
+        ShowWeapon(CurrentWeapon <= 1 ? TotalWeapons : CurrentWeapon - 1);
         Click();
     }
 
     void ShowWeapon(int n)
     {
-        if (current_weapon >= 0 && current_weapon < guns.Length) guns[current_weapon]?.SetActive(false);
-        if (n >= 0 && n < guns.Length) guns[n]?.SetActive(true);
+        if (CurrentWeapon >= 0 && CurrentWeapon < Guns.Length) Guns[CurrentWeapon]?.SetActive(false);
+        if (n >= 0 && n < Guns.Length) Guns[n]?.SetActive(true);
         MarkName(n);
-        current_weapon = n;
+        CurrentWeapon = n;
     }
 
     void MarkName(int n)
     {
-        for (var i = 0; i < name_btns.Length; i++)
-            if (name_btns[i] is { } image) image.Picture = i == n ? name_red_image : name_black_image;
+        for (var i = 0; i < NameBtns.Length; i++)
+            if (NameBtns[i] is { } image) image.Picture = i == n ? NameRedImage : NameBlackImage;
     }
 
     /// <summary>Buys the shown weapon for the price on its label; it becomes the chosen one.</summary>
-    public void buy_weapon(Text coins_req)
+    public void BuyWeapon(Text coins_req)
     {
-        var n = current_weapon;
+        var n = CurrentWeapon;
         if (Purchase.TryReadPrice(coins_req.Value, out var price) &&
-            Purchase.TryBuy(price, (StoreKeys.weapons_unlocked(n), 1), (StoreKeys.current_weapon, n), (StoreKeys.weapon_sel_1, n)))
+            Purchase.TryBuy(price, (StoreKeys.WeaponsUnlocked(n), 1), (StoreKeys.CurrentWeapon, n), (StoreKeys.WeaponSel1, n)))
         {
             // shown afresh, so the weapon's lock now shows its owned controls
-            for (var i = 1; i < guns.Length; i++) guns[i]?.SetActive(false);
+            for (var i = 1; i < Guns.Length; i++) Guns[i]?.SetActive(false);
             ShowStored();
             Store();
             show_total_coins();
         }
-        else not_enough_coinobj?.SetActive(true);
+        else NotEnoughCoinobj?.SetActive(true);
         Click();
     }
 
     /// <summary>Chooses the shown weapon; the panel stays open. Only an owned weapon's controls offer it.</summary>
-    public void next_pressed(GameObject obj)
+    public void NextPressed(GameObject obj)
     {
-        if (obj.GetComponent<Image>() is { } image) image.Picture = name_red_image;
+        if (obj.GetComponent<Image>() is { } image) image.Picture = NameRedImage;
         Store();
         Click();
     }
@@ -96,18 +96,18 @@ public sealed class WeaponSelection : Component
     /// <summary>The choice, and the chosen weapon's upgrade steps as the level reads them.</summary>
     void Store()
     {
-        var n = current_weapon;
+        var n = CurrentWeapon;
         var data = GameData.Instance;
-        data.weapon_selected = n;
-        data.ist_clip_size = Settings.GetInt(StoreKeys.weapon_attribute(n, "clipsize"));
-        data.ist_damage = Settings.GetInt(StoreKeys.weapon_attribute(n, "damage"));
-        data.zoom = Settings.GetInt(StoreKeys.weapon_attribute(n, "stability"));
+        data.WeaponSelected = n;
+        data.IstClipSize = Settings.GetInt(StoreKeys.WeaponAttribute(n, "clipsize"));
+        data.IstDamage = Settings.GetInt(StoreKeys.WeaponAttribute(n, "damage"));
+        data.Zoom = Settings.GetInt(StoreKeys.WeaponAttribute(n, "stability"));
     }
 
-    public void back_pressed()
+    public void BackPressed()
     {
         GameObject.SetActive(false);
-        if (character_selection_panel is { ActiveInHierarchy: true }) character_selection_panel.SendMessage("make_character_enable");
+        if (CharacterSelectionPanel is { ActiveInHierarchy: true }) CharacterSelectionPanel.SendMessage("make_character_enable");
         Click();
     }
 

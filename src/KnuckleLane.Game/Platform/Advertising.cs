@@ -11,10 +11,10 @@ public static class Advertising
     public static bool FullScreenShowing { get; set; }
 
     /// <summary>Raised by the mediation layer when the game's own interstitial should show in place of a network one.</summary>
-    public static event Action? On_Show_Custom_Interstitial;
+    public static event Action? OnShowCustomInterstitial;
 
     /// <summary>For mediation layers: the custom interstitial is wanted now.</summary>
-    public static void RaiseCustomInterstitial() => On_Show_Custom_Interstitial?.Invoke();
+    public static void RaiseCustomInterstitial() => OnShowCustomInterstitial?.Invoke();
 
     /// <summary>For mediation layers: one request, in the log and the trace.</summary>
     public static void Record(string request)
@@ -28,6 +28,6 @@ public static class Advertising
     {
         Mediation = new RecordingMediation();
         FullScreenShowing = false;
-        On_Show_Custom_Interstitial = null;
+        OnShowCustomInterstitial = null;
     }
 }

@@ -11,40 +11,40 @@ namespace KnuckleLane.Game.Platform;
 /// </summary>
 public sealed class DemoAdPlayer : Component
 {
-    public GameObject? banner;
-    public Text? banner_name;
-    public RawImage? banner_icon;
+    public GameObject? Banner;
+    public Text? BannerName;
+    public RawImage? BannerIcon;
 
-    public GameObject? interstitial;
-    public RawImage? interstitial_picture;
-    public Text? interstitial_name;
-    public GameObject? close_button;
-    public Text? close_countdown;
+    public GameObject? Interstitial;
+    public RawImage? InterstitialPicture;
+    public Text? InterstitialName;
+    public GameObject? CloseButton;
+    public Text? CloseCountdown;
 
-    public GameObject? video;
-    public RawImage? video_picture;
-    public Text? video_name;
-    public Text? video_countdown;
-    public Image? video_progress;
+    public GameObject? Video;
+    public RawImage? VideoPicture;
+    public Text? VideoName;
+    public Text? VideoCountdown;
+    public Image? VideoProgress;
 
-    public string?[] ad_names = [];
-    public string?[] ad_links = [];
-    public Texture?[] ad_icons = [];
-    public Texture?[] ad_pictures = [];
+    public string?[] AdNames = [];
+    public string?[] AdLinks = [];
+    public Texture?[] AdIcons = [];
+    public Texture?[] AdPictures = [];
 
     /// <summary>Seconds before an interstitial can be closed.</summary>
-    public float close_after = 3f;
+    public float CloseAfter = 3f;
     /// <summary>Seconds a rewarded video plays.</summary>
-    public float video_length = 6f;
+    public float VideoLength = 6f;
 
     int _shown = -1;
     int _bannerGame;
     Action<bool>? _watched;
     Sequence? _run;
 
-    public bool BannerShown => banner is { ActiveSelf: true };
+    public bool BannerShown => Banner is { ActiveSelf: true };
     /// <summary>An interstitial or a video is on screen.</summary>
-    public bool Playing => interstitial is { ActiveSelf: true } || video is { ActiveSelf: true };
+    public bool Playing => Interstitial is { ActiveSelf: true } || Video is { ActiveSelf: true };
 
     protected override void LateUpdate() => Advertising.FullScreenShowing = Playing;
 
@@ -53,57 +53,57 @@ public sealed class DemoAdPlayer : Component
         if (shown && !BannerShown)
         {
             _bannerGame = Next();
-            if (banner_name != null) banner_name.Value = ad_names[_bannerGame] ?? "";
-            if (banner_icon != null) banner_icon.Texture = ad_icons[_bannerGame];
+            if (BannerName != null) BannerName.Value = AdNames[_bannerGame] ?? "";
+            if (BannerIcon != null) BannerIcon.Texture = AdIcons[_bannerGame];
         }
-        banner?.SetActive(shown);
+        Banner?.SetActive(shown);
     }
 
     public void PlayInterstitial()
     {
         var n = Next();
-        if (interstitial_picture != null) interstitial_picture.Texture = ad_pictures[n];
-        if (interstitial_name != null) interstitial_name.Value = ad_names[n] ?? "";
-        close_button?.SetActive(false);
-        interstitial?.SetActive(true);
-        Restart(Countdown(close_after, close_countdown, null, () =>
+        if (InterstitialPicture != null) InterstitialPicture.Texture = AdPictures[n];
+        if (InterstitialName != null) InterstitialName.Value = AdNames[n] ?? "";
+        CloseButton?.SetActive(false);
+        Interstitial?.SetActive(true);
+        Restart(Countdown(CloseAfter, CloseCountdown, null, () =>
         {
-            close_countdown?.GameObject.SetActive(false);
-            close_button?.SetActive(true);
+            CloseCountdown?.GameObject.SetActive(false);
+            CloseButton?.SetActive(true);
         }));
-        close_countdown?.GameObject.SetActive(true);
+        CloseCountdown?.GameObject.SetActive(true);
     }
 
     public void PlayVideo(Action<bool> watched)
     {
         var n = Next();
-        if (video_picture != null) video_picture.Texture = ad_pictures[n];
-        if (video_name != null) video_name.Value = ad_names[n] ?? "";
+        if (VideoPicture != null) VideoPicture.Texture = AdPictures[n];
+        if (VideoName != null) VideoName.Value = AdNames[n] ?? "";
         _watched = watched;
-        interstitial?.SetActive(false);
-        video?.SetActive(true);
-        Restart(Countdown(video_length, video_countdown, video_progress, () => EndVideo(true)));
+        Interstitial?.SetActive(false);
+        Video?.SetActive(true);
+        Restart(Countdown(VideoLength, VideoCountdown, VideoProgress, () => EndVideo(true)));
     }
 
     /// <summary>The interstitial's close button.</summary>
-    public void close_ad()
+    public void CloseAd()
     {
         StopSequence(_run);
-        interstitial?.SetActive(false);
+        Interstitial?.SetActive(false);
     }
 
     /// <summary>The video's skip button: it ends unwatched, and pays nothing.</summary>
-    public void skip_video() => EndVideo(false);
+    public void SkipVideo() => EndVideo(false);
 
     /// <summary>A tap on the advertised game: its page in the browser.</summary>
-    public void open_game() => Device.OpenWebLink(ad_links[_shown]);
+    public void OpenGame() => Device.OpenWebLink(AdLinks[_shown]);
 
-    public void open_banner_game() => Device.OpenWebLink(ad_links[_bannerGame]);
+    public void OpenBannerGame() => Device.OpenWebLink(AdLinks[_bannerGame]);
 
     void EndVideo(bool watched)
     {
         StopSequence(_run);
-        video?.SetActive(false);
+        Video?.SetActive(false);
         var done = _watched;
         _watched = null;
         done?.Invoke(watched);
@@ -111,7 +111,7 @@ public sealed class DemoAdPlayer : Component
 
     int Next()
     {
-        var count = Math.Max(1, ad_names.Length);
+        var count = Math.Max(1, AdNames.Length);
         return _shown = (_shown + 1) % count;
     }
 

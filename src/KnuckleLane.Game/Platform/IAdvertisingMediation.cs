@@ -20,7 +20,7 @@ public interface IAdvertisingMediation
     void ShowInterstitial();
     /// <summary>Asks <paramref name="network"/> first for an interstitial, then the layer's own order.</summary>
     void ShowInterstitial(AdNetwork network);
-    /// <summary>Asks for the game's own full-screen promotion in place of a network interstitial: raises <see cref="Advertising.On_Show_Custom_Interstitial"/>.</summary>
+    /// <summary>Asks for the game's own full-screen promotion in place of a network interstitial: raises <see cref="Advertising.OnShowCustomInterstitial"/>.</summary>
     void ShowCustomInterstitial();
 
     bool RewardedVideoAvailable { get; }

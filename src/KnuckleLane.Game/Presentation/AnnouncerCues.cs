@@ -12,8 +12,8 @@ public sealed class AnnouncerCues : Component
 
     bool _warned, _ended;
 
-    protected override void OnEnable() => Core.HealthSystem.onHealthChange += HealthChanged;
-    protected override void OnDisable() => Core.HealthSystem.onHealthChange -= HealthChanged;
+    protected override void OnEnable() => Core.HealthSystem.OnHealthChange += HealthChanged;
+    protected override void OnDisable() => Core.HealthSystem.OnHealthChange -= HealthChanged;
 
     void HealthChanged(float fraction, GameObject unit)
     {

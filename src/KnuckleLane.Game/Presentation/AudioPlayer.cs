@@ -13,20 +13,20 @@ namespace KnuckleLane.Game.Presentation;
 public sealed class AudioPlayer : Component
 {
     public AudioItem[] AudioList = Array.Empty<AudioItem>();
-    public AudioSource? source;
-    public float musicVolume = 1f;
-    public float sfxVolume = 1f;
+    public AudioSource? Source;
+    public float MusicVolume = 1f;
+    public float SfxVolume = 1f;
 
     protected override void Awake()
     {
-        GlobalAudioPlayer.audioPlayer = this;
-        source = GetComponent<AudioSource>();
-        if (source != null) source.Output = SoundMixer.Effects;
+        GlobalAudioPlayer.AudioPlayer = this;
+        Source = GetComponent<AudioSource>();
+        if (Source != null) Source.Output = SoundMixer.Effects;
         SoundMixer.Apply();
         var settings = Runtime.Resources.Load<GameSettings>(GameSettings.ResourceName);
         if (settings == null) return;
-        musicVolume = settings.MusicVolume;
-        sfxVolume = settings.SFXVolume;
+        MusicVolume = settings.MusicVolume;
+        SfxVolume = settings.SFXVolume;
     }
 
     // the sliders' levels act on every source at once
@@ -34,7 +34,7 @@ public sealed class AudioPlayer : Component
 
     static bool Muted => Settings.GetString(StoreKeys.Sound) == StoreKeys.Yes;
 
-    public void playSFX(string name)
+    public void PlaySFX(string name)
     {
         var found = false;
         var played = false;
@@ -42,12 +42,12 @@ public sealed class AudioPlayer : Component
         {
             foreach (var item in AudioList)
             {
-                if (item.name != name || source == null) continue;
+                if (item.Name != name || Source == null) continue;
                 found = true;
-                if (item.clip.Length == 0) continue;
-                source.PlayOneShot(PickClip(item));
-                source.Volume = sfxVolume;
-                source.Loop = item.loop;
+                if (item.Clip.Length == 0) continue;
+                Source.PlayOneShot(PickClip(item));
+                Source.Volume = SfxVolume;
+                Source.Loop = item.Loop;
                 played = true;
             }
         }
@@ -55,7 +55,7 @@ public sealed class AudioPlayer : Component
         if (!found) NothingFound(name);
     }
 
-    public void playSFXAtPosition(string name, Vector3 position) => playSFXAtPosition(name, position, Transform.Root);
+    public void PlaySFXAtPosition(string name, Vector3 position) => playSFXAtPosition(name, position, Transform.Root);
 
     public void playSFXAtPosition(string name, Vector3 position, Transform? parent)
     {
@@ -65,15 +65,15 @@ public sealed class AudioPlayer : Component
         {
             foreach (var item in AudioList)
             {
-                if (item.name != name) continue;
+                if (item.Name != name) continue;
                 found = true;
-                if (item.clip.Length == 0) continue;
-                if (Time.Now - item.lastTimePlayed < item.MinTimeBetweenCall)
+                if (item.Clip.Length == 0) continue;
+                if (Time.Now - item.LastTimePlayed < item.MinTimeBetweenCall)
                 {
                     Runtime.Trace.Sound(name, SoundKind.Effect, false);
                     return;
                 }
-                item.lastTimePlayed = Time.Now;
+                item.LastTimePlayed = Time.Now;
                 SpawnSound(item, position, parent);
                 played = true;
             }
@@ -97,23 +97,23 @@ public sealed class AudioPlayer : Component
         s.Clip = clip;
         s.Spatial = true;
         s.MinDistance = 4f;
-        s.Volume = sfxVolume;
-        s.Loop = item.loop;
-        s.Output = source?.Output ?? SoundMixer.Effects;
+        s.Volume = SfxVolume;
+        s.Loop = item.Loop;
+        s.Output = Source?.Output ?? SoundMixer.Effects;
         s.Play();
-        if (!item.loop) GameObject.Destroy(sound, clip.Length);
+        if (!item.Loop) GameObject.Destroy(sound, clip.Length);
     }
 
-    public void playMusic(string name)
+    public void PlayMusic(string name)
     {
         var s = MusicSource();
         var played = false;
         foreach (var item in AudioList)
         {
-            if (item.name != name || item.clip.Length == 0) continue;
-            s.Clip = item.clip[0];
+            if (item.Name != name || item.Clip.Length == 0) continue;
+            s.Clip = item.Clip[0];
             s.Loop = true;
-            s.Volume = musicVolume;
+            s.Volume = MusicVolume;
             s.Play();
             played = !s.Mute;
         }
@@ -125,11 +125,11 @@ public sealed class AudioPlayer : Component
     {
         var music = new GameObject("Music");
         var s = music.AddComponent<AudioSource>(a => a.Output = SoundMixer.Music);
-        music.AddComponent<MuteFollower>(m => m.isMusic = true);
+        music.AddComponent<MuteFollower>(m => m.IsMusic = true);
         return s;
     }
 
-    AudioClip PickClip(AudioItem item) => item.clip[Random.Range(0, item.clip.Length)];
+    AudioClip PickClip(AudioItem item) => item.Clip[Random.Range(0, item.Clip.Length)];
 
     void NothingFound(string name) => Log.Warning("no sfx found with name: " + name, GameObject);
 }

@@ -12,13 +12,13 @@ public sealed class BackgroundVoiceLines : Component
 {
     public const float Gap = 10f;
 
-    public AudioClip[] BG_VoiceOvers = Array.Empty<AudioClip>();
-    public AudioSource? m_audioSource;
-    public int counter = 1;
+    public AudioClip[] BGVoiceOvers = Array.Empty<AudioClip>();
+    public AudioSource? MAudioSource;
+    public int Counter = 1;
 
     bool _begun;
 
-    protected override void Awake() => m_audioSource = GetComponent<AudioSource>();
+    protected override void Awake() => MAudioSource = GetComponent<AudioSource>();
 
     protected override void OnEnable()
     {
@@ -28,29 +28,29 @@ public sealed class BackgroundVoiceLines : Component
     protected override void Start()
     {
         _begun = true;
-        if (BG_VoiceOvers.Length == 0) return;
-        var first = Random.Range(0, BG_VoiceOvers.Length);
+        if (BGVoiceOvers.Length == 0) return;
+        var first = Random.Range(0, BGVoiceOvers.Length);
         Say(first);
-        counter = first + 1;
+        Counter = first + 1;
         StartSequence(Loop());
     }
 
     IEnumerator Loop()
     {
-        while (BG_VoiceOvers.Length > 0)
+        while (BGVoiceOvers.Length > 0)
         {
             yield return Wait.Seconds(Gap);
-            if (counter >= BG_VoiceOvers.Length) counter = 0;
-            Say(counter);
-            counter++;
+            if (Counter >= BGVoiceOvers.Length) Counter = 0;
+            Say(Counter);
+            Counter++;
         }
     }
 
     void Say(int index)
     {
-        var clip = BG_VoiceOvers[index];
-        var heard = m_audioSource != null && m_audioSource.IsActiveAndEnabled && !m_audioSource.Mute;
-        m_audioSource?.PlayOneShot(clip);
+        var clip = BGVoiceOvers[index];
+        var heard = MAudioSource != null && MAudioSource.IsActiveAndEnabled && !MAudioSource.Mute;
+        MAudioSource?.PlayOneShot(clip);
         Runtime.Trace.Sound(clip.Name, SoundKind.Voice, heard);
     }
 }

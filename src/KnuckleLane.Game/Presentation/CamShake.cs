@@ -6,11 +6,11 @@ namespace KnuckleLane.Game.Presentation;
 /// <summary>Short positional shakes of the camera along authored curves; several may run at once, the newest showing.</summary>
 public sealed class CamShake : Component
 {
-    public Curve? camShakeY;
-    public Curve? camShakeX;
-    public Curve? camShakeZ;
-    public float multiplier = 1f;
-    public bool randomize;
+    public Curve? CamShakeY;
+    public Curve? CamShakeX;
+    public Curve? CamShakeZ;
+    public float Multiplier = 1f;
+    public bool Randomize;
     public float time = 0.5f;
 
     /// <summary>A shake under way: its strength, the axes' signs, how far along its curves, and the frame it began.</summary>
@@ -24,7 +24,7 @@ public sealed class CamShake : Component
     public void Shake(float scale)
     {
         if (_count == MostAtOnce) Array.Copy(_running, 1, _running, 0, --_count); // the oldest gives way
-        _running[_count] = new Shaking { Signs = new Vector3(Sign(), Sign(), Sign()), Scale = scale * multiplier, Began = Time.FrameCount };
+        _running[_count] = new Shaking { Signs = new Vector3(Sign(), Sign(), Sign()), Scale = scale * Multiplier, Began = Time.FrameCount };
         if (Advance(ref _running[_count])) _count++;
     }
 
@@ -49,8 +49,8 @@ public sealed class CamShake : Component
             Transform.LocalPosition = Vector3.Zero;
             return false;
         }
-        var offset = new Vector3(At(camShakeX, s.T), At(camShakeY, s.T), At(camShakeZ, s.T)) * s.Scale;
-        Transform.LocalPosition = randomize ? offset * s.Signs : offset;
+        var offset = new Vector3(At(CamShakeX, s.T), At(CamShakeY, s.T), At(CamShakeZ, s.T)) * s.Scale;
+        Transform.LocalPosition = Randomize ? offset * s.Signs : offset;
         s.T += Time.DeltaTime / time;
         return true;
     }

@@ -7,7 +7,7 @@ namespace KnuckleLane.Game.Presentation;
 /// <summary>A brief slow motion on heavy blows, timed in real time; and the end of the rig camera's own animation.</summary>
 public sealed class CamSlowMotionDelay : Component
 {
-    public float slowMotionTimeScale = 0.2f;
+    public float SlowMotionTimeScale = 0.2f;
 
     Sequence? _slowMotion;
 
@@ -21,15 +21,15 @@ public sealed class CamSlowMotionDelay : Component
 
     IEnumerator SlowMotion(float duration)
     {
-        Time.TimeScale = slowMotionTimeScale;
+        Time.TimeScale = SlowMotionTimeScale;
         var until = Time.RealTime + duration;
         while (Time.RealTime < until) yield return null;
         // back to the authored pace, whatever another rule set meanwhile
-        Time.TimeScale = Runtime.Resources.Load<GameSettings>(GameSettings.ResourceName)?.timeScale ?? 1f;
+        Time.TimeScale = Runtime.Resources.Load<GameSettings>(GameSettings.ResourceName)?.TimeScale ?? 1f;
     }
 
     /// <summary>Animation event at the end of the rig camera's authored move.</summary>
-    public void End_Anim()
+    public void EndAnim()
     {
         if (GetComponent<AnimatedComponent>() is { } animation) animation.Enabled = false;
     }

@@ -46,7 +46,7 @@ public sealed class CameraClipPlayer : Component
 
     void Play(string name, AudioClip? clip, float volume, string kind)
     {
-        var played = VolumeLevels.sound_volume > 0f && clip != null && _source != null && _source.IsActiveAndEnabled;
+        var played = VolumeLevels.SoundVolume > 0f && clip != null && _source != null && _source.IsActiveAndEnabled;
         if (played) _source!.PlayOneShot(clip!, volume);
         Runtime.Trace.Sound(name, kind, played);
     }

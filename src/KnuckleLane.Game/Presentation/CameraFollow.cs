@@ -10,11 +10,11 @@ namespace KnuckleLane.Game.Presentation;
 public sealed class CameraFollow : Component
 {
     public Vector3 MiddlePosition;
-    public GameObject? Player_Pos_For_Magic_Kick;
-    public GameObject[] targets = Array.Empty<GameObject>();
-    public float distanceToTarget = 10f;
-    public float heightOffset = -2f;
-    public float viewAngle = -6f;
+    public GameObject? PlayerPosForMagicKick;
+    public GameObject[] Targets = Array.Empty<GameObject>();
+    public float DistanceToTarget = 10f;
+    public float HeightOffset = -2f;
+    public float ViewAngle = -6f;
     public Vector3 AdditionalOffset;
     public bool FollowZAxis;
     public float DampX = 3f;
@@ -22,38 +22,38 @@ public sealed class CameraFollow : Component
     public float DampZ = 3f;
     public bool UseWaveAreaCollider;
     public BoxCollider? CurrentAreaCollider;
-    public bool firstFrameActive;
+    public bool FirstFrameActive;
     public Component? EnemyWaveSystem;
     public Component? WaveSystem;
-    public GameObject[] Position_For_Enemy = Array.Empty<GameObject>();
+    public GameObject[] PositionForEnemy = Array.Empty<GameObject>();
 
     protected override void Start() => UpdatePlayerTargets();
 
     public void UpdatePlayerTargets()
     {
-        targets = GameObject.FindGameObjectsWithTag("Player").ToArray();
-        firstFrameActive = true;
+        Targets = GameObject.FindGameObjectsWithTag("Player").ToArray();
+        FirstFrameActive = true;
     }
 
     protected override void Update()
     {
-        if (targets.Length == 0) return;
+        if (Targets.Length == 0) return;
         MiddlePosition = Middle();
 
         var p = Transform.Position;
         var dt = Time.DeltaTime;
         // the first frame lands on the spot at once: each smoothing factor is then 1
-        var snap = firstFrameActive;
-        firstFrameActive = false;
+        var snap = FirstFrameActive;
+        FirstFrameActive = false;
         var x = MathEx.Lerp(p.X, MiddlePosition.X, snap ? 1f : DampX * dt);
-        var y = MathEx.Lerp(p.Y, MiddlePosition.Y - heightOffset, snap ? 1f : DampY * dt);
-        var z = FollowZAxis ? MathEx.Lerp(p.Z, MiddlePosition.Z + distanceToTarget, snap ? 1f : DampZ * dt) : distanceToTarget;
+        var y = MathEx.Lerp(p.Y, MiddlePosition.Y - HeightOffset, snap ? 1f : DampY * dt);
+        var z = FollowZAxis ? MathEx.Lerp(p.Z, MiddlePosition.Z + DistanceToTarget, snap ? 1f : DampZ * dt) : DistanceToTarget;
 
         if (CurrentAreaCollider == null) UseWaveAreaCollider = false;
         if (!(CurrentAreaCollider != null && UseWaveAreaCollider))
             Transform.Position = new Vector3(x, y, z) + AdditionalOffset;
 
-        Transform.Rotation = ViewRotation(viewAngle);
+        Transform.Rotation = ViewRotation(ViewAngle);
     }
 
     /// <summary>A half turn about (0, 180, viewAngle): looks along -z, pitched slightly down, whatever the fighter does.</summary>
@@ -61,10 +61,10 @@ public sealed class CameraFollow : Component
 
     Vector3 Middle()
     {
-        if (targets.Length == 1) return targets[0].Exists() ? targets[0].Transform.Position : MiddlePosition;
+        if (Targets.Length == 1) return Targets[0].Exists() ? Targets[0].Transform.Position : MiddlePosition;
         var sum = Vector3.Zero;
         var n = 0;
-        foreach (var t in targets)
+        foreach (var t in Targets)
         {
             if (!t.Exists()) continue;
             sum += t.Transform.Position;

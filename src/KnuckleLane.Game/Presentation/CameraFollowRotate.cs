@@ -12,34 +12,34 @@ public enum Space { Self, World }
 public sealed class CameraFollowRotate : Component
 {
     public float speed = 0.1f;
-    public GameObject? right_obj;
-    public GameObject? left_obj;
-    public GameObject? cam_obj;
-    public Transform? target;
-    public Vector3 offsetPosition;
-    public Space offsetPositionSpace = Space.Self;
-    public bool lookAt = true;
+    public GameObject? RightObj;
+    public GameObject? LeftObj;
+    public GameObject? CamObj;
+    public Transform? Target;
+    public Vector3 OffsetPosition;
+    public Space OffsetPositionSpace = Space.Self;
+    public bool LookAt = true;
 
     protected override void Start()
     {
-        if (GameObject.FindWithTag("Player") is { } player) target = player.Transform;
-        change_direction(-1);
+        if (GameObject.FindWithTag("Player") is { } player) Target = player.Transform;
+        ChangeDirection(-1);
     }
 
     /// <summary>1 steps the camera object towards the left mark, -1 towards the right; other values do nothing.</summary>
-    public void change_direction(int i)
+    public void ChangeDirection(int i)
     {
-        var goal = i == 1 ? left_obj : i == -1 ? right_obj : null;
-        if (goal == null || cam_obj == null) return;
-        cam_obj.Transform.Position = MathEx.Lerp(cam_obj.Transform.Position, goal.Transform.Position, speed * Time.DeltaTime);
+        var goal = i == 1 ? LeftObj : i == -1 ? RightObj : null;
+        if (goal == null || CamObj == null) return;
+        CamObj.Transform.Position = MathEx.Lerp(CamObj.Transform.Position, goal.Transform.Position, speed * Time.DeltaTime);
     }
 
     protected override void LateUpdate() => Refresh();
 
     public void Refresh()
     {
-        if (!target.Exists()) return;
-        Transform.Position = offsetPositionSpace == Space.Self ? target!.TransformPoint(offsetPosition) : target!.Position + offsetPosition;
-        if (lookAt) Transform.LookAt(target.Position);
+        if (!Target.Exists()) return;
+        Transform.Position = OffsetPositionSpace == Space.Self ? Target!.TransformPoint(OffsetPosition) : Target!.Position + OffsetPosition;
+        if (LookAt) Transform.LookAt(Target.Position);
     }
 }

@@ -5,7 +5,7 @@ namespace KnuckleLane.Game.Presentation;
 /// <summary>Destroys its object a whole number of seconds after it starts.</summary>
 public sealed class DestroyAfterSeconds : Component
 {
-    public int destroy_time = 2;
+    public int DestroyTime = 2;
 
-    protected override void Start() => GameObject.Destroy(GameObject, destroy_time);
+    protected override void Start() => GameObject.Destroy(GameObject, DestroyTime);
 }

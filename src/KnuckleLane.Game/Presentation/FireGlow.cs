@@ -9,8 +9,8 @@ namespace KnuckleLane.Game.Presentation;
 /// </summary>
 public sealed class FireGlow : Component
 {
-    public Color glow = new(1.6f, 0.7f, 0.25f);
-    public float strength = 0.75f;
+    public Color Glow = new(1.6f, 0.7f, 0.25f);
+    public float Strength = 0.75f;
 
     FireBaseScript? _fire;
     SceneLighting? _stage;
@@ -28,11 +28,11 @@ public sealed class FireGlow : Component
         if (_stage == null || _fire == null) return;
         var burn = _fire.Stopping ? 1f - _fire.StopPercent : _fire.StartPercent;
         var flicker = 0.85f + 0.15f * MathF.Sin(Time.Now * 23f) * MathF.Sin(Time.Now * 7f);
-        var k = strength * burn * flicker;
+        var k = Strength * burn * flicker;
         _stage.Light = _own with
         {
-            FillColor = Color.Lerp(_own.FillColor, glow, k),
-            GroundAmbient = Color.Lerp(_own.GroundAmbient, new Color(glow.R * 0.5f, glow.G * 0.5f, glow.B * 0.5f), k),
+            FillColor = Color.Lerp(_own.FillColor, Glow, k),
+            GroundAmbient = Color.Lerp(_own.GroundAmbient, new Color(Glow.R * 0.5f, Glow.G * 0.5f, Glow.B * 0.5f), k),
         };
     }
 

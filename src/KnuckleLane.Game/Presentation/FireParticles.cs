@@ -11,19 +11,19 @@ namespace KnuckleLane.Game.Presentation;
 /// </summary>
 public sealed class FireParticles : Component
 {
-    public int count = 40;
-    public float lifetime = 0.8f;
+    public int Count = 40;
+    public float Lifetime = 0.8f;
     /// <summary>Half the size of the box particles are born in, around the emitter.</summary>
-    public Vector3 area = new(2f, 0.2f, 1.5f);
-    public Vector3 velocity = new(0f, 3f, 0f);
-    public float spread = 0.6f;
-    public Primitive shape = Primitive.Sphere;
-    public float startSize = 0.5f;
-    public float endSize = 0.1f;
-    public Color startColor = new(1f, 0.9f, 0.4f);
-    public Color endColor = new(0.8f, 0.15f, 0.05f, 0f);
-    public bool playOnStart;
-    public uint seed = 1;
+    public Vector3 Area = new(2f, 0.2f, 1.5f);
+    public Vector3 Velocity = new(0f, 3f, 0f);
+    public float Spread = 0.6f;
+    public Primitive Shape = Primitive.Sphere;
+    public float StartSize = 0.5f;
+    public float EndSize = 0.1f;
+    public Color StartColor = new(1f, 0.9f, 0.4f);
+    public Color EndColor = new(0.8f, 0.15f, 0.05f, 0f);
+    public bool PlayOnStart;
+    public uint Seed = 1;
 
     public bool Emitting { get; private set; }
 
@@ -34,28 +34,28 @@ public sealed class FireParticles : Component
 
     protected override void Awake()
     {
-        _state = seed * 2654435761u + 1u;
-        _parts = new MeshRenderer[count];
-        _age = new float[count];
-        _speed = new Vector3[count];
-        for (var i = 0; i < count; i++)
+        _state = Seed * 2654435761u + 1u;
+        _parts = new MeshRenderer[Count];
+        _age = new float[Count];
+        _speed = new Vector3[Count];
+        for (var i = 0; i < Count; i++)
         {
             var part = new GameObject("particle", Transform);
             _parts[i] = part.AddComponent<MeshRenderer>(r =>
             {
-                r.Shape = shape;
+                r.Shape = Shape;
                 r.Emission = 1f;
                 r.CastShadow = false;
                 r.Visible = false;
             });
             // staggered, so a started emitter fills in over one lifetime rather than in one puff
-            _age[i] = -lifetime * i / count;
+            _age[i] = -Lifetime * i / Count;
         }
     }
 
     protected override void Start()
     {
-        if (playOnStart) Play();
+        if (PlayOnStart) Play();
     }
 
     public void Play() => Emitting = true;
@@ -70,16 +70,16 @@ public sealed class FireParticles : Component
             var part = _parts[i];
             _age[i] += dt;
             if (_age[i] < 0f) continue;
-            if (_age[i] >= lifetime || !part.Visible)
+            if (_age[i] >= Lifetime || !part.Visible)
             {
                 if (!Emitting) { part.Visible = false; continue; }
                 Reborn(i);
             }
-            var t = _age[i] / lifetime;
+            var t = _age[i] / Lifetime;
             part.Transform.LocalPosition += _speed[i] * dt;
-            var size = MathEx.Lerp(startSize, endSize, t);
-            part.Size = new Vector3(size, size * (shape == Primitive.Box ? 1f : 1.4f), size);
-            part.Color = Color.Lerp(startColor, endColor, t);
+            var size = MathEx.Lerp(StartSize, EndSize, t);
+            part.Size = new Vector3(size, size * (Shape == Primitive.Box ? 1f : 1.4f), size);
+            part.Color = Color.Lerp(StartColor, EndColor, t);
         }
     }
 
@@ -88,8 +88,8 @@ public sealed class FireParticles : Component
         _age[i] = 0f;
         var part = _parts[i];
         part.Visible = true;
-        part.Transform.LocalPosition = new Vector3(Next() * area.X, Next() * area.Y, Next() * area.Z);
-        _speed[i] = velocity + new Vector3(Next(), Next(), Next()) * spread;
+        part.Transform.LocalPosition = new Vector3(Next() * Area.X, Next() * Area.Y, Next() * Area.Z);
+        _speed[i] = Velocity + new Vector3(Next(), Next(), Next()) * Spread;
     }
 
     /// <summary>A number in [-1, 1) from the emitter's own stream.</summary>

@@ -8,25 +8,25 @@ public sealed class FixedAngleOrbit : Component
 {
     public const float Angle = 208f;
 
-    public GameObject? target;
+    public GameObject? Target;
     /// <summary>Carried for the authored scenes; the orbit does not read it.</summary>
-    public float damping;
-    public Vector3 offset;
+    public float Damping;
+    public Vector3 Offset;
 
     static readonly Quaternion Turn = MathEx.Euler(0f, Angle, 0f);
 
     protected override void Start()
     {
-        if (target == null) return;
-        var t = target.Transform.Position;
-        offset = new Vector3(t.X, t.Y, 0f) - Transform.Position;
+        if (Target == null) return;
+        var t = Target.Transform.Position;
+        Offset = new Vector3(t.X, t.Y, 0f) - Transform.Position;
     }
 
     protected override void LateUpdate()
     {
-        if (!target.Exists()) return;
-        var t = target!.Transform.Position;
-        Transform.Position = t - MathEx.Rotate(Turn, offset);
+        if (!Target.Exists()) return;
+        var t = Target!.Transform.Position;
+        Transform.Position = t - MathEx.Rotate(Turn, Offset);
         Transform.LookAt(t);
     }
 }

@@ -9,21 +9,21 @@ namespace KnuckleLane.Game.Presentation;
 /// </summary>
 public sealed class FlickerEffect : Component
 {
-    public float pauzeBeforeStart = 1.3f;
+    public float PauzeBeforeStart = 1.3f;
     public GameObject[] GFX = Array.Empty<GameObject>();
     public float Duration = 2f;
-    public float flickerSpeedStart = 15f;
-    public float flickerSpeedEnd = 35f;
+    public float FlickerSpeedStart = 15f;
+    public float FlickerSpeedEnd = 35f;
     public bool DestroyOnFinish;
 
     protected override void Start() => StartSequence(Flicker());
 
     IEnumerator Flicker()
     {
-        yield return Wait.Seconds(pauzeBeforeStart);
+        yield return Wait.Seconds(PauzeBeforeStart);
         for (var t = 0f; t < 1f; t += Time.DeltaTime / Duration)
         {
-            var f = MathEx.Lerp(flickerSpeedStart, flickerSpeedEnd, MathEx.Coserp(t));
+            var f = MathEx.Lerp(FlickerSpeedStart, FlickerSpeedEnd, MathEx.Coserp(t));
             Show(MathF.Sin(f * Time.Now) > 0f);
             yield return null;
         }

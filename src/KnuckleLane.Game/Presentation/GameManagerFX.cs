@@ -10,9 +10,9 @@ namespace KnuckleLane.Game.Presentation;
 /// </summary>
 public sealed class GameManagerFX : Component
 {
-    public string[] effects = Array.Empty<string>();
-    public int index;
-    public Text? effect_name;
+    public string[] Effects = Array.Empty<string>();
+    public int Index;
+    public Text? EffectName;
 
     protected override void Start() => Show();
 
@@ -47,20 +47,20 @@ public sealed class GameManagerFX : Component
 
     void Step(int by)
     {
-        if (effects.Length == 0) return;
-        index = ((index + by) % effects.Length + effects.Length) % effects.Length;
+        if (Effects.Length == 0) return;
+        Index = ((Index + by) % Effects.Length + Effects.Length) % Effects.Length;
         Show();
     }
 
     void Spawn(Vector3 at)
     {
-        if (effects.Length == 0) return;
-        if (GameObject.Instantiate(effects[index], at, Quaternion.Identity) == null)
-            Log.Error($"no effect template \"{effects[index]}\"", GameObject);
+        if (Effects.Length == 0) return;
+        if (GameObject.Instantiate(Effects[Index], at, Quaternion.Identity) == null)
+            Log.Error($"no effect template \"{Effects[Index]}\"", GameObject);
     }
 
     void Show()
     {
-        if (effect_name != null && effects.Length > 0) effect_name.Value = "[" + (index + 1) + "] " + effects[index];
+        if (EffectName != null && Effects.Length > 0) EffectName.Value = "[" + (Index + 1) + "] " + Effects[Index];
     }
 }

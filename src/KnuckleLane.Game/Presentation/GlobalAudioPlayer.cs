@@ -6,14 +6,14 @@ namespace KnuckleLane.Game.Presentation;
 /// <summary>Any component's way to a sound by name: the most recently created audio player.</summary>
 public static class GlobalAudioPlayer
 {
-    public static AudioPlayer? audioPlayer;
+    public static AudioPlayer? AudioPlayer;
 
-    internal static void Reset() => audioPlayer = null;
+    internal static void Reset() => AudioPlayer = null;
 
-    static AudioPlayer? For(string name) => audioPlayer.Exists() && !string.IsNullOrEmpty(name) ? audioPlayer : null;
+    static AudioPlayer? For(string name) => AudioPlayer.Exists() && !string.IsNullOrEmpty(name) ? AudioPlayer : null;
 
-    public static void PlaySFX(string name) => For(name)?.playSFX(name);
-    public static void PlaySFXAtPosition(string name, Vector3 position) => For(name)?.playSFXAtPosition(name, position);
+    public static void PlaySFX(string name) => For(name)?.PlaySFX(name);
+    public static void PlaySFXAtPosition(string name, Vector3 position) => For(name)?.PlaySFXAtPosition(name, position);
     public static void PlaySFXAtPosition(string name, Vector3 position, Transform parent) => For(name)?.playSFXAtPosition(name, position, parent);
-    public static void PlayMusic(string name) => For(name)?.playMusic(name);
+    public static void PlayMusic(string name) => For(name)?.PlayMusic(name);
 }

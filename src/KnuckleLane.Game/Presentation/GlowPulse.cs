@@ -8,7 +8,7 @@ namespace KnuckleLane.Game.Presentation;
 /// </summary>
 public sealed class GlowPulse : Component
 {
-    public float brighet_speed = 15f;
+    public float BrighetSpeed = 15f;
 
     MeshRenderer? _mesh;
     float _brightness = 1f;
@@ -19,7 +19,7 @@ public sealed class GlowPulse : Component
     protected override void Update()
     {
         if (_mesh == null) return;
-        _brightness += (_rising ? 1f : -1f) * brighet_speed * Time.DeltaTime;
+        _brightness += (_rising ? 1f : -1f) * BrighetSpeed * Time.DeltaTime;
         if (_brightness <= 0.3f) { _rising = true; _brightness = 0.35f; }
         else if (_brightness >= 1f) { _rising = false; _brightness = 0.9f; }
         _mesh.Emission = _brightness;

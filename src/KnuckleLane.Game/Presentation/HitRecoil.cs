@@ -13,16 +13,16 @@ namespace KnuckleLane.Game.Presentation;
 public sealed class HitRecoil : Component
 {
     /// <summary>The jolt of any blow, and what each unit of the blow's authored knock-back adds to it.</summary>
-    public float least = 0.04f;
-    public float perKnockBack = 0.06f;
+    public float Least = 0.04f;
+    public float PerKnockBack = 0.06f;
     /// <summary>A blow that knocks the victim down throws him this much further.</summary>
-    public float knockDownBoost = 1.3f;
+    public float KnockDownBoost = 1.3f;
     /// <summary>No blow throws the drawn body further than this.</summary>
-    public float most = 0.5f;
+    public float Most = 0.5f;
     /// <summary>Seconds of game time to the farthest point, and back onto the unit after the lightest and the heaviest blow.</summary>
-    public float outTime = 0.05f;
-    public float backTime = 0.16f;
-    public float heavyBackTime = 0.36f;
+    public float OutTime = 0.05f;
+    public float BackTime = 0.16f;
+    public float HeavyBackTime = 0.36f;
 
     Transform? _pivot;
     Vector3 _posed, _written;
@@ -38,8 +38,8 @@ public sealed class HitRecoil : Component
     /// <summary>How far <paramref name="blow"/> throws the drawn body.</summary>
     public float Distance(DamageObject blow)
     {
-        var d = least + perKnockBack * MathF.Max(0f, blow.knockBackForce);
-        return MathF.Min(most, blow.knockDown ? d * knockDownBoost : d);
+        var d = Least + PerKnockBack * MathF.Max(0f, blow.KnockBackForce);
+        return MathF.Min(Most, blow.KnockDown ? d * KnockDownBoost : d);
     }
 
     protected override void Start() => _pivot = Transform.Children.Count > 0 ? Transform.Children[0] : null;
@@ -68,14 +68,14 @@ public sealed class HitRecoil : Component
         if (_pivot != null && _pivot.LocalPosition == _written) _pivot.LocalPosition = _posed;
         _peak = direction * distance;
         _t = 0f;
-        _length = outTime + MathEx.Lerp(backTime, heavyBackTime, distance / most);
+        _length = OutTime + MathEx.Lerp(BackTime, HeavyBackTime, distance / Most);
     }
 
     /// <summary>Out fast, back smoothly: 0 at the blow, 1 at the farthest point, 0 again at the end.</summary>
     float Shape(float t)
     {
-        if (t < outTime) return MathEx.Sinerp(t / outTime);
-        var u = MathEx.Clamp01((t - outTime) / (_length - outTime));
+        if (t < OutTime) return MathEx.Sinerp(t / OutTime);
+        var u = MathEx.Clamp01((t - OutTime) / (_length - OutTime));
         return (1f - u) * (1f - u) * (1f + 2f * u);
     }
 

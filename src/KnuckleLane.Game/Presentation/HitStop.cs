@@ -17,12 +17,12 @@ public sealed class HitStop : Component
 
     public static float For(bool heavy, bool knockedOut) => knockedOut ? KnockOut : heavy ? Heavy : Light;
     /// <summary>How far the victim's body shivers to each side while held.</summary>
-    public float shiver = 0.035f;
-    /// <summary>The glow the victim's meshes take at the impact, fading over <see cref="flashTime"/>.</summary>
-    public float flash = 0.7f;
-    public float flashTime = 0.14f;
+    public float Shiver = 0.035f;
+    /// <summary>The glow the victim's meshes take at the impact, fading over <see cref="FlashTime"/>.</summary>
+    public float Flash = 0.7f;
+    public float FlashTime = 0.14f;
     /// <summary>How far behind the animator the slowed pose starts: the fraction of the way it closes per second.</summary>
-    public float slowPace = 3f;
+    public float SlowPace = 3f;
 
     Transform[] _joints = Array.Empty<Transform>();
     Quaternion[] _held = Array.Empty<Quaternion>();
@@ -79,7 +79,7 @@ public sealed class HitStop : Component
         }
         _hold = MathF.Max(_hold, seconds);
         _victim = victim;
-        if (victim) _flashLeft = flashTime;
+        if (victim) _flashLeft = FlashTime;
     }
 
     /// <summary>Slows the drawn pose for <paramref name="seconds"/> of real time, starting from the one on screen now.</summary>
@@ -97,7 +97,7 @@ public sealed class HitStop : Component
         else if (_slow > 0f) SlowPose(dt);
         if (_flashLeft <= 0f) return;
         _flashLeft = MathF.Max(0f, _flashLeft - dt);
-        var glow = flash * _flashLeft / flashTime;
+        var glow = Flash * _flashLeft / FlashTime;
         for (var i = 0; i < _meshes.Length; i++) _meshes[i].Emission = MathF.Max(_glow[i], glow);
     }
 
@@ -106,7 +106,7 @@ public sealed class HitStop : Component
         for (var i = 0; i < _joints.Length; i++) _joints[i].LocalRotation = _held[i];
         _hold -= dt;
         if (_body != null)
-            _body.LocalPosition = _bodyAt + (_victim && _hold > 0f ? new Vector3((Time.FrameCount & 1) == 0 ? shiver : -shiver, 0f, 0f) : Vector3.Zero);
+            _body.LocalPosition = _bodyAt + (_victim && _hold > 0f ? new Vector3((Time.FrameCount & 1) == 0 ? Shiver : -Shiver, 0f, 0f) : Vector3.Zero);
     }
 
     void SlowPose(float dt)
@@ -114,7 +114,7 @@ public sealed class HitStop : Component
         _slow = MathF.Max(0f, _slow - dt);
         // from trailing well behind to on the animator's pose as the slow time runs out, so it ends without a snap
         var done = 1f - _slow / _slowLength;
-        var close = _slow == 0f ? 1f : MathF.Min(1f, dt * slowPace / MathF.Max(0.05f, 1f - done));
+        var close = _slow == 0f ? 1f : MathF.Min(1f, dt * SlowPace / MathF.Max(0.05f, 1f - done));
         for (var i = 0; i < _joints.Length; i++)
         {
             _drawn[i] = Quaternion.Slerp(_drawn[i], _joints[i].LocalRotation, close);

@@ -9,11 +9,11 @@ namespace KnuckleLane.Game.Presentation;
 public sealed class ImpactShake : Component
 {
     /// <summary>Seconds of game time.</summary>
-    public float duration = 0.35f;
+    public float Duration = 0.35f;
     /// <summary>Largest tilt, in degrees.</summary>
-    public float angle = 1.6f;
+    public float Angle = 1.6f;
     /// <summary>Swings a second.</summary>
-    public float frequency = 18f;
+    public float Frequency = 18f;
 
     protected override void OnEnable() => StartSequence(Jolt.For(this));
 
@@ -25,10 +25,10 @@ public sealed class ImpactShake : Component
         {
             var s = Owner;
             if (Step < 0) return End();
-            if (Step > 0) _t += Time.DeltaTime / s.duration;
+            if (Step > 0) _t += Time.DeltaTime / s.Duration;
             if (_t < 1f)
             {
-                var swing = MathF.Sin(_t * s.duration * s.frequency * MathF.Tau) * s.angle * (1f - _t) * (1f - _t);
+                var swing = MathF.Sin(_t * s.Duration * s.Frequency * MathF.Tau) * s.Angle * (1f - _t) * (1f - _t);
                 s.Transform.LocalRotation = MathEx.Euler(swing, 0f, swing * 0.6f);
                 return Then(1, null);
             }

@@ -5,14 +5,14 @@ namespace KnuckleLane.Game.Presentation;
 /// <summary>Keeps the first object that carries it alive across scene changes; any later copy removes itself.</summary>
 public sealed class KeepFirstAcrossScenes : Component
 {
-    public static bool objCreated;
+    public static bool ObjCreated;
 
-    internal static void Reset() => objCreated = false;
+    internal static void Reset() => ObjCreated = false;
 
     protected override void Awake()
     {
-        if (objCreated) { GameObject.Destroy(GameObject); return; }
+        if (ObjCreated) { GameObject.Destroy(GameObject); return; }
         GameObject.KeepAcrossScenes();
-        objCreated = true;
+        ObjCreated = true;
     }
 }

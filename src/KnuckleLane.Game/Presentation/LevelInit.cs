@@ -16,22 +16,22 @@ public sealed class LevelInit : Component
     /// <summary>The screen shown when the scene starts; empty for none.</summary>
     public string showMenuAtStart = "";
     public bool playMusic = true;
-    public bool createInputManager;
-    public bool createUI;
-    public bool createAudioPlayer;
-    public bool createGameCamera;
-    public GameObject? audioplayer;
-    public GameSettings? settings;
+    public bool CreateInputManager;
+    public bool CreateUI;
+    public bool CreateAudioPlayer;
+    public bool CreateGameCamera;
+    public GameObject? Audioplayer;
+    public GameSettings? Settings;
 
     protected override void Awake()
     {
-        settings = Runtime.Resources.Load<GameSettings>(GameSettings.ResourceName);
-        if (settings != null) Time.TimeScale = settings.timeScale;
-        if (createAudioPlayer && FindObjectOfType<AudioPlayer>() == null) audioplayer = Create("AudioPlayer");
-        if (createInputManager && FindObjectOfType<InputManager>() == null) Create("InputManager");
-        if (createUI && FindObjectOfType<UIManager>() == null) Create("UI");
-        if (createGameCamera && FindObjectOfType<CameraFollow>() == null) Create("GameCamera");
-        if (playMusic && createAudioPlayer) Invoke(nameof(PlayMusic), 1f);
+        Settings = Runtime.Resources.Load<GameSettings>(GameSettings.ResourceName);
+        if (Settings != null) Time.TimeScale = Settings.TimeScale;
+        if (CreateAudioPlayer && FindObjectOfType<AudioPlayer>() == null) Audioplayer = Create("AudioPlayer");
+        if (CreateInputManager && FindObjectOfType<InputManager>() == null) Create("InputManager");
+        if (CreateUI && FindObjectOfType<UIManager>() == null) Create("UI");
+        if (CreateGameCamera && FindObjectOfType<CameraFollow>() == null) Create("GameCamera");
+        if (playMusic && CreateAudioPlayer) Invoke(nameof(PlayMusic), 1f);
         if (showMenuAtStart.Length > 0) ShowMenuAtStart();
     }
 
@@ -51,7 +51,7 @@ public sealed class LevelInit : Component
     /// <summary>The scene's music on a new "Music" object, from the audio player this initialiser made.</summary>
     public void PlayMusic()
     {
-        if (!audioplayer.Exists() || audioplayer!.GetComponent<AudioPlayer>() is not { } player) return;
-        player.playMusic(LevelMusic);
+        if (!Audioplayer.Exists() || Audioplayer!.GetComponent<AudioPlayer>() is not { } player) return;
+        player.PlayMusic(LevelMusic);
     }
 }

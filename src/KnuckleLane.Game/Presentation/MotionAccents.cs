@@ -13,15 +13,15 @@ namespace KnuckleLane.Game.Presentation;
 public sealed class MotionAccents : Component
 {
     /// <summary>1 for an average build; a heavier fighter above it.</summary>
-    public float weight = 1f;
+    public float Weight = 1f;
     /// <summary>Degrees of lean per unit of acceleration along the facing, and the most either way.</summary>
-    public float leanPerAcceleration = 0.55f;
-    public float mostLean = 12f;
+    public float LeanPerAcceleration = 0.55f;
+    public float MostLean = 12f;
     /// <summary>How quickly the lean follows the acceleration, per second.</summary>
-    public float leanFollow = 10f;
+    public float LeanFollow = 10f;
     /// <summary>How much shorter the body gets at a landing, and the seconds it takes to stand tall again.</summary>
-    public float squash = 0.13f;
-    public float squashTime = 0.2f;
+    public float Squash = 0.13f;
+    public float SquashTime = 0.2f;
 
     PlayerMovement? _movement;
     Rigidbody? _body;
@@ -35,7 +35,7 @@ public sealed class MotionAccents : Component
         _movement = GetComponentInParent<PlayerMovement>();
         _body = GetComponentInParent<Rigidbody>();
         _pivot = Transform.Children.Count > 0 ? Transform.Children[0] : null;
-        _wasAirborne = _movement?.jumpInProgress ?? false;
+        _wasAirborne = _movement?.JumpInProgress ?? false;
     }
 
     protected override void LateUpdate()
@@ -45,16 +45,16 @@ public sealed class MotionAccents : Component
         if (dt <= 0f) return;
 
         var forwardSpeed = Vector3.Dot(_body.Velocity, _movement.Transform.Forward);
-        var airborne = _movement.jumpInProgress;
+        var airborne = _movement.JumpInProgress;
         var acceleration = airborne ? 0f : (forwardSpeed - _lastForwardSpeed) / dt;
         _lastForwardSpeed = forwardSpeed;
-        var leanTarget = Math.Clamp(acceleration * leanPerAcceleration * weight, -mostLean, mostLean);
-        _lean += (leanTarget - _lean) * MathEx.Clamp01(leanFollow / weight * dt);
+        var leanTarget = Math.Clamp(acceleration * LeanPerAcceleration * Weight, -MostLean, MostLean);
+        _lean += (leanTarget - _lean) * MathEx.Clamp01(LeanFollow / Weight * dt);
 
-        if (_wasAirborne && !airborne) _squashLeft = squashTime * weight;
+        if (_wasAirborne && !airborne) _squashLeft = SquashTime * Weight;
         _wasAirborne = airborne;
         _squashLeft = MathF.Max(0f, _squashLeft - dt);
-        var s = _squashLeft > 0f ? squash * weight * MathEx.Sinerp(_squashLeft / (squashTime * weight)) : 0f;
+        var s = _squashLeft > 0f ? Squash * Weight * MathEx.Sinerp(_squashLeft / (SquashTime * Weight)) : 0f;
 
         // a frame the clips did not pose again must not lean twice
         if (_pivot.LocalRotation != _written) _posed = _pivot.LocalRotation;

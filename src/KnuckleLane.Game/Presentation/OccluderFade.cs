@@ -12,11 +12,11 @@ namespace KnuckleLane.Game.Presentation;
 public sealed class OccluderFade : Component
 {
     /// <summary>How much of a mesh's authored opacity shows while it is in the way.</summary>
-    public float thinned = 0.25f;
+    public float Thinned = 0.25f;
     /// <summary>Opacity per second, either way.</summary>
     public float speed = 4f;
     /// <summary>Sight lines end at a unit's chest, above its feet.</summary>
-    public float chest = 1.1f;
+    public float Chest = 1.1f;
 
     readonly List<Occluder> _occluders = new();
     GameObject? _fighter;
@@ -37,13 +37,13 @@ public sealed class OccluderFade : Component
             if (!o.IsActiveAndEnabled) continue;
             var (min, max) = o.Bounds();
             var inTheWay = Hides(eye, fighter, min, max);
-            for (var i = 0; !inTheWay && i < EnemyManager.enemyList.Count; i++) inTheWay = Hides(eye, EnemyManager.enemyList[i], min, max);
-            o.SetOpacity(MathEx.MoveTowards(o.Opacity, inTheWay ? thinned : 1f, step));
+            for (var i = 0; !inTheWay && i < EnemyManager.EnemyList.Count; i++) inTheWay = Hides(eye, EnemyManager.EnemyList[i], min, max);
+            o.SetOpacity(MathEx.MoveTowards(o.Opacity, inTheWay ? Thinned : 1f, step));
         }
     }
 
     bool Hides(Vector3 eye, GameObject? unit, Vector3 min, Vector3 max) =>
-        unit is { IsDestroyed: false, ActiveInHierarchy: true } && SegmentMeetsBox(eye, unit.Transform.Position + new Vector3(0f, chest, 0f), min, max);
+        unit is { IsDestroyed: false, ActiveInHierarchy: true } && SegmentMeetsBox(eye, unit.Transform.Position + new Vector3(0f, Chest, 0f), min, max);
 
     /// <summary>Whether the segment from <paramref name="a"/> to <paramref name="b"/> passes through the box.</summary>
     public static bool SegmentMeetsBox(Vector3 a, Vector3 b, Vector3 min, Vector3 max)

@@ -5,5 +5,5 @@ namespace KnuckleLane.Game.Presentation;
 /// <summary>A named set of places authored on a scene object, for the components that read them.</summary>
 public sealed class PlaceSet : Component
 {
-    public Transform[] trans = Array.Empty<Transform>();
+    public Transform[] Trans = Array.Empty<Transform>();
 }

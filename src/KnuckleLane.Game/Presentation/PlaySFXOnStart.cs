@@ -5,7 +5,7 @@ namespace KnuckleLane.Game.Presentation;
 /// <summary>Plays a named sound where its object is made, carried along with the object.</summary>
 public sealed class PlaySFXOnStart : Component
 {
-    public string sfx = "";
+    public string Sfx = "";
 
-    protected override void Awake() => GlobalAudioPlayer.PlaySFXAtPosition(sfx, Transform.Position, Transform);
+    protected override void Awake() => GlobalAudioPlayer.PlaySFXAtPosition(Sfx, Transform.Position, Transform);
 }

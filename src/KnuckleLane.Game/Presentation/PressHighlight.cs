@@ -12,19 +12,19 @@ namespace KnuckleLane.Game.Presentation;
 public sealed class PressHighlight : Component, IPointerDownHandler, IPointerUpHandler
 {
     public string action = "";
-    public string normalPicture = "";
-    public string pressedPicture = "";
-    public float pressedScale = 0.93f;
+    public string NormalPicture = "";
+    public string PressedPicture = "";
+    public float PressedScale = 0.93f;
 
     Image? _image;
 
     protected override void Awake() => _image = GetComponent<Image>();
 
-    protected override void OnEnable() => InputManager.onInputEvent += OnAction;
+    protected override void OnEnable() => InputManager.OnInputEvent += OnAction;
 
     protected override void OnDisable()
     {
-        InputManager.onInputEvent -= OnAction;
+        InputManager.OnInputEvent -= OnAction;
         Show(false);
     }
 
@@ -38,8 +38,8 @@ public sealed class PressHighlight : Component, IPointerDownHandler, IPointerUpH
 
     void Show(bool pressed)
     {
-        if (_image != null) _image.Picture = pressed ? pressedPicture : normalPicture;
-        var s = pressed ? pressedScale : 1f;
+        if (_image != null) _image.Picture = pressed ? PressedPicture : NormalPicture;
+        var s = pressed ? PressedScale : 1f;
         Transform.LocalScale = new Vector3(s, s, 1f);
     }
 }

@@ -14,8 +14,8 @@ public sealed class SimpleBlobShadow : Component
     public float DistanceScale = 2f;
     public float Yoffset;
     public int GroundLayerMask;
-    public bool followTerrainRotation = true;
-    public float rayDist = 10f;
+    public bool FollowTerrainRotation = true;
+    public float RayDist = 10f;
 
     MeshRenderer? _renderer;
 
@@ -25,12 +25,12 @@ public sealed class SimpleBlobShadow : Component
     {
         if (FollowBone == null) return;
         var bone = FollowBone.Position;
-        var grounded = Physics.Raycast(bone, -Vector3.UnitY, out var hit, rayDist, GroundLayerMask);
+        var grounded = Physics.Raycast(bone, -Vector3.UnitY, out var hit, RayDist, GroundLayerMask);
         if (_renderer != null) _renderer.Visible = grounded;
         if (!grounded) return;
         Transform.Position = hit.Point + Vector3.UnitY * Yoffset;
         Transform.LocalScale = Vector3.One * (BlobShadowSize + (bone.Y - hit.Point.Y) / DistanceScale);
-        if (followTerrainRotation) Transform.Rotation = UpTo(hit.Normal);
+        if (FollowTerrainRotation) Transform.Rotation = UpTo(hit.Normal);
     }
 
     /// <summary>The shortest turn that takes world up onto <paramref name="normal"/>.</summary>

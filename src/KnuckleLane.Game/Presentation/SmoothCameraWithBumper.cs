@@ -9,25 +9,25 @@ namespace KnuckleLane.Game.Presentation;
 /// </summary>
 public sealed class SmoothCameraWithBumper : Component
 {
-    public Transform? target;
-    public float distance = 3f;
-    public float height = 3f;
-    public float damping = 2f;
-    public bool smoothRotation = true;
-    public bool followBehind = true;
-    public float rotationDamping = 3f;
+    public Transform? Target;
+    public float Distance = 3f;
+    public float Height = 3f;
+    public float Damping = 2f;
+    public bool SmoothRotation = true;
+    public bool FollowBehind = true;
+    public float RotationDamping = 3f;
 
     protected override void Start() => Transform.SetParent(null, keepWorld: true);
 
     protected override void Update()
     {
-        if (!target.Exists()) return;
+        if (!Target.Exists()) return;
         var dt = Time.DeltaTime;
-        var wanted = target!.TransformPoint(new Vector3(0f, height, followBehind ? -distance : distance));
-        Transform.Position = MathEx.Lerp(Transform.Position, wanted, dt * damping);
-        var look = target.Position - Transform.Position;
+        var wanted = Target!.TransformPoint(new Vector3(0f, Height, FollowBehind ? -Distance : Distance));
+        Transform.Position = MathEx.Lerp(Transform.Position, wanted, dt * Damping);
+        var look = Target.Position - Transform.Position;
         if (look.LengthSquared() < 1e-8f) return;
-        var facing = MathEx.LookRotation(look, target.Up);
-        Transform.Rotation = smoothRotation ? Quaternion.Slerp(Transform.Rotation, facing, MathEx.Clamp01(dt * rotationDamping)) : facing;
+        var facing = MathEx.LookRotation(look, Target.Up);
+        Transform.Rotation = SmoothRotation ? Quaternion.Slerp(Transform.Rotation, facing, MathEx.Clamp01(dt * RotationDamping)) : facing;
     }
 }

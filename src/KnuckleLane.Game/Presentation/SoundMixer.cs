@@ -21,8 +21,8 @@ public static class SoundMixer
     /// </summary>
     public static void Apply()
     {
-        Music.Volume = VolumeLevels.music_volume = Settings.GetFloat(StoreKeys.music_value, FirstLevel);
-        Effects.Volume = VolumeLevels.sound_volume = Settings.GetFloat(StoreKeys.sound_value, FirstLevel);
+        Music.Volume = VolumeLevels.MusicVolume = Settings.GetFloat(StoreKeys.MusicValue, FirstLevel);
+        Effects.Volume = VolumeLevels.SoundVolume = Settings.GetFloat(StoreKeys.SoundValue, FirstLevel);
     }
 
     internal static void Reset()

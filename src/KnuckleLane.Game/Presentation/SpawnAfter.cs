@@ -6,15 +6,15 @@ namespace KnuckleLane.Game.Presentation;
 /// <summary>Makes a copy of a template once, after a wait in game time, with the rotation given; then goes.</summary>
 public sealed class SpawnAfter : Component
 {
-    public Template? template;
-    public float delay = 10f;
-    public Quaternion rotation = Quaternion.Identity;
+    public Template? Template;
+    public float Delay = 10f;
+    public Quaternion Rotation = Quaternion.Identity;
 
-    protected override void Start() => Invoke(nameof(Spawn), delay);
+    protected override void Start() => Invoke(nameof(Spawn), Delay);
 
     public void Spawn()
     {
-        if (template != null) GameObject.Instantiate(template, Transform.Position, rotation);
+        if (Template != null) GameObject.Instantiate(Template, Transform.Position, Rotation);
         GameObject.Destroy(GameObject);
     }
 }

@@ -8,13 +8,13 @@ namespace KnuckleLane.Game.Presentation;
 /// </summary>
 public sealed class Spinner : Component
 {
-    public string rotate_along = "y";
+    public string RotateAlong = "y";
     public float speed = 10f;
 
     protected override void Update()
     {
         var step = speed * Time.DeltaTime;
-        var turn = rotate_along switch
+        var turn = RotateAlong switch
         {
             "y" => MathEx.Euler(0f, speed, 0f),
             "x" => MathEx.Euler(step, 0f, 0f),

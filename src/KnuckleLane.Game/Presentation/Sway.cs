@@ -8,28 +8,28 @@ public sealed class Sway : Component
     public const float Reach = 3f;
     public const float Speed = 10f;
 
-    public float intial_x;
-    public float start_x;
-    public float final_x;
-    public bool can_vibrate;
+    public float InitialX;
+    public float StartX;
+    public float FinalX;
+    public bool CanVibrate;
 
     bool _towardsFinal = true;
 
     protected override void Start()
     {
-        intial_x = Transform.Position.X;
-        start_x = intial_x - Reach;
-        final_x = intial_x + Reach;
+        InitialX = Transform.Position.X;
+        StartX = InitialX - Reach;
+        FinalX = InitialX + Reach;
     }
 
-    public void allow_vibrate() => can_vibrate = true;
-    public void disallow_vib() => can_vibrate = false;
+    public void AllowVibrate() => CanVibrate = true;
+    public void DisallowVib() => CanVibrate = false;
 
     protected override void Update()
     {
-        if (!can_vibrate) return;
+        if (!CanVibrate) return;
         var p = Transform.Position;
-        var end = _towardsFinal ? final_x : start_x;
+        var end = _towardsFinal ? FinalX : StartX;
         p.X = MathEx.MoveTowards(p.X, end, Speed * Time.DeltaTime);
         Transform.Position = p;
         if (p.X == end) _towardsFinal = !_towardsFinal;

@@ -10,11 +10,11 @@ namespace KnuckleLane.Game.Presentation;
 public sealed class ThrownSpin : Component
 {
     /// <summary>Turn about the model's flight-across axis, degrees a second.</summary>
-    public float degreesPerSecond = -720f;
+    public float DegreesPerSecond = -720f;
     /// <summary>Height of the lob above the line; 0 flies flat.</summary>
-    public float arcHeight;
+    public float ArcHeight;
     /// <summary>Seconds from the throw until the lob is back on the line.</summary>
-    public float arcTime = 0.5f;
+    public float ArcTime = 0.5f;
 
     float _t;
     Vector3 _rest;
@@ -24,8 +24,8 @@ public sealed class ThrownSpin : Component
     protected override void Update()
     {
         _t += Time.DeltaTime;
-        Transform.LocalRotation *= MathEx.Euler(degreesPerSecond * Time.DeltaTime, 0f, 0f);
-        var k = MathF.Min(_t / arcTime, 1f);
-        Transform.LocalPosition = _rest + new Vector3(0f, arcHeight * 4f * k * (1f - k), 0f);
+        Transform.LocalRotation *= MathEx.Euler(DegreesPerSecond * Time.DeltaTime, 0f, 0f);
+        var k = MathF.Min(_t / ArcTime, 1f);
+        Transform.LocalPosition = _rest + new Vector3(0f, ArcHeight * 4f * k * (1f - k), 0f);
     }
 }

@@ -5,25 +5,25 @@ namespace KnuckleLane.Game.Promotion;
 /// <summary>On a panel that decides whether the custom banner shows while the panel is up.</summary>
 public sealed class BannerHandlerScript : Component
 {
-    public bool hideOnThisPanel;
-    public RotatingCustomBanner? banner_script;
+    public bool HideOnThisPanel;
+    public RotatingCustomBanner? BannerScript;
 
     protected override void OnEnable()
     {
-        if (banner_script.Exists()) { SendBannerCall(); return; }
+        if (BannerScript.Exists()) { SendBannerCall(); return; }
         Report($"no custom banner component assigned to the panel {GameObject}");
         var tagged = GameObject.FindWithTag("custom_banner_timer");
         if (tagged == null) { Report("no object tagged \"custom_banner_timer\" was found"); return; }
         var found = tagged.GetComponent<RotatingCustomBanner>();
         if (found == null) { Report($"{tagged} has no custom banner component"); return; }
-        banner_script = found;
+        BannerScript = found;
         SendBannerCall();
     }
 
     public void SendBannerCall()
     {
-        if (hideOnThisPanel) banner_script?.close_btn_banner();
-        else banner_script?.on_btn_banner();
+        if (HideOnThisPanel) BannerScript?.CloseBtnBanner();
+        else BannerScript?.OnBtnBanner();
     }
 
     void Report(string text)

@@ -12,8 +12,8 @@ public sealed class BannerManager : Component
 {
     public delegate void CustomBannerHidden();
 
-    public static event CustomBannerHidden? On_Hide_Custom_Banner;
-    public static event CustomBannerHidden? On_Show_Custom_Banner;
+    public static event CustomBannerHidden? OnHideCustomBanner;
+    public static event CustomBannerHidden? OnShowCustomBanner;
 
     static BannerManager? _instance;
     Sequence? _watch;
@@ -33,23 +33,23 @@ public sealed class BannerManager : Component
     internal static void Reset()
     {
         _instance = null;
-        On_Hide_Custom_Banner = null;
-        On_Show_Custom_Banner = null;
+        OnHideCustomBanner = null;
+        OnShowCustomBanner = null;
     }
 
-    public void Show_Banner()
+    public void ShowBanner()
     {
         var mediation = Advertising.Mediation;
         if (mediation.IsBannerOnScreen || mediation.IsBannerRequestSent) return;
-        On_Show_Custom_Banner?.Invoke();
+        OnShowCustomBanner?.Invoke();
         StopSequence(_watch);
         _watch = StartSequence(BannerWatch());
         mediation.ShowBanner();
     }
 
-    public void Hide_Banner()
+    public void HideBanner()
     {
-        On_Hide_Custom_Banner?.Invoke();
+        OnHideCustomBanner?.Invoke();
         Advertising.Mediation.HideBanner();
     }
 
@@ -57,6 +57,6 @@ public sealed class BannerManager : Component
     IEnumerator BannerWatch()
     {
         while (!Advertising.Mediation.IsBannerOnScreen) yield return null;
-        On_Hide_Custom_Banner?.Invoke();
+        OnHideCustomBanner?.Invoke();
     }
 }

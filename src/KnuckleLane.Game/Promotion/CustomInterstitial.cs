@@ -12,91 +12,91 @@ public sealed class CustomInterstitial : Component
     public const int Slots = 5;
 
     public GameObject? TimerImageObj;
-    public RawImage? inst_bg;
-    public Texture?[] inst_images = new Texture?[Slots];
-    public string?[] links = new string?[Slots];
-    public PromotionFeeds? server_obj;
-    public int random_number_for_links;
+    public RawImage? InstBg;
+    public Texture?[] InstImages = new Texture?[Slots];
+    public string?[] Links = new string?[Slots];
+    public PromotionFeeds? ServerObj;
+    public int RandomNumberForLinks;
 
     /// <summary>True while a custom interstitial is on screen; sliding panels hold still meanwhile.</summary>
-    public static bool custom_ins_started;
+    public static bool CustomInsStarted;
 
-    internal static void Reset() => custom_ins_started = false;
+    internal static void Reset() => CustomInsStarted = false;
 
     protected override void Awake()
     {
-        custom_ins_started = false;
+        CustomInsStarted = false;
         SetShown(false);
     }
 
     protected override void Start()
     {
         // one asked for as the scene woke is already up: its tap must open the game it shows
-        if (!custom_ins_started) random_number_for_links = PromotionFeeds.inst_random_no;
-        server_obj = PromotionSlots.Feed();
+        if (!CustomInsStarted) RandomNumberForLinks = PromotionFeeds.InstRandomNo;
+        ServerObj = PromotionSlots.Feed();
     }
 
     protected override void OnEnable()
     {
-        server_obj = PromotionSlots.Feed();
-        Advertising.On_Show_Custom_Interstitial += Show_Custom_Interstitial;
+        ServerObj = PromotionSlots.Feed();
+        Advertising.OnShowCustomInterstitial += ShowCustomInterstitial;
     }
 
-    protected override void OnDisable() => Advertising.On_Show_Custom_Interstitial -= Show_Custom_Interstitial;
+    protected override void OnDisable() => Advertising.OnShowCustomInterstitial -= ShowCustomInterstitial;
 
-    public void Show_Custom_Interstitial()
+    public void ShowCustomInterstitial()
     {
         if (!Device.IsOnline) { SetShown(false); return; }
         TimerImageObj?.SetActive(true);
-        var n = PromotionFeeds.inst_counter;
+        var n = PromotionFeeds.InstCounter;
         if (n < 0 || n >= Slots) n = MenuRandom.Range(1, Slots); // past the last slot: any downloaded one
-        random_number_for_links = n;
-        if (server_obj.Exists())
+        RandomNumberForLinks = n;
+        if (ServerObj.Exists())
         {
-            var link = server_obj!.get_inst_link(n);
-            var picture = server_obj.get_inst_image(n);
+            var link = ServerObj!.GetInstLink(n);
+            var picture = ServerObj.GetInstImage(n);
             if (link != null && picture != null && FeedText.IdentifierOf(link) != Device.ApplicationId)
             {
-                links[n] = link;
-                inst_images[n] = picture;
+                Links[n] = link;
+                InstImages[n] = picture;
             }
-            server_obj.GameObject.SendMessage("Push_Ad_Data", "home");
+            ServerObj.GameObject.SendMessage("Push_Ad_Data", "home");
         }
-        custom_ins_started = true;
-        BannerManager.Instance.Hide_Banner();
-        if (inst_bg != null) inst_bg.Texture = inst_images[n];
+        CustomInsStarted = true;
+        BannerManager.Instance.HideBanner();
+        if (InstBg != null) InstBg.Texture = InstImages[n];
         SetShown(true);
     }
 
     /// <summary>The picture's tap: the promoted game's page, then away.</summary>
-    public void open_game()
+    public void OpenGame()
     {
-        var n = random_number_for_links;
-        if (n >= 0 && n < links.Length) Device.OpenWebLink(links[n]);
-        close_btn();
+        var n = RandomNumberForLinks;
+        if (n >= 0 && n < Links.Length) Device.OpenWebLink(Links[n]);
+        CloseBtn();
     }
 
-    public void close_btn()
+    public void CloseBtn()
     {
-        custom_ins_started = false;
-        BannerManager.Instance.Show_Banner();
+        CustomInsStarted = false;
+        BannerManager.Instance.ShowBanner();
         SetShown(false);
     }
 
-    public void UI_Close_btn() => close_btn();
+    public void UICloseBtn() => CloseBtn();
 
-    public void open_privacy()
+    public void OpenPrivacy()
     {
         Device.OpenWebLink(PromotionConfig.Current.PrivacyAddress);
-        close_btn();
+        CloseBtn();
     }
 
-    public void Show_Banner() => BannerManager.Instance.Show_Banner();
-    public void Hide_Banner() => BannerManager.Instance.Hide_Banner();
+    public void ShowBanner() => BannerManager.Instance.ShowBanner();
+    public void HideBanner() => BannerManager.Instance.HideBanner();
 
     void SetShown(bool shown)
     {
-        inst_bg?.GameObject.SetActive(shown);
+        InstBg?.GameObject.SetActive(shown);
         if (!shown) TimerImageObj?.SetActive(false);
     }
 }

@@ -19,7 +19,7 @@ public static class GameAnalytics
     public static void Send(PromotionFeeds? feed, string suffix, string parameter, int value)
     {
         if (feed == null) return;
-        Analytics.Service.CustomEvent(feed.account_name_is + suffix, new Dictionary<string, int> { [parameter] = value });
+        Analytics.Service.CustomEvent(feed.AccountNameIs + suffix, new Dictionary<string, int> { [parameter] = value });
     }
 
     public static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);

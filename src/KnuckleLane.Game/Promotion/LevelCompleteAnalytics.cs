@@ -9,24 +9,24 @@ namespace KnuckleLane.Game.Promotion;
 /// </summary>
 public sealed class LevelCompleteAnalytics : Component
 {
-    public PromotionFeeds? server_script;
+    public PromotionFeeds? ServerScript;
 
     int _unlockedAtStart;
 
     protected override void Start()
     {
-        server_script = GameAnalytics.Feed();
-        _unlockedAtStart = GameData.Instance.levels_unlocked;
+        ServerScript = GameAnalytics.Feed();
+        _unlockedAtStart = GameData.Instance.LevelsUnlocked;
     }
 
     /// <summary>The level's outcome, as the interface receives it.</summary>
     public void game_ended(bool won)
     {
-        if (!won || server_script == null) return;
-        var level = GameData.Instance.level_no;
-        if (level >= _unlockedAtStart) push_level_complete_data(level);
+        if (!won || ServerScript == null) return;
+        var level = GameData.Instance.LevelNo;
+        if (level >= _unlockedAtStart) PushLevelCompleteData(level);
     }
 
-    public void push_level_complete_data(int level_no) =>
-        GameAnalytics.Send(server_script, "_Level_Complete", "level_number", level_no);
+    public void PushLevelCompleteData(int level_no) =>
+        GameAnalytics.Send(ServerScript, "_Level_Complete", "level_number", level_no);
 }

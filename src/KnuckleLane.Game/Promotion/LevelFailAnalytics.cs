@@ -8,17 +8,17 @@ public sealed class LevelFailAnalytics : Component
 {
     public const int LastCountedLevel = 5;
 
-    public PromotionFeeds? server_script;
+    public PromotionFeeds? ServerScript;
 
     protected override void Start()
     {
-        var level = GameData.Instance.level_no;
+        var level = GameData.Instance.LevelNo;
         if (level < 1 || level > LastCountedLevel) return;
-        server_script = GameAnalytics.Feed();
-        if (server_script == null) return;
-        var key = StoreKeys.level_fail_count(level);
+        ServerScript = GameAnalytics.Feed();
+        if (ServerScript == null) return;
+        var key = StoreKeys.LevelFailCount(level);
         var failures = Settings.GetInt(key, GameAnalytics.FirstCount);
-        GameAnalytics.Send(server_script, "_Level_no_" + GameAnalytics.Number(level), "_Fail_count_is", failures);
+        GameAnalytics.Send(ServerScript, "_Level_no_" + GameAnalytics.Number(level), "_Fail_count_is", failures);
         Settings.SetInt(key, failures + 1);
     }
 }

@@ -6,43 +6,43 @@ namespace KnuckleLane.Game.Promotion;
 /// <summary>An icon ad on a menu screen: a promoted game's icon and name, turning over every 3 seconds; hidden offline.</summary>
 public sealed class PromotedIconAd : Component
 {
-    public RawImage? icon;
-    public Text? game_name;
-    public Texture?[] game_images = new Texture?[PromotionSlots.Count + 1];
-    public string?[] game_names = new string?[PromotionSlots.Count + 1];
-    public string?[] games_links = new string?[PromotionSlots.Count + 1];
-    public PromotionFeeds? server_script;
-    public int rand = 1;
+    public RawImage? Icon;
+    public Text? GameName;
+    public Texture?[] GameImages = new Texture?[PromotionSlots.Count + 1];
+    public string?[] GameNames = new string?[PromotionSlots.Count + 1];
+    public string?[] GamesLinks = new string?[PromotionSlots.Count + 1];
+    public PromotionFeeds? ServerScript;
+    public int Rand = 1;
 
     Sequence? _rotation;
 
     protected override void OnEnable()
     {
         if (!Device.IsOnline) { GameObject.SetActive(false); return; }
-        server_script = PromotionSlots.Feed();
-        PromotionSlots.CopyFrom(server_script, game_images, game_names, games_links);
+        ServerScript = PromotionSlots.Feed();
+        PromotionSlots.CopyFrom(ServerScript, GameImages, GameNames, GamesLinks);
         StopRotation();
-        _rotation = StartSequence(PromotionSlots.Turnover(assign_random_game));
+        _rotation = StartSequence(PromotionSlots.Turnover(AssignRandomGame));
     }
 
     protected override void OnDisable() => StopRotation();
 
-    public void open_link() => Device.OpenWebLink(games_links[rand]);
+    public void OpenLink() => Device.OpenWebLink(GamesLinks[Rand]);
 
     /// <summary>The advertising network's privacy page.</summary>
-    public void open_sponsored_link() => Device.OpenWebLink(PromotionConfig.Current.PrivacyAddress);
+    public void OpenSponsoredLink() => Device.OpenWebLink(PromotionConfig.Current.PrivacyAddress);
 
     /// <summary>Shows a game drawn from the five slots; the same one may come twice in a row.</summary>
-    public void assign_random_game()
+    public void AssignRandomGame()
     {
-        if (icon == null || game_name == null)
+        if (Icon == null || GameName == null)
         {
             if (Runtime.Development) Log.Error("Icon or game name " + Name + " is not assigned", GameObject);
             return;
         }
-        rand = MenuRandom.Range(1, PromotionSlots.Count + 1);
-        icon.Texture = game_images[rand];
-        game_name.Value = game_names[rand] ?? "";
+        Rand = MenuRandom.Range(1, PromotionSlots.Count + 1);
+        Icon.Texture = GameImages[Rand];
+        GameName.Value = GameNames[Rand] ?? "";
     }
 
     void StopRotation()

@@ -12,65 +12,65 @@ namespace KnuckleLane.Game.Promotion;
 /// </summary>
 public sealed partial class PromotionFeeds : Component
 {
-    public ScreenOrientation screen_type_is = ScreenOrientation.landscape;
-    public string?[] top_new_games_links = [];
-    public AccountNature account_nature_is = AccountNature.local_account;
-    public static int inst_random_no;
-    public static int inst_counter;
-    public int dummy_inst_var;
-    public int how_many_inst_games_have_to_fetch = 4;
-    public int total_inst_ads = 8;
-    public string my_package_id = "";
-    public string? inst_images_account_string;
-    public Texture?[] Inst_images = [];
+    public ScreenOrientation ScreenTypeIs = ScreenOrientation.landscape;
+    public string?[] TopNewGamesLinks = [];
+    public AccountNature AccountNatureIs = AccountNature.local_account;
+    public static int InstRandomNo;
+    public static int InstCounter;
+    public int DummyInstVar;
+    public int HowManyInstGamesHaveToFetch = 4;
+    public int TotalInstAds = 8;
+    public string MyPackageId = "";
+    public string? InstImagesAccountString;
+    public Texture?[] InstImages = [];
     public string?[] inst_links = [];
-    public string? inst_links_account_string;
-    public PublisherAccount account_is;
-    public int total_native_ads = 5;
-    public static int native_random_no;
-    public string?[] native_game_id = [];
-    public string?[] native_game_id_part1 = [];
-    public string?[] native_game_id_part2 = [];
-    public string?[] native_links = [];
-    public string?[] native_names = [];
-    public string? native_links_account_string;
-    public string? native_images_account_string;
-    public Texture?[] native_images = [];
-    public string account_name_is = "";
+    public string? InstLinksAccountString;
+    public PublisherAccount AccountIs;
+    public int TotalNativeAds = 5;
+    public static int NativeRandomNo;
+    public string?[] NativeGameId = [];
+    public string?[] NativeGameIdPart1 = [];
+    public string?[] NativeGameIdPart2 = [];
+    public string?[] NativeLinks = [];
+    public string?[] NativeNames = [];
+    public string? NativeLinksAccountString;
+    public string? NativeImagesAccountString;
+    public Texture?[] NativeImages = [];
+    public string AccountNameIs = "";
 
     /// <summary>Base address of the interstitial pictures, set by <see cref="reassign_string"/>.</summary>
-    string? _inst_images_base;
+    string? _instImagesBase;
     readonly List<Download> _downloads = new();
 
-    internal static void ResetCounters() => inst_random_no = inst_counter = native_random_no = 0;
+    internal static void ResetCounters() => InstRandomNo = InstCounter = NativeRandomNo = 0;
 
     static PromotionConfig Config => PromotionConfig.Current;
 
     protected override void Awake()
     {
-        my_package_id = Device.ApplicationId;
+        MyPackageId = Device.ApplicationId;
         Tag = "ads_obj";
         reassign_string();
         GameObject.KeepAcrossScenes();
 
-        top_new_games_links = new string?[total_inst_ads + 1];
-        Inst_images = new Texture?[how_many_inst_games_have_to_fetch + 1];
-        inst_links = new string?[how_many_inst_games_have_to_fetch + 1];
-        native_game_id = new string?[total_native_ads + 1];
-        native_game_id_part1 = new string?[total_native_ads + 1];
-        native_game_id_part2 = new string?[total_native_ads + 1];
-        native_links = new string?[total_native_ads + 1];
-        native_names = new string?[total_native_ads + 1];
-        native_images = new Texture?[total_native_ads + 1];
+        TopNewGamesLinks = new string?[TotalInstAds + 1];
+        InstImages = new Texture?[HowManyInstGamesHaveToFetch + 1];
+        inst_links = new string?[HowManyInstGamesHaveToFetch + 1];
+        NativeGameId = new string?[TotalNativeAds + 1];
+        NativeGameIdPart1 = new string?[TotalNativeAds + 1];
+        NativeGameIdPart2 = new string?[TotalNativeAds + 1];
+        NativeLinks = new string?[TotalNativeAds + 1];
+        NativeNames = new string?[TotalNativeAds + 1];
+        NativeImages = new Texture?[TotalNativeAds + 1];
 
         StartSequence(CountryLookup());
         StartSequence(GameIdList());
         StartSequence(TopNewGames());
-        inst_random_no = MenuRandom.Range(1, total_inst_ads + 1);
-        inst_images_account_string = Address(_inst_images_base, inst_random_no + ".jpg");
+        InstRandomNo = MenuRandom.Range(1, TotalInstAds + 1);
+        InstImagesAccountString = Address(_instImagesBase, InstRandomNo + ".jpg");
         StartSequence(InstLinks());
         StartSequence(InstPicture());
-        native_random_no = 1;
+        NativeRandomNo = 1;
     }
 
     /// <summary>Whatever is still downloading stops with the component.</summary>
@@ -87,13 +87,13 @@ public sealed partial class PromotionFeeds : Component
     /// </summary>
     public void reassign_string()
     {
-        var folder = screen_type_is == ScreenOrientation.potrait ? "potrait/inst/" : "inst/";
-        var root = RootOf(account_nature_is);
-        _inst_images_base = Address(root, folder);
-        inst_links_account_string = Address(root, folder + "inst_links.html");
-        account_name_is = TagOf(account_is);
-        account_nature_is = ServerOf(account_is);
-        native_links_account_string = Address(RootOf(account_nature_is), my_package_id + "/links.html");
+        var folder = ScreenTypeIs == ScreenOrientation.potrait ? "potrait/inst/" : "inst/";
+        var root = RootOf(AccountNatureIs);
+        _instImagesBase = Address(root, folder);
+        InstLinksAccountString = Address(root, folder + "inst_links.html");
+        AccountNameIs = TagOf(AccountIs);
+        AccountNatureIs = ServerOf(AccountIs);
+        NativeLinksAccountString = Address(RootOf(AccountNatureIs), MyPackageId + "/links.html");
     }
 
     static string? RootOf(AccountNature nature) => nature == AccountNature.local_account ? Config.RegionalRoot : Config.PrimaryRoot;
@@ -103,25 +103,25 @@ public sealed partial class PromotionFeeds : Component
 
     // ---- operations for the promotions ----
 
-    public string? get_inst_link(int slot) => slot >= 0 && slot < inst_links.Length ? inst_links[slot] : null;
+    public string? GetInstLink(int slot) => slot >= 0 && slot < inst_links.Length ? inst_links[slot] : null;
 
-    public Texture? get_inst_image(int slot) => slot >= 0 && slot < Inst_images.Length ? Inst_images[slot] : null;
+    public Texture? GetInstImage(int slot) => slot >= 0 && slot < InstImages.Length ? InstImages[slot] : null;
 
-    public string? get_me_random_inst_link() =>
-        top_new_games_links.Length < 2 ? null : top_new_games_links[MenuRandom.Range(1, top_new_games_links.Length)];
+    public string? GetMeRandomInstLink() =>
+        TopNewGamesLinks.Length < 2 ? null : TopNewGamesLinks[MenuRandom.Range(1, TopNewGamesLinks.Length)];
 
     /// <summary>Fetches the next interstitial picture into the next slot, until the slots are full.</summary>
-    public void check_more_inst_images()
+    public void CheckMoreInstImages()
     {
         reassign_string();
-        if (inst_counter >= how_many_inst_games_have_to_fetch) return;
-        if (inst_random_no >= total_inst_ads) inst_random_no = 0;
-        inst_random_no++;
-        inst_images_account_string = Address(_inst_images_base, inst_random_no + ".jpg");
+        if (InstCounter >= HowManyInstGamesHaveToFetch) return;
+        if (InstRandomNo >= TotalInstAds) InstRandomNo = 0;
+        InstRandomNo++;
+        InstImagesAccountString = Address(_instImagesBase, InstRandomNo + ".jpg");
         StartSequence(InstPicture());
     }
 
-    public void check_more_native_images() { }
+    public void CheckMoreNativeImages() { }
 
     // ---- the feeds ----
 
@@ -149,80 +149,80 @@ public sealed partial class PromotionFeeds : Component
     }
 
     IEnumerator CountryLookup() => Feed("country", Config.CountryAddress, DownloadKind.Text,
-        d => { if (FeedText.CountryName(d.Text) is { } country) Settings.SetString(StoreKeys.which_country, country); },
+        d => { if (FeedText.CountryName(d.Text) is { } country) Settings.SetString(StoreKeys.WhichCountry, country); },
         // a failed lookup only fills in a country never known; a known one outlives an offline launch
-        () => { if (!Settings.HasKey(StoreKeys.which_country)) Settings.SetString(StoreKeys.which_country, "Pakistan"); });
+        () => { if (!Settings.HasKey(StoreKeys.WhichCountry)) Settings.SetString(StoreKeys.WhichCountry, "Pakistan"); });
 
-    IEnumerator InstLinks() => Feed("inst_links", inst_links_account_string, DownloadKind.Text, d =>
+    IEnumerator InstLinks() => Feed("inst_links", InstLinksAccountString, DownloadKind.Text, d =>
     {
         var entries = FeedText.Entries(d.Text);
-        var i = inst_random_no - 1;
+        var i = InstRandomNo - 1;
         // counting on from the drawn picture, wrapping after the last the server offers
-        while (dummy_inst_var < how_many_inst_games_have_to_fetch)
+        while (DummyInstVar < HowManyInstGamesHaveToFetch)
         {
-            if (i >= total_inst_ads) i = 0;
+            if (i >= TotalInstAds) i = 0;
             if (i < 0 || i >= entries.Length) break;
-            inst_links[dummy_inst_var + 1] = Link(entries[i]);
-            dummy_inst_var++;
+            inst_links[DummyInstVar + 1] = Link(entries[i]);
+            DummyInstVar++;
             i++;
         }
     });
 
-    IEnumerator InstPicture() => Feed("inst_picture", inst_images_account_string, DownloadKind.Picture, d =>
+    IEnumerator InstPicture() => Feed("inst_picture", InstImagesAccountString, DownloadKind.Picture, d =>
     {
-        if (inst_counter + 1 >= Inst_images.Length) return;
-        inst_counter++;
-        Inst_images[inst_counter] = d.Picture;
+        if (InstCounter + 1 >= InstImages.Length) return;
+        InstCounter++;
+        InstImages[InstCounter] = d.Picture;
     });
 
-    IEnumerator TopNewGames() => Feed("top_new_games", inst_links_account_string, DownloadKind.Text, d =>
+    IEnumerator TopNewGames() => Feed("top_new_games", InstLinksAccountString, DownloadKind.Text, d =>
     {
         var entries = FeedText.CommaEntries(d.Text);
-        for (var k = 0; k < entries.Length && k < total_inst_ads; k++) top_new_games_links[k + 1] = Link(entries[k]);
+        for (var k = 0; k < entries.Length && k < TotalInstAds; k++) TopNewGamesLinks[k + 1] = Link(entries[k]);
     });
 
-    IEnumerator GameIdList() => Feed("game_ids", native_links_account_string, DownloadKind.Text, d =>
+    IEnumerator GameIdList() => Feed("game_ids", NativeLinksAccountString, DownloadKind.Text, d =>
     {
         var entries = FeedText.Entries(d.Text);
-        for (var k = 0; k < entries.Length && k < total_native_ads; k++) native_game_id[k + 1] = entries[k];
-        if (entries.Length < total_native_ads) return; // a short list: no icon feed this launch
-        for (var k = 1; k <= total_native_ads; k++)
-            (native_game_id_part1[k], native_game_id_part2[k]) = FeedText.SplitGameId(native_game_id[k]!);
+        for (var k = 0; k < entries.Length && k < TotalNativeAds; k++) NativeGameId[k + 1] = entries[k];
+        if (entries.Length < TotalNativeAds) return; // a short list: no icon feed this launch
+        for (var k = 1; k <= TotalNativeAds; k++)
+            (NativeGameIdPart1[k], NativeGameIdPart2[k]) = FeedText.SplitGameId(NativeGameId[k]!);
         StartSequence(GameLinkFiles());
         StartSequence(GameIcons());
     });
 
     /// <summary>A per-game file: root + folder part + "/" + name part + ending.</summary>
     string? GameFile(int k, string ending) =>
-        Address(RootOf(account_nature_is), native_game_id_part2[k] + "/" + native_game_id_part1[k] + ending);
+        Address(RootOf(AccountNatureIs), NativeGameIdPart2[k] + "/" + NativeGameIdPart1[k] + ending);
 
     IEnumerator GameLinkFiles()
     {
         var ended = false; // a file of fewer than two pieces ends the run
-        for (var k = 1; k < native_game_id.Length && !ended; k++)
+        for (var k = 1; k < NativeGameId.Length && !ended; k++)
         {
             var slot = k;
             yield return Feed("game_link", GameFile(k, ".html"), DownloadKind.Text, d =>
             {
                 var pieces = FeedText.Entries(d.Text);
                 if (pieces.Length < 2) { ended = true; return; }
-                native_links[slot] = Link(pieces[0]);
-                native_names[slot] = pieces[1];
+                NativeLinks[slot] = Link(pieces[0]);
+                NativeNames[slot] = pieces[1];
             });
         }
     }
 
     IEnumerator GameIcons()
     {
-        for (var n = 0; n < total_native_ads; n++)
+        for (var n = 0; n < TotalNativeAds; n++)
         {
-            var k = native_random_no;
-            native_images_account_string = GameFile(k, ".jpg");
-            yield return Feed("game_icon", native_images_account_string, DownloadKind.Picture, d => native_images[k] = d.Picture);
-            if (n == total_native_ads - 1) break;
+            var k = NativeRandomNo;
+            NativeImagesAccountString = GameFile(k, ".jpg");
+            yield return Feed("game_icon", NativeImagesAccountString, DownloadKind.Picture, d => NativeImages[k] = d.Picture);
+            if (n == TotalNativeAds - 1) break;
             reassign_string();
-            if (native_random_no == total_native_ads) native_random_no = 0;
-            native_random_no++;
+            if (NativeRandomNo == TotalNativeAds) NativeRandomNo = 0;
+            NativeRandomNo++;
         }
     }
 

@@ -16,17 +16,17 @@ public static class PromotionSlots
     public static void CopyFrom(PromotionFeeds? feed, Texture?[] images, string?[] names, string?[] links)
     {
         if (feed == null) return;
-        for (var k = 1; k < feed.native_images.Length; k++)
+        for (var k = 1; k < feed.NativeImages.Length; k++)
         {
-            if (feed.native_images[k] is not { } icon) continue;
-            var link = k < feed.native_links.Length ? feed.native_links[k] : null;
+            if (feed.NativeImages[k] is not { } icon) continue;
+            var link = k < feed.NativeLinks.Length ? feed.NativeLinks[k] : null;
             var id = FeedText.IdentifierOf(link);
             if (id == null) return;
             if (id == Device.ApplicationId) continue; // the game never promotes itself
             if (k >= images.Length || k >= names.Length || k >= links.Length) return;
             images[k] = icon;
             links[k] = link;
-            names[k] = k < feed.native_names.Length ? feed.native_names[k] : names[k];
+            names[k] = k < feed.NativeNames.Length ? feed.NativeNames[k] : names[k];
         }
     }
 

@@ -11,40 +11,40 @@ public sealed class RateButton : Component
     public const string RateWords = "RATE US";
     public const string MoreGamesWords = "MORE GAMES";
 
-    public Text? text;
-    public Image? icon;
-    public string? more_Games;
+    public Text? Text;
+    public Image? Icon;
+    public string? MoreGames;
 
     Button? _button;
 
-    protected override void Start() => Do_Rate_Us_Things();
-    protected override void OnEnable() => Do_Rate_Us_Things();
+    protected override void Start() => DoRateUsThings();
+    protected override void OnEnable() => DoRateUsThings();
 
-    public void Do_Rate_Us_Things()
+    public void DoRateUsThings()
     {
         _button ??= GetComponent<Button>();
-        text ??= GetComponentInChildren<Text>();
-        var rate = Settings.GetInt(StoreKeys.yes_no_rate_us) != 0;
-        if (text != null)
+        Text ??= GetComponentInChildren<Text>();
+        var rate = Settings.GetInt(StoreKeys.YesNoRateUs) != 0;
+        if (Text != null)
         {
-            text.Value = rate ? RateWords : MoreGamesWords;
+            Text.Value = rate ? RateWords : MoreGamesWords;
             // in the chosen language when the label is translated
-            if (text.GetComponent<TranslatedText>() is { } words)
+            if (Text.GetComponent<TranslatedText>() is { } words)
             {
-                words.word_text_is = rate ? WordKey.RateUs : WordKey.MoreGames;
-                words.check_ur_lang();
+                words.WordTextIs = rate ? WordKey.RateUs : WordKey.MoreGames;
+                words.CheckUrLang();
             }
         }
-        if (!rate && icon != null && more_Games != null) icon.Picture = more_Games;
+        if (!rate && Icon != null && MoreGames != null) Icon.Picture = MoreGames;
         if (_button == null) return;
-        _button.OnClick.RemoveListener(call_listner);
-        _button.OnClick.AddListener(call_listner);
+        _button.OnClick.RemoveListener(CallListener);
+        _button.OnClick.AddListener(CallListener);
     }
 
     /// <summary>The tap: the store page to rate, or the publisher's games.</summary>
-    public void call_listner()
+    public void CallListener()
     {
         Camera.Main?.GameObject.SendMessage("Click");
-        Device.OpenWebLink(Settings.GetInt(StoreKeys.yes_no_rate_us) != 0 ? StoreLinks.rate_us_link : StoreLinks.more_games_link);
+        Device.OpenWebLink(Settings.GetInt(StoreKeys.YesNoRateUs) != 0 ? StoreLinks.RateUsLink : StoreLinks.MoreGamesLink);
     }
 }

@@ -12,12 +12,12 @@ namespace KnuckleLane.Game.Promotion;
 /// </summary>
 public abstract class ReleaseDateCheck : Component
 {
-    public int date;
-    public int month;
-    public int year;
-    public int expected_date = 28;
-    public int expected_month = 5;
-    public int expected_year = 2016;
+    public int Date;
+    public int Month;
+    public int Year;
+    public int ExpectedDate = 28;
+    public int ExpectedMonth = 5;
+    public int ExpectedYear = 2016;
 
     /// <summary>The gate this check opens.</summary>
     protected abstract bool Open { get; set; }
@@ -25,32 +25,32 @@ public abstract class ReleaseDateCheck : Component
     /// <summary>Whether a reached date must still wait (the level-start gate's country rule).</summary>
     protected virtual bool HeldBack => false;
 
-    protected override void Awake() => Check_For_Release();
+    protected override void Awake() => CheckForRelease();
 
-    public void Check_For_Release()
+    public void CheckForRelease()
     {
-        if (!Settings.HasKey(StoreKeys.dev_rel)) Settings.SetInt(StoreKeys.dev_rel, 0);
-        if (Settings.GetInt(StoreKeys.dev_rel) != 0) { Open = true; return; }
+        if (!Settings.HasKey(StoreKeys.DevRel)) Settings.SetInt(StoreKeys.DevRel, 0);
+        if (Settings.GetInt(StoreKeys.DevRel) != 0) { Open = true; return; }
         var today = Device.UtcNow;
-        date = Part(today, "dd");
-        month = Part(today, "MM");
-        year = Part(today, "yyyy");
-        compare_to_release();
+        Date = Part(today, "dd");
+        Month = Part(today, "MM");
+        Year = Part(today, "yyyy");
+        CompareToRelease();
     }
 
-    public void compare_to_release()
+    public void CompareToRelease()
     {
-        if (!Reached(year, month, date, expected_year, expected_month, expected_date)) { Open = false; return; }
+        if (!Reached(Year, Month, Date, ExpectedYear, ExpectedMonth, ExpectedDate)) { Open = false; return; }
         if (HeldBack) return;
         Open = true;
-        Settings.SetInt(StoreKeys.dev_rel, 1);
+        Settings.SetInt(StoreKeys.DevRel, 1);
     }
 
     /// <summary>A development build's check: an expected year long past, then the check again.</summary>
     public void run_date_check(int expectedYear)
     {
-        expected_year = expectedYear;
-        Check_For_Release();
+        ExpectedYear = expectedYear;
+        CheckForRelease();
     }
 
     /// <summary>On or after the expected day, as calendar dates.</summary>
@@ -64,22 +64,22 @@ public abstract class ReleaseDateCheck : Component
 public sealed class ReleaseGate : ReleaseDateCheck
 {
     /// <summary>Requests through the date gate from the menus and the in-game interface are allowed.</summary>
-    public static bool dev_release;
+    public static bool DevRelease;
 
-    internal static void Reset() => dev_release = false;
+    internal static void Reset() => DevRelease = false;
 
-    protected override bool Open { get => dev_release; set => dev_release = value; }
+    protected override bool Open { get => DevRelease; set => DevRelease = value; }
 }
 
 /// <summary>The level start's gate; on a device in Pakistan it waits for the other gate, unless the country rule is off.</summary>
 public sealed class LevelStartReleaseGate : ReleaseDateCheck
 {
-    public static bool dev_release;
+    public static bool DevRelease;
 
-    internal static void Reset() => dev_release = false;
+    internal static void Reset() => DevRelease = false;
 
-    protected override bool Open { get => dev_release; set => dev_release = value; }
+    protected override bool Open { get => DevRelease; set => DevRelease = value; }
 
     protected override bool HeldBack =>
-        Settings.GetString(StoreKeys.which_country) == "Pakistan" && !BootSequence.ignore_country;
+        Settings.GetString(StoreKeys.WhichCountry) == "Pakistan" && !BootSequence.IgnoreCountry;
 }

@@ -12,15 +12,15 @@ namespace KnuckleLane.Game.Promotion;
 /// </summary>
 public sealed class RewardedVideoButton : Component
 {
-    public bool is_double_coins;
-    public bool is_any_panel_to_enable;
-    public bool random_coins_or_not;
-    public int how_much_coins_to_give = 10;
-    public int random_range_start;
-    public int random_range_end = 10;
-    public GameObject? panel_to_enable_for_reward;
-    public Text? coins_text;
-    public IngameGui? ingameGUI_script;
+    public bool IsDoubleCoins;
+    public bool IsAnyPanelToEnable;
+    public bool RandomCoinsOrNot;
+    public int HowMuchCoinsToGive = 10;
+    public int RandomRangeStart;
+    public int RandomRangeEnd = 10;
+    public GameObject? PanelToEnableForReward;
+    public Text? CoinsText;
+    public IngameGui? IngameGUIScript;
 
     protected override void Start() => MatchAvailability();
     protected override void OnEnable() => MatchAvailability();
@@ -30,30 +30,30 @@ public sealed class RewardedVideoButton : Component
         if (!Advertising.Mediation.RewardedVideoAvailable) GameObject.SetActive(false);
     }
 
-    public void double_coins_pressed()
+    public void DoubleCoinsPressed()
     {
-        if (is_double_coins) GameObject.SetActive(false);
+        if (IsDoubleCoins) GameObject.SetActive(false);
         // with no video to play the offer stays, rather than vanishing unpaid
-        if (!Advertising.Mediation.ShowRewardedVideo(CompleteMethod) && is_double_coins) GameObject.SetActive(true);
+        if (!Advertising.Mediation.ShowRewardedVideo(CompleteMethod) && IsDoubleCoins) GameObject.SetActive(true);
     }
 
     public void CompleteMethod(bool completed, string advertiser)
     {
         if (!completed) return;
-        if (is_double_coins)
+        if (IsDoubleCoins)
         {
-            ingameGUI_script ??= GameObject.FindWithTag("ingamegui")?.GetComponent<IngameGui>();
-            ingameGUI_script?.reward_video_add_coins();
+            IngameGUIScript ??= GameObject.FindWithTag("ingamegui")?.GetComponent<IngameGui>();
+            IngameGUIScript?.RewardVideoAddCoins();
             GameObject.SetActive(false);
         }
-        else if (is_any_panel_to_enable)
+        else if (IsAnyPanelToEnable)
         {
-            panel_to_enable_for_reward?.SetActive(true);
-            var amount = random_coins_or_not ? Random.Range(random_range_start, random_range_end) : how_much_coins_to_give;
-            if (coins_text != null) coins_text.Value = amount.ToString(CultureInfo.InvariantCulture);
-            Settings.SetInt(StoreKeys.total_coins, Settings.GetInt(StoreKeys.total_coins) + amount);
+            PanelToEnableForReward?.SetActive(true);
+            var amount = RandomCoinsOrNot ? Random.Range(RandomRangeStart, RandomRangeEnd) : HowMuchCoinsToGive;
+            if (CoinsText != null) CoinsText.Value = amount.ToString(CultureInfo.InvariantCulture);
+            Settings.SetInt(StoreKeys.TotalCoins, Settings.GetInt(StoreKeys.TotalCoins) + amount);
         }
     }
 
-    public void panel_close_button() => GameObject.SetActive(false);
+    public void PanelCloseButton() => GameObject.SetActive(false);
 }

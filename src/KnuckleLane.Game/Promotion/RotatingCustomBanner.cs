@@ -9,75 +9,75 @@ namespace KnuckleLane.Game.Promotion;
 /// </summary>
 public sealed class RotatingCustomBanner : Component
 {
-    public GameObject? banner_obj;
-    public RawImage? icon;
-    public Text? game_name;
-    public Texture?[] game_images = new Texture?[PromotionSlots.Count + 1];
-    public string?[] game_names = new string?[PromotionSlots.Count + 1];
-    public string?[] games_links = new string?[PromotionSlots.Count + 1];
-    public int rand = 1;
-    public PromotionFeeds? server_script;
+    public GameObject? BannerObj;
+    public RawImage? Icon;
+    public Text? GameName;
+    public Texture?[] GameImages = new Texture?[PromotionSlots.Count + 1];
+    public string?[] GameNames = new string?[PromotionSlots.Count + 1];
+    public string?[] GamesLinks = new string?[PromotionSlots.Count + 1];
+    public int Rand = 1;
+    public PromotionFeeds? ServerScript;
 
     Sequence? _rotation;
 
     protected override void Awake()
     {
         Tag = "custom_banner_timer";
-        on_btn_banner();
+        OnBtnBanner();
     }
 
     protected override void OnEnable()
     {
-        server_script = PromotionSlots.Feed();
-        BannerManager.On_Hide_Custom_Banner += close_btn_banner;
-        BannerManager.On_Show_Custom_Banner += on_btn_banner;
-        if (!Advertising.Mediation.IsBannerOnScreen) on_btn_banner();
-        else { StopRotation(); disable_all(); }
+        ServerScript = PromotionSlots.Feed();
+        BannerManager.OnHideCustomBanner += CloseBtnBanner;
+        BannerManager.OnShowCustomBanner += OnBtnBanner;
+        if (!Advertising.Mediation.IsBannerOnScreen) OnBtnBanner();
+        else { StopRotation(); DisableAll(); }
     }
 
     protected override void OnDisable()
     {
-        BannerManager.On_Hide_Custom_Banner -= close_btn_banner;
-        BannerManager.On_Show_Custom_Banner -= on_btn_banner;
+        BannerManager.OnHideCustomBanner -= CloseBtnBanner;
+        BannerManager.OnShowCustomBanner -= OnBtnBanner;
     }
 
 
     protected override void Start()
     {
-        if (!Device.IsOnline) { StopRotation(); disable_all(); return; }
-        server_script = PromotionSlots.Feed();
-        PromotionSlots.CopyFrom(server_script, game_images, game_names, games_links);
+        if (!Device.IsOnline) { StopRotation(); DisableAll(); return; }
+        ServerScript = PromotionSlots.Feed();
+        PromotionSlots.CopyFrom(ServerScript, GameImages, GameNames, GamesLinks);
     }
 
-    public void on_btn_banner()
+    public void OnBtnBanner()
     {
         StopRotation();
-        if (!Device.IsOnline) disable_all();
-        else _rotation = StartSequence(PromotionSlots.Turnover(assign_random_game));
+        if (!Device.IsOnline) DisableAll();
+        else _rotation = StartSequence(PromotionSlots.Turnover(AssignRandomGame));
     }
 
-    public void close_btn_banner()
+    public void CloseBtnBanner()
     {
         StopRotation();
-        disable_all();
+        DisableAll();
     }
 
-    public void disable_all() => banner_obj?.SetActive(false);
+    public void DisableAll() => BannerObj?.SetActive(false);
 
-    public void open_link() => Device.OpenWebLink(games_links[rand]);
+    public void OpenLink() => Device.OpenWebLink(GamesLinks[Rand]);
 
     /// <summary>Shows the banner with a game drawn from the five slots.</summary>
-    public void assign_random_game()
+    public void AssignRandomGame()
     {
-        if (banner_obj == null)
+        if (BannerObj == null)
         {
             if (Runtime.Development) Log.Error("Banner obj not assigned", GameObject);
             return;
         }
-        banner_obj.SetActive(true);
-        rand = MenuRandom.Range(1, PromotionSlots.Count + 1);
-        if (icon != null) icon.Texture = game_images[rand];
-        if (game_name != null) game_name.Value = game_names[rand] ?? "";
+        BannerObj.SetActive(true);
+        Rand = MenuRandom.Range(1, PromotionSlots.Count + 1);
+        if (Icon != null) Icon.Texture = GameImages[Rand];
+        if (GameName != null) GameName.Value = GameNames[Rand] ?? "";
     }
 
     void StopRotation()

@@ -13,19 +13,19 @@ public sealed class Share : Component
     public const string Invitation = "Try this game as a challenge ";
 
     /// <summary>The "link copied" notice.</summary>
-    public GameObject? copied_notice;
-    public float notice_seconds = 2.5f;
+    public GameObject? CopiedNotice;
+    public float NoticeSeconds = 2.5f;
 
     Sequence? _notice;
 
-    public void share_game() => CallShare();
+    public void ShareGame() => CallShare();
 
     public void CallShare()
     {
         Log.Info("share call start");
-        Device.Current.CopyText(PromotionConfig.Current.GameTitle + "\n" + Invitation + StoreLinks.rate_us_link);
+        Device.Current.CopyText(PromotionConfig.Current.GameTitle + "\n" + Invitation + StoreLinks.RateUsLink);
         Log.Info("share call end");
-        if (copied_notice == null) return;
+        if (CopiedNotice == null) return;
         StopSequence(_notice);
         _notice = StartSequence(Notice());
     }
@@ -33,8 +33,8 @@ public sealed class Share : Component
     /// <summary>Real time: the notice also goes away over a frozen level.</summary>
     IEnumerator Notice()
     {
-        copied_notice!.SetActive(true);
-        yield return Wait.RealSeconds(notice_seconds);
-        copied_notice.SetActive(false);
+        CopiedNotice!.SetActive(true);
+        yield return Wait.RealSeconds(NoticeSeconds);
+        CopiedNotice.SetActive(false);
     }
 }

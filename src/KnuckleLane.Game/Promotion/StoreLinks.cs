@@ -11,37 +11,37 @@ public sealed class StoreLinks : Component
 {
     public enum TargetStore { android = 0, amazon = 1 }
 
-    public TargetStore plate_form;
-    public string android_app_link = "";
-    public string android_more_games = "";
-    public string amazon_app_link = "";
-    public string amazon_more_games = "";
+    public TargetStore PlateForm;
+    public string AndroidAppLink = "";
+    public string AndroidMoreGames = "";
+    public string AmazonAppLink = "";
+    public string AmazonMoreGames = "";
 
-    public static string rate_us_link = "";
-    public static string more_games_link = "";
-    public static string more_games_link1 = PromotionConfig.Current.MoreGamesAddress;
-    public static string privacy_link = PromotionConfig.Current.PrivacyAddress;
-    public static string fb_link = PromotionConfig.Current.SocialAddress;
+    public static string RateUsLink = "";
+    public static string MoreGamesLink = "";
+    public static string MoreGamesLink1 = PromotionConfig.Current.MoreGamesAddress;
+    public static string PrivacyLink = PromotionConfig.Current.PrivacyAddress;
+    public static string FbLink = PromotionConfig.Current.SocialAddress;
 
     internal static void Reset()
     {
-        rate_us_link = "";
-        more_games_link = "";
+        RateUsLink = "";
+        MoreGamesLink = "";
         var config = PromotionConfig.Current;
-        more_games_link1 = config.MoreGamesAddress;
-        privacy_link = config.PrivacyAddress;
-        fb_link = config.SocialAddress;
+        MoreGamesLink1 = config.MoreGamesAddress;
+        PrivacyLink = config.PrivacyAddress;
+        FbLink = config.SocialAddress;
     }
 
     protected override void Awake()
     {
         var config = PromotionConfig.Current;
-        android_app_link = config.AppDetailsAddress + Device.ApplicationId;
-        android_more_games = config.MoreGamesAddress;
-        amazon_app_link = "amzn://apps/android?p=" + Device.ApplicationId;
-        amazon_more_games = amazon_app_link + "&showAll=1";
-        privacy_link = config.PrivacyAddress;
-        fb_link = config.SocialAddress;
+        AndroidAppLink = config.AppDetailsAddress + Device.ApplicationId;
+        AndroidMoreGames = config.MoreGamesAddress;
+        AmazonAppLink = "amzn://apps/android?p=" + Device.ApplicationId;
+        AmazonMoreGames = AmazonAppLink + "&showAll=1";
+        PrivacyLink = config.PrivacyAddress;
+        FbLink = config.SocialAddress;
         Fill(created: true);
     }
 
@@ -49,16 +49,16 @@ public sealed class StoreLinks : Component
 
     void Fill(bool created)
     {
-        if (plate_form == TargetStore.android)
+        if (PlateForm == TargetStore.android)
         {
-            rate_us_link = android_app_link;
-            more_games_link = android_more_games;
-            if (created) more_games_link1 = android_more_games;
+            RateUsLink = AndroidAppLink;
+            MoreGamesLink = AndroidMoreGames;
+            if (created) MoreGamesLink1 = AndroidMoreGames;
         }
         else
         {
-            rate_us_link = amazon_app_link;
-            more_games_link = amazon_more_games;
+            RateUsLink = AmazonAppLink;
+            MoreGamesLink = AmazonMoreGames;
         }
     }
 }

@@ -6,17 +6,17 @@ namespace KnuckleLane.Game.Promotion;
 /// <summary>The top-new-games button: opens a random game of the feed's list, or the publisher's page of games.</summary>
 public sealed class TopNewGamesLink : Component
 {
-    public PromotionFeeds? server_script;
+    public PromotionFeeds? ServerScript;
 
     protected override void Start()
     {
         if (!Device.IsOnline) { GameObject.SetActive(false); return; }
-        server_script = PromotionSlots.Feed();
+        ServerScript = PromotionSlots.Feed();
     }
 
-    public void open_top_new_game()
+    public void OpenTopNewGame()
     {
-        var link = server_script.Exists() ? server_script!.get_me_random_inst_link() : null;
+        var link = ServerScript.Exists() ? ServerScript!.GetMeRandomInstLink() : null;
         var id = FeedText.IdentifierOf(link);
         if (link == null || id == Device.ApplicationId) Device.OpenWebLink(PromotionConfig.Current.MoreGamesAddress);
         else if (id != null) Device.OpenWebLink(link);

@@ -58,7 +58,7 @@ public sealed class HeadlessRunTests : IDisposable
     public void Level_sets_the_level_in_play(int? level, int expected)
     {
         using var session = GameSession.Start(Headless with { Level = level });
-        Assert.Equal(expected, GameData.Instance.level_no);
+        Assert.Equal(expected, GameData.Instance.LevelNo);
     }
 
     [Fact]

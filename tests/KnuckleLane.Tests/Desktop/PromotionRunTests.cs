@@ -54,7 +54,7 @@ public sealed class PromotionRunTests : IDisposable
         Assert.Equal("1", session.Runtime.Scenes.ActiveScene);
         var feed = session.Runtime.FindWithTag("ads_obj")!.GetComponent<PromotionFeeds>()!;
         var banner = session.Runtime.FindObjectOfType<RotatingCustomBanner>()!;
-        Assert.All(Enumerable.Range(1, 5), k => Assert.Same(feed.native_images[k], banner.game_images[k]));
+        Assert.All(Enumerable.Range(1, 5), k => Assert.Same(feed.NativeImages[k], banner.GameImages[k]));
     }
 
     [Fact]

@@ -140,7 +140,7 @@ public sealed class WindowTextTests
         for (var n = 1; n <= Languages.Count; n++)
         {
             var table = Languages.Table(n)!;
-            table.save_words(Enum.GetValues<WordKey>().Length);
+            table.SaveWords(Enum.GetValues<WordKey>().Length);
             texts.AddRange(n == Languages.Arabic ? table.Texts.Select(shaper.Shape) : table.Texts);
             texts.Add(n == Languages.Arabic ? shaper.Shape(OwnTexts.LanguageName(n)) : OwnTexts.LanguageName(n));
         }

@@ -55,7 +55,7 @@ abstract class FighterWorld : IDisposable
     /// <summary>Turns the fighter (and its pushes) to face <paramref name="dir"/>; Right faces -x.</summary>
     public void Face(Direction dir)
     {
-        Combat.currentDirection = dir;
+        Combat.CurrentDirection = dir;
         Fighter.GetComponent<PlayerMovement>()!.SetDirection(dir);
         Combat.TurnToDir(dir);
     }

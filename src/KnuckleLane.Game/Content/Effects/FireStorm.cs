@@ -27,37 +27,37 @@ public static class FireStorm
         {
             Emitter(root.Transform, "flames", new(0f, 0.2f, 0f), 90, 11u, p =>
             {
-                p.lifetime = 0.9f;
-                p.area = new(BurnZone.X / 2f, 0.15f, BurnZone.Z / 2f - 0.4f);
-                p.velocity = new(0f, 2.6f, 0f);
-                p.spread = 0.7f;
-                p.startSize = 0.65f;
-                p.endSize = 0.1f;
-                p.startColor = new(1f, 0.92f, 0.45f);
-                p.endColor = new(0.85f, 0.12f, 0.04f);
+                p.Lifetime = 0.9f;
+                p.Area = new(BurnZone.X / 2f, 0.15f, BurnZone.Z / 2f - 0.4f);
+                p.Velocity = new(0f, 2.6f, 0f);
+                p.Spread = 0.7f;
+                p.StartSize = 0.65f;
+                p.EndSize = 0.1f;
+                p.StartColor = new(1f, 0.92f, 0.45f);
+                p.EndColor = new(0.85f, 0.12f, 0.04f);
             }),
             Emitter(root.Transform, "embers", new(0f, 0.6f, 0f), 45, 23u, p =>
             {
-                p.lifetime = 1.5f;
-                p.area = new(BurnZone.X / 2f, 0.4f, BurnZone.Z / 2f - 0.6f);
-                p.velocity = new(0.4f, 3.8f, 0f);
-                p.spread = 1.6f;
-                p.shape = Primitive.Box;
-                p.startSize = 0.09f;
-                p.endSize = 0.02f;
-                p.startColor = new(1f, 0.8f, 0.3f);
-                p.endColor = new(1f, 0.3f, 0.05f);
+                p.Lifetime = 1.5f;
+                p.Area = new(BurnZone.X / 2f, 0.4f, BurnZone.Z / 2f - 0.6f);
+                p.Velocity = new(0.4f, 3.8f, 0f);
+                p.Spread = 1.6f;
+                p.Shape = Primitive.Box;
+                p.StartSize = 0.09f;
+                p.EndSize = 0.02f;
+                p.StartColor = new(1f, 0.8f, 0.3f);
+                p.EndColor = new(1f, 0.3f, 0.05f);
             }),
             Emitter(root.Transform, "fireballs", new(-2f, 13f, 0f), 14, 37u, p =>
             {
-                p.lifetime = 0.8f;
-                p.area = new(BurnZone.X / 2f + 1f, 0.5f, BurnZone.Z / 2f - 0.5f);
-                p.velocity = new(2.5f, -16f, 0f);
-                p.spread = 0.5f;
-                p.startSize = 0.55f;
-                p.endSize = 0.4f;
-                p.startColor = new(1f, 0.95f, 0.7f);
-                p.endColor = new(1f, 0.45f, 0.1f);
+                p.Lifetime = 0.8f;
+                p.Area = new(BurnZone.X / 2f + 1f, 0.5f, BurnZone.Z / 2f - 0.5f);
+                p.Velocity = new(2.5f, -16f, 0f);
+                p.Spread = 0.5f;
+                p.StartSize = 0.55f;
+                p.EndSize = 0.4f;
+                p.StartColor = new(1f, 0.95f, 0.7f);
+                p.EndColor = new(1f, 0.45f, 0.1f);
             }),
         };
         var fire = root.AddComponent<FireBaseScript>(f =>
@@ -82,8 +82,8 @@ public static class FireStorm
         var node = Meshes.Node(root, name, at);
         return node.GameObject.AddComponent<FireParticles>(p =>
         {
-            p.count = count;
-            p.seed = seed;
+            p.Count = count;
+            p.Seed = seed;
             tune(p);
         });
     }

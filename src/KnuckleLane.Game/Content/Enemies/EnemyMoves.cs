@@ -20,14 +20,14 @@ sealed record EnemyMove(string Trigger, AnimationClip Clip, float ConnectAt, int
 
     public DamageObject Record() => new(Damage, null)
     {
-        animTrigger = Trigger,
-        duration = Clip.Length,
+        AnimTrigger = Trigger,
+        Duration = Clip.Length,
         CollSize = Size,
-        collDistance = Reach,
-        collHeight = Height,
-        hitSFX = HitSound,
-        knockBackForce = KnockBack,
-        knockDown = KnockDown,
-        animationClip = Clip,
+        CollDistance = Reach,
+        CollHeight = Height,
+        HitSFX = HitSound,
+        KnockBackForce = KnockBack,
+        KnockDown = KnockDown,
+        AnimationClip = Clip,
     };
 }

@@ -30,38 +30,38 @@ public static class EnemyTemplates
         // slow and heavy: few blocks, a haymaker that floors, a headbutt for anyone who crowds him
         new(Thug, EnemyLooks.Thug, [EnemyAttackClips.Hook, EnemyAttackClips.Headbutt, EnemyAttackClips.Haymaker], 30, e =>
         {
-            e.walkSpeed = 1.6f;
-            e.walkBackwardSpeed = 1f;
-            e.attackInterval = 1.6f;
-            e.defendChance = 10f;
+            e.WalkSpeed = 1.6f;
+            e.WalkBackwardSpeed = 1f;
+            e.AttackInterval = 1.6f;
+            e.DefendChance = 10f;
             e.KnockdownTimeout = 1.6f;
             e.KnockbackForce = 3f;
-            e.Min_Distance_For_KnockDown = 0.75f;
-            e.Allow_Cross_Wall_Enemy = true;
+            e.MinDistanceForKnockDown = 0.75f;
+            e.AllowCrossWallEnemy = true;
         }),
         // quick and wary: random jabs and kicks, kicks at a jumping fighter, backs off when crowded
         new(Punk, EnemyLooks.Punk, [EnemyAttackClips.Jab, EnemyAttackClips.FrontKick, EnemyAttackClips.LowKick], 18, e =>
         {
-            e.walkSpeed = 2.3f;
-            e.walkBackwardSpeed = 1.7f;
-            e.attackInterval = 0.9f;
-            e.defendChance = 20f;
+            e.WalkSpeed = 2.3f;
+            e.WalkBackwardSpeed = 1.7f;
+            e.AttackInterval = 0.9f;
+            e.DefendChance = 20f;
             e.KnockdownTimeout = 1f;
             e.KnockbackForce = 4.5f;
             e.PickRandomAttack = true;
             e.AttackPlayerAirborne = true;
-            e.Allow_Move_Back = true;
-            e.Min_Distance_To_MoveBack = 0.9f;
+            e.AllowMoveBack = true;
+            e.MinDistanceToMoveBack = 0.9f;
         }),
         // a boxer: guards often, even mid-combination, and works through four blows in turn
         new(Brawler, EnemyLooks.Brawler, [EnemyAttackClips.Jab, EnemyAttackClips.Hook, EnemyAttackClips.Uppercut, EnemyAttackClips.Roundhouse], 24, e =>
         {
-            e.attackInterval = 1.2f;
-            e.defendChance = 45f;
-            e.canDefendDuringAttack = true;
+            e.AttackInterval = 1.2f;
+            e.DefendChance = 45f;
+            e.CanDefendDuringAttack = true;
             e.KnockdownTimeout = 1.2f;
-            e.Min_Distance_For_KnockDown = 0.6f;
-            e.Allow_Cross_Wall_Enemy = true;
+            e.MinDistanceForKnockDown = 0.6f;
+            e.AllowCrossWallEnemy = true;
         }),
     ];
 
@@ -98,7 +98,7 @@ public static class EnemyTemplates
         {
             u.DustEffectLand = parts.Dust;
             u.DefendEffect = parts.Defend;
-            u.Pos_For_Running_Kick = kickSpot.GameObject;
+            u.PosForRunningKick = kickSpot.GameObject;
         });
         model.AddComponent<HitStop>();
         // after the hold, so the jolt is drawn over the held pose
@@ -111,25 +111,25 @@ public static class EnemyTemplates
         if (hand != null) Meshes.Node(hand, "release", new(0f, -0.1f, 0f)).GameObject.AddComponent<ProjectileSpawnPos>();
         root.AddComponent<EnemyAI>(e =>
         {
-            e.animator = bridge;
+            e.Animator = bridge;
             e.GFX = model;
-            e.rb = root.GetComponent<Rigidbody>();
-            e.capsule = root.GetComponent<CapsuleCollider>();
-            e.mesh = model.Transform.FindDeep("chest")?.GameObject.GetComponent<Renderer>();
-            e.Hand_OBj = hand?.GameObject;
-            e.weaponBone = hand;
+            e.Rb = root.GetComponent<Rigidbody>();
+            e.Capsule = root.GetComponent<CapsuleCollider>();
+            e.Mesh = model.Transform.FindDeep("chest")?.GameObject.GetComponent<Renderer>();
+            e.HandOBj = hand?.GameObject;
+            e.WeaponBone = hand;
             e.AttackList = Records(kind.Moves);
-            e.enableAI = true;
-            e.lookaheadDistance = 0.3f;
+            e.EnableAI = true;
+            e.LookaheadDistance = 0.3f;
             // a crate stops an enemy as a wall does, so its walk turns aside rather than pressing on for good
             e.CollisionLayer = StageLayers.EnvironmentMask | StageLayers.DestroyableObjectMask;
             // 0.9 apart in depth: a fan of five just fits inside the reach to either side
-            e.zSpreadMultiplier = 1.5f;
+            e.ZSpreadMultiplier = 1.5f;
             // a stand-off point this far inside the road's edges leaves the wall probe clear of them
-            var edge = StreetStage.RoadEdge - e.capsule!.Radius - e.lookaheadDistance;
-            (e.minZ, e.maxZ) = (-edge, edge);
-            e.pickARandomName = true;
-            e.enemyNamesList = parts.Names;
+            var edge = StreetStage.RoadEdge - e.Capsule!.Radius - e.LookaheadDistance;
+            (e.MinZ, e.MaxZ) = (-edge, edge);
+            e.PickARandomName = true;
+            e.EnemyNamesList = parts.Names;
             kind.Tune(e);
         });
     }

@@ -38,18 +38,18 @@ public static class FighterAttacks
     {
         public DamageObject Record() => new(Damage, null)
         {
-            animTrigger = Trigger,
-            duration = Duration,
-            comboResetTime = Reset,
+            AnimTrigger = Trigger,
+            Duration = Duration,
+            ComboResetTime = Reset,
             CollSize = Size,
-            collDistance = Ahead,
-            collHeight = Height,
-            hitSFX = Sound,
-            knockBackForce = KnockBack,
-            knockDown = KnockDown,
-            forwardForce = Forward,
-            isGroundAttack = Ground,
-            slowMotionEffect = SlowMotion,
+            CollDistance = Ahead,
+            CollHeight = Height,
+            HitSFX = Sound,
+            KnockBackForce = KnockBack,
+            KnockDown = KnockDown,
+            ForwardForce = Forward,
+            IsGroundAttack = Ground,
+            SlowMotionEffect = SlowMotion,
         };
     }
 
@@ -97,11 +97,11 @@ public static class FighterAttacks
     {
         unit.AddComponent<PlayerCombat>(c =>
         {
-            c.weaponBone = model.Transform.FindDeep(FighterJoints.Of(FighterJoints.Hand, Side.Right));
+            c.WeaponBone = model.Transform.FindDeep(FighterJoints.Of(FighterJoints.Hand, Side.Right));
             c.PunchCombo = Records(Punches);
             c.KickCombo = Records(Kicks);
             c.GRABCOMBO = Records(GrabFollowUps);
-            c.grabCombo = GrabOpenerBlow.Record();
+            c.GrabCombo = GrabOpenerBlow.Record();
             c.MAGICKICK = Magic.Record();
             c.JumpKickData = Jump.Record();
             c.GroundPunchData = GroundPunchBlow.Record();
@@ -110,11 +110,11 @@ public static class FighterAttacks
             c.RunningKick = RunningKickBlow.Record();
         });
         model.AddComponent<CombatEventRelay>();
-        state.point_for_Grab = Anchor(unit, "point_for_Grab", 0.7f);
-        state.Pos_For_Enemy_Magic_Kick = Anchor(unit, "Pos_For_Enemy_Magic_Kick", 1.5f);
-        state.move_Position = Anchor(unit, "move_Position", 1.2f);
-        state.Front_Wall_Pos = Anchor(unit, "Front_Wall_Pos", 1.6f);
-        state.Back_Wall_Pos = Anchor(unit, "Back_Wall_Pos", -1.6f);
+        state.PointForGrab = Anchor(unit, "point_for_Grab", 0.7f);
+        state.PosForEnemyMagicKick = Anchor(unit, "Pos_For_Enemy_Magic_Kick", 1.5f);
+        state.MovePosition = Anchor(unit, "move_Position", 1.2f);
+        state.FrontWallPos = Anchor(unit, "Front_Wall_Pos", 1.6f);
+        state.BackWallPos = Anchor(unit, "Back_Wall_Pos", -1.6f);
     }
 
     /// <summary>A point <paramref name="ahead"/> in front of the fighter (behind when negative); it turns with him.</summary>

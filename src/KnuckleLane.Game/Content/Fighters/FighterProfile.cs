@@ -22,8 +22,8 @@ public sealed record FighterProfile(string Template, string Name, FighterLook Lo
 
     public void Tune(PlayerMovement movement)
     {
-        movement.walkSpeed *= Pace;
-        movement.runSpeed *= Pace;
+        movement.WalkSpeed *= Pace;
+        movement.RunSpeed *= Pace;
         movement.JumpForce *= Spring;
     }
 }

@@ -33,7 +33,7 @@ public static class FighterTemplates
                 Build(root, fighter.Look, controller, dust);
                 fighter.Tune(root.GetComponent<PlayerMovement>()!);
                 // a slower fighter carries more weight into his leans and landings
-                root.GetComponentInChildren<MotionAccents>()!.weight = 1f / fighter.Pace;
+                root.GetComponentInChildren<MotionAccents>()!.Weight = 1f / fighter.Pace;
             });
     }
 
@@ -56,7 +56,7 @@ public static class FighterTemplates
         model.Transform.LocalRotation = MathEx.Euler(0f, -90f, 0f);
         // the rig hangs on a body pivot, as the enemies' does, so the falls both share can tip the whole body
         FighterRig.Build(Meshes.Node(model.Transform, Enemies.EnemyPoses.Body, Vector3.Zero), look);
-        state.Player_Animator = model.AddComponent<Animator>(a => a.Controller = controller);
+        state.PlayerAnimator = model.AddComponent<Animator>(a => a.Controller = controller);
         model.AddComponent<UnitAnimator>(u => { u.DustEffectJump = dust.Jump; u.DustEffectLand = dust.Land; });
         FighterAttacks.Equip(root, model, state);
         FighterReactions.Equip(model);

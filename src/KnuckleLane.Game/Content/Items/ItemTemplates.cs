@@ -49,12 +49,12 @@ public static class ItemTemplates
 
     static Weapon Thrown(string name, Template? hand, int uses, int damage, string hitSound, string breakSound) => new()
     {
-        weaponName = name,
-        playerHandPrefab = hand,
-        timesToUse = uses,
-        damageObject = new DamageObject(damage, null) { animTrigger = ThrowTrigger, duration = 0.7f, hitSFX = hitSound, knockBackForce = 2f },
-        useSound = "Throw",
-        breakSound = breakSound,
+        WeaponName = name,
+        PlayerHandPrefab = hand,
+        TimesToUse = uses,
+        DamageObject = new DamageObject(damage, null) { AnimTrigger = ThrowTrigger, Duration = 0.7f, HitSFX = hitSound, KnockBackForce = 2f },
+        UseSound = "Throw",
+        BreakSound = breakSound,
     };
 
     static void Pickup(GameObject root, string tag, Weapon weapon, Action<Transform> model)
@@ -62,7 +62,7 @@ public static class ItemTemplates
         root.Tag = tag;
         root.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new(0.8f, 1f, 0.8f); c.Center = new(0f, 0.5f, 0f); });
         var pickup = new GameObject("pickup", root.Transform);
-        pickup.AddComponent<WeaponPickup>(p => { p.weapon = weapon; p.SFX = "Pickup"; });
+        pickup.AddComponent<WeaponPickup>(p => { p.Weapon = weapon; p.SFX = "Pickup"; });
         pickup.AddComponent<ItemManager>();
         // lying flat on the road, turned a little so the street's items do not all line up
         var lying = Meshes.Node(pickup.Transform, "lying", new(0f, 0.06f, 0f));
@@ -97,13 +97,13 @@ public static class ItemTemplates
         var spinner = Meshes.Node(root.Transform, "spinner", Vector3.Zero);
         spinner.LocalRotation = MathEx.Euler(0f, 90f, 0f);
         model(spinner);
-        spinner.GameObject.AddComponent<ThrownSpin>(s => { s.degreesPerSecond = spin; s.arcHeight = arc; });
+        spinner.GameObject.AddComponent<ThrownSpin>(s => { s.DegreesPerSecond = spin; s.ArcHeight = arc; });
     }
 
     /// <summary>A glowing green bottle: walked over, it gives hit points back.</summary>
     static void HealthBottle(GameObject root)
     {
-        root.AddComponent<HealthPickup>(h => { h.RestoreHP = 8; h.pickupSFX = "Heal"; });
+        root.AddComponent<HealthPickup>(h => { h.RestoreHP = 8; h.PickupSFX = "Heal"; });
         var bottle = Meshes.Node(root.Transform, "bottle", Vector3.Zero);
         bottle.GameObject.AddComponent<Spinner>(r => r.speed = 2f);
         Meshes.Add(bottle, "glass", Cylinder, new(0f, 0.16f, 0f), new(0.16f, 0.3f, 0.16f), Tonic, emission: 0.5f);

@@ -37,8 +37,8 @@ public static class LevelTable
             var (atOnce, quotas) = Records[level - 1];
             var waves = new EnemyWave[quotas.Length];
             for (var w = 0; w < quotas.Length; w++)
-                waves[w] = new EnemyWave { WaveName = $"Wave {w + 1}", NumOfEnemies_In_Wave = quotas[w] };
-            table[level] = new LevelWaveRecord { Waves = waves, NumOf_MaxAttackers = atOnce };
+                waves[w] = new EnemyWave { WaveName = $"Wave {w + 1}", NumOfEnemiesInWave = quotas[w] };
+            table[level] = new LevelWaveRecord { Waves = waves, NumOfMaxAttackers = atOnce };
         }
         return table;
     }

@@ -23,7 +23,7 @@ public static class ControlSettingsPanel
     {
         var (panel, plate) = Dialog(canvas, "controls_panel", "CONTROLS", new(900f, 520f));
         plate.Translate("controls");
-        var rebinder = panel.AddComponent<ControlRebinder>(r => r.settings_panel = settingsPanel);
+        var rebinder = panel.AddComponent<ControlRebinder>(r => r.SettingsPanel = settingsPanel);
         Heading(plate, -250f, "ACTION").Translate("help_action");
         Heading(plate, KeyColumn, "KEYBOARD").Translate("help_keyboard");
         Heading(plate, PadColumn, "GAMEPAD").Translate("help_gamepad");
@@ -36,13 +36,13 @@ public static class ControlSettingsPanel
                 .Alignment = TextAlignment.MiddleLeft;
             var key = Cell(plate, rebinder, action, ControlDevice.Key, KeyColumn, y, out var button);
             if (i == 0) FirstOf(plate.GameObject, button);
-            rebinder.cells.Add(key);
-            rebinder.cells.Add(Cell(plate, rebinder, action, ControlDevice.Pad, PadColumn, y, out _));
+            rebinder.Cells.Add(key);
+            rebinder.Cells.Add(Cell(plate, rebinder, action, ControlDevice.Pad, PadColumn, y, out _));
         }
-        rebinder.status = Label(plate, "status", "", 18f, Soft, Centre, new(0f, -218f), new(820f, 26f));
+        rebinder.Status = Label(plate, "status", "", 18f, Soft, Centre, new(0f, -218f), new(820f, 26f));
         // in the corner facing the back button: the rows take the height there is above the promotions' strip
-        TextButton(plate, "defaults_button", "DEFAULTS", new(1f, 1f), new(-110f, -52f), rebinder.restore_defaults, 170f, 48f).Translate("defaults");
-        MenuPanels.Back(plate, rebinder.back_to_settings, "controls_back_button");
+        TextButton(plate, "defaults_button", "DEFAULTS", new(1f, 1f), new(-110f, -52f), rebinder.RestoreDefaults, 170f, 48f).Translate("defaults");
+        MenuPanels.Back(plate, rebinder.BackToSettings, "controls_back_button");
         return panel;
     }
 
@@ -57,8 +57,8 @@ public static class ControlSettingsPanel
         var cell = new ControlRebinder.Cell
         {
             action = action,
-            device = device,
-            text = Label(rect.Transform, "binding", "", 16f, ControlRebinder.Bound, Centre, Vector2.Zero, CellSize),
+            Device = device,
+            Text = Label(rect.Transform, "binding", "", 16f, ControlRebinder.Bound, Centre, Vector2.Zero, CellSize),
         };
         button = Clickable(rect.GameObject, shade, () => rebinder.Listen(cell));
         return cell;

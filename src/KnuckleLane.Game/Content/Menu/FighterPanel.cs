@@ -23,17 +23,17 @@ public static class FighterPanel
         var plate = Plate(panel.Transform, "CHOOSE YOUR FIGHTER", new(250f, -20f), new(640f, 520f), titleSize: 36f).Translate("choose_fighter");
         var selection = panel.AddComponent<FighterSelection>(s =>
         {
-            s.MainMenu_Panel = menu.level_selection_panel;
-            s.total_characters = FighterProfile.All.Length;
+            s.MainMenuPanel = menu.LevelSelectionPanel;
+            s.TotalCharacters = FighterProfile.All.Length;
         });
         var pages = new GameObject?[FighterProfile.All.Length + 1];
         var portraits = new GameObject?[pages.Length];
         for (var n = 1; n < pages.Length; n++) (pages[n], portraits[n]) = Page(plate, n, selection);
-        selection.guns = pages;
+        selection.Guns = pages;
         selection.Players = portraits;
-        IconButton(plate, "previous_fighter_button", ShopIcons.Left, "", new(0f, 0.5f), new(-10f, 40f), selection.prev_character_btn_click, 76f, click: false);
-        IconButton(plate, "next_fighter_button", ShopIcons.Right, "", new(1f, 0.5f), new(10f, 40f), selection.next_character_btn_click, 76f, click: false);
-        MenuPanels.Back(plate, menu.back_pressed_character);
+        IconButton(plate, "previous_fighter_button", ShopIcons.Left, "", new(0f, 0.5f), new(-10f, 40f), selection.PrevCharacterBtnClick, 76f, click: false);
+        IconButton(plate, "next_fighter_button", ShopIcons.Right, "", new(1f, 0.5f), new(10f, 40f), selection.NextCharacterBtnClick, 76f, click: false);
+        MenuPanels.Back(plate, menu.BackPressedCharacter);
         return panel;
     }
 
@@ -41,7 +41,7 @@ public static class FighterPanel
     {
         var profile = FighterProfile.All[n - 1];
         var page = Cover("fighter_" + n.ToString(CultureInfo.InvariantCulture), plate);
-        page.GameObject.AddComponent<FighterLockDisplay>(l => l.this_character_no = n);
+        page.GameObject.AddComponent<FighterLockDisplay>(l => l.ThisCharacterNo = n);
         var portrait = Rect("portrait", page.Transform, new(0f, 1f), new(120f, -170f), new(120f, 120f));
         portrait.GameObject.AddComponent<Image>(i => { i.Picture = Portraits.ByFighter[n]; i.RaycastTarget = false; });
         var name = Label(page.Transform, "name", profile.Name, 60f, Color.White, new(0f, 1f), new(370f, -140f), new(380f, 72f));
@@ -55,19 +55,19 @@ public static class FighterPanel
 
         var owned = Rect("owned", page.Transform);
         owned.Stretch();
-        var fight = TextButton(owned.Transform, "select_fighter_button", "FIGHT!", new(0.5f, 0f), new(0f, 80f), () => selection.next_pressed(owned.GameObject), 320f, 84f,
+        var fight = TextButton(owned.Transform, "select_fighter_button", "FIGHT!", new(0.5f, 0f), new(0f, 80f), () => selection.NextPressed(owned.GameObject), 320f, 84f,
             click: false).Translate("fight");
         var locked = Rect("locked", page.Transform);
         locked.Stretch();
         var padlock = Rect("lock", locked.Transform, new(0f, 1f), new(120f, -170f), new(64f, 64f));
         padlock.GameObject.AddComponent<Image>(i => { i.Picture = ShopIcons.Lock; i.RaycastTarget = false; });
-        var buy = PriceButton(locked.Transform, "buy_fighter_button", profile.Price, new(0f, 80f), selection.buy_character);
+        var buy = PriceButton(locked.Transform, "buy_fighter_button", profile.Price, new(0f, 80f), selection.BuyCharacter);
         // the keys start on what the page offers: the fight for an owned fighter, the price for a locked one
         FirstOf(owned.GameObject, fight);
         FirstOf(locked.GameObject, buy);
         var lockComponent = page.GameObject.GetComponent<FighterLockDisplay>()!;
-        lockComponent.locked_obj = locked.GameObject;
-        lockComponent.unlocked_obj = owned.GameObject;
+        lockComponent.LockedObj = locked.GameObject;
+        lockComponent.UnlockedObj = owned.GameObject;
         page.GameObject.SetActive(false);
         return (page.GameObject, portrait.GameObject);
     }

@@ -32,12 +32,12 @@ public static class LevelSelectPanel
             .Translate(WordKey.LevelSelection);
         var pages = new GameObject?[Missions + 1];
         for (var m = 0; m < Missions; m++) pages[m + 1] = Page(plate, m, menu);
-        var paging = plate.GameObject.AddComponent<LevelPages>(c => { c.panels = pages; c.how_many_level_in_one_panel = PerMission; });
-        IconButton(plate, "page_previous_button", MenuIcons.Back, "", new(0f, 0.5f), new(40f, -10f), paging.pre_btn_click, 60f, click: false);
-        IconButton(plate, "page_next_button", MenuIcons.Play, "", new(1f, 0.5f), new(-40f, -10f), paging.next_btn_click, 60f, click: false);
+        var paging = plate.GameObject.AddComponent<LevelPages>(c => { c.Panels = pages; c.HowManyLevelInOnePanel = PerMission; });
+        IconButton(plate, "page_previous_button", MenuIcons.Back, "", new(0f, 0.5f), new(40f, -10f), paging.PreBtnClick, 60f, click: false);
+        IconButton(plate, "page_next_button", MenuIcons.Play, "", new(1f, 0.5f), new(-40f, -10f), paging.NextBtnClick, 60f, click: false);
         Missions_(plate);
-        FirstOf(plate.GameObject, TextButton(plate, "play_level_button", "PLAY", Centre, new(0f, -196f), menu.play_btn_level, 240f, 66f, click: false).Translate(WordKey.Play));
-        MenuPanels.Back(plate, menu.back_of_level_selection_pressed);
+        FirstOf(plate.GameObject, TextButton(plate, "play_level_button", "PLAY", Centre, new(0f, -196f), menu.PlayBtnLevel, 240f, 66f, click: false).Translate(WordKey.Play));
+        MenuPanels.Back(plate, menu.BackOfLevelSelectionPressed);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
@@ -60,7 +60,7 @@ public static class LevelSelectPanel
             open[m] = on.GameObject;
             locked[m] = off.GameObject;
         }
-        plate.GameObject.AddComponent<MissionLocks>(s => { s.mission_unlocked = open; s.mission_locked = locked; });
+        plate.GameObject.AddComponent<MissionLocks>(s => { s.MissionUnlocked = open; s.MissionLocked = locked; });
     }
 
     /// <summary>
@@ -71,7 +71,7 @@ public static class LevelSelectPanel
     {
         var page = Rect("mission_page_" + (mission + 1).ToString(CultureInfo.InvariantCulture), plate, Centre, new(0f, -20f), new(600f, 190f));
         // the page names the mission it shows before its buttons are locked or opened
-        page.GameObject.AddComponent<MissionPage>(p => p.mission = mission);
+        page.GameObject.AddComponent<MissionPage>(p => p.Mission = mission);
         var view = Cover("view", page.Transform);
         view.GameObject.AddComponent<Image>(i => i.Color = Color.Clear);
         var strip = Rect("levels", view.Transform, new(0f, 0.5f), Vector2.Zero, new(Row * Step, 190f));
@@ -87,8 +87,8 @@ public static class LevelSelectPanel
             var rect = Rect("level_button_" + text, strip.Transform, new(0f, 0.5f), at, new(96f, 76f));
             var image = rect.GameObject.AddComponent<Image>(im => { im.Picture = ControlPictures.Button; im.Color = Color.Lerp(Color.White, Gold, 0.35f); });
             Label(rect.Transform, "number", text, 30f, Color.White, Centre, Vector2.Zero, new(80f, 44f));
-            Clickable(rect.GameObject, image, () => menu.level_btn_pressed(level), click: false);
-            rect.GameObject.AddComponent<Pulse>(p => { p.amount = 0.08f; p.Enabled = false; });
+            Clickable(rect.GameObject, image, () => menu.LevelBtnPressed(level), click: false);
+            rect.GameObject.AddComponent<Pulse>(p => { p.Amount = 0.08f; p.Enabled = false; });
             open[i] = rect.GameObject;
 
             var lockRect = Rect("level_locked_" + text, strip.Transform, new(0f, 0.5f), at, new(84f, 66f));
@@ -96,9 +96,9 @@ public static class LevelSelectPanel
             Label(lockRect.Transform, "number", text, 24f, Soft.WithAlpha(0.4f), Centre, Vector2.Zero, new(70f, 40f));
             locked[i] = lockRect.GameObject;
         }
-        page.GameObject.AddComponent<MissionLevelButtons>(l => { l.mission_selected = mission; l.unlocked_levels = open; l.locked_levels = locked; });
+        page.GameObject.AddComponent<MissionLevelButtons>(l => { l.MissionSelected = mission; l.UnlockedLevels = open; l.LockedLevels = locked; });
         view.GameObject.AddComponent<ScrollView>(v => { v.Content = strip; v.Vertical = false; });
-        view.GameObject.AddComponent<LevelSelectionScroll>(s => { s.panel = strip; s.Com1 = marker; s.Scroll_Type = ScrollAxis.HORIZONTAL; });
+        view.GameObject.AddComponent<LevelSelectionScroll>(s => { s.Panel = strip; s.Com1 = marker; s.ScrollType = ScrollAxis.HORIZONTAL; });
         return page.GameObject;
     }
 

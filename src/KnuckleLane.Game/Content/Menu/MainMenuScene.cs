@@ -25,35 +25,35 @@ public static class MainMenuScene
         MenuBackdrop.Lineup(runtime, layout: 1, turn: 30f, view: MenuBackdrop.View.Swing);
         // its links and its gate are the menu's, also in a run that starts here
         AdsObject.Ensure(runtime);
-        new GameObject("LevelInit").AddComponent<Presentation.LevelInit>(i => { i.createAudioPlayer = true; i.LevelMusic = Sounds.SoundTable.MenuMusic; });
+        new GameObject("LevelInit").AddComponent<Presentation.LevelInit>(i => { i.CreateAudioPlayer = true; i.LevelMusic = Sounds.SoundTable.MenuMusic; });
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
         Navigable(canvas);
         var menu = canvas.AddComponent<MainMenu>();
         var t = canvas.Transform;
-        menu.coins_text = Header(t);
-        menu.main_menu_panel = MenuPanels.Main(t, menu);
-        menu.level_selection_panel = LevelSelectPanel.Build(t, menu);
-        menu.character_selection = FighterPanel.Build(t, menu);
-        menu.Weapon_Selection = WeaponPanel.Build(t, menu);
-        menu.store_panel = StorePanel.Build(t);
-        menu.setting_menu_panel = SettingsPanel.Build(t, menu);
+        menu.CoinsText = Header(t);
+        menu.MainMenuPanel = MenuPanels.Main(t, menu);
+        menu.LevelSelectionPanel = LevelSelectPanel.Build(t, menu);
+        menu.CharacterSelection = FighterPanel.Build(t, menu);
+        menu.WeaponSelection = WeaponPanel.Build(t, menu);
+        menu.StorePanel = StorePanel.Build(t);
+        menu.SettingMenuPanel = SettingsPanel.Build(t, menu);
         // in front of every panel that can raise it
         var notEnoughCoins = MenuPanels.NotEnoughCoins(t, menu);
-        menu.character_selection.GetComponent<FighterSelection>()!.not_enough_coinobj = notEnoughCoins;
-        WeaponPanel.OfferNotEnough(menu.Weapon_Selection, notEnoughCoins);
-        menu.languages = canvas.AddComponent<LanguageMenu>(l => l.main_menu_panel = menu.main_menu_panel);
-        menu.languages_panel = LanguagePanel.Build(t, menu.languages);
+        menu.CharacterSelection.GetComponent<FighterSelection>()!.NotEnoughCoinobj = notEnoughCoins;
+        WeaponPanel.OfferNotEnough(menu.WeaponSelection, notEnoughCoins);
+        menu.Languages = canvas.AddComponent<LanguageMenu>(l => l.MainMenuPanel = menu.MainMenuPanel);
+        menu.LanguagesPanel = LanguagePanel.Build(t, menu.Languages);
         MenuPanels.Prompts(t, menu);
         Promotions(runtime, menu);
-        menu.loading_panel = LoadingPanel.Build(t);
+        menu.LoadingPanel = LoadingPanel.Build(t);
         NoticePanels.Sharing(t);
         canvas.AddComponent<TitleContinue>(c =>
         {
-            c.main_menu_panel = menu.main_menu_panel;
-            c.level_selection_panel = menu.level_selection_panel;
-            c.character_selection_panel = menu.character_selection;
-            c.settings_panel = menu.setting_menu_panel;
+            c.MainMenuPanel = menu.MainMenuPanel;
+            c.LevelSelectionPanel = menu.LevelSelectionPanel;
+            c.CharacterSelectionPanel = menu.CharacterSelection;
+            c.SettingsPanel = menu.SettingMenuPanel;
         });
     }
 
@@ -62,7 +62,7 @@ public static class MainMenuScene
     {
         var canvas = PromotionPanels.Canvas().Transform;
         PromotionPanels.CustomBanner(runtime, canvas);
-        var main = menu.main_menu_panel!.Transform;
+        var main = menu.MainMenuPanel!.Transform;
         PromotionPanels.IconAd(runtime, main, "icon_ad_1", new(0f, 0.5f), new(96f, 40f));
         var newest = PromotionPanels.TopNewGames(main, "NEW GAMES", new(0f, 0.5f), new(122f, -80f)).Translate("new_games");
         UiRect.Of(newest.GameObject).SizeDelta = new(210f, 58f);
@@ -81,7 +81,7 @@ public static class MainMenuScene
         back.GameObject.AddComponent<Image>(i => { i.Color = new(0f, 0f, 0f, 0.6f); i.RaycastTarget = false; });
         var fill = Cover("fill", back.Transform);
         var bar = fill.GameObject.AddComponent<Image>(i => { i.Color = Gold; i.Fill = FillMethod.Horizontal; i.RaycastTarget = false; });
-        rank.GameObject.AddComponent<RankHeader>(h => { h.player_rank = number; h.rank_bar = bar; });
+        rank.GameObject.AddComponent<RankHeader>(h => { h.PlayerRank = number; h.RankBar = bar; });
 
         var coins = Rect("coins", canvas, new(1f, 1f), new(-130f, -48f), new(200f, 64f));
         coins.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = false; });
@@ -89,7 +89,7 @@ public static class MainMenuScene
         coin.GameObject.AddComponent<Image>(i => { i.Picture = MenuIcons.Coin; i.RaycastTarget = false; });
         var count = Label(coins.Transform, "count", "0", 28f, Color.White, new(1f, 0.5f), new(-70f, 0f), new(120f, 40f));
         count.Alignment = TextAlignment.MiddleRight;
-        count.GameObject.AddComponent<StoredCounterLabel>(s => { s.type = StoredCounter.coins; s.text = count; });
+        count.GameObject.AddComponent<StoredCounterLabel>(s => { s.Type = StoredCounter.coins; s.Text = count; });
         return count;
     }
 }

@@ -32,17 +32,17 @@ public static class MenuPanels
         var title = Rect("title", panel.Transform, new(0.5f, 1f), new(200f, -150f), new(720f, 150f));
         Label(title.Transform, "name", "KNUCKLELANE", 84f, Gold, Centre, new(0f, 14f), new(720f, 100f));
         Label(title.Transform, "tagline", "STREET BRAWLER", 24f, Soft, Centre, new(0f, -50f), new(720f, 34f)).Translate("tagline");
-        menu.anim = [title.GameObject];
+        menu.Anim = [title.GameObject];
         Motion.Wave(title.GameObject);
         panel.AddComponent<MenuFighterStand>();
 
         // the column slides in from the right, each button a little further than the one above
         (string Name, string Words, Action Click, float Width, float Height, Func<Button, Button> Translate)[] column =
         [
-            ("play_button", "PLAY", menu.play_btn_presssed, 380f, 96f, b => b.Translate(WordKey.Play)),
-            ("fighters_button", "FIGHTERS", menu.open_character_selection, 300f, 66f, b => b.Translate("fighters")),
-            ("weapons_button", "WEAPONS", menu.open_weapon_selection, 300f, 66f, b => b.Translate("weapons")),
-            ("store_button", "STORE", menu.open_store, 300f, 66f, b => b.Translate(WordKey.Store)),
+            ("play_button", "PLAY", menu.PlayBtnPresssed, 380f, 96f, b => b.Translate(WordKey.Play)),
+            ("fighters_button", "FIGHTERS", menu.OpenCharacterSelection, 300f, 66f, b => b.Translate("fighters")),
+            ("weapons_button", "WEAPONS", menu.OpenWeaponSelection, 300f, 66f, b => b.Translate("weapons")),
+            ("store_button", "STORE", menu.OpenStore, 300f, 66f, b => b.Translate(WordKey.Store)),
         ];
         for (var i = 0; i < column.Length; i++)
         {
@@ -54,15 +54,15 @@ public static class MenuPanels
             if (i == 0) FirstOf(panel, button);
         }
         var corner = new Vector2(1f, 0f);
-        IconButton(panel.Transform, "settings_button", MenuIcons.Settings, "SETTINGS", corner, new(-300f, 70f), menu.setting_btn_pressed, 76f, click: false)
-            .Translate(WordKey.Settings).GameObject.AddComponent<ReleaseGatedButton>(c => c.can_show_without_date = true);
+        IconButton(panel.Transform, "settings_button", MenuIcons.Settings, "SETTINGS", corner, new(-300f, 70f), menu.SettingBtnPressed, 76f, click: false)
+            .Translate(WordKey.Settings).GameObject.AddComponent<ReleaseGatedButton>(c => c.CanShowWithoutDate = true);
         var language = IconButton(panel.Transform, LanguagePanel.ButtonName, MenuIcons.Language, "LANGUAGE", corner, new(-190f, 70f),
-            menu.language_change, 76f, click: false).Translate(WordKey.languages).GameObject;
-        language.AddComponent<ReleaseGatedButton>(c => c.is_language_changer_button = true);
+            menu.LanguageChange, 76f, click: false).Translate(WordKey.languages).GameObject;
+        language.AddComponent<ReleaseGatedButton>(c => c.IsLanguageChangerButton = true);
         language.AddComponent<LanguageButtonGate>();
         // leaving the main panel means leaving the game: Escape asks as the exit button does
-        BackOf(panel, IconButton(panel.Transform, "exit_button", MenuIcons.Close, "EXIT", corner, new(-80f, 70f), menu.exit_rate, 76f, click: false)
-            .Translate(WordKey.exit)).GameObject.AddComponent<ReleaseGatedButton>(c => c.can_show_without_date = true);
+        BackOf(panel, IconButton(panel.Transform, "exit_button", MenuIcons.Close, "EXIT", corner, new(-80f, 70f), menu.ExitRate, 76f, click: false)
+            .Translate(WordKey.exit)).GameObject.AddComponent<ReleaseGatedButton>(c => c.CanShowWithoutDate = true);
         Links(panel.Transform, menu);
         return panel;
     }
@@ -76,11 +76,11 @@ public static class MenuPanels
             .Translate(WordKey.RateUs);
         rate.GameObject.AddComponent<RateButton>(r =>
         {
-            r.icon = rate.Transform.Find("icon")?.GameObject.GetComponent<Image>();
-            r.text = rate.Transform.Find("caption")?.GameObject.GetComponent<Text>();
-            r.more_Games = MenuIcons.Play;
+            r.Icon = rate.Transform.Find("icon")?.GameObject.GetComponent<Image>();
+            r.Text = rate.Transform.Find("caption")?.GameObject.GetComponent<Text>();
+            r.MoreGames = MenuIcons.Play;
         });
-        IconButton(panel, "share_button", MenuIcons.Share, "SHARE", corner, new(190f, 70f), menu.simple_share, 76f, click: false).Translate(WordKey.Share);
+        IconButton(panel, "share_button", MenuIcons.Share, "SHARE", corner, new(190f, 70f), menu.SimpleShare, 76f, click: false).Translate(WordKey.Share);
     }
 
     /// <summary>
@@ -95,7 +95,7 @@ public static class MenuPanels
         var ok = TextButton(plate, "ok_button", "OK", Centre, new(0f, -90f), () =>
         {
             panel.SetActive(false);
-            if (menu.character_selection is { ActiveInHierarchy: true } fighters) fighters.SendMessage("make_character_enable");
+            if (menu.CharacterSelection is { ActiveInHierarchy: true } fighters) fighters.SendMessage("make_character_enable");
         }, 220f, 70f).Translate(WordKey.Ok);
         FirstOf(panel, BackOf(panel, ok));
         return panel;
@@ -110,18 +110,18 @@ public static class MenuPanels
     {
         var (want, w) = Dialog(canvas, "want_to_rate", "ENJOYING THE FIGHT?", new(600f, 360f));
         w.Translate(WordKey.DoYouEnjoytheGame);
-        TextButton(w, "yes_button", "YES!", Centre, new(-130f, -60f), () => menu.yes_or_no(1), 220f, 70f, click: false).Translate(WordKey.Yes);
-        TextButton(w, "no_button", "NOT REALLY", Centre, new(130f, -60f), () => menu.yes_or_no(0), 220f, 70f, click: false).Translate("not_really");
+        TextButton(w, "yes_button", "YES!", Centre, new(-130f, -60f), () => menu.YesOrNo(1), 220f, 70f, click: false).Translate(WordKey.Yes);
+        TextButton(w, "no_button", "NOT REALLY", Centre, new(130f, -60f), () => menu.YesOrNo(0), 220f, 70f, click: false).Translate("not_really");
         var (rate, r) = Dialog(canvas, "rate_us_panel", "RATE KNUCKLELANE", new(600f, 360f));
         r.Translate("rate_title");
         Label(r, "text", "A few stars help other brawlers find us.", 22f, Soft, Centre, new(0f, 30f), new(520f, 60f)).Translate("rate_text");
-        TextButton(r, "rate_button", "RATE", Centre, new(-120f, -80f), menu.rate_us_main_menu, 200f, 70f, click: false).Translate(WordKey.RateUs);
-        BackOf(rate, TextButton(r, "close_button", "QUIT", Centre, new(120f, -80f), menu.close_btn_rate_us, 200f, 70f, click: false).Translate(WordKey.quit));
+        TextButton(r, "rate_button", "RATE", Centre, new(-120f, -80f), menu.RateUsMainMenu, 200f, 70f, click: false).Translate(WordKey.RateUs);
+        BackOf(rate, TextButton(r, "close_button", "QUIT", Centre, new(120f, -80f), menu.CloseBtnRateUs, 200f, 70f, click: false).Translate(WordKey.quit));
         var (share, s) = Dialog(canvas, "share_panel", "TELL YOUR FRIENDS", new(600f, 360f));
         s.Translate("tell_friends");
-        BackOf(share, TextButton(s, "close_button", "QUIT", Centre, new(0f, -80f), menu.close_share_btn, 200f, 70f, click: false).Translate(WordKey.quit));
-        menu.want_to_rate = want;
-        menu.rate_us_panel = rate;
-        menu.share_panel = share;
+        BackOf(share, TextButton(s, "close_button", "QUIT", Centre, new(0f, -80f), menu.CloseShareBtn, 200f, 70f, click: false).Translate(WordKey.quit));
+        menu.WantToRate = want;
+        menu.RateUsPanel = rate;
+        menu.SharePanel = share;
     }
 }

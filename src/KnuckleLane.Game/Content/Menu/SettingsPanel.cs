@@ -17,17 +17,17 @@ public static class SettingsPanel
     {
         var (panel, plate) = Dialog(canvas, "setting_menu_panel", "SETTINGS", new(680f, 600f), raise: 40f);
         plate.Translate(WordKey.Settings);
-        Row(plate, "music", true, 100f, b => menu.music_clicked(b));
-        Row(plate, "sound", false, -10f, b => menu.sound_clicked(b));
+        Row(plate, "music", true, 100f, b => menu.MusicClicked(b));
+        Row(plate, "sound", false, -10f, b => menu.SoundClicked(b));
         TouchControlsRow(plate, -120f);
         var controls = ControlSettingsPanel.Build(canvas, panel);
-        TextButton(plate, "controls_button", "CONTROLS", new(0.5f, 0f), new(0f, 56f), () => controls.GetComponent<ControlRebinder>()!.open_from_settings(), 200f, 52f)
+        TextButton(plate, "controls_button", "CONTROLS", new(0.5f, 0f), new(0f, 56f), () => controls.GetComponent<ControlRebinder>()!.OpenFromSettings(), 200f, 52f)
             .Translate("controls");
-        MenuPanels.Back(plate, menu.back_of_settings_panel);
+        MenuPanels.Back(plate, menu.BackOfSettingsPanel);
         // along the plate's foot: more games, the controls, privacy; the tester shop above them in development runs
         var foot = new Vector2(0.5f, 0f);
-        TextButton(plate, "more_games_button", "MORE GAMES", foot, new(-215f, 56f), menu.more_game_pressed_1, 180f, 52f, click: false).Translate(WordKey.MoreGames);
-        TextButton(plate, "privacy_button", "PRIVACY", foot, new(215f, 56f), menu.privacy_link, 180f, 52f, click: false).Translate(WordKey.Privacy);
+        TextButton(plate, "more_games_button", "MORE GAMES", foot, new(-215f, 56f), menu.MoreGamePressed1, 180f, 52f, click: false).Translate(WordKey.MoreGames);
+        TextButton(plate, "privacy_button", "PRIVACY", foot, new(215f, 56f), menu.PrivacyLink, 180f, 52f, click: false).Translate(WordKey.Privacy);
         TesterShop.Entry(canvas, plate, new(0f, 118f));
         return panel;
     }
@@ -38,7 +38,7 @@ public static class SettingsPanel
             .Translate("touch_controls").Alignment = TextAlignment.MiddleLeft;
         TouchControlsChoice? choice = null;
         var button = TextButton(plate, "touch_controls_button", "", Centre, new(150f, y), () => choice!.Next(), width: 220f, height: 64f);
-        choice = button.GameObject.AddComponent<TouchControlsChoice>(c => c.label = button.GetComponentInChildren<Text>(includeInactive: true));
+        choice = button.GameObject.AddComponent<TouchControlsChoice>(c => c.Label = button.GetComponentInChildren<Text>(includeInactive: true));
     }
 
     static void Row(Transform plate, string kind, bool music, float y, Action<GameObject> toggled)
@@ -49,9 +49,9 @@ public static class SettingsPanel
         icon.GameObject.AddComponent<Image>(i => i.RaycastTarget = false);
         icon.GameObject.AddComponent<MuteTogglePicture>(s =>
         {
-            s.isMusic = music;
-            s.image_1 = music ? MenuIcons.MusicOn : MenuIcons.SoundOn;
-            s.image_2 = music ? MenuIcons.MusicOff : MenuIcons.SoundOff;
+            s.IsMusic = music;
+            s.Image1 = music ? MenuIcons.MusicOn : MenuIcons.SoundOn;
+            s.Image2 = music ? MenuIcons.MusicOff : MenuIcons.SoundOff;
         });
         // the handlers play their own clicks
         Clickable(toggle.GameObject, disc, () => toggled(icon.GameObject), click: false);
@@ -68,13 +68,13 @@ public static class SettingsPanel
         var slider = track.GameObject.AddComponent<Slider>(s => { s.FillRect = fill; s.HandleRect = knob; });
         if (music)
         {
-            var level = track.GameObject.AddComponent<MusicVolumeSlider>(v => v.sen_slider = slider);
-            slider.OnValueChanged.AddListener(_ => level.on_slider_change());
+            var level = track.GameObject.AddComponent<MusicVolumeSlider>(v => v.SenSlider = slider);
+            slider.OnValueChanged.AddListener(_ => level.OnSliderChange());
         }
         else
         {
-            var level = track.GameObject.AddComponent<SoundVolumeSlider>(v => v.sen_slider = slider);
-            slider.OnValueChanged.AddListener(_ => level.on_slider_change());
+            var level = track.GameObject.AddComponent<SoundVolumeSlider>(v => v.SenSlider = slider);
+            slider.OnValueChanged.AddListener(_ => level.OnSliderChange());
         }
     }
 }

@@ -22,28 +22,28 @@ public static class StorePanel
     {
         var (panel, plate) = Dialog(canvas, "store_panel", "ITEM STORE", new(960f, 600f), raise: 40f, scale: 0.92f);
         plate.Translate(WordKey.ItemShop);
-        var store = panel.AddComponent<ItemStore>(s => { s.Selected_Sprite = ShopIcons.TabSelected; s.Normal_Sprite = ShopIcons.Tab; });
+        var store = panel.AddComponent<ItemStore>(s => { s.SelectedSprite = ShopIcons.TabSelected; s.NormalSprite = ShopIcons.Tab; });
         var tabs = StoreOffers.All;
         store.Panels = new Image?[tabs.Length + 1];
-        store.btns_main = new GameObject[tabs.Length];
+        store.BtnsMain = new GameObject[tabs.Length];
         for (var t = 0; t < tabs.Length; t++)
         {
             var tab = tabs[t];
             var x = (t - 1) * 240f;
             var header = TabButton(plate, tab, x, store);
             store.Panels[tab.Number] = header.GetComponent<Image>();
-            store.btns_main[t] = header;
+            store.BtnsMain[t] = header;
             var cards = new GameObject[tab.Offers.Length];
             for (var o = 0; o < tab.Offers.Length; o++) cards[o] = Card(plate, tab, o, store);
             switch (tab.Number)
             {
-                case ItemStore.MedicTab: store.medic_panels = cards; break;
-                case ItemStore.PowerTab: store.power_panels = cards; break;
-                default: store.Butt_Kick_Panels = cards; break;
+                case ItemStore.MedicTab: store.MedicPanels = cards; break;
+                case ItemStore.PowerTab: store.PowerPanels = cards; break;
+                default: store.ButtKickPanels = cards; break;
             }
         }
         Owned(plate);
-        MenuPanels.Back(plate, back ?? store.back_pressed, "store_close_button");
+        MenuPanels.Back(plate, back ?? store.BackPressed, "store_close_button");
         return panel;
     }
 
@@ -61,7 +61,7 @@ public static class StorePanel
             _ => caption.Translate("butt_kicks"),
         };
         var number = tab.Number;
-        Clickable(rect.GameObject, image, () => store.button_item_clicked(number), click: false);
+        Clickable(rect.GameObject, image, () => store.ButtonItemClicked(number), click: false);
         return rect.GameObject;
     }
 
@@ -83,13 +83,13 @@ public static class StorePanel
         var coin = Rect("coin", buy.Transform, new(0f, 0.5f), new(34f, 0f), new(32f, 32f));
         coin.GameObject.AddComponent<Image>(i => { i.Picture = MenuIcons.Coin; i.RaycastTarget = false; });
         var price = Label(buy.Transform, "price", "", 26f, Color.White, Centre, new(14f, 0f), new(120f, 36f));
-        buy.GameObject.AddComponent<StoreOffer>(m => { m.number_of_items = offer.Items; m.price = offer.Price; m.text_label = price; });
+        buy.GameObject.AddComponent<StoreOffer>(m => { m.NumberOfItems = offer.Items; m.Price = offer.Price; m.TextLabel = price; });
         var target = buy.GameObject;
         Action pay = tab.Number switch
         {
-            ItemStore.MedicTab => () => store.buy_medic_pack(target),
-            ItemStore.PowerTab => () => store.buy_power_pack(target),
-            _ => () => store.buy_Butt_Kick(target),
+            ItemStore.MedicTab => () => store.BuyMedicPack(target),
+            ItemStore.PowerTab => () => store.BuyPowerPack(target),
+            _ => () => store.BuyButtKick(target),
         };
         // the store plays the click itself, after the purchase
         Clickable(buy.GameObject, image, pay, click: false);
@@ -114,6 +114,6 @@ public static class StorePanel
         var icon = Rect("icon", box.Transform, new(0f, 0.5f), new(30f, 0f), new(36f, 36f));
         icon.GameObject.AddComponent<Image>(i => { i.Picture = picture; i.RaycastTarget = false; });
         var value = Label(box.Transform, "count", "0", 26f, Color.White, Centre, new(20f, 0f), new(100f, 36f));
-        value.GameObject.AddComponent<StoredCounterLabel>(s => { s.type = type; s.text = value; });
+        value.GameObject.AddComponent<StoredCounterLabel>(s => { s.Type = type; s.Text = value; });
     }
 }

@@ -38,10 +38,10 @@ public static class TesterShop
         var (panel, plate) = Dialog(canvas, "store1_panel", "TESTER SHOP", new(720f, 520f));
         plate.Translate(WordKey.CoinsShop);
         var shop = panel.AddComponent<AirStrikeShop>();
-        shop.coins_text = Figure(plate, "coins", "COINS", MenuIcons.Coin, 130f, t => t.Translate(WordKey.Coins));
-        shop.air_strike_text = Figure(plate, "air_strikes", "AIR STRIKES", ShopIcons.Power, 76f, t => t.Translate(WordKey.Airstrike));
-        shop.medic_text = Figure(plate, "medic_packs", "MEDIC PACKS", ShopIcons.Medic, 22f, t => t.Translate(WordKey.Medic));
-        shop.armour_text = Figure(plate, "armour", "ARMOUR", ShopIcons.Lock, -32f, t => t.Translate(WordKey.Deffence));
+        shop.CoinsText = Figure(plate, "coins", "COINS", MenuIcons.Coin, 130f, t => t.Translate(WordKey.Coins));
+        shop.AirStrikeText = Figure(plate, "air_strikes", "AIR STRIKES", ShopIcons.Power, 76f, t => t.Translate(WordKey.Airstrike));
+        shop.MedicText = Figure(plate, "medic_packs", "MEDIC PACKS", ShopIcons.Medic, 22f, t => t.Translate(WordKey.Medic));
+        shop.ArmourText = Figure(plate, "armour", "ARMOUR", ShopIcons.Lock, -32f, t => t.Translate(WordKey.Deffence));
         for (var i = 0; i < Offers.Length; i++)
         {
             var (goods, caption, count, price) = Offers[i];
@@ -52,7 +52,7 @@ public static class TesterShop
         }
         var prompt = Label(plate, "not_enough_coins", "NOT ENOUGH COINS", 22f, new Color(1f, 0.4f, 0.35f), new(0.5f, 0f), new(0f, 40f), new(400f, 30f))
             .Translate(WordKey.NotEnoughCoins);
-        shop.not_enough_prompt = prompt.GameObject;
+        shop.NotEnoughPrompt = prompt.GameObject;
         prompt.GameObject.SetActive(false);
         MenuPanels.Back(plate, shop.close, "store1_close_button");
         return panel;

@@ -24,10 +24,10 @@ public static class WeaponPanel
         plate.Translate("weapons");
         var selection = panel.AddComponent<WeaponSelection>(s =>
         {
-            s.total_weapons = WeaponCatalog.Count;
-            s.name_red_image = ShopIcons.TabSelected;
-            s.name_black_image = ShopIcons.Tab;
-            s.character_selection_panel = menu.character_selection;
+            s.TotalWeapons = WeaponCatalog.Count;
+            s.NameRedImage = ShopIcons.TabSelected;
+            s.NameBlackImage = ShopIcons.Tab;
+            s.CharacterSelectionPanel = menu.CharacterSelection;
         });
         var pages = new GameObject?[WeaponCatalog.All.Length];
         var names = new Image?[pages.Length];
@@ -36,19 +36,19 @@ public static class WeaponPanel
             names[n] = NameButton(plate, n, selection);
             pages[n] = Page(plate, n, selection);
         }
-        selection.guns = pages;
-        selection.name_btns = names;
-        IconButton(plate, "previous_weapon_button", ShopIcons.Left, "", Centre, new(-150f, 150f), selection.prev_weapon_btn_click, 70f, click: false);
-        IconButton(plate, "next_weapon_button", ShopIcons.Right, "", Centre, new(390f, 150f), selection.next_weapon_btn_click, 70f, click: false);
-        MenuPanels.Back(plate, selection.back_pressed);
+        selection.Guns = pages;
+        selection.NameBtns = names;
+        IconButton(plate, "previous_weapon_button", ShopIcons.Left, "", Centre, new(-150f, 150f), selection.PrevWeaponBtnClick, 70f, click: false);
+        IconButton(plate, "next_weapon_button", ShopIcons.Right, "", Centre, new(390f, 150f), selection.NextWeaponBtnClick, 70f, click: false);
+        MenuPanels.Back(plate, selection.BackPressed);
         return panel;
     }
 
     /// <summary>The pop-up the purchase and every upgrade bar show when the coins do not suffice.</summary>
     public static void OfferNotEnough(GameObject panel, GameObject notEnoughCoins)
     {
-        panel.GetComponent<WeaponSelection>()!.not_enough_coinobj = notEnoughCoins;
-        foreach (var bar in panel.GetComponentsInChildren<WeaponUpgradeBar>(includeInactive: true)) bar.not_enough_coinobj = notEnoughCoins;
+        panel.GetComponent<WeaponSelection>()!.NotEnoughCoinobj = notEnoughCoins;
+        foreach (var bar in panel.GetComponentsInChildren<WeaponUpgradeBar>(includeInactive: true)) bar.NotEnoughCoinobj = notEnoughCoins;
     }
 
     static Image NameButton(Transform plate, int n, WeaponSelection selection)
@@ -57,7 +57,7 @@ public static class WeaponPanel
         var rect = Rect("weapon_name_button_" + n.ToString(CultureInfo.InvariantCulture), plate, Centre, new(-380f, 210f - n * 70f), new(210f, 62f));
         var image = rect.GameObject.AddComponent<Image>(i => i.Picture = ShopIcons.Tab);
         Label(rect.Transform, "name", kind.Name, 20f, Color.White, Centre, Vector2.Zero, new(190f, 34f)).Translate(WeaponCatalog.NameWords(n));
-        Clickable(rect.GameObject, image, () => selection.weapon_btn_click(n), click: false);
+        Clickable(rect.GameObject, image, () => selection.WeaponBtnClick(n), click: false);
         return image;
     }
 
@@ -65,7 +65,7 @@ public static class WeaponPanel
     {
         var kind = WeaponCatalog.All[n]!;
         var page = Cover("weapon_" + n.ToString(CultureInfo.InvariantCulture), plate);
-        page.GameObject.AddComponent<WeaponLockDisplay>(g => g.this_weapon_no = n);
+        page.GameObject.AddComponent<WeaponLockDisplay>(g => g.ThisWeaponNo = n);
         var picture = Rect("picture", page.Transform, Centre, new(120f, 150f), new(320f, 160f));
         picture.GameObject.AddComponent<Image>(i => { i.Picture = kind.Picture; i.RaycastTarget = false; });
         Label(page.Transform, "name", kind.Name, 40f, Color.White, Centre, new(120f, 52f), new(520f, 50f)).Translate(WeaponCatalog.NameWords(n));
@@ -76,16 +76,16 @@ public static class WeaponPanel
         var equip = Rect("select_weapon_button", owned.Transform, Centre, new(120f, -232f), new(260f, 60f));
         var equipImage = equip.GameObject.AddComponent<Image>(i => i.Picture = ShopIcons.Tab);
         Label(equip.Transform, "label", "EQUIP", 26f, Color.White, Centre, Vector2.Zero, new(220f, 40f)).Translate(WordKey.Equip);
-        FirstOf(owned.GameObject, Clickable(equip.GameObject, equipImage, () => selection.next_pressed(equip.GameObject), click: false));
+        FirstOf(owned.GameObject, Clickable(equip.GameObject, equipImage, () => selection.NextPressed(equip.GameObject), click: false));
 
         var locked = Cover("locked", page.Transform);
         var padlock = Rect("lock", locked.Transform, Centre, new(120f, -80f), new(84f, 84f));
         padlock.GameObject.AddComponent<Image>(i => { i.Picture = ShopIcons.Lock; i.RaycastTarget = false; });
-        FirstOf(locked.GameObject, FighterPanel.PriceButton(locked.Transform, "buy_weapon_button", kind.Price, new(120f, 90f), selection.buy_weapon));
+        FirstOf(locked.GameObject, FighterPanel.PriceButton(locked.Transform, "buy_weapon_button", kind.Price, new(120f, 90f), selection.BuyWeapon));
 
         var lockComponent = page.GameObject.GetComponent<WeaponLockDisplay>()!;
-        lockComponent.locked_obj = locked.GameObject;
-        lockComponent.unlocked_obj = owned.GameObject;
+        lockComponent.LockedObj = locked.GameObject;
+        lockComponent.UnlockedObj = owned.GameObject;
         page.GameObject.SetActive(false);
         return page.GameObject;
     }
@@ -107,22 +107,22 @@ public static class WeaponPanel
         });
         var bars = row.GameObject.AddComponent<WeaponUpgradeBar>(v =>
         {
-            v.inventory_name = bar.Attribute;
-            v.weapon_number = weapon;
-            v.initial_value = bar.Initial;
-            v.final_value = bar.Final;
-            v.upgrade_prices = bar.Prices;
-            v.bar_image = fill;
+            v.InventoryName = bar.Attribute;
+            v.WeaponNumber = weapon;
+            v.InitialValue = bar.Initial;
+            v.FinalValue = bar.Final;
+            v.UpgradePrices = bar.Prices;
+            v.BarImage = fill;
         });
         var button = Rect("upgrade_" + bar.Attribute + "_button", row.Transform, new(1f, 0.5f), new(-75f, 0f), new(150f, 50f));
         var image = button.GameObject.AddComponent<Image>(i => i.Picture = PanelPictures.WideButton);
         var coin = Rect("coin", button.Transform, new(0f, 0.5f), new(26f, 0f), new(26f, 26f));
         coin.GameObject.AddComponent<Image>(i => { i.Picture = MenuIcons.Coin; i.RaycastTarget = false; });
         var price = Label(button.Transform, "price", "", 22f, Color.White, Centre, new(14f, 0f), new(100f, 30f));
-        bars.upgrade_btn = button.GameObject;
-        bars.upgrade_price_text = price;
+        bars.UpgradeBtn = button.GameObject;
+        bars.UpgradePriceText = price;
         var clip = spares ? Blips(back.Transform, row.GameObject, weapon, bar, button.GameObject, price) : null;
-        Clickable(button.GameObject, image, () => { bars.upgrade_pressed(); clip?.Show(); });
+        Clickable(button.GameObject, image, () => { bars.UpgradePressed(); clip?.Show(); });
     }
 
     /// <summary>A row of blips across the bar's place, one for each step the attribute can reach.</summary>
@@ -140,13 +140,13 @@ public static class WeaponPanel
         }
         return row.AddComponent<SparesUpgradeDisplay>(c =>
         {
-            c.weapon_number = weapon;
-            c.initial_value = bar.Initial;
-            c.final_value = bar.Final;
-            c.upgrade_prices = bar.Prices;
-            c.blips = blips;
-            c.upgrade_btn = button;
-            c.upgrade_price_text = price;
+            c.WeaponNumber = weapon;
+            c.InitialValue = bar.Initial;
+            c.FinalValue = bar.Final;
+            c.UpgradePrices = bar.Prices;
+            c.Blips = blips;
+            c.UpgradeBtn = button;
+            c.UpgradePriceText = price;
         });
     }
 }

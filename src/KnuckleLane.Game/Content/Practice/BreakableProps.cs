@@ -47,12 +47,12 @@ public static class BreakableProps
         root.AddComponent<BoxCollider>(c => { c.Size = size; c.Center = new(0f, size.Y / 2f, 0f); });
         root.AddComponent<BreakableObject>(b =>
         {
-            b.hitSFX = "Break";
-            b.destroyedGO = broken;
-            b.orientToImpactDir = true;
-            b.spawnItem = item;
-            b.spawnChance = dropChance;
-            b.destroyOnHit = true;
+            b.HitSFX = "Break";
+            b.DestroyedGO = broken;
+            b.OrientToImpactDir = true;
+            b.SpawnItem = item;
+            b.SpawnChance = dropChance;
+            b.DestroyOnHit = true;
         });
     }
 

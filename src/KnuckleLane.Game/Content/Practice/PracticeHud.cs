@@ -21,9 +21,9 @@ public static class PracticeHud
     public static IngameGui Build(ReadOnlySpan<ControlsPanel.ActionButton> extras)
     {
         var (canvas, gui, hud, controls) = LevelPanels.InPlay(extras);
-        controls.GetComponentInChildren<Combat.FloatingJoystick>()!.Can_Use_Joystick = true;
-        gui.store_panel = StorePanel(canvas.Transform);
-        var languages = canvas.AddComponent<LanguageMenu>(m => m.main_menu_panel = hud);
+        controls.GetComponentInChildren<Combat.FloatingJoystick>()!.CanUseJoystick = true;
+        gui.StorePanel = StorePanel(canvas.Transform);
+        var languages = canvas.AddComponent<LanguageMenu>(m => m.MainMenuPanel = hud);
         LanguagePanel.Button(hud.Transform, languages, new(-125f, -104f));
         LanguagePanel.Build(canvas.Transform, languages);
         return gui;

@@ -47,7 +47,7 @@ public static class PracticeScene
     public static void Build(Runtime runtime)
     {
         // the initialiser makes the scene's audio player and starts its music
-        new GameObject("LevelInit").AddComponent<Presentation.LevelInit>(i => i.createAudioPlayer = true);
+        new GameObject("LevelInit").AddComponent<Presentation.LevelInit>(i => i.CreateAudioPlayer = true);
         var fighter = runtime.Instantiate(FighterTemplates.Fighter1, StreetStage.FighterStart, Quaternion.Identity)!;
         Flyers.CameraDrone(fighter);
         runtime.Instantiate(StreetStage.Template, Vector3.Zero, Quaternion.Identity);

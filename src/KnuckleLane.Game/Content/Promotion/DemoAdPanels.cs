@@ -32,21 +32,21 @@ public static class DemoAdPanels
         root.KeepAcrossScenes();
         root.AddComponent<Canvas>(c => c.SortOrder = SortOrder);
         DemoAdPlayer? player = null;
-        var banner = Banner(root.Transform, () => player!.open_banner_game());
-        var inter = FullScreen(root.Transform, () => player!.open_game(), () => player!.close_ad());
-        var video = VideoScreen(root.Transform, () => player!.skip_video());
+        var banner = Banner(root.Transform, () => player!.OpenBannerGame());
+        var inter = FullScreen(root.Transform, () => player!.OpenGame(), () => player!.CloseAd());
+        var video = VideoScreen(root.Transform, () => player!.SkipVideo());
         return player = root.AddComponent<DemoAdPlayer>(p =>
         {
-            (p.banner, p.banner_icon, p.banner_name) = banner;
-            (p.interstitial, p.interstitial_picture, p.interstitial_name, p.close_button, p.close_countdown) = inter;
-            (p.video, p.video_picture, p.video_name, p.video_countdown, p.video_progress) = video;
+            (p.Banner, p.BannerIcon, p.BannerName) = banner;
+            (p.Interstitial, p.InterstitialPicture, p.InterstitialName, p.CloseButton, p.CloseCountdown) = inter;
+            (p.Video, p.VideoPicture, p.VideoName, p.VideoCountdown, p.VideoProgress) = video;
             var n = ShippedPromotions.Games.Length;
-            p.ad_names = new string?[n];
-            p.ad_links = new string?[n];
-            p.ad_icons = new Texture?[n];
-            p.ad_pictures = new Texture?[n];
-            ShippedPromotions.Fill(runtime.Pictures, p.ad_icons, p.ad_names, p.ad_links, 0, full: false);
-            ShippedPromotions.Fill(runtime.Pictures, p.ad_pictures, new string?[n], new string?[n], 0, full: true);
+            p.AdNames = new string?[n];
+            p.AdLinks = new string?[n];
+            p.AdIcons = new Texture?[n];
+            p.AdPictures = new Texture?[n];
+            ShippedPromotions.Fill(runtime.Pictures, p.AdIcons, p.AdNames, p.AdLinks, 0, full: false);
+            ShippedPromotions.Fill(runtime.Pictures, p.AdPictures, new string?[n], new string?[n], 0, full: true);
         });
     }
 
@@ -86,7 +86,7 @@ public static class DemoAdPanels
         var panel = Screen(root, Video);
         var (picture, name) = Showcase(panel.Transform, null);
         // a slow swell, so the picture plays rather than sits
-        picture.GameObject.AddComponent<Pulse>(p => { p.amount = 0.04f; p.period = 3f; });
+        picture.GameObject.AddComponent<Pulse>(p => { p.Amount = 0.04f; p.Period = 3f; });
         Label(panel.Transform, "reward_note", "Watch to the end for your reward", 22f, Soft, new(0.5f, 0f), new(0f, 96f), new(700f, 30f))
             .Translate("ad_video_note");
         var track = Rect("progress", panel.Transform, new(0.5f, 0f), new(0f, 60f), new(900f, 14f));

@@ -41,17 +41,17 @@ public static class PromotionPanels
         var banner = Rect(BannerButton, holder.Transform, new(0.5f, 0f), new(0f, 58f), new(560f, 96f));
         var plate = banner.GameObject.AddComponent<Image>(i => i.Picture = PanelPictures.Plate);
         RotatingCustomBanner? timer = null;
-        Clickable(banner.GameObject, plate, () => timer!.open_link());
+        Clickable(banner.GameObject, plate, () => timer!.OpenLink());
         var (icon, name) = GameFace(banner.Transform, new(-220f, 0f), 76f, new(60f, 0f), 30f);
         var play = Rect("play", banner.Transform, new(0.5f, 0.5f), new(230f, 0f), new(68f, 68f));
         play.GameObject.AddComponent<Image>(i => { i.Picture = PromotionPictures.Play; i.RaycastTarget = false; });
 
         return timer = holder.GameObject.AddComponent<RotatingCustomBanner>(t =>
         {
-            t.banner_obj = banner.GameObject;
-            t.icon = icon;
-            t.game_name = name;
-            ShippedPromotions.Fill(runtime.Pictures, t.game_images, t.game_names, t.games_links, 1, full: false);
+            t.BannerObj = banner.GameObject;
+            t.Icon = icon;
+            t.GameName = name;
+            ShippedPromotions.Fill(runtime.Pictures, t.GameImages, t.GameNames, t.GamesLinks, 1, full: false);
         });
     }
 
@@ -62,18 +62,18 @@ public static class PromotionPanels
         var picture = Cover(InterstitialPicture, holder.Transform);
         var raw = picture.GameObject.AddComponent<RawImage>();
         CustomInterstitial? inst = null;
-        Clickable(picture.GameObject, raw, () => inst!.open_game());
+        Clickable(picture.GameObject, raw, () => inst!.OpenGame());
         var close = Rect(InterstitialClose, picture.Transform, new(1f, 1f), new(-56f, -56f), new(72f, 72f));
         var closeImage = close.GameObject.AddComponent<Image>(i => i.Picture = PromotionPictures.Close);
-        BackOf(holder.GameObject, Clickable(close.GameObject, closeImage, () => inst!.close_btn()));
+        BackOf(holder.GameObject, Clickable(close.GameObject, closeImage, () => inst!.CloseBtn()));
         // the whole picture opens the game; the play mark says so
         var play = Rect("play", picture.Transform, new(1f, 0f), new(-90f, 90f), new(120f, 120f));
         play.GameObject.AddComponent<Image>(i => { i.Picture = PromotionPictures.Play; i.RaycastTarget = false; });
 
         return inst = holder.GameObject.AddComponent<CustomInterstitial>(c =>
         {
-            c.inst_bg = raw;
-            ShippedPromotions.Fill(runtime.Pictures, c.inst_images, new string?[CustomInterstitial.Slots], c.links, 0, full: true);
+            c.InstBg = raw;
+            ShippedPromotions.Fill(runtime.Pictures, c.InstImages, new string?[CustomInterstitial.Slots], c.Links, 0, full: true);
         });
     }
 
@@ -83,14 +83,14 @@ public static class PromotionPanels
         var tile = Rect(name, parent, anchor, position, new(150f, 176f));
         var plate = tile.GameObject.AddComponent<Image>(i => i.Picture = PanelPictures.Plate);
         PromotedIconAd? ad = null;
-        Clickable(tile.GameObject, plate, () => ad!.open_link());
+        Clickable(tile.GameObject, plate, () => ad!.OpenLink());
         var (icon, label) = GameFace(tile.Transform, new(0f, 18f), 112f, new(0f, -68f), 18f);
         label.Rect.SizeDelta = new(140f, 30f);
         return ad = tile.GameObject.AddComponent<PromotedIconAd>(a =>
         {
-            a.icon = icon;
-            a.game_name = label;
-            ShippedPromotions.Fill(runtime.Pictures, a.game_images, a.game_names, a.games_links, 1, full: false);
+            a.Icon = icon;
+            a.GameName = label;
+            ShippedPromotions.Fill(runtime.Pictures, a.GameImages, a.GameNames, a.GamesLinks, 1, full: false);
         });
     }
 
@@ -98,7 +98,7 @@ public static class PromotionPanels
     public static TopNewGamesLink TopNewGames(Transform parent, string caption, Vector2 anchor, Vector2 position)
     {
         TopNewGamesLink? top = null;
-        var button = TextButton(parent, TopNewGamesButton, caption, anchor, position, () => top!.open_top_new_game());
+        var button = TextButton(parent, TopNewGamesButton, caption, anchor, position, () => top!.OpenTopNewGame());
         return top = button.GameObject.AddComponent<TopNewGamesLink>();
     }
 
@@ -107,7 +107,7 @@ public static class PromotionPanels
     {
         var holder = Rect("more_games", parent, anchor, position, new(420f, 250f));
         var panels = GamePanels(runtime, holder.Transform, game => () => Platform.Device.OpenWebLink(game.Link));
-        return holder.GameObject.AddComponent<MoreGamesPanels>(m => m.games_panels = panels);
+        return holder.GameObject.AddComponent<MoreGamesPanels>(m => m.GamesPanels = panels);
     }
 
     /// <summary>A holder of one panel per shipped game, another shown at random every 5 seconds.</summary>
@@ -115,8 +115,8 @@ public static class PromotionPanels
     {
         var holder = Rect("custom_ad_panel", parent, anchor, position, new(420f, 250f));
         RotatingPromoPanels? owner = null;
-        var panels = GamePanels(runtime, holder.Transform, game => () => owner!.open_link(game.PackageId));
-        return owner = holder.GameObject.AddComponent<RotatingPromoPanels>(p => p.panels = panels);
+        var panels = GamePanels(runtime, holder.Transform, game => () => owner!.OpenLink(game.PackageId));
+        return owner = holder.GameObject.AddComponent<RotatingPromoPanels>(p => p.Panels = panels);
     }
 
     /// <summary>A panel per shipped game: its wide picture, its name and a play button doing what <paramref name="play"/> gives.</summary>

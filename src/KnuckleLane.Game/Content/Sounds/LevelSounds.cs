@@ -23,13 +23,13 @@ public static class LevelSounds
         vocals.SetActive(false);
         var volume = runtime.Resources.Load<GameSettings>(GameSettings.ResourceName)?.MusicVolume ?? 1f;
         vocals.AddComponent<AudioSource>(a => { a.Clip = SoundTable.ClipOf(MusicFor(level)); a.Volume = volume; a.Output = SoundMixer.Music; });
-        vocals.AddComponent<MuteFollower>(m => m.isMusic = true);
+        vocals.AddComponent<MuteFollower>(m => m.IsMusic = true);
         vocals.AddComponent<MusicBed>();
 
         var voices = new GameObject("voice_overs", vocals.Transform);
         voices.AddComponent<AudioSource>(a => a.Output = SoundMixer.Effects);
         voices.AddComponent<MuteFollower>();
-        voices.AddComponent<BackgroundVoiceLines>(s => s.BG_VoiceOvers = VoiceLines.All(VoiceLines.Crowd, runtime.Log));
+        voices.AddComponent<BackgroundVoiceLines>(s => s.BGVoiceOvers = VoiceLines.All(VoiceLines.Crowd, runtime.Log));
         return vocals;
     }
 }

@@ -87,7 +87,7 @@ public static class SoundTable
         var rows = Rows;
         var items = new AudioItem[rows.Length];
         for (var i = 0; i < rows.Length; i++)
-            items[i] = new AudioItem { name = rows[i].Name, MinTimeBetweenCall = rows[i].MinTimeBetweenCall, loop = rows[i].Loop, clip = rows[i].Clips };
+            items[i] = new AudioItem { Name = rows[i].Name, MinTimeBetweenCall = rows[i].MinTimeBetweenCall, Loop = rows[i].Loop, Clip = rows[i].Clips };
         return items;
     }
 

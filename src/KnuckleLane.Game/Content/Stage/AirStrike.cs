@@ -43,9 +43,9 @@ public static class AirStrike
             if (at != level) continue;
             new GameObject("air_strike_cue").AddComponent<SpawnAfter>(s =>
             {
-                s.template = runtime.Templates.Get(Template);
-                s.delay = after;
-                s.rotation = Heading;
+                s.Template = runtime.Templates.Get(Template);
+                s.Delay = after;
+                s.Rotation = Heading;
             });
         }
     }

@@ -32,11 +32,11 @@ public static class Flyers
         // the orbit follower keeps the start offset turned by its fixed angle, so start where that lands on the hover spot
         var unturn = Quaternion.Inverse(MathEx.Euler(0f, FixedAngleOrbit.Angle, 0f));
         spot.Transform.Position = new Vector3(t.X, t.Y, 0f) + MathEx.Rotate(unturn, HoverOffset);
-        spot.AddComponent<FixedAngleOrbit>(a => a.target = rig);
+        spot.AddComponent<FixedAngleOrbit>(a => a.Target = rig);
 
         var heli = new GameObject("news_helicopter");
         heli.Transform.Position = t + HoverOffset;
-        heli.AddComponent<SmoothFollow>(f => { f.target = spot.Transform; f.smooth = 1.2f; });
+        heli.AddComponent<SmoothFollow>(f => { f.Target = spot.Transform; f.Smooth = 1.2f; });
         heli.AddComponent<TurnTowardFighter>();
         var h = heli.Transform;
         // the nose is +z, the way the look turns it
@@ -53,7 +53,7 @@ public static class Flyers
         }
         Meshes.Add(h, "mast", Cylinder, new(0f, 0.9f, 0f), new(0.16f, 0.45f, 0.16f), Dark);
         var rotor = Meshes.Node(h, "rotor", new(0f, 1.15f, 0f));
-        rotor.GameObject.AddComponent<Spinner>(r => { r.rotate_along = "y"; r.speed = 23f; });
+        rotor.GameObject.AddComponent<Spinner>(r => { r.RotateAlong = "y"; r.speed = 23f; });
         Meshes.Add(rotor, "blade", Box, Vector3.Zero, new(6.4f, 0.04f, 0.22f), Dark).WithoutShadow();
         Meshes.Add(rotor, "blade", Box, Vector3.Zero, new(0.22f, 0.04f, 6.4f), Dark).WithoutShadow();
         Meshes.Add(h, "searchlight", Sphere, new(0f, -0.75f, 1.2f), new(0.34f, 0.34f, 0.34f), Lamp, emission: 1f);
@@ -71,7 +71,7 @@ public static class Flyers
 
         var drone = new GameObject("camera_drone");
         drone.Transform.Position = fighter.Transform.Position + new Vector3(0f, 2.6f, -2.4f);
-        drone.AddComponent<SmoothCameraWithBumper>(s => { s.target = mark; s.distance = 2.4f; s.height = 1.5f; s.damping = 1.5f; });
+        drone.AddComponent<SmoothCameraWithBumper>(s => { s.Target = mark; s.Distance = 2.4f; s.Height = 1.5f; s.Damping = 1.5f; });
         var d = drone.Transform;
         Meshes.Add(d, "drone body", Box, Vector3.Zero, new(0.42f, 0.14f, 0.42f), Body);
         Meshes.Add(d, "lens", Sphere, new(0f, -0.04f, 0.24f), new(0.16f, 0.16f, 0.16f), Dark);
@@ -80,7 +80,7 @@ public static class Flyers
         {
             Meshes.Add(d, "arm", Box, new(x / 2f, 0f, z / 2f), new(0.05f, 0.04f, 0.5f), Dark, MathEx.Euler(0f, x * z > 0 ? 45f : -45f, 0f));
             var prop = Meshes.Node(d, "propeller", new(x, 0.09f, z));
-            prop.GameObject.AddComponent<Spinner>(r => { r.rotate_along = "y"; r.speed = 37f; });
+            prop.GameObject.AddComponent<Spinner>(r => { r.RotateAlong = "y"; r.speed = 37f; });
             Meshes.Add(prop, "prop blade", Box, Vector3.Zero, new(0.36f, 0.012f, 0.05f), Stripe).WithoutShadow();
         }
         return drone;

@@ -84,7 +84,7 @@ public static class HelpRows
     static (string Words, string? Texts) MoveKeys()
     {
         var keys = MoveActions.Select(ControlMap.Key).ToArray();
-        var wasd = ControlBindings.DirectionKeys().Any(d => d.name == "W");
+        var wasd = ControlBindings.DirectionKeys().Any(d => d.Name == "W");
         if (wasd && keys.SequenceEqual(MoveActions.Select(a => ControlMap.Default(a, ControlDevice.Key)))) return ("ARROWS / WASD", "help_arrows");
         return (string.Join('/', keys.Select(KeyWord)), null);
     }

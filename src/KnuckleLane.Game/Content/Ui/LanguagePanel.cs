@@ -35,22 +35,22 @@ public static class LanguagePanel
             var at = new Vector2((column - 1) * (ChoiceSize.X + 24f), 100f - row * (ChoiceSize.Y + 20f));
             var language = n;
             var name = OwnTexts.LanguageName(n);
-            if (n == Languages.Arabic) name = TranslatedText.shaper.Shape(name);
-            TextButton(plate, ChoiceName(n), name, Centre, at, () => menu.language_selection_panel(language), ChoiceSize.X, ChoiceSize.Y, click: false);
+            if (n == Languages.Arabic) name = TranslatedText.Shaper.Shape(name);
+            TextButton(plate, ChoiceName(n), name, Centre, at, () => menu.LanguageSelectionPanel(language), ChoiceSize.X, ChoiceSize.Y, click: false);
         }
 
-        var close = TextButton(plate, CloseName, "CLOSE", Centre, new(0f, -210f), menu.language_has_been_changed, click: false, fontSize: 28f)
+        var close = TextButton(plate, CloseName, "CLOSE", Centre, new(0f, -210f), menu.LanguageHasBeenChanged, click: false, fontSize: 28f)
             .Translate(WordKey.close).GameObject;
 
-        menu.languages_panel = panel;
-        menu.close_button = close;
+        menu.LanguagesPanel = panel;
+        menu.CloseButton = close;
         return panel;
     }
 
     /// <summary>The button that opens the panel, with its country rule; <paramref name="at"/> from the parent's top-right corner.</summary>
     public static GameObject Button(Transform parent, LanguageMenu menu, Vector2 at)
     {
-        var button = TextButton(parent, ButtonName, "LANGUAGES", new(1f, 1f), at, menu.language_change, 210f, 58f, click: false, fontSize: 20f)
+        var button = TextButton(parent, ButtonName, "LANGUAGES", new(1f, 1f), at, menu.LanguageChange, 210f, 58f, click: false, fontSize: 20f)
             .Translate(WordKey.languages).GameObject;
         button.AddComponent<LanguageButtonGate>();
         return button;

@@ -27,14 +27,14 @@ public static class LevelPanels
         var gui = canvas.AddComponent<IngameGui>();
         var panel = Hud(canvas.Transform, gui);
         var controls = ControlsPanel.Build(panel.Transform, extras);
-        gui.controls = controls;
+        gui.Controls = controls;
         // the timed powers' buttons go with the action buttons while a grab holds the controls
-        gui.UI_Buttons_Game = [.. ControlsPanel.ActionButtons(controls), .. TimedPowerButtons(panel)];
-        gui.JoyStick_Obj_Outer = controls.Transform.FindDeep("Joy_stick")?.GameObject;
-        gui.Joy_Stick = controls.GetComponentInChildren<FloatingJoystick>(includeInactive: true)?.GameObject;
-        gui.Joy_stick = gui.JoyStick_Obj_Outer?.GetComponent<Image>();
-        gui.Joy_stick_handle = controls.Transform.FindDeep("Joy_stick_handle")?.GameObject.GetComponent<Image>();
-        gui.ingame_panel = panel;
+        gui.UIButtonsGame = [.. ControlsPanel.ActionButtons(controls), .. TimedPowerButtons(panel)];
+        gui.JoyStickObjOuter = controls.Transform.FindDeep("Joy_stick")?.GameObject;
+        gui.JoyStick = controls.GetComponentInChildren<FloatingJoystick>(includeInactive: true)?.GameObject;
+        gui.Joy_stick = gui.JoyStickObjOuter?.GetComponent<Image>();
+        gui.JoyStickHandle = controls.Transform.FindDeep("Joy_stick_handle")?.GameObject.GetComponent<Image>();
+        gui.IngamePanel = panel;
         return (canvas, gui, panel, controls);
     }
 
@@ -58,25 +58,25 @@ public static class LevelPanels
         PlayerBar(hud.Transform);
         EnemyBar(hud.Transform);
 
-        var power = Counter(hud.Transform, "power_button", "POWER", -330f, gui.intant_power_btn_pressed, c => c.Translate(WordKey.Power));
+        var power = Counter(hud.Transform, "power_button", "POWER", -330f, gui.IntantPowerBtnPressed, c => c.Translate(WordKey.Power));
         // the fire storm is only offered well away from the wave fence and the start
         power.Transform.Parent!.GameObject.AddComponent<PowerPunchGate>(g => g.Text = power.GameObject);
-        var medic = Counter(hud.Transform, "medic_button", "MEDIC", -200f, gui.medic_presssed, c => c.Translate(WordKey.Medic));
+        var medic = Counter(hud.Transform, "medic_button", "MEDIC", -200f, gui.MedicPresssed, c => c.Translate(WordKey.Medic));
         var kicks = Counter(hud.Transform, "butt_kicks", "KICKS", -70f, null, c => c.Translate("butt_kicks"));
-        Widgets.IconButton(hud.Transform, "pause_button", MenuIcons.Pause, "", new(0.5f, 1f), new(122f, -44f), gui.game_pause, 60f);
+        Widgets.IconButton(hud.Transform, "pause_button", MenuIcons.Pause, "", new(0.5f, 1f), new(122f, -44f), gui.GamePause, 60f);
 
         // what each power does in the fight is ours: the freeze holds the enemies still, the sword slashes those in front
         var freeze = hud.GameObject.AddComponent<TimeFreezePower>();
         var sword = hud.GameObject.AddComponent<SwordPower>();
-        gui.Hurricane_Refresh_Content = TimedPower<TimeFreezeCountdown>(hud.Transform, TimedPowerNames[0], "FREEZE", MenuIcons.Freeze, new(-92f, 530f),
-            () => { gui.Refresh_Hurricane(); freeze.Freeze(); }, TimeFreezeCountdown.LabelTag);
-        gui.Sword_Refresh_Content = TimedPower<TimeControllerSwordAttack>(hud.Transform, TimedPowerNames[1], "SWORD", MenuIcons.Sword, new(-214f, 530f),
-            () => { gui.Refresh_Sword(); sword.Strike(); }, TimeControllerSwordAttack.LabelTag);
+        gui.HurricaneRefreshContent = TimedPower<TimeFreezeCountdown>(hud.Transform, TimedPowerNames[0], "FREEZE", MenuIcons.Freezee, new(-92f, 530f),
+            () => { gui.RefreshHurricane(); freeze.Freezee(); }, TimeFreezeCountdown.LabelTag);
+        gui.SwordRefreshContent = TimedPower<TimeControllerSwordAttack>(hud.Transform, TimedPowerNames[1], "SWORD", MenuIcons.Sword, new(-214f, 530f),
+            () => { gui.RefreshSword(); sword.Strike(); }, TimeControllerSwordAttack.LabelTag);
 
-        gui.time_remain_text = clock;
-        gui.power_count = power;
-        gui.medi_kit_count = medic;
-        gui.Butt_Kick_Text = kicks;
+        gui.TimeRemainText = clock;
+        gui.PowerCount = power;
+        gui.MediKitCount = medic;
+        gui.ButtKickText = kicks;
         return hud.GameObject;
     }
 
@@ -96,16 +96,16 @@ public static class LevelPanels
         face.GameObject.AddComponent<Image>(i => i.RaycastTarget = false);
         face.GameObject.AddComponent<FighterPortrait>(p =>
         {
-            p.Players_Images = Portraits.ByFighter;
-            p.Players_Names = Fighters.FighterProfile.Names;
-            p.Player_Name_Text = name;
+            p.PlayersImages = Portraits.ByFighter;
+            p.PlayersNames = Fighters.FighterProfile.Names;
+            p.PlayerNameText = name;
         });
         var back = Rect("back", plate.Transform, new(0.5f, 0f), new(24f, 18f), new(272f, 14f));
         back.GameObject.AddComponent<Image>(i => { i.Color = new(0f, 0f, 0f, 0.6f); i.RaycastTarget = false; });
         var fill = Cover("health_bar", back.Transform);
         fill.GameObject.Tag = "health_bar";
         fill.GameObject.AddComponent<Image>(i => { i.Color = Health; i.Fill = FillMethod.Horizontal; i.RaycastTarget = false; });
-        plate.GameObject.AddComponent<UIHUDHealthBar>(b => { b.isPlayer = true; b.nameField = name; });
+        plate.GameObject.AddComponent<UIHUDHealthBar>(b => { b.IsPlayer = true; b.NameField = name; });
     }
 
     /// <summary>Under the player's: the bar of the enemy last struck, with its name; hidden until it is struck.</summary>
@@ -118,8 +118,8 @@ public static class LevelPanels
         var fill = Cover("fill", slider.Transform);
         fill.GameObject.AddComponent<Image>(i => { i.Color = EnemyHealth; i.RaycastTarget = false; });
         var s = slider.GameObject.AddComponent<Slider>(x => { x.Interactable = false; x.FillRect = fill; x.Value = 1f; });
-        var bar = holder.GameObject.AddComponent<UIHUDHealthBar>(b => { b.HpSlider = s; b.nameField = name; });
-        holder.GameObject.AddComponent<EnemyBarMarker>(m => { m.bar = bar; m.marker = EnemyMarker(); m.headJoint = FighterJoints.Head; });
+        var bar = holder.GameObject.AddComponent<UIHUDHealthBar>(b => { b.HpSlider = s; b.NameField = name; });
+        holder.GameObject.AddComponent<EnemyBarMarker>(m => { m.Bar = bar; m.Marker = EnemyMarker(); m.HeadJoint = FighterJoints.Head; });
     }
 
     /// <summary>The glowing arrow over the enemy the bar shows, in the bar's colour.</summary>
@@ -183,7 +183,7 @@ public static class LevelPanels
         var count = Label(holder.Transform, "countdown", "", 34f, Color.White, new(0.5f, 0.5f), Vector2.Zero, new(size, size));
         count.RaycastTarget = false;
         count.GameObject.Tag = countdownTag;
-        count.GameObject.AddComponent<TCountdown>(c => c.Hurricane_Time = count);
+        count.GameObject.AddComponent<TCountdown>(c => c.HurricaneTime = count);
         return overlay;
     }
 
@@ -201,7 +201,7 @@ public static class LevelPanels
 
         TextButton(panel.Transform, StartButton, "PRESS START", new(0.5f, 0.5f), new(0f, -80f), onStart, 420f, 104f, click: false, fontSize: 34f)
             .Translate("press_start");
-        panel.GameObject.AddComponent<StartKeys>(k => { k.button = StartButton; k.keys = StartKeyNames; });
+        panel.GameObject.AddComponent<StartKeys>(k => { k.Button = StartButton; k.Keys = StartKeyNames; });
         return panel.GameObject;
     }
 
@@ -211,7 +211,7 @@ public static class LevelPanels
         var hint = Rect("movement_hint", parent, new(0.5f, 0.5f), new(0f, 200f), new(620f, 70f));
         hint.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = false; });
         Label(hint.Transform, "text", "Drag the ring or use the arrow keys to move", 22f, Soft, new(0.5f, 0.5f), Vector2.Zero, new(600f, 60f)).Translate("movement_hint");
-        hint.GameObject.AddComponent<HideAfterDelay>(d => d.disable_after = 6f);
+        hint.GameObject.AddComponent<HideAfterDelay>(d => d.DisableAfter = 6f);
         hint.GameObject.SetActive(false);
         return hint.GameObject;
     }
@@ -230,11 +230,11 @@ public static class LevelPanels
         word.Alignment = TextAlignment.MiddleLeft;
         Motion.Pop(chain.GameObject, from: 1.5f, pace: 7f);
         chain.GameObject.SetActive(false);
-        canvas.AddComponent<ComboCounter>(c => { c.label = chain; c.best_label = best; });
+        canvas.AddComponent<ComboCounter>(c => { c.Label = chain; c.BestLabel = best; });
         canvas.AddComponent<OutcomeBanner>(b =>
         {
-            b.stage_clear = Banner(canvas.Transform, "stage_clear", "STAGE CLEAR", Gold, WordKey.LevelCompleted);
-            b.knocked_out = Banner(canvas.Transform, "knocked_out", "K.O.", new Color(1f, 0.3f, 0.22f), WordKey.LevelFailed);
+            b.StageClear = Banner(canvas.Transform, "stage_clear", "STAGE CLEAR", Gold, WordKey.LevelCompleted);
+            b.KnockedOut = Banner(canvas.Transform, "knocked_out", "K.O.", new Color(1f, 0.3f, 0.22f), WordKey.LevelFailed);
         });
     }
 

@@ -21,7 +21,7 @@ public static class LoadingPanel
         var mark = Rect("mark", panel.Transform, new(1f, 0f), new(-440f, 70f), new(56f, 56f));
         mark.GameObject.AddComponent<Image>(i => { i.Picture = MenuIcons.Rank; i.RaycastTarget = false; });
         mark.GameObject.AddComponent<Hud.Pulse>();
-        panel.GameObject.AddComponent<LoadingPanelText>(l => l.loading_string = text);
+        panel.GameObject.AddComponent<LoadingPanelText>(l => l.LoadingString = text);
         Widgets.Traced(panel.GameObject);
         panel.GameObject.SetActive(false);
         return panel.GameObject;

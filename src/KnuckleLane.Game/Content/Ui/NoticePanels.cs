@@ -37,9 +37,9 @@ public static class NoticePanels
         Label(notice.Transform, "title", "LINK COPIED", 28f, Widgets.Gold, new(0.5f, 1f), new(0f, -26f), new(440f, 34f)).Translate("link_copied");
         Label(notice.Transform, "hint", "Paste it to a friend and fight together", 16f, Widgets.Soft, new(0.5f, 0f), new(0f, 20f), new(440f, 22f))
             .Translate("link_copied_hint");
-        notice.GameObject.AddComponent<Pulse>(p => p.amount = 0.03f);
+        notice.GameObject.AddComponent<Pulse>(p => p.Amount = 0.03f);
         Widgets.Traced(notice.GameObject);
         notice.GameObject.SetActive(false);
-        return new GameObject("share").AddComponent<Share>(s => s.copied_notice = notice.GameObject);
+        return new GameObject("share").AddComponent<Share>(s => s.CopiedNotice = notice.GameObject);
     }
 }

@@ -17,12 +17,12 @@ public static class PausePanels
         var (panel, plate) = Dialog(canvas, "pause_panel", "PAUSED", new(640f, 440f));
         plate.Translate(WordKey.Gamepause);
         var centre = new Vector2(0.5f, 0.5f);
-        var resume = IconButton(plate, "resume_button", MenuIcons.Play, "RESUME", centre, new(-180f, 34f), gui.resume_pressed, 112f, Gold).Translate(WordKey.Resume);
-        IconButton(plate, "restart_button", MenuIcons.Restart, "RESTART", centre, new(-60f, 34f), gui.restart_btn_pressed).Translate(WordKey.restart);
-        IconButton(plate, "home_button", MenuIcons.Home, "HOME", centre, new(60f, 34f), gui.home_btn_pressed).Translate(WordKey.home);
-        IconButton(plate, "help_button", MenuIcons.Help, "HELP", centre, new(180f, 34f), gui.open_help_panel).Translate("help");
-        Toggle(plate, "music_toggle", true, new(-80f, -120f), b => gui.music_clicked(b));
-        Toggle(plate, "sound_toggle", false, new(80f, -120f), b => gui.sound_clicked(b));
+        var resume = IconButton(plate, "resume_button", MenuIcons.Play, "RESUME", centre, new(-180f, 34f), gui.ResumePressed, 112f, Gold).Translate(WordKey.Resume);
+        IconButton(plate, "restart_button", MenuIcons.Restart, "RESTART", centre, new(-60f, 34f), gui.RestartBtnPressed).Translate(WordKey.restart);
+        IconButton(plate, "home_button", MenuIcons.Home, "HOME", centre, new(60f, 34f), gui.HomeBtnPressed).Translate(WordKey.home);
+        IconButton(plate, "help_button", MenuIcons.Help, "HELP", centre, new(180f, 34f), gui.OpenHelpPanel).Translate("help");
+        Toggle(plate, "music_toggle", true, new(-80f, -120f), b => gui.MusicClicked(b));
+        Toggle(plate, "sound_toggle", false, new(80f, -120f), b => gui.SoundClicked(b));
         BackOf(panel, resume);
         // under the plate, clear of the toggles' captions
         Menu.TesterShop.Entry(canvas, plate, new(0f, -40f));
@@ -38,9 +38,9 @@ public static class PausePanels
         icon.GameObject.AddComponent<Image>(i => i.RaycastTarget = false);
         icon.GameObject.AddComponent<MuteTogglePicture>(s =>
         {
-            s.isMusic = music;
-            s.image_1 = music ? MenuIcons.MusicOn : MenuIcons.SoundOn;
-            s.image_2 = music ? MenuIcons.MusicOff : MenuIcons.SoundOff;
+            s.IsMusic = music;
+            s.Image1 = music ? MenuIcons.MusicOn : MenuIcons.SoundOn;
+            s.Image2 = music ? MenuIcons.MusicOff : MenuIcons.SoundOff;
         });
         Label(rect.Transform, "caption", music ? "MUSIC" : "SOUND", 16f, Soft, new(0.5f, 0f), new(0f, -14f), new(140f, 22f))
             .Translate(music ? WordKey.Music : WordKey.Sound);
@@ -75,7 +75,7 @@ public static class PausePanels
             }
             else Cell(plate, new(290f, y), row.Screen, Soft).Translate(row.ScreenTexts!);
         }
-        BackOf(panel, IconButton(plate, "help_close_button", MenuIcons.Close, "", new(1f, 1f), new(-46f, -46f), gui.resume_help, 64f));
+        BackOf(panel, IconButton(plate, "help_close_button", MenuIcons.Close, "", new(1f, 1f), new(-46f, -46f), gui.ResumeHelp, 64f));
         return panel;
     }
 

@@ -18,12 +18,12 @@ public static class ResultPanels
     public static Text Build(Transform canvas, IngameGui gui)
     {
         Text best;
-        (gui.level_success_panel, best) = Success(canvas, gui);
-        gui.level_fail_panel = Failed(canvas, gui);
-        gui.doubled_panel = Doubled(canvas, gui);
-        gui.share_added_coins = Shared(canvas, gui);
-        gui.rank_reward_show_panel = RankUp(canvas, gui);
-        (gui.rate_us_check_panel, gui.rate_us_panel) = Rate(canvas, gui);
+        (gui.LevelSuccessPanel, best) = Success(canvas, gui);
+        gui.LevelFailPanel = Failed(canvas, gui);
+        gui.DoubledPanel = Doubled(canvas, gui);
+        gui.ShareAddedCoins = Shared(canvas, gui);
+        gui.RankRewardShowPanel = RankUp(canvas, gui);
+        (gui.RateUsCheckPanel, gui.RateUsPanel) = Rate(canvas, gui);
         return best;
     }
 
@@ -31,21 +31,21 @@ public static class ResultPanels
     {
         var (panel, plate) = Dialog(canvas, "level_success_panel", "STAGE CLEAR", new(700f, 560f));
         plate.Translate(WordKey.LevelCompleted);
-        gui.game_end_total_coins = Figure(plate, "coins", "COINS", MenuIcons.Coin, 130f, c => c.Translate(WordKey.Coins));
-        gui.game_end_total_coins.GameObject.AddComponent<CountUpText>();
-        gui.game_end_total_time = Figure(plate, "time", "TIME", MenuIcons.Restart, 74f, c => c.Translate("time"));
-        gui.game_end_enemies_killed = Figure(plate, "kills", "KNOCKED OUT", MenuIcons.Rank, 18f, c => c.Translate(WordKey.EnemiesKilled));
+        gui.GameEndTotalCoins = Figure(plate, "coins", "COINS", MenuIcons.Coin, 130f, c => c.Translate(WordKey.Coins));
+        gui.GameEndTotalCoins.GameObject.AddComponent<CountUpText>();
+        gui.GameEndTotalTime = Figure(plate, "time", "TIME", MenuIcons.Restart, 74f, c => c.Translate("time"));
+        gui.GameEndEnemiesKilled = Figure(plate, "kills", "KNOCKED OUT", MenuIcons.Rank, 18f, c => c.Translate(WordKey.EnemiesKilled));
         var best = Figure(plate, "chain", "BEST CHAIN", MenuIcons.Next, -38f, c => c.Translate("best_chain"));
-        IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-220f, -124f), gui.home_btn_pressed, 80f).Translate(WordKey.home);
-        IconButton(plate, "restart_button", MenuIcons.Restart, "AGAIN", Centre, new(-110f, -124f), gui.restart_btn_pressed, 80f).Translate(WordKey.Retry);
-        IconButton(plate, "share_button", MenuIcons.Share, "+100", Centre, new(0f, -124f), gui.share_game, 80f);
+        IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-220f, -124f), gui.HomeBtnPressed, 80f).Translate(WordKey.home);
+        IconButton(plate, "restart_button", MenuIcons.Restart, "AGAIN", Centre, new(-110f, -124f), gui.RestartBtnPressed, 80f).Translate(WordKey.Retry);
+        IconButton(plate, "share_button", MenuIcons.Share, "+100", Centre, new(0f, -124f), gui.ShareGame, 80f);
         RewardedVideoButton? video = null;
-        var doubling = IconButton(plate, "double_coins_button", MenuIcons.Video, "x2 COINS", Centre, new(110f, -124f), () => video!.double_coins_pressed(), 80f, Gold)
+        var doubling = IconButton(plate, "double_coins_button", MenuIcons.Video, "x2 COINS", Centre, new(110f, -124f), () => video!.DoubleCoinsPressed(), 80f, Gold)
             .Translate("coins_x2");
-        video = doubling.GameObject.AddComponent<RewardedVideoButton>(r => { r.is_double_coins = true; r.ingameGUI_script = gui; });
+        video = doubling.GameObject.AddComponent<RewardedVideoButton>(r => { r.IsDoubleCoins = true; r.IngameGUIScript = gui; });
         WatchReplay(plate, new(220f, -124f), 80f);
-        FirstOf(panel, TextButton(plate, "next_button", "NEXT", Centre, new(0f, -222f), gui.next_btn_pressed, 240f, 62f).Translate(WordKey.next));
-        panel.AddComponent<OnShow>(r => r.shown = gui.check_for_rank);
+        FirstOf(panel, TextButton(plate, "next_button", "NEXT", Centre, new(0f, -222f), gui.NextBtnPressed, 240f, 62f).Translate(WordKey.next));
+        panel.AddComponent<OnShow>(r => r.Shown = gui.CheckForRank);
         return (panel, best);
     }
 
@@ -54,8 +54,8 @@ public static class ResultPanels
         var (panel, plate) = Dialog(canvas, "level_fail_panel", "K.O.", new(640f, 440f));
         plate.Translate(WordKey.LevelFailed);
         Label(plate, "text", "You were knocked out.\nGet up and try again!", 26f, Soft, Centre, new(0f, 50f), new(560f, 90f)).Translate("knocked_out");
-        IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-180f, -90f), gui.home_btn_pressed).Translate(WordKey.home);
-        FirstOf(panel, IconButton(plate, "restart_button", MenuIcons.Restart, "TRY AGAIN", Centre, new(0f, -90f), gui.restart_btn_pressed, 112f, Gold)
+        IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-180f, -90f), gui.HomeBtnPressed).Translate(WordKey.home);
+        FirstOf(panel, IconButton(plate, "restart_button", MenuIcons.Restart, "TRY AGAIN", Centre, new(0f, -90f), gui.RestartBtnPressed, 112f, Gold)
             .Translate(WordKey.Retry));
         panel.AddComponent<LevelFailAnalytics>();
         WatchReplay(plate, new(180f, -90f), 96f);
@@ -71,8 +71,8 @@ public static class ResultPanels
         var (panel, plate) = Dialog(canvas, "doubled_panel", "COINS DOUBLED", new(520f, 360f));
         plate.Translate(WordKey.YourCoinsAreDoubledNow);
         Coins(plate, out var text);
-        gui.double_coins_text = text;
-        BackOf(panel, TextButton(plate, "doubled_ok_button", "OK", Centre, new(0f, -110f), gui.ok_pressed_doubled, 200f, 66f).Translate(WordKey.Ok));
+        gui.DoubleCoinsText = text;
+        BackOf(panel, TextButton(plate, "doubled_ok_button", "OK", Centre, new(0f, -110f), gui.OkPressedDoubled, 200f, 66f).Translate(WordKey.Ok));
         return panel;
     }
 
@@ -82,7 +82,7 @@ public static class ResultPanels
         plate.Translate("thanks_sharing");
         Coins(plate, out var text);
         text.Value = "+100";
-        BackOf(panel, TextButton(plate, "share_ok_button", "OK", Centre, new(0f, -110f), gui.ok_pressed_share_added_coins, 200f, 66f).Translate(WordKey.Ok));
+        BackOf(panel, TextButton(plate, "share_ok_button", "OK", Centre, new(0f, -110f), gui.OkPressedShareAddedCoins, 200f, 66f).Translate(WordKey.Ok));
         return panel;
     }
 
@@ -92,7 +92,7 @@ public static class ResultPanels
         var icon = Rect("icon", row.Transform, new(0f, 0.5f), new(45f, 0f), new(76f, 76f));
         icon.GameObject.AddComponent<Image>(i => { i.Picture = MenuIcons.Coin; i.RaycastTarget = false; });
         text = Label(row.Transform, "value", "0", 56f, Gold, new(1f, 0.5f), new(-80f, 0f), new(160f, 70f));
-        row.GameObject.AddComponent<Pulse>(p => p.amount = 0.05f);
+        row.GameObject.AddComponent<Pulse>(p => p.Amount = 0.05f);
         return row.Transform;
     }
 
@@ -103,8 +103,8 @@ public static class ResultPanels
         var star = Rect("star", plate, Centre, new(0f, 20f), new(150f, 150f));
         star.GameObject.AddComponent<Image>(i => { i.Picture = MenuIcons.Rank; i.RaycastTarget = false; });
         star.GameObject.AddComponent<Pulse>();
-        gui.rank_number = Label(star.Transform, "rank", "", 44f, new Color(0.35f, 0.18f, 0.02f), Centre, new(0f, -4f), new(120f, 60f));
-        BackOf(panel, TextButton(plate, "rank_ok_button", "OK", Centre, new(0f, -130f), gui.rank_reward_show_back, 200f, 66f).Translate(WordKey.Ok));
+        gui.RankNumber = Label(star.Transform, "rank", "", 44f, new Color(0.35f, 0.18f, 0.02f), Centre, new(0f, -4f), new(120f, 60f));
+        BackOf(panel, TextButton(plate, "rank_ok_button", "OK", Centre, new(0f, -130f), gui.RankRewardShowBack, 200f, 66f).Translate(WordKey.Ok));
         return panel;
     }
 
@@ -112,13 +112,13 @@ public static class ResultPanels
     {
         var (question, q) = Dialog(canvas, "rate_us_check_panel", "ENJOYING THE FIGHT?", new(600f, 360f));
         q.Translate(WordKey.DoYouEnjoytheGame);
-        TextButton(q, "yes_button", "YES!", Centre, new(-130f, -60f), () => gui.yes_or_no(1), 220f, 70f).Translate(WordKey.Yes);
-        TextButton(q, "no_button", "NOT REALLY", Centre, new(130f, -60f), () => gui.yes_or_no(0), 220f, 70f).Translate("not_really");
+        TextButton(q, "yes_button", "YES!", Centre, new(-130f, -60f), () => gui.YesOrNo(1), 220f, 70f).Translate(WordKey.Yes);
+        TextButton(q, "no_button", "NOT REALLY", Centre, new(130f, -60f), () => gui.YesOrNo(0), 220f, 70f).Translate("not_really");
         var (rate, r) = Dialog(canvas, "rate_us_panel", "RATE KNUCKLELANE", new(600f, 360f));
         r.Translate("rate_title");
         Label(r, "text", "A few stars help other brawlers find us.", 22f, Soft, Centre, new(0f, 30f), new(520f, 60f)).Translate("rate_text");
         TextButton(r, "rate_button", "RATE", Centre, new(-120f, -80f), gui.rate_us_pressed, 200f, 70f).Translate(WordKey.RateUs);
-        BackOf(rate, TextButton(r, "close_button", "LATER", Centre, new(120f, -80f), gui.rate_us_clossed, 200f, 70f).Translate("later"));
+        BackOf(rate, TextButton(r, "close_button", "LATER", Centre, new(120f, -80f), gui.RateUsClossed, 200f, 70f).Translate("later"));
         return (question, rate);
     }
 }

@@ -36,14 +36,14 @@ public static class UiBuild
     /// <summary>The label shows the chosen language's word for <paramref name="word"/> each time it becomes active.</summary>
     public static Text Translate(this Text text, WordKey word)
     {
-        text.GameObject.AddComponent<TranslatedText>(c => c.word_text_is = word);
+        text.GameObject.AddComponent<TranslatedText>(c => c.WordTextIs = word);
         return text;
     }
 
     /// <summary>The label shows its entry of the own-text list <paramref name="ownTexts"/> (Content/Words/own.texts) for the chosen language.</summary>
     public static Text Translate(this Text text, string ownTexts)
     {
-        text.GameObject.AddComponent<TranslatedText>(c => c.extra_text = OwnTexts.Get(ownTexts));
+        text.GameObject.AddComponent<TranslatedText>(c => c.ExtraText = OwnTexts.Get(ownTexts));
         return text;
     }
 

@@ -68,25 +68,25 @@ public static class Widgets
         ring.SetActive(false);
         return canvas.AddComponent<MenuNavigation>(n =>
         {
-            n.moveKeys = ControlBindings.MenuMove;
-            n.pressKeys = ControlBindings.MenuPress;
-            n.backKeys = ControlBindings.MenuBack;
-            n.ring = ring;
-            n.corners = corners;
+            n.MoveKeys = ControlBindings.MenuMove;
+            n.PressKeys = ControlBindings.MenuPress;
+            n.BackKeys = ControlBindings.MenuBack;
+            n.Ring = ring;
+            n.Corners = corners;
         });
     }
 
     /// <summary>Names the panel's back button: Escape and the pad's B press it while the panel is in front.</summary>
     public static T BackOf<T>(GameObject panel, T back) where T : Selectable
     {
-        KeysOf(panel).back = back;
+        KeysOf(panel).Back = back;
         return back;
     }
 
     /// <summary>Names the button the focus starts on when the panel comes to the front.</summary>
     public static T FirstOf<T>(GameObject panel, T first) where T : Selectable
     {
-        KeysOf(panel).first = first;
+        KeysOf(panel).First = first;
         return first;
     }
 
@@ -133,7 +133,7 @@ public static class Widgets
     {
         var b = target.AddComponent<Button>(x => x.TargetGraphic = graphic);
         if (click) b.OnClick.AddListener(static () => Camera.Main?.GameObject.SendMessage("Click"));
-        var pop = target.AddComponent<ButtonAnimation>(a => a.factor = 0.85f);
+        var pop = target.AddComponent<ButtonAnimation>(a => a.Factor = 0.85f);
         b.OnClick.AddListener(pop.Go);
         b.OnClick.AddListener(onClick);
         return b;

@@ -26,9 +26,9 @@ public static class FighterWeapons
         if (root.GetComponent<AudioSource>() == null) root.AddComponent<AudioSource>();
         model.AddComponent<CarriedWeapon>(w =>
         {
-            w.weapons_obj = models;
-            w.base_damage = damage;
-            w.uses_per_step = uses;
+            w.WeaponsObj = models;
+            w.BaseDamage = damage;
+            w.UsesPerStep = uses;
             w.PlayerVoiceNotes = FighterVoice.WaveEnd;
         });
     }

@@ -10,18 +10,18 @@ public class AttackDispatchTests
     public enum Setting { Standing, Running, FallenEnemyAhead }
 
     [Theory]
-    [InlineData(Setting.Running, "Punch", RunningPunch, UNITSTATE.ATTACK)]
-    [InlineData(Setting.Running, "Kick", RunningKick, UNITSTATE.ATTACK)]
-    [InlineData(Setting.FallenEnemyAhead, "Punch", GroundPunch, UNITSTATE.GROUNDPUNCH)]
-    [InlineData(Setting.FallenEnemyAhead, "Kick", GroundKick, UNITSTATE.GROUNDKICK)]
-    [InlineData(Setting.Standing, "runpunch", RunningPunch, UNITSTATE.ATTACK)]
-    [InlineData(Setting.Standing, "runKick1", RunningKick, UNITSTATE.ATTACK)]
-    [InlineData(Setting.Standing, "Punch", Punch1, UNITSTATE.PUNCH)]
-    public void The_press_picks_the_attack_for_the_fighters_situation(Setting setting, string action, string trigger, UNITSTATE state)
+    [InlineData(Setting.Running, "Punch", RunningPunch, UnitState.ATTACK)]
+    [InlineData(Setting.Running, "Kick", RunningKick, UnitState.ATTACK)]
+    [InlineData(Setting.FallenEnemyAhead, "Punch", GroundPunch, UnitState.GROUNDPUNCH)]
+    [InlineData(Setting.FallenEnemyAhead, "Kick", GroundKick, UnitState.GROUNDKICK)]
+    [InlineData(Setting.Standing, "runpunch", RunningPunch, UnitState.ATTACK)]
+    [InlineData(Setting.Standing, "runKick1", RunningKick, UnitState.ATTACK)]
+    [InlineData(Setting.Standing, "Punch", Punch1, UnitState.PUNCH)]
+    public void The_press_picks_the_attack_for_the_fighters_situation(Setting setting, string action, string trigger, UnitState state)
     {
         using var w = new CombatWorld();
-        if (setting == Setting.Running) w.Fighter.GetComponent<FighterState>()!.SetState(UNITSTATE.RUN);
-        if (setting == Setting.FallenEnemyAhead) w.Enemy(1f, UNITSTATE.KNOCKDOWNGROUNDED);
+        if (setting == Setting.Running) w.Fighter.GetComponent<FighterState>()!.SetState(UnitState.RUN);
+        if (setting == Setting.FallenEnemyAhead) w.Enemy(1f, UnitState.KNOCKDOWNGROUNDED);
 
         w.Press(action);
 
@@ -75,7 +75,7 @@ public class AttackDispatchTests
         using var w = new CombatWorld();
         w.Enemy(first);
         if (second > 0f) w.Enemy(second);
-        Assert.Equal(expected, w.Combat.Give_Dist_From_Front_Enemy());
+        Assert.Equal(expected, w.Combat.GiveDistFromFrontEnemy());
     }
 
     [Theory]
@@ -85,7 +85,7 @@ public class AttackDispatchTests
     {
         using var w = new CombatWorld();
         var enemy = w.Enemy(2.5f, facingFighter: !sameFacing);
-        if (offScreen) enemy.mesh!.Visible = false;
-        Assert.False(w.Combat.Give_Dist_From_Front_Enemy());
+        if (offScreen) enemy.Mesh!.Visible = false;
+        Assert.False(w.Combat.GiveDistFromFrontEnemy());
     }
 }

@@ -13,9 +13,9 @@ public sealed class CarriedWeaponTests : IDisposable
     const int Pipe = 4;
     readonly ShippedLevel _level = new(before: () =>
     {
-        Settings.SetInt(StoreKeys.weapon_sel_1, Pipe);
-        Settings.SetInt(StoreKeys.weapon_attribute(Pipe, "damage"), 3);
-        Settings.SetInt(StoreKeys.weapon_attribute(Pipe, "clipsize"), 2);
+        Settings.SetInt(StoreKeys.WeaponSel1, Pipe);
+        Settings.SetInt(StoreKeys.WeaponAttribute(Pipe, "damage"), 3);
+        Settings.SetInt(StoreKeys.WeaponAttribute(Pipe, "clipsize"), 2);
     });
 
     public void Dispose() => _level.Dispose();
@@ -23,7 +23,7 @@ public sealed class CarriedWeaponTests : IDisposable
     Runtime Rt => _level.Runtime;
     GameObject Fighter => Rt.FindWithTag("Player")!;
     CarriedWeapon Holder => Fighter.GetComponentInChildren<CarriedWeapon>()!;
-    GameObject PipeModel => Holder.weapons_obj[Pipe]!;
+    GameObject PipeModel => Holder.WeaponsObj[Pipe]!;
 
     void Tap(string action)
     {
@@ -37,9 +37,9 @@ public sealed class CarriedWeaponTests : IDisposable
     void EnemyInReach()
     {
         var enemy = Rt.FindAllWithTag("Enemy")[0];
-        enemy.GetComponent<EnemyAI>()!.enableAI = false;
+        enemy.GetComponent<EnemyAI>()!.EnableAI = false;
         var combat = Fighter.GetComponent<PlayerCombat>()!;
-        enemy.Transform.Position = Fighter.Transform.Position + new Vector3(0.8f * (int)combat.currentDirection, 0f, 0f);
+        enemy.Transform.Position = Fighter.Transform.Position + new Vector3(0.8f * (int)combat.CurrentDirection, 0f, 0f);
         _level.World.Step();
     }
 
@@ -70,20 +70,20 @@ public sealed class CarriedWeaponTests : IDisposable
         var trace = _level.Trace.ToString();
         // the pipe adds 3 at its first damage step and 1 for each step after; the record itself stays as authored
         var chain = Fighter.GetComponent<PlayerCombat>()!.PunchCombo;
-        Assert.Contains($"\"trigger\":\"Punch1\",\"damage\":{chain[0].damage},", trace);
-        Assert.Contains($"\"trigger\":\"Punch2\",\"damage\":{chain[1].damage + 5},", trace);
+        Assert.Contains($"\"trigger\":\"Punch1\",\"damage\":{chain[0].Damage},", trace);
+        Assert.Contains($"\"trigger\":\"Punch2\",\"damage\":{chain[1].Damage + 5},", trace);
     }
 
     [Fact]
     public void A_worn_out_weapon_breaks_and_its_spare_takes_over_with_a_full_set_of_uses()
     {
         EnemyInReach();
-        var full = Holder.uses_left;
-        Assert.Equal(1, Holder.spares);
-        Holder.uses_left = 1;
+        var full = Holder.UsesLeft;
+        Assert.Equal(1, Holder.Spares);
+        Holder.UsesLeft = 1;
         JabThenCross();
-        Assert.Equal(0, Holder.spares);
-        Assert.Equal(full, Holder.uses_left);
+        Assert.Equal(0, Holder.Spares);
+        Assert.Equal(full, Holder.UsesLeft);
         Assert.False(PipeModel.ActiveSelf);
     }
 
@@ -95,7 +95,7 @@ public sealed class CarriedWeaponTests : IDisposable
         for (var i = 0; i < 2; i++)
         {
             Assert.Equal(0, Shouts(_level.Trace.ToString()));
-            Rt.FindAllWithTag("Enemy")[0].GetComponent<HealthSystem>()!.SubstractHealth(1000);
+            Rt.FindAllWithTag("Enemy")[0].GetComponent<HealthSystem>()!.SubtractHealth(1000);
             _level.World.Step();
         }
         Assert.Equal(1, Shouts(_level.Trace.ToString()));

@@ -11,7 +11,7 @@ namespace KnuckleLane.Tests.Game.Combat;
 /// <summary>The fighter's world in the first level; targets are placed by the test along the fighting axis.</summary>
 sealed class CombatWorld(ulong seed = 0) : FighterWorld(seed, level: 1)
 {
-    public UNITSTATE State => Fighter.GetComponent<FighterState>()!.currentState;
+    public UnitState State => Fighter.GetComponent<FighterState>()!.CurrentState;
     public UIJoystick Joystick => Runtime.FindWithTag("JoyStick")!.GetComponent<UIJoystick>()!;
     public IngameGui Hud => Runtime.FindWithTag("ingamegui")!.GetComponent<IngameGui>()!;
     public Animator Animator => Fighter.GetComponentInChildren<Animator>()!;
@@ -21,13 +21,13 @@ sealed class CombatWorld(ulong seed = 0) : FighterWorld(seed, level: 1)
         Runtime.Instantiate(template, Ahead(ahead, depth), Quaternion.Identity)!;
 
     public Vector3 Ahead(float ahead, float depth = 0f) =>
-        Fighter.Transform.Position + new Vector3(ahead * (int)Combat.currentDirection, 0f, depth);
+        Fighter.Transform.Position + new Vector3(ahead * (int)Combat.CurrentDirection, 0f, depth);
 
     /// <summary>
     /// An enemy standing <paramref name="ahead"/> of the fighter, facing him, drawn by a body the camera may see, with
     /// the running-kick point one unit in front of it.
     /// </summary>
-    public EnemyAI Enemy(float ahead, UNITSTATE state = UNITSTATE.IDLE, bool facingFighter = true)
+    public EnemyAI Enemy(float ahead, UnitState state = UnitState.IDLE, bool facingFighter = true)
     {
         var unit = new GameObject("Thug") { Tag = "Enemy", Layer = StageLayers.EnemyLayer };
         unit.Transform.Position = Ahead(ahead);
@@ -36,18 +36,18 @@ sealed class CombatWorld(ulong seed = 0) : FighterWorld(seed, level: 1)
         var body = model.AddComponent<MeshRenderer>(r => r.Size = new(0.6f, 1.8f, 0.6f));
         var kickPoint = new GameObject("Pos_For_Running_Kick", unit.Transform);
         kickPoint.Transform.Position = Ahead(ahead - 1f);
-        var animator = model.AddComponent<UnitAnimator>(u => u.Pos_For_Running_Kick = kickPoint);
-        var facing = Combat.currentDirection == Direction.Left ? Direction.Right : Direction.Left;
+        var animator = model.AddComponent<UnitAnimator>(u => u.PosForRunningKick = kickPoint);
+        var facing = Combat.CurrentDirection == Direction.Left ? Direction.Right : Direction.Left;
         var ai = unit.AddComponent<EnemyAI>(e =>
         {
-            e.mesh = body;
-            e.animator = animator;
-            e.enemyState = state;
-            e.enableAI = true;
-            e.currentDirection = facingFighter ? facing : Combat.currentDirection;
+            e.Mesh = body;
+            e.Animator = animator;
+            e.EnemyState = state;
+            e.EnableAI = true;
+            e.CurrentDirection = facingFighter ? facing : Combat.CurrentDirection;
         });
-        EnemyManager.enemyList.Add(unit);
-        EnemyManager.getActiveEnemies();
+        EnemyManager.EnemyList.Add(unit);
+        EnemyManager.GetActiveEnemies();
         return ai;
     }
 
@@ -63,11 +63,11 @@ sealed class CombatWorld(ulong seed = 0) : FighterWorld(seed, level: 1)
         return line[at..line.IndexOf('"', at)];
     }
 
-    /// <summary>Steps until the fighter is back in <see cref="UNITSTATE.IDLE"/>; false if not within the time given.</summary>
+    /// <summary>Steps until the fighter is back in <see cref="UnitState.IDLE"/>; false if not within the time given.</summary>
     public bool StepUntilIdle(float seconds = 3f)
     {
         var until = Time.Now + seconds;
-        while (State != UNITSTATE.IDLE)
+        while (State != UnitState.IDLE)
         {
             if (Time.Now > until) return false;
             Step();

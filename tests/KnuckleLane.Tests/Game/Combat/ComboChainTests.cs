@@ -19,12 +19,12 @@ public class ComboChainTests
         w.StepSeconds(0.15f);
         w.Tap("Punch");
         w.StepSeconds(0.2f); // into step 1
-        Assert.Equal(1, w.Combat.attackNum);
+        Assert.Equal(1, w.Combat.AttackNum);
         w.Tap("Punch");
         w.StepSeconds(0.3f); // into step 2
-        Assert.Equal(2, w.Combat.attackNum);
+        Assert.Equal(2, w.Combat.AttackNum);
         w.Tap("Punch");
-        Assert.False(w.Combat.continuePunchCombo);
+        Assert.False(w.Combat.ContinuePunchCombo);
         Assert.True(w.StepUntilIdle());
 
         Assert.Equal([Punch1, Punch2, Punch3], w.Attacks());
@@ -57,7 +57,7 @@ public class ComboChainTests
     public void A_press_after_a_step_ends_continues_only_inside_its_reset_time(float pause, string expected)
     {
         using var w = new CombatWorld();
-        w.Combat.PunchCombo[0].comboResetTime = 0.5f;
+        w.Combat.PunchCombo[0].ComboResetTime = 0.5f;
         w.Place(TrainingDummies.Template, 1.2f);
         w.Step();
 
@@ -75,7 +75,7 @@ public class ComboChainTests
     public void A_step_that_hits_nothing_ends_the_chain_when_combos_continue_only_on_hits(bool continueOnHit, string[] expected)
     {
         using var w = new CombatWorld();
-        w.Combat.comboContinueOnHit = continueOnHit;
+        w.Combat.ComboContinueOnHit = continueOnHit;
         // a chain ended by a miss closes its window by timing it from 0, so play starts later than that window
         w.StepSeconds(1f);
 

@@ -22,8 +22,8 @@ sealed class ControlsWorld : IDisposable
         Canvas = canvas.Transform;
         ControlsPanel.Build(Canvas);
         if (withInputManager) AddInputManager();
-        InputManager.onDirectionInputEvent += (direction, _) => Directions.Add(direction);
-        InputManager.onInputEvent += (action, state) => Actions.Add($"{action} {state}");
+        InputManager.OnDirectionInputEvent += (direction, _) => Directions.Add(direction);
+        InputManager.OnInputEvent += (action, state) => Actions.Add($"{action} {state}");
         Ring = Runtime.FindWithTag(ControlsPanel.JoystickTag)!.GetComponent<UiRect>()!;
         Joystick = Ring.GameObject.GetComponent<UIJoystick>()!;
         Frame();
@@ -35,7 +35,7 @@ sealed class ControlsWorld : IDisposable
     public Transform Canvas { get; }
     public UiRect Ring { get; }
     public UIJoystick Joystick { get; }
-    public UiRect Knob => Joystick.handle!;
+    public UiRect Knob => Joystick.Handle!;
     public FloatingJoystick Handler => Runtime.FindObjectOfType<FloatingJoystick>()!;
     public Vector2 RingCentre => Ring.ReferenceRect.Center;
 

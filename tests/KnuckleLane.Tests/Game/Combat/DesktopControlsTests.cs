@@ -14,7 +14,7 @@ public sealed class DesktopControlsTests : IDisposable
 
     Runtime Rt => _level.Runtime;
     float X => _level.Fighter.Transform.Position.X;
-    UNITSTATE State => _level.Fighter.GetComponent<FighterState>()!.currentState;
+    UnitState State => _level.Fighter.GetComponent<FighterState>()!.CurrentState;
 
     [Fact]
     public void A_mouse_press_away_from_the_ring_then_a_drag_walks_the_fighter()
@@ -42,13 +42,13 @@ public sealed class DesktopControlsTests : IDisposable
         _level.Frame(5);
         Rt.Input.KeyDown("Right");
         _level.Frame(20);
-        Assert.Equal(UNITSTATE.RUN, State);
+        Assert.Equal(UnitState.RUN, State);
         var body = _level.Fighter.GetComponent<Rigidbody>()!;
         Assert.Equal(6f, MathF.Abs(body.Velocity.X), 1);
 
         Rt.Input.KeyUp("LeftShift");
         _level.Frame(5);
-        Assert.Equal(UNITSTATE.IDLE, State);
+        Assert.Equal(UnitState.IDLE, State);
         Assert.Equal(3f, MathF.Abs(body.Velocity.X), 1);
     }
 }

@@ -3,7 +3,7 @@ using KnuckleLane.Engine;
 
 namespace KnuckleLane.Tests.Game.Combat;
 
-public sealed class Joy_Stick_HandlerTests : IDisposable
+public sealed class FloatingJoystickTests : IDisposable
 {
     const float Faint = 30f / 255f;
     readonly ControlsWorld _c = new();
@@ -21,7 +21,7 @@ public sealed class Joy_Stick_HandlerTests : IDisposable
     [InlineData(false)]
     public void The_ring_slides_toward_a_held_mouse_lit_up_only_while_the_joystick_may_be_used(bool canUse)
     {
-        _c.Handler.Can_Use_Joystick = canUse;
+        _c.Handler.CanUseJoystick = canUse;
         var pointer = new Vector2(640f, 400f); // open screen, away from every control
         var start = _c.RingCentre;
 

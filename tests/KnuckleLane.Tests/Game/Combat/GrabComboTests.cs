@@ -11,17 +11,17 @@ public class GrabComboTests
     static EnemyAI HoldAndPull(CombatWorld w)
     {
         var enemy = w.Enemy(0.7f);
-        enemy.enableAI = false;
-        enemy.Allowed_Grab = false;
+        enemy.EnableAI = false;
+        enemy.AllowedGrab = false;
         w.Tap("GRABCOMBO");
         return enemy;
     }
 
     static void AssertReleased(EnemyAI enemy)
     {
-        Assert.True(enemy.enableAI);
-        Assert.True(enemy.Allowed_Grab);
-        Assert.Equal(UNITSTATE.IDLE, enemy.enemyState);
+        Assert.True(enemy.EnableAI);
+        Assert.True(enemy.AllowedGrab);
+        Assert.Equal(UnitState.IDLE, enemy.EnemyState);
     }
 
     [Fact]
@@ -30,10 +30,10 @@ public class GrabComboTests
         using var w = new CombatWorld();
         HoldAndPull(w);
 
-        Assert.Equal(UNITSTATE.GRABCOMBO, w.State);
+        Assert.Equal(UnitState.GRABCOMBO, w.State);
         Assert.Equal([AttackNames.GrabPull], w.Attacks());
-        Assert.False(w.Combat.Can_Get_Hit);
-        Assert.True(w.Joystick.Stop_JoyStick_During_Grab);
+        Assert.False(w.Combat.CanGetHit);
+        Assert.True(w.Joystick.StopJoyStickDuringGrab);
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public class GrabComboTests
     {
         using var w = new CombatWorld();
         // the stand-in enemy takes no damage, so the chain must not wait for blows that land
-        w.Combat.comboContinueOnHit = false;
+        w.Combat.ComboContinueOnHit = false;
         HoldAndPull(w);
         for (var i = 0; i < 3; i++)
         {
@@ -51,7 +51,7 @@ public class GrabComboTests
         }
 
         Assert.Equal([AttackNames.GrabPull, AttackNames.GrabHit1, AttackNames.GrabHit2, AttackNames.GrabFinish], w.Attacks());
-        Assert.True(w.Combat.Can_Get_Hit);
+        Assert.True(w.Combat.CanGetHit);
     }
 
     [Theory]
@@ -65,9 +65,9 @@ public class GrabComboTests
         w.Press(action);
 
         AssertReleased(enemy);
-        Assert.Equal(UNITSTATE.GRABCOMBO, w.State);
+        Assert.Equal(UnitState.GRABCOMBO, w.State);
         w.Step(2); // the joystick comes back at the next physics step
-        Assert.False(w.Joystick.Stop_JoyStick_During_Grab);
+        Assert.False(w.Joystick.StopJoyStickDuringGrab);
     }
 
     [Theory]
@@ -83,7 +83,7 @@ public class GrabComboTests
 
         Assert.Single(w.Attacks());
         Assert.Equal(state, w.State);
-        Assert.True(w.Combat.Can_Get_Hit);
+        Assert.True(w.Combat.CanGetHit);
     }
 
     [Fact]
@@ -95,15 +95,15 @@ public class GrabComboTests
 
         w.StepSeconds(0f);
         for (var i = 0; i < 110; i++) w.Step(); // 1.83 s of real time, no game time
-        Assert.False(enemy.enableAI);
+        Assert.False(enemy.EnableAI);
         for (var i = 0; i < 12; i++) w.Step();
 
         AssertReleased(enemy);
-        Assert.Equal(UNITSTATE.IDLE, w.State);
+        Assert.Equal(UnitState.IDLE, w.State);
         Time.TimeScale = 1f;
         w.Step(2);
-        Assert.True(w.Combat.Can_Get_Hit);
-        Assert.False(w.Joystick.Stop_JoyStick_During_Grab);
+        Assert.True(w.Combat.CanGetHit);
+        Assert.False(w.Joystick.StopJoyStickDuringGrab);
     }
 
     [Fact]
@@ -115,7 +115,7 @@ public class GrabComboTests
         w.StepSeconds(0.7f);
 
         AssertReleased(enemy);
-        Assert.Equal(UNITSTATE.IDLE, w.State);
+        Assert.Equal(UnitState.IDLE, w.State);
         Assert.Equal("Idle", w.Animator.CurrentStateName);
     }
 }

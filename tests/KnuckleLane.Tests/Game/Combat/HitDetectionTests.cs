@@ -15,22 +15,22 @@ public class HitDetectionTests
     }
 
     [Theory]
-    [InlineData("Punch", UNITSTATE.PUNCH)]
-    [InlineData("GrabCombo", UNITSTATE.IDLE)] // the grab found nobody
-    public void A_blow_that_meets_nothing_hands_back_the_joystick_and_the_fighters_guardlessness(string action, UNITSTATE after)
+    [InlineData("Punch", UnitState.PUNCH)]
+    [InlineData("GrabCombo", UnitState.IDLE)] // the grab found nobody
+    public void A_blow_that_meets_nothing_hands_back_the_joystick_and_the_fighters_guardlessness(string action, UnitState after)
     {
         using var w = new CombatWorld();
-        w.Combat.Can_Get_Hit = false;
-        w.Combat.targetHit = true;
-        w.Joystick.Stop_JoyStick_During_Grab = true;
-        w.Joystick.returnToStartPos = false;
+        w.Combat.CanGetHit = false;
+        w.Combat.TargetHit = true;
+        w.Joystick.StopJoyStickDuringGrab = true;
+        w.Joystick.ReturnToStartPos = false;
 
         Connect(w, action);
 
-        Assert.True(w.Combat.Can_Get_Hit);
-        Assert.False(w.Combat.targetHit);
-        Assert.False(w.Joystick.Stop_JoyStick_During_Grab);
-        Assert.True(w.Joystick.returnToStartPos);
+        Assert.True(w.Combat.CanGetHit);
+        Assert.False(w.Combat.TargetHit);
+        Assert.False(w.Joystick.StopJoyStickDuringGrab);
+        Assert.True(w.Joystick.ReturnToStartPos);
         Assert.Equal(after, w.State);
     }
 
@@ -43,13 +43,13 @@ public class HitDetectionTests
         var post = new GameObject("post") { Layer = StageLayers.EnemyLayer };
         post.Transform.Position = w.Ahead(1f);
         post.AddComponent<BoxCollider>(c => { c.Size = new(0.4f, 3f, 0.4f); c.Center = new(0f, 1.5f, 0f); });
-        w.Combat.targetHit = before;
-        w.Combat.Can_Get_Hit = false;
+        w.Combat.TargetHit = before;
+        w.Combat.CanGetHit = false;
 
         Connect(w, "Punch");
 
-        Assert.Equal(before, w.Combat.targetHit);
-        Assert.False(w.Combat.Can_Get_Hit); // something was there
+        Assert.Equal(before, w.Combat.TargetHit);
+        Assert.False(w.Combat.CanGetHit); // something was there
         Assert.Empty(w.Victims());
     }
 
@@ -64,7 +64,7 @@ public class HitDetectionTests
 
         Connect(w, "Kick");
 
-        Assert.True(w.Combat.targetHit);
+        Assert.True(w.Combat.TargetHit);
         Assert.Equal([victim.ToString()], w.Victims());
     }
 
@@ -86,7 +86,7 @@ public class HitDetectionTests
     public void The_jump_kick_hits_each_object_once_however_long_it_lasts()
     {
         using var w = new CombatWorld();
-        w.Combat.JumpKickData.knockBackForce = 0f; // the dummies stay in the kick's path
+        w.Combat.JumpKickData.KnockBackForce = 0f; // the dummies stay in the kick's path
         var near = w.Place(TrainingDummies.Template, 0.9f, depth: 0.4f);
         var far = w.Place(TrainingDummies.Template, 1.2f, depth: -0.4f);
         w.Step();
@@ -94,10 +94,10 @@ public class HitDetectionTests
         w.Tap("Jump");
         w.StepSeconds(0.15f);
         w.Tap("Kick");
-        Assert.Equal(UNITSTATE.JUMPKICK, w.State);
+        Assert.Equal(UnitState.JUMPKICK, w.State);
         w.StepSeconds(0.6f);
-        Assert.Equal(UNITSTATE.JUMPKICK, w.State);
-        while (w.State == UNITSTATE.JUMPKICK) w.Step();
+        Assert.Equal(UnitState.JUMPKICK, w.State);
+        while (w.State == UnitState.JUMPKICK) w.Step();
 
         Assert.Equivalent(new[] { near.ToString(), far.ToString() }, w.Victims(), strict: true);
     }

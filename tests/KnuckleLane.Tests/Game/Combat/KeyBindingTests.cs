@@ -24,12 +24,12 @@ public sealed class KeyBindingTests : IDisposable
         _c.Input.KeyDown(key);
         _c.Frame(3);
         Assert.Equal([$"{action} PRESS"], _c.Actions);
-        Assert.Equal(action == "Defend", InputManager.defendKeyDown);
+        Assert.Equal(action == "Defend", InputManager.DefendKeyDown);
 
         _c.Input.KeyUp(key);
         _c.Frame(2);
         Assert.Equal([$"{action} PRESS", $"{action} RELEASE"], _c.Actions);
-        Assert.False(InputManager.defendKeyDown);
+        Assert.False(InputManager.DefendKeyDown);
     }
 
     [Fact]

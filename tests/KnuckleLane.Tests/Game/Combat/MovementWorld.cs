@@ -56,10 +56,10 @@ sealed class MovementWorld : IDisposable
     }
 
     /// <summary>Steps frames until the fighter is in <paramref name="state"/>; false if it is not within the time given.</summary>
-    public bool StepUntil(UNITSTATE state, float seconds = 3f)
+    public bool StepUntil(UnitState state, float seconds = 3f)
     {
         var until = Time.Now + seconds;
-        while (State.currentState != state)
+        while (State.CurrentState != state)
         {
             if (Time.Now > until) return false;
             _w.Step();

@@ -15,7 +15,7 @@ public class PlayerDamageTests
         return attacker;
     }
 
-    static DamageObject Blow(GameObject inflictor, int damage = 1) => new(damage, inflictor) { animTrigger = "Punch1" };
+    static DamageObject Blow(GameObject inflictor, int damage = 1) => new(damage, inflictor) { AnimTrigger = "Punch1" };
 
     static int Hp(CombatWorld w) => w.Fighter.GetComponent<HealthSystem>()!.CurrentHp;
 
@@ -31,23 +31,23 @@ public class PlayerDamageTests
         w.Combat.Hit(Blow(attacker));
 
         Assert.Equal(hp - 1, Hp(w));
-        Assert.Equal(1, w.Combat.hitKnockDownCount);
+        Assert.Equal(1, w.Combat.HitKnockDownCount);
     }
 
     [Theory]
-    [InlineData(1.5f, new[] { UNITSTATE.HIT, UNITSTATE.HIT, UNITSTATE.KNOCKDOWN })]
-    [InlineData(2.5f, new[] { UNITSTATE.HIT, UNITSTATE.HIT, UNITSTATE.HIT })]
-    public void Three_hits_in_a_row_knock_the_fighter_down_and_spaced_out_they_are_three_reactions(float gap, UNITSTATE[] after)
+    [InlineData(1.5f, new[] { UnitState.HIT, UnitState.HIT, UnitState.KNOCKDOWN })]
+    [InlineData(2.5f, new[] { UnitState.HIT, UnitState.HIT, UnitState.HIT })]
+    public void Three_hits_in_a_row_knock_the_fighter_down_and_spaced_out_they_are_three_reactions(float gap, UnitState[] after)
     {
         using var w = new CombatWorld();
         var attacker = Attacker(w);
         var hp = Hp(w);
 
-        var states = new List<UNITSTATE>();
+        var states = new List<UnitState>();
         for (var i = 0; i < 3; i++)
         {
             if (i > 0) w.StepSeconds(gap);
-            Assert.Equal(UNITSTATE.IDLE, w.State);
+            Assert.Equal(UnitState.IDLE, w.State);
             w.Combat.Hit(Blow(attacker));
             w.Step();
             states.Add(w.State);
@@ -64,20 +64,20 @@ public class PlayerDamageTests
         var attacker = Attacker(w);
         var side = MathF.Sign(w.Fighter.Transform.Position.X - attacker.Transform.Position.X);
 
-        w.Combat.Hit(new DamageObject(1, attacker) { animTrigger = "Kick1", knockDown = true });
+        w.Combat.Hit(new DamageObject(1, attacker) { AnimTrigger = "Kick1", KnockDown = true });
         w.StepSeconds(0.3f);
-        Assert.Equal(UNITSTATE.KNOCKDOWN, w.State);
+        Assert.Equal(UnitState.KNOCKDOWN, w.State);
         Assert.False(w.Combat.IsGrounded());
 
-        var seen = new HashSet<UNITSTATE>();
-        for (var frame = 0; frame < 240 && w.State != UNITSTATE.IDLE; frame++)
+        var seen = new HashSet<UnitState>();
+        for (var frame = 0; frame < 240 && w.State != UnitState.IDLE; frame++)
         {
             w.Step();
             seen.Add(w.State);
         }
 
-        Assert.Contains(UNITSTATE.STANDUP, seen);
-        Assert.Equal(UNITSTATE.IDLE, w.State);
+        Assert.Contains(UnitState.STANDUP, seen);
+        Assert.Equal(UnitState.IDLE, w.State);
         Assert.True(w.Combat.IsGrounded());
         var offset = w.Fighter.Transform.Position.X - attacker.Transform.Position.X;
         Assert.Equal(side, MathF.Sign(offset));
@@ -94,7 +94,7 @@ public class PlayerDamageTests
         float attackerAhead, bool blockFromBehind, bool overrideDefence, bool taken)
     {
         using var w = new CombatWorld();
-        w.Combat.blockAttacksFromBehind = blockFromBehind;
+        w.Combat.BlockAttacksFromBehind = blockFromBehind;
         var attacker = Attacker(w, attackerAhead);
         w.Combat.Hit(Blow(attacker));
         w.StepSeconds(0.5f);
@@ -102,11 +102,11 @@ public class PlayerDamageTests
 
         w.Press("Defend");
         w.Step();
-        Assert.Equal(UNITSTATE.DEFEND, w.State);
-        w.Combat.Hit(new DamageObject(2, attacker) { animTrigger = "Punch2", DefenceOverride = overrideDefence });
+        Assert.Equal(UnitState.DEFEND, w.State);
+        w.Combat.Hit(new DamageObject(2, attacker) { AnimTrigger = "Punch2", DefenceOverride = overrideDefence });
 
         Assert.Equal(taken ? hp - 2 : hp, Hp(w));
-        Assert.Equal(taken ? 2 : 1, w.Combat.hitKnockDownCount);
+        Assert.Equal(taken ? 2 : 1, w.Combat.HitKnockDownCount);
         Assert.Equal(!taken, w.Animator.GetBool("Defend"));
     }
 
@@ -122,15 +122,15 @@ public class PlayerDamageTests
         w.Combat.Hit(Blow(attacker));
         w.Step();
 
-        Assert.Equal(UNITSTATE.KNOCKDOWN, w.State);
-        Assert.Equal(0, w.Combat.hitKnockDownCount);
+        Assert.Equal(UnitState.KNOCKDOWN, w.State);
+        Assert.Equal(0, w.Combat.HitKnockDownCount);
     }
 
     [Fact]
     public void The_hit_that_empties_the_health_plays_death_not_a_reaction_and_the_level_is_lost_2_5_s_later()
     {
         using var w = new CombatWorld();
-        w.Combat.game_manager_script = w.Hud.GameObject.AddComponent<VictoryWatch>();
+        w.Combat.GameManagerScript = w.Hud.GameObject.AddComponent<VictoryWatch>();
         w.Fighter.GetComponent<HealthSystem>()!.CurrentHp = 2;
         var attacker = Attacker(w);
         w.Step();
@@ -138,9 +138,9 @@ public class PlayerDamageTests
         w.Combat.Hit(Blow(attacker, damage: 5));
         w.StepSeconds(0.5f);
 
-        Assert.True(w.Combat.isDead);
+        Assert.True(w.Combat.IsDead);
         Assert.True(w.Animator.GetBool("Death"));
-        Assert.NotEqual(UNITSTATE.HIT, w.State);
+        Assert.NotEqual(UnitState.HIT, w.State);
         Assert.Equal("Death", w.Animator.CurrentStateName);
 
         w.StepSeconds(1.9f);
@@ -162,29 +162,29 @@ public class PlayerDamageTests
         switch (shield)
         {
             case "switched off":
-                w.Combat.Can_Get_Hit = false;
+                w.Combat.CanGetHit = false;
                 break;
             case "grab combo":
                 var held = w.Enemy(0.7f);
-                held.enableAI = false;
-                held.Allowed_Grab = false;
+                held.EnableAI = false;
+                held.AllowedGrab = false;
                 w.Tap("GRABCOMBO");
                 break;
             default:
-                Settings.SetInt(StoreKeys.Intant_Power_Kill, 1);
-                w.Runtime.FindObjectOfType<ConsumableStock>()!.calculate_variable_values();
+                Settings.SetInt(StoreKeys.IntantPowerKill, 1);
+                w.Runtime.FindObjectOfType<ConsumableStock>()!.CalculateVariableValues();
                 w.Enemy(5f);
                 w.Tap("runkick");
                 break;
         }
-        Assert.False(w.Combat.Can_Get_Hit);
+        Assert.False(w.Combat.CanGetHit);
         var hp = Hp(w);
         var state = w.State;
 
         w.Combat.Hit(Blow(attacker, damage: 3));
 
         Assert.Equal(hp, Hp(w));
-        Assert.Equal(0, w.Combat.hitKnockDownCount);
+        Assert.Equal(0, w.Combat.HitKnockDownCount);
         Assert.Equal(state, w.State);
     }
 }

@@ -24,8 +24,8 @@ public sealed class PlayerMovementTests
                 w.StepSeconds(0.3f);
                 Assert.False(w.Movement.IsGrounded());
                 break;
-            case JumpCase.AlreadyJumping: w.State.SetState(UNITSTATE.JUMPING); break;
-            case JumpCase.Punching: w.State.SetState(UNITSTATE.PUNCH); break;
+            case JumpCase.AlreadyJumping: w.State.SetState(UnitState.JUMPING); break;
+            case JumpCase.Punching: w.State.SetState(UnitState.PUNCH); break;
         }
         var before = w.Body.Velocity.Y;
 
@@ -34,7 +34,7 @@ public sealed class PlayerMovementTests
         w.StepPhysics();
 
         Assert.Equal(takesOff, w.Body.Velocity.Y > before + 1f);
-        if (takesOff) Assert.Equal(UNITSTATE.JUMPING, w.State.currentState);
+        if (takesOff) Assert.Equal(UnitState.JUMPING, w.State.CurrentState);
     }
 
     [Fact]
@@ -42,20 +42,20 @@ public sealed class PlayerMovementTests
     {
         using var w = new MovementWorld();
         w.Press("Jump");
-        Assert.True(w.StepUntil(UNITSTATE.LAND));
+        Assert.True(w.StepUntil(UnitState.LAND));
         var landedAt = Time.Now;
         var x = w.Position.X;
 
         w.Stick(1f, 0f);
-        while (w.State.currentState == UNITSTATE.LAND)
+        while (w.State.CurrentState == UnitState.LAND)
         {
             Assert.Equal(x, w.Position.X);
             w.Step();
         }
 
         var recovery = Time.Now - landedAt;
-        Assert.InRange(recovery, w.Movement.landRecoveryTime, w.Movement.landRecoveryTime + Time.FixedDeltaTime + 1f / 60f);
-        Assert.Equal(UNITSTATE.IDLE, w.State.currentState);
+        Assert.InRange(recovery, w.Movement.LandRecoveryTime, w.Movement.LandRecoveryTime + Time.FixedDeltaTime + 1f / 60f);
+        Assert.Equal(UnitState.IDLE, w.State.CurrentState);
         w.StepPhysics();
         Assert.True(w.Position.X < x, "walks right once recovered");
     }
@@ -69,14 +69,14 @@ public sealed class PlayerMovementTests
         w.Stick(1f, 0f);
         if (running) w.Press("Run");
         w.StepSeconds(0.3f);
-        Assert.Equal(running ? -w.Movement.runSpeed : -w.Movement.walkSpeed, w.Body.Velocity.X, 3);
-        Assert.Equal(running ? UNITSTATE.RUN : UNITSTATE.IDLE, w.State.currentState);
+        Assert.Equal(running ? -w.Movement.RunSpeed : -w.Movement.WalkSpeed, w.Body.Velocity.X, 3);
+        Assert.Equal(running ? UnitState.RUN : UnitState.IDLE, w.State.CurrentState);
 
         w.Stick(0f, 0f);
         w.StepPhysics();
 
         Assert.Equal(0f, w.Body.Velocity.X);
-        Assert.Equal(UNITSTATE.IDLE, w.State.currentState);
+        Assert.Equal(UnitState.IDLE, w.State.CurrentState);
     }
 
     [Theory]
@@ -102,7 +102,7 @@ public sealed class PlayerMovementTests
         else
         {
             Assert.Equal(0f, v.Z);
-            Assert.Equal(-w.Movement.walkSpeed * input.X, v.X, 4);
+            Assert.Equal(-w.Movement.WalkSpeed * input.X, v.X, 4);
             Assert.Equal(z, w.Position.Z);
         }
     }
@@ -113,23 +113,23 @@ public sealed class PlayerMovementTests
         using var w = new MovementWorld();
         // guarding without the defend button: the combat controller, which would end it, stays out
         w.Fighter.GetComponent<PlayerCombat>()!.Enabled = false;
-        w.State.SetState(UNITSTATE.DEFEND);
+        w.State.SetState(UnitState.DEFEND);
         Assert.True(Vector3.Distance(Vector3.UnitZ, w.Fighter.Transform.Forward) < 1e-4f, "starts facing right");
 
         // the facing follows the stick one event late
         w.Stick(-1f, 0f);
         w.Stick(-1f, 0f);
-        Assert.Equal(Direction.Left, w.Movement.currentDirection);
+        Assert.Equal(Direction.Left, w.Movement.CurrentDirection);
         var start = w.Position;
         w.StepPhysics();
         var turned = MathF.Acos(Vector3.Dot(Vector3.UnitZ, w.Fighter.Transform.Forward));
-        Assert.Equal(w.Movement.rotationSpeed * Time.FixedDeltaTime, turned, 3);
+        Assert.Equal(w.Movement.RotationSpeed * Time.FixedDeltaTime, turned, 3);
 
         w.StepSeconds(0.5f);
 
         Assert.Equal((start.X, start.Z), (w.Position.X, w.Position.Z));
         Assert.True(Vector3.Distance(-Vector3.UnitZ, w.Fighter.Transform.Forward) < 1e-4f, "faces left");
-        Assert.Equal(UNITSTATE.DEFEND, w.State.currentState);
+        Assert.Equal(UnitState.DEFEND, w.State.CurrentState);
     }
 
     [Fact]
@@ -139,13 +139,13 @@ public sealed class PlayerMovementTests
         w.Stick(1f, 0f);
         w.StepSeconds(0.2f);
 
-        w.Fighter.GetComponent<HealthSystem>()!.SubstractHealth(1000);
-        Assert.True(w.Movement.isDead);
+        w.Fighter.GetComponent<HealthSystem>()!.SubtractHealth(1000);
+        Assert.True(w.Movement.IsDead);
         Assert.Equal(Vector3.Zero, w.Body.Velocity);
         w.Stick(-1f, 0f);
         w.Press("Jump");
 
-        Assert.Equal(new Vector2(1f, 0f), w.Movement.inputDirection);
+        Assert.Equal(new Vector2(1f, 0f), w.Movement.InputDirection);
         Assert.False(w.Movement.JumpNextFixedUpdate);
     }
 

@@ -11,8 +11,8 @@ public class PowerKillDashTests
     static CombatWorld WithCharges(int charges)
     {
         var w = new CombatWorld();
-        Settings.SetInt(StoreKeys.Intant_Power_Kill, charges);
-        w.Runtime.FindObjectOfType<ConsumableStock>()!.calculate_variable_values();
+        Settings.SetInt(StoreKeys.IntantPowerKill, charges);
+        w.Runtime.FindObjectOfType<ConsumableStock>()!.CalculateVariableValues();
         return w;
     }
 
@@ -26,10 +26,10 @@ public class PowerKillDashTests
         w.Tap("runkick");
         w.StepSeconds(0.5f);
 
-        Assert.True(w.Hud.store_panel!.ActiveSelf);
+        Assert.True(w.Hud.StorePanel!.ActiveSelf);
         Assert.Equal(startX, w.Fighter.Transform.Position.X);
         Assert.Empty(w.Attacks());
-        Assert.Equal(0, Settings.GetInt(StoreKeys.Intant_Power_Kill));
+        Assert.Equal(0, Settings.GetInt(StoreKeys.IntantPowerKill));
     }
 
     [Fact]
@@ -41,10 +41,10 @@ public class PowerKillDashTests
         w.Tap("runkick");
         w.StepSeconds(0.5f);
 
-        Assert.False(w.Combat.IS_Allow_Move);
+        Assert.False(w.Combat.ISAllowMove);
         Assert.Empty(w.Attacks());
-        Assert.Equal(1, Settings.GetInt(StoreKeys.Intant_Power_Kill));
-        Assert.True(w.Combat.Can_Get_Hit);
+        Assert.Equal(1, Settings.GetInt(StoreKeys.IntantPowerKill));
+        Assert.True(w.Combat.CanGetHit);
     }
 
     [Fact]
@@ -52,22 +52,22 @@ public class PowerKillDashTests
     {
         using var w = WithCharges(1);
         var enemy = w.Enemy(5f);
-        var point = enemy.animator!.Pos_For_Running_Kick!.Transform.Position;
+        var point = enemy.Animator!.PosForRunningKick!.Transform.Position;
 
         w.Tap("runkick");
-        Assert.Equal(0, Settings.GetInt(StoreKeys.Intant_Power_Kill));
-        Assert.True(w.Joystick.Stop_JoyStick_During_Grab);
-        Assert.False(w.Combat.Can_Get_Hit);
+        Assert.Equal(0, Settings.GetInt(StoreKeys.IntantPowerKill));
+        Assert.True(w.Joystick.StopJoyStickDuringGrab);
+        Assert.False(w.Combat.CanGetHit);
         w.Step(4);
 
         Assert.Equal([RunningKick], w.Attacks());
         Assert.True(Vector2.Distance(new(point.X, point.Z), new(w.Fighter.Transform.Position.X, w.Fighter.Transform.Position.Z)) < 0.25f);
-        Assert.Equal("0", w.Hud.power_count!.Value);
+        Assert.Equal("0", w.Hud.PowerCount!.Value);
 
         Assert.True(w.StepUntilIdle());
         w.Tap("runkick");
-        Assert.True(w.Hud.store_panel!.ActiveSelf);
-        Assert.Equal(0, Settings.GetInt(StoreKeys.Intant_Power_Kill));
+        Assert.True(w.Hud.StorePanel!.ActiveSelf);
+        Assert.Equal(0, Settings.GetInt(StoreKeys.IntantPowerKill));
     }
 
     [Fact]
@@ -75,15 +75,15 @@ public class PowerKillDashTests
     {
         using var w = WithCharges(2);
         w.Enemy(-4f);
-        var facing = w.Combat.currentDirection;
+        var facing = w.Combat.CurrentDirection;
 
         w.Tap("runkick");
-        Assert.True(w.Combat.is_DirectionChanged);
-        Assert.NotEqual(facing, w.Combat.currentDirection);
+        Assert.True(w.Combat.IsDirectionChanged);
+        Assert.NotEqual(facing, w.Combat.CurrentDirection);
         w.Step(4);
 
         // the kick flips the facing back and pushes the other way
-        Assert.False(w.Combat.is_DirectionChanged);
-        Assert.Equal(facing, w.Combat.currentDirection);
+        Assert.False(w.Combat.IsDirectionChanged);
+        Assert.Equal(facing, w.Combat.CurrentDirection);
     }
 }

@@ -15,7 +15,7 @@ public sealed class UIButtonTests : IDisposable
         var o = new GameObject("Test_Button", _c.Canvas);
         o.AddComponent<UiRect>(r => { r.AnchoredPosition = new Vector2(0f, 100f); r.SizeDelta = new Vector2(80f, 80f); });
         o.AddComponent<Image>();
-        o.AddComponent<UIButton>(b => { b.actionDown = actionDown; b.actionUp = actionUp; });
+        o.AddComponent<UIButton>(b => { b.ActionDown = actionDown; b.ActionUp = actionUp; });
         return UiRect.Of(o).ReferenceRect.Center;
     }
 
@@ -32,12 +32,12 @@ public sealed class UIButtonTests : IDisposable
         _c.Frame();
 
         _c.Interface.PointerDown(at);
-        Assert.Equal(actionDown == "Defend", InputManager.defendKeyDown);
+        Assert.Equal(actionDown == "Defend", InputManager.DefendKeyDown);
         _c.Frame();
         _c.Interface.PointerUp(at);
 
         Assert.Equal(raised.Split('|'), _c.Actions);
-        Assert.Equal(defendHeldAfterRelease, InputManager.defendKeyDown);
+        Assert.Equal(defendHeldAfterRelease, InputManager.DefendKeyDown);
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public sealed class UIJoystickTests : IDisposable
         Assert.Equal(2, _c.Directions.Count);
         Close.Equal(direction, _c.Directions[0]);
         Close.Equal(direction, _c.Directions[1]);
-        Close.Equal(direction * _c.Joystick.radius, _c.Knob.AnchoredPosition);
+        Close.Equal(direction * _c.Joystick.Radius, _c.Knob.AnchoredPosition);
     }
 
     [Fact]
@@ -36,10 +36,10 @@ public sealed class UIJoystickTests : IDisposable
         // the glide is geometric; the x offset shows it shrinking where a length would underflow
         var x = _c.Knob.AnchoredPosition.X;
         var gliding = 0;
-        while (_c.Joystick.returnToStartPos && gliding < 5000)
+        while (_c.Joystick.ReturnToStartPos && gliding < 5000)
         {
             _c.Frame();
-            if (!_c.Joystick.returnToStartPos) break;
+            if (!_c.Joystick.ReturnToStartPos) break;
             gliding++;
             Assert.Equal(gliding, _c.Directions.Count);
             Assert.Equal(Vector2.Zero, _c.Directions[^1]);
@@ -47,7 +47,7 @@ public sealed class UIJoystickTests : IDisposable
             x = _c.Knob.AnchoredPosition.X;
         }
 
-        Assert.False(_c.Joystick.returnToStartPos);
+        Assert.False(_c.Joystick.ReturnToStartPos);
         Assert.True(gliding > 60, $"the knob was home after {gliding} frames");
         Assert.Equal(gliding, _c.Directions.Count);
         _c.Frame(30);
@@ -62,7 +62,7 @@ public sealed class UIJoystickTests : IDisposable
         var held = _c.Knob.AnchoredPosition;
         _c.Directions.Clear();
 
-        _c.Joystick.Stop_JoyStick_During_Grab = true;
+        _c.Joystick.StopJoyStickDuringGrab = true;
         _c.Interface.PointerMove(_c.RingCentre + new Vector2(0f, 200f));
         _c.Interface.PointerUp(_c.RingCentre + new Vector2(0f, 200f));
         _c.Interface.PointerDown(_c.RingCentre + new Vector2(-40f, 0f));
@@ -74,7 +74,7 @@ public sealed class UIJoystickTests : IDisposable
 
         Assert.Empty(_c.Directions);
         Assert.Equal(held, _c.Knob.AnchoredPosition);
-        Assert.False(_c.Joystick.returnToStartPos);
+        Assert.False(_c.Joystick.ReturnToStartPos);
     }
 
     [Theory]
@@ -95,14 +95,14 @@ public sealed class UIJoystickTests : IDisposable
             _c.Frame();
             Assert.Single(_c.Directions);
             Close.Equal(direction, _c.Directions[0]);
-            Close.Equal(direction * _c.Joystick.radius, _c.Knob.AnchoredPosition);
+            Close.Equal(direction * _c.Joystick.Radius, _c.Knob.AnchoredPosition);
         }
 
         _c.Directions.Clear();
         LetGo(source);
         _c.Frame();
         Assert.Equal([Vector2.Zero], _c.Directions);
-        Assert.True(_c.Joystick.returnToStartPos);
+        Assert.True(_c.Joystick.ReturnToStartPos);
     }
 
     void Hold(string source, int frame)

@@ -50,8 +50,8 @@ public sealed class ControlsPanelTests : IDisposable
         Assert.Same(_c.Joystick, _c.Runtime.FindWithTag("JoyStick")!.GetComponent<UIJoystick>());
         Assert.Same(_c.Knob.Transform, _c.Ring.Transform.Children[0]);
         var handler = _c.Handler;
-        Assert.Same(_c.Ring.GameObject, handler.Joy_Stick_Outer);
-        Assert.False(handler.Can_Use_Joystick);
+        Assert.Same(_c.Ring.GameObject, handler.JoyStickOuter);
+        Assert.False(handler.CanUseJoystick);
 
         var pictures = _c.Runtime.FindObjectsOfType<Image>().Select(i => i.Picture).ToList();
         Assert.NotEmpty(pictures);

@@ -41,8 +41,8 @@ public sealed class SoundTableTests : IDisposable
         Assert.Empty(_warnings);
         var source = GameObject.Find(AudioPlayer.SoundTemplate)!.GetComponent<AudioSource>()!;
         Assert.True(source.IsPlaying);
-        Assert.Contains(source.Clip, Item(name).clip);
-        foreach (var clip in Item(name).clip)
+        Assert.Contains(source.Clip, Item(name).Clip);
+        foreach (var clip in Item(name).Clip)
         {
             AssertClean(clip, startsSilent: true);
             Assert.InRange(Rms(clip), 0.14f, 0.165f);
@@ -53,7 +53,7 @@ public sealed class SoundTableTests : IDisposable
     public void Blows_heard_many_times_a_level_come_in_several_versions()
     {
         foreach (var name in new[] { "FootStep", "Swing", "PunchHit", "KickHit" })
-            Assert.True(Item(name).clip.Length >= 3, name);
+            Assert.True(Item(name).Clip.Length >= 3, name);
     }
 
     [Theory]
@@ -66,7 +66,7 @@ public sealed class SoundTableTests : IDisposable
         GlobalAudioPlayer.PlayMusic(name);
         var music = GameObject.Find("Music")!.GetComponent<AudioSource>()!;
         Assert.True(music.IsPlaying && music.Loop);
-        var clip = Item(name).clip[0];
+        var clip = Item(name).Clip[0];
         AssertClean(clip, startsSilent: false);
         Assert.InRange(clip.Length, 2f, 8f);
         var s = clip.Samples;
@@ -76,7 +76,7 @@ public sealed class SoundTableTests : IDisposable
     [Fact]
     public void The_music_tracks_differ()
     {
-        var clips = new[] { SoundTable.Music, SoundTable.DocksMusic, SoundTable.FinaleMusic, SoundTable.MenuMusic }.Select(n => Item(n).clip[0]).ToArray();
+        var clips = new[] { SoundTable.Music, SoundTable.DocksMusic, SoundTable.FinaleMusic, SoundTable.MenuMusic }.Select(n => Item(n).Clip[0]).ToArray();
         Assert.Equal(clips.Length, clips.Select(c => c.SampleCount).Distinct().Count());
     }
 
@@ -102,7 +102,7 @@ public sealed class SoundTableTests : IDisposable
         Assert.Equal(1, _w.Runtime.Log.ErrorCount);
     }
 
-    static AudioItem Item(string name) => GlobalAudioPlayer.audioPlayer!.AudioList.Single(i => i.name == name);
+    static AudioItem Item(string name) => GlobalAudioPlayer.AudioPlayer!.AudioList.Single(i => i.Name == name);
 
     static float Rms(AudioClip clip)
     {

@@ -26,16 +26,16 @@ public class FirstRunKeysTests : IDisposable
         FirstRunKeys.Boot(defaultCoins: 10, canShowDirectRateUs: false);
         FirstRunKeys.MainMenu();
 
-        Assert.Equal(10, Settings.GetInt(StoreKeys.total_coins));
-        Assert.Equal(1, GameData.Instance.levels_unlocked);
-        Assert.Equal(1, GameData.Instance.character_selected);
-        Assert.Equal(1, GameData.Instance.weapon_selected);
-        Assert.Equal(0, Settings.GetInt(StoreKeys.characters_unlocked(2))); // locked while missing
+        Assert.Equal(10, Settings.GetInt(StoreKeys.TotalCoins));
+        Assert.Equal(1, GameData.Instance.LevelsUnlocked);
+        Assert.Equal(1, GameData.Instance.CharacterSelected);
+        Assert.Equal(1, GameData.Instance.WeaponSelected);
+        Assert.Equal(0, Settings.GetInt(StoreKeys.CharactersUnlocked(2))); // locked while missing
         Assert.NotEqual(StoreKeys.Yes, Settings.GetString(StoreKeys.Music));
         Assert.NotEqual(StoreKeys.Yes, Settings.GetString(StoreKeys.Sound));
-        Assert.Equal(-1, Settings.GetInt(StoreKeys.yes_no_rate_us));
-        Assert.Equal(0.5f, VolumeLevels.music_volume);
-        Assert.Equal(0.5f, VolumeLevels.sound_volume);
+        Assert.Equal(-1, Settings.GetInt(StoreKeys.YesNoRateUs));
+        Assert.Equal(0.5f, VolumeLevels.MusicVolume);
+        Assert.Equal(0.5f, VolumeLevels.SoundVolume);
     }
 
     [Fact]
@@ -50,13 +50,13 @@ public class FirstRunKeysTests : IDisposable
             "level_end_total_fps", "sen_value", "air_strike_count", "medic_pack_count", "yes_no_rate_us",
             "sound_value", "music_value", "grenade_count", "tut", "rate_us_pressed",
         }, WrittenKeys());
-        Assert.Equal(1, Settings.GetInt(StoreKeys.yes_no_rate_us));
+        Assert.Equal(1, Settings.GetInt(StoreKeys.YesNoRateUs));
     }
 
     [Fact]
     public void Only_missing_keys_are_written_so_the_first_routine_to_run_wins()
     {
-        Settings.SetInt(StoreKeys.total_coins, 250);
+        Settings.SetInt(StoreKeys.TotalCoins, 250);
         FirstRunKeys.Boot(10, false);
         FirstRunKeys.MainMenu();
         FirstRunKeys.InPlayItems();
@@ -66,11 +66,11 @@ public class FirstRunKeysTests : IDisposable
         FirstRunKeys.InPlayItems();
 
         Assert.Equal(before, WrittenKeys().Length);
-        Assert.Equal(250, Settings.GetInt(StoreKeys.total_coins));
+        Assert.Equal(250, Settings.GetInt(StoreKeys.TotalCoins));
         // the first level after a fresh install: the menu's zeros stand, the butt kicks are new
-        Assert.Equal(0, Settings.GetInt(StoreKeys.Player_Medic));
-        Assert.Equal(0, Settings.GetInt(StoreKeys.Intant_Power_Kill));
-        Assert.Equal(2, Settings.GetInt(StoreKeys.Butt_Kicks));
+        Assert.Equal(0, Settings.GetInt(StoreKeys.PlayerMedic));
+        Assert.Equal(0, Settings.GetInt(StoreKeys.IntantPowerKill));
+        Assert.Equal(2, Settings.GetInt(StoreKeys.ButtKicks));
     }
 
     [Theory]
@@ -82,9 +82,9 @@ public class FirstRunKeysTests : IDisposable
         Assert.False(Settings.HasKey(key));
         var value = key switch
         {
-            "levels_unlocked" => GameData.Instance.levels_unlocked,
-            "character_sel_1" => GameData.Instance.character_selected,
-            _ => GameData.Instance.weapon_selected,
+            "levels_unlocked" => GameData.Instance.LevelsUnlocked,
+            "character_sel_1" => GameData.Instance.CharacterSelected,
+            _ => GameData.Instance.WeaponSelected,
         };
         Assert.Equal(1, value);
         Assert.Equal(1, Settings.GetInt(key));

@@ -11,7 +11,7 @@ public class HealthSystemTests : IDisposable
     public HealthSystemTests()
     {
         ProcessWideState.Reset();
-        HealthSystem.onHealthChange += (f, u) => _changes.Add((f, u));
+        HealthSystem.OnHealthChange += (f, u) => _changes.Add((f, u));
     }
 
     public void Dispose() { ProcessWideState.Reset(); _w.Dispose(); }
@@ -43,10 +43,10 @@ public class HealthSystemTests : IDisposable
     public void Damage_is_clamped_and_death_is_sent_when_it_reaches_zero(int hp, int damage, int expectedHp, int deaths)
     {
         var (h, l) = Unit("Player", hp);
-        h.SubstractHealth(damage);
+        h.SubtractHealth(damage);
         Assert.Equal(expectedHp, h.CurrentHp);
         Assert.Equal(deaths, l.Deaths);
-        Assert.Equal(expectedHp, h.currentHp_Float);
+        Assert.Equal(expectedHp, h.CurrentHpFloat);
         Assert.Equal(h.isDead(), expectedHp == 0);
     }
 
@@ -54,8 +54,8 @@ public class HealthSystemTests : IDisposable
     public void Each_damaging_call_at_zero_sends_death_again()
     {
         var (h, l) = Unit("Player");
-        h.SubstractHealth(25);
-        h.SubstractHealth(1);
+        h.SubtractHealth(25);
+        h.SubtractHealth(1);
         Assert.Equal(0, h.CurrentHp);
         Assert.Equal(2, l.Deaths);
     }
@@ -64,7 +64,7 @@ public class HealthSystemTests : IDisposable
     public void An_enemy_is_retagged_dead_before_its_death_is_delivered()
     {
         var (h, l) = Unit("Enemy");
-        h.SubstractHealth(50);
+        h.SubtractHealth(50);
         Assert.Equal("dead", h.GameObject.Tag);
         Assert.Equal(1, l.Deaths);
         Assert.False(l.EnemyStillFound);
@@ -74,8 +74,8 @@ public class HealthSystemTests : IDisposable
     public void An_invulnerable_unit_keeps_its_health_but_still_reports_it()
     {
         var (h, l) = Unit("Player");
-        h.invulnerable = true;
-        h.SubstractHealth(50);
+        h.Invulnerable = true;
+        h.SubtractHealth(50);
         Assert.Equal(20, h.CurrentHp);
         Assert.Equal(0, l.Deaths);
         Assert.Equal((1f, h.GameObject), _changes.Single());
@@ -88,15 +88,15 @@ public class HealthSystemTests : IDisposable
     public void An_enemy_below_a_fifth_of_its_health_is_marked_once(int damage, bool marked)
     {
         var (h, _) = Unit("Enemy", 20);
-        h.SubstractHealth(damage);
-        Assert.Equal(marked, h._once);
+        h.SubtractHealth(damage);
+        Assert.Equal(marked, h.Once);
     }
 
     [Fact]
     public void Healing_clamps_to_the_maximum_and_reports_the_fraction()
     {
         var (h, _) = Unit("Player", 10);
-        h.SubstractHealth(6);
+        h.SubtractHealth(6);
         h.AddHealth(3);
         Assert.Equal(7, h.CurrentHp);
         h.AddHealth(100);
@@ -111,9 +111,9 @@ public class HealthSystemTests : IDisposable
         var image = bar.AddComponent<Image>();
         var (h, _) = Unit("Player", 8);
         _w.Step();
-        h.SubstractHealth(2);
+        h.SubtractHealth(2);
         Assert.Equal(0.75f, image.FillAmount);
-        h.SubstractHealth(10);
+        h.SubtractHealth(10);
         Assert.Equal(0f, image.FillAmount);
     }
 
@@ -123,7 +123,7 @@ public class HealthSystemTests : IDisposable
         var bar = new GameObject("bar") { Tag = "health_bar" };
         var (h, _) = Unit("Player");
         _w.Step();
-        Assert.Same(bar, h.Health_Bar);
+        Assert.Same(bar, h.HealthBar);
         Assert.Single(_changes);
     }
 }

@@ -35,10 +35,10 @@ public class SingletonTests : IDisposable
     public void The_instance_survives_a_scene_change_with_its_values()
     {
         _w.Runtime.Scenes.Register("1", _ => { });
-        GameData.Instance.level_no = 7;
+        GameData.Instance.LevelNo = 7;
         _w.Runtime.Scenes.Load("1");
         _w.Step();
-        Assert.Equal(7, GameData.Instance.level_no);
+        Assert.Equal(7, GameData.Instance.LevelNo);
     }
 
     [Fact]

@@ -74,14 +74,14 @@ public class UnitAnimatorTests : IDisposable
         bridge.GameObject.SendMessage("Ready");
         var c = unit.GetComponent<FakeController>()!;
         Assert.Equal((1, 1), (c.Checks, c.Readies));
-        Assert.Equal(tag == "Player", bridge.isplayer);
+        Assert.Equal(tag == "Player", bridge.Isplayer);
     }
 
     [Fact]
     public void A_player_in_a_grab_follow_up_ignores_the_ready_event()
     {
         var (unit, bridge) = MakeUnit("Player");
-        unit.GetComponent<FighterState>()!.SetState(UNITSTATE.GRABCOMBO);
+        unit.GetComponent<FighterState>()!.SetState(UnitState.GRABCOMBO);
         bridge.Ready();
         Assert.Equal(0, unit.GetComponent<FakeController>()!.Readies);
     }

@@ -28,11 +28,11 @@ public class AirStrikeTests
         var jet = Send(w);
         var flight = jet.GetComponent<AirStrikePlane>()!;
         // in from the screen's left, +x, and out to its right
-        Near(new Vector3(52f, 0f, 0f), flight.start_pos);
-        Near(new Vector3(-148f, 0f, 0f), flight.final_pos);
+        Near(new Vector3(52f, 0f, 0f), flight.StartPos);
+        Near(new Vector3(-148f, 0f, 0f), flight.FinalPos);
 
         w.StepSeconds(1.4f);
-        Near(flight.start_pos, jet.Transform.Position);
+        Near(flight.StartPos, jet.Transform.Position);
         w.StepSeconds(0.4f);
         Assert.True(jet.Transform.Position.X < 52f);
         Assert.Equal(-0.1f, soldiers[0].ToldAt - soldiers[1].ToldAt, 2);
@@ -40,7 +40,7 @@ public class AirStrikeTests
 
         // 200 units at 120 a second: there 3.2 s after it came
         w.StepSeconds(1.5f);
-        Near(flight.final_pos, jet.Transform.Position);
+        Near(flight.FinalPos, jet.Transform.Position);
         w.StepSeconds(4.7f);
         Assert.False(jet.Exists());
     }
@@ -53,14 +53,14 @@ public class AirStrikeTests
         w.Step();
         Send(w);
         w.StepSeconds(4f);
-        Assert.False(enemy.isDead);
+        Assert.False(enemy.IsDead);
 
         GameObject.Destroy(w.Fighter);
         w.Step();
         var jet = Send(w);
         w.StepSeconds(4f);
         Assert.Equal(Vector3.Zero, jet.Transform.Position);
-        Assert.False(jet.GetComponent<AirStrikePlane>()!.can_move);
+        Assert.False(jet.GetComponent<AirStrikePlane>()!.CanMove);
         w.StepSeconds(4.1f);
         Assert.False(jet.Exists());
     }

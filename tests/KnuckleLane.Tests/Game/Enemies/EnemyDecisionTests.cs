@@ -24,8 +24,8 @@ public class EnemyDecisionTests
         using var w = new EnemyWorld();
         var enemy = w.Spawn(EnemyTemplates.Thug, 6f, tune: e =>
         {
-            e.Allow_Move_Back = moveBack;
-            e.Min_Distance_To_MoveBack = 0.9f;
+            e.AllowMoveBack = moveBack;
+            e.MinDistanceToMoveBack = 0.9f;
         });
         w.Step();
         enemy.Transform.Position = new(dx, 0f, dz);
@@ -48,16 +48,16 @@ public class EnemyDecisionTests
         using var w = new EnemyWorld();
         var enemy = w.Spawn(EnemyTemplates.Thug, 6f);
         w.Step();
-        enemy.enemyTactic = tactic;
+        enemy.EnemyTactic = tactic;
         enemy.ZSpread = spread;
         enemy.GetDistanceToTarget();
 
-        enemy.WalkTo(enemy.attackRangeDistance, 0f);
+        enemy.WalkTo(enemy.AttackRangeDistance, 0f);
 
         // the walk heads for the fighter's spot moved off his line by the spread: it points the other way in depth
-        Assert.Equal(UNITSTATE.WALK, enemy.enemyState);
-        Assert.Equal(-6f, enemy.moveDirection.X, 3);
-        Assert.Equal(-aimedOff, enemy.moveDirection.Z, 3);
+        Assert.Equal(UnitState.WALK, enemy.EnemyState);
+        Assert.Equal(-6f, enemy.MoveDirection.X, 3);
+        Assert.Equal(-aimedOff, enemy.MoveDirection.Z, 3);
     }
 
     // medium distance is 3 with a margin of 1: walk up from 3 on, back off from 2 down, stand in between
@@ -69,7 +69,7 @@ public class EnemyDecisionTests
     public void A_stand_off_walk_approaches_backs_off_or_stands_inside_its_dead_band(float start, int toward)
     {
         using var w = new EnemyWorld();
-        var enemy = w.Spawn(EnemyTemplates.Punk, -start, tune: e => e.enemyTactic = EnemyTactic.KEEPMEDIUMDISTANCE);
+        var enemy = w.Spawn(EnemyTemplates.Punk, -start, tune: e => e.EnemyTactic = EnemyTactic.KEEPMEDIUMDISTANCE);
 
         w.StepSeconds(0.1f);
 
@@ -83,7 +83,7 @@ public class EnemyDecisionTests
     public void Inside_its_dead_band_a_waiting_enemy_steps_in_depth_to_its_spread_and_keeps_its_distance()
     {
         using var w = new EnemyWorld();
-        var enemy = w.Spawn(EnemyTemplates.Punk, -2.5f, tune: e => e.enemyTactic = EnemyTactic.KEEPMEDIUMDISTANCE);
+        var enemy = w.Spawn(EnemyTemplates.Punk, -2.5f, tune: e => e.EnemyTactic = EnemyTactic.KEEPMEDIUMDISTANCE);
         w.StepSeconds(0.15f);
         enemy.ZSpread = 0.8f;
 
@@ -100,19 +100,19 @@ public class EnemyDecisionTests
         using var w = new EnemyWorld();
         var enemy = w.Spawn(EnemyTemplates.Thug, -1.2f);
         w.Step(2);
-        enemy.lastAttackTime = Time.Now;
+        enemy.LastAttackTime = Time.Now;
         var at = enemy.Transform.Position;
 
-        while (Time.Now - enemy.lastAttackTime < enemy.attackInterval - 0.05f)
+        while (Time.Now - enemy.LastAttackTime < enemy.AttackInterval - 0.05f)
         {
             w.Step();
-            Assert.Equal(UNITSTATE.IDLE, enemy.enemyState);
+            Assert.Equal(UnitState.IDLE, enemy.EnemyState);
         }
         Assert.Equal(at.X, enemy.Transform.Position.X, 4);
         Assert.Empty(w.TraceLines("attack"));
 
         w.StepSeconds(0.1f);
-        Assert.Equal(UNITSTATE.ATTACK, enemy.enemyState);
+        Assert.Equal(UnitState.ATTACK, enemy.EnemyState);
         Assert.Single(w.TraceLines("attack"));
     }
 
@@ -123,7 +123,7 @@ public class EnemyDecisionTests
         // a target out of sight: the enemy faces it and otherwise leaves the strikes to the test
         var far = new GameObject("far away");
         far.Transform.Position = new(-30f, 0f, 0f);
-        var enemy = w.Spawn(EnemyTemplates.Brawler, 3f, tune: e => e.target = far);
+        var enemy = w.Spawn(EnemyTemplates.Brawler, 3f, tune: e => e.Target = far);
         var victim = Victim.At(w, new Vector3(2f, 0f, 0f));
         w.Step();
 
@@ -131,16 +131,16 @@ public class EnemyDecisionTests
         for (var i = 0; i <= enemy.AttackList.Length; i++)
         {
             enemy.ATTACK();
-            fired.Add(enemy.lastAttack!.animTrigger);
+            fired.Add(enemy.LastAttack!.AnimTrigger);
             enemy.CheckForHit();
-            Assert.Same(enemy.lastAttack, victim.Received[^1]);
-            w.StepSeconds(enemy.lastAttack.duration - 0.05f);
-            Assert.Equal(UNITSTATE.ATTACK, enemy.enemyState);
+            Assert.Same(enemy.LastAttack, victim.Received[^1]);
+            w.StepSeconds(enemy.LastAttack.Duration - 0.05f);
+            Assert.Equal(UnitState.ATTACK, enemy.EnemyState);
             w.StepSeconds(0.1f);
-            Assert.Equal(UNITSTATE.IDLE, enemy.enemyState);
+            Assert.Equal(UnitState.IDLE, enemy.EnemyState);
         }
 
-        var list = enemy.AttackList.Select(a => a.animTrigger).ToList();
+        var list = enemy.AttackList.Select(a => a.AnimTrigger).ToList();
         Assert.Equal([.. list, list[0]], fired);
     }
 }

@@ -14,7 +14,7 @@ public class EnemyHitTests
     {
         var enemy = w.Spawn(template, 12f, tune: e =>
         {
-            e.defendChance = defendChance;
+            e.DefendChance = defendChance;
             e.KnockdownTimeout = 1f;
         });
         w.Step();
@@ -38,10 +38,10 @@ public class EnemyHitTests
 
         enemy.Hit(w.Blow(trigger, damage: 2, unblockable: unblockable));
 
-        Assert.Equal(blocked ? UNITSTATE.DEFEND : UNITSTATE.HIT, enemy.enemyState);
+        Assert.Equal(blocked ? UnitState.DEFEND : UnitState.HIT, enemy.EnemyState);
         Assert.Equal(blocked ? hp : hp - 2, Hp(enemy));
         // a guard ends with its own clip, a flinch after the recovery time
-        Assert.True(w.StepUntil(enemy, UNITSTATE.IDLE, 0.7f));
+        Assert.True(w.StepUntil(enemy, UnitState.IDLE, 0.7f));
     }
 
     [Fact]
@@ -51,7 +51,7 @@ public class EnemyHitTests
         var enemy = Enemy(w);
         var x = enemy.Transform.Position.X;
         var blow = w.Blow("Punch3");
-        blow.slowMotionEffect = true;
+        blow.SlowMotionEffect = true;
 
         enemy.Hit(blow);
 
@@ -62,7 +62,7 @@ public class EnemyHitTests
         Assert.Equal(1f, Time.TimeScale);
         w.StepSeconds(0.2f);
         Assert.True(enemy.Transform.Position.X > x + 0.1f);
-        Assert.Equal(Direction.Right, enemy.currentDirection);
+        Assert.Equal(Direction.Right, enemy.CurrentDirection);
     }
 
     [Fact]
@@ -74,14 +74,14 @@ public class EnemyHitTests
 
         enemy.Hit(w.Blow("Punch3", knockDown: true));
         Assert.True(impact.Enabled);
-        Assert.Equal(UNITSTATE.KNOCKDOWN, enemy.enemyState);
-        Assert.True(w.StepUntil(enemy, UNITSTATE.KNOCKDOWNGROUNDED, 2f));
+        Assert.Equal(UnitState.KNOCKDOWN, enemy.EnemyState);
+        Assert.True(w.StepUntil(enemy, UnitState.KNOCKDOWNGROUNDED, 2f));
         var landed = Time.Now;
         Assert.True(enemy.Transform.Position.X > 13f); // thrown away from the fighter
-        Assert.True(w.StepUntil(enemy, UNITSTATE.STANDUP, 3f));
+        Assert.True(w.StepUntil(enemy, UnitState.STANDUP, 3f));
         Assert.InRange(Time.Now - landed, 0.5f + enemy.KnockdownTimeout, 0.6f + enemy.KnockdownTimeout);
-        Assert.True(w.StepUntil(enemy, UNITSTATE.IDLE, enemy.standUpTime + 0.1f));
-        Assert.Equal(1, enemy.knockdownCounter);
+        Assert.True(w.StepUntil(enemy, UnitState.IDLE, enemy.StandUpTime + 0.1f));
+        Assert.Equal(1, enemy.KnockdownCounter);
     }
 
     [Fact]
@@ -90,19 +90,19 @@ public class EnemyHitTests
         using var w = new EnemyWorld(level: 6);
         var enemy = Enemy(w);
         enemy.Hit(w.Blow("Punch3", knockDown: true));
-        Assert.True(w.StepUntil(enemy, UNITSTATE.KNOCKDOWNGROUNDED, 2f));
+        Assert.True(w.StepUntil(enemy, UnitState.KNOCKDOWNGROUNDED, 2f));
         var hp = Hp(enemy);
 
         enemy.Hit(w.Blow("Kick1", damage: 3));
-        Assert.Equal((UNITSTATE.KNOCKDOWNGROUNDED, hp), (enemy.enemyState, Hp(enemy)));
+        Assert.Equal((UnitState.KNOCKDOWNGROUNDED, hp), (enemy.EnemyState, Hp(enemy)));
 
         w.StepSeconds(0.7f);
         enemy.Hit(w.Blow("GroundPunch", damage: 3, ground: true));
-        Assert.Equal((UNITSTATE.GROUNDHIT, hp - 3), (enemy.enemyState, Hp(enemy)));
-        w.StepSeconds(enemy.KnockdownTimeout + enemy.standUpTime - 0.1f);
-        Assert.Equal(UNITSTATE.GROUNDHIT, enemy.enemyState);
+        Assert.Equal((UnitState.GROUNDHIT, hp - 3), (enemy.EnemyState, Hp(enemy)));
+        w.StepSeconds(enemy.KnockdownTimeout + enemy.StandUpTime - 0.1f);
+        Assert.Equal(UnitState.GROUNDHIT, enemy.EnemyState);
         w.StepSeconds(0.2f);
-        Assert.Equal(UNITSTATE.IDLE, enemy.enemyState);
+        Assert.Equal(UnitState.IDLE, enemy.EnemyState);
     }
 
     [Theory]
@@ -114,16 +114,16 @@ public class EnemyHitTests
         using var w = new EnemyWorld(level);
         var enemy = Enemy(w);
         enemy.Hit(w.Blow("Punch3", knockDown: true));
-        Assert.True(w.StepUntil(enemy, UNITSTATE.IDLE, 5f));
+        Assert.True(w.StepUntil(enemy, UnitState.IDLE, 5f));
 
         enemy.Hit(w.Blow("Punch3", knockDown: true));
-        Assert.True(w.StepUntil(enemy, dies ? UNITSTATE.DEATH : UNITSTATE.KNOCKDOWNGROUNDED, 2f));
+        Assert.True(w.StepUntil(enemy, dies ? UnitState.DEATH : UnitState.KNOCKDOWNGROUNDED, 2f));
 
-        Assert.Equal(dies, enemy.isDead);
+        Assert.Equal(dies, enemy.IsDead);
         Assert.Equal(dies ? 1 : 0, w.TraceLines("death").Count);
         // the mercy rule kills without emptying the hit points, so the unit keeps its tag until it is gone
         Assert.Equal("Enemy", enemy.Tag);
-        if (!dies) Assert.True(w.StepUntil(enemy, UNITSTATE.STANDUP, 2f));
+        if (!dies) Assert.True(w.StepUntil(enemy, UnitState.STANDUP, 2f));
     }
 
     [Fact]
@@ -136,13 +136,13 @@ public class EnemyHitTests
 
         enemy.Hit(w.Blow("Punch1", damage: 50));
 
-        Assert.Equal((UNITSTATE.DEATH, "dead", 0), (enemy.enemyState, enemy.Tag, enemy.GameObject.Layer));
+        Assert.Equal((UnitState.DEATH, "dead", 0), (enemy.EnemyState, enemy.Tag, enemy.GameObject.Layer));
         Assert.Equal([enemy.GameObject], reported);
         w.Step();
         Assert.Equal("Death", enemy.GetComponentInChildren<Animator>()!.CurrentStateName);
         w.StepSeconds(3.85f);
         Assert.False(enemy.GameObject.IsDestroyed);
-        Assert.Equal(UNITSTATE.DEATH, enemy.enemyState);
+        Assert.Equal(UnitState.DEATH, enemy.EnemyState);
         w.StepSeconds(0.2f);
         Assert.True(enemy.GameObject.IsDestroyed);
     }
@@ -161,7 +161,7 @@ public class EnemyHitTests
             "RunningPunch" => w.Combat.RunningPunch,
             _ => w.Combat.KickCombo[^1],
         };
-        blow.inflictor = w.Fighter;
+        blow.Inflictor = w.Fighter;
 
         enemy.Hit(blow);
 

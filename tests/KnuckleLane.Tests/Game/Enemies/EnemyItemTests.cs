@@ -34,20 +34,20 @@ public class EnemyItemTests
         for (ulong seed = 0; seed < 8; seed++)
         {
             using var w = new EnemyWorld(seed: seed);
-            var enemy = w.Spawn(EnemyTemplates.Thug, 8f, tune: e => e.enableAI = false);
+            var enemy = w.Spawn(EnemyTemplates.Thug, 8f, tune: e => e.EnableAI = false);
             var stone = Lay(w, ItemTemplates.Stone, 8f);
             w.StepSeconds(0.6f);
             if (stone.Exists())
             {
-                Assert.False(enemy.Is_Equip);
+                Assert.False(enemy.IsEquip);
                 Assert.True(stone.GetComponent<Collider>()!.Enabled);
                 continue;
             }
             taken++;
-            Assert.True(enemy.Is_Equip && enemy.Picked_Item);
-            Assert.Equal("Rock", enemy.currentWeapon!.weaponName);
-            Assert.Same(enemy.GameObject, enemy.currentWeapon.damageObject.inflictor);
-            Assert.Same(enemy.weaponBone, enemy.PlayerWeapon!.Transform.Parent);
+            Assert.True(enemy.IsEquip && enemy.PickedItem);
+            Assert.Equal("Rock", enemy.CurrentWeapon!.WeaponName);
+            Assert.Same(enemy.GameObject, enemy.CurrentWeapon.DamageObject.Inflictor);
+            Assert.Same(enemy.WeaponBone, enemy.PlayerWeapon!.Transform.Parent);
         }
         Assert.InRange(taken, 1, 7);
     }
@@ -58,22 +58,22 @@ public class EnemyItemTests
         using var w = new EnemyWorld();
         var other = w.Spawn(EnemyTemplates.Punk, 14f);
         // held still already (as a grab holds it): the throw did not stop it, so its end does not wake it
-        var grabbed = w.Spawn(EnemyTemplates.Brawler, 16f, tune: e => e.enableAI = false);
+        var grabbed = w.Spawn(EnemyTemplates.Brawler, 16f, tune: e => e.EnableAI = false);
         var thrower = Armed(w, ItemTemplates.Knife, 4.5f);
         var hp = Hp(w.Fighter);
 
         w.StepSeconds(0.2f);
-        Assert.False(thrower.Is_Equip);
-        Assert.False(other.enableAI);
+        Assert.False(thrower.IsEquip);
+        Assert.False(other.EnableAI);
         w.StepSeconds(0.8f);
         Assert.True(Hp(w.Fighter) < hp, "the knife reaches the fighter");
         // one use: the knife breaks as the throw ends
-        Assert.Null(thrower.currentWeapon);
-        Assert.False(thrower.Picked_Item);
+        Assert.Null(thrower.CurrentWeapon);
+        Assert.False(thrower.PickedItem);
 
         w.StepSeconds(1.2f);
-        Assert.True(other.enableAI && thrower.enableAI);
-        Assert.False(grabbed.enableAI);
+        Assert.True(other.EnableAI && thrower.EnableAI);
+        Assert.False(grabbed.EnableAI);
     }
 
     [Fact]
@@ -83,11 +83,11 @@ public class EnemyItemTests
         var other = w.Spawn(EnemyTemplates.Punk, 14f);
         var thrower = Armed(w, ItemTemplates.Stone, 4.5f);
         w.StepSeconds(0.2f);
-        Assert.False(other.enableAI);
+        Assert.False(other.EnableAI);
 
         thrower.Hit(w.Blow("Punch1"));
         w.StepSeconds(2f);
-        Assert.True(other.enableAI);
+        Assert.True(other.EnableAI);
     }
 
     [Fact]
@@ -97,9 +97,9 @@ public class EnemyItemTests
         var other = w.Spawn(EnemyTemplates.Punk, 14f);
         Armed(w, ItemTemplates.Stone, 4.5f);
         w.StepSeconds(0.2f);
-        w.Fighter.GetComponent<HealthSystem>()!.SubstractHealth(1000);
+        w.Fighter.GetComponent<HealthSystem>()!.SubtractHealth(1000);
         w.StepSeconds(2.5f);
-        Assert.False(other.enableAI);
+        Assert.False(other.EnableAI);
     }
 
     [Theory]
@@ -108,11 +108,11 @@ public class EnemyItemTests
     public void A_stone_flies_straight_along_the_thrower_s_facing(Direction facing, float velocityX, float yaw)
     {
         using var w = new EnemyWorld();
-        var thrower = Armed(w, ItemTemplates.Stone, 20f, e => e.enableAI = false);
-        thrower.currentDirection = facing;
-        var release = thrower.weaponBone!.GameObject.GetComponentInChildren<ProjectileSpawnPos>()!.Transform.Position;
+        var thrower = Armed(w, ItemTemplates.Stone, 20f, e => e.EnableAI = false);
+        thrower.CurrentDirection = facing;
+        var release = thrower.WeaponBone!.GameObject.GetComponentInChildren<ProjectileSpawnPos>()!.Transform.Position;
 
-        thrower.animator!.SpawnProjectile();
+        thrower.Animator!.SpawnProjectile();
         w.Step();
         var stone = w.Runtime.Find(UnitAnimator.StoneProjectile)!;
         Assert.Equal(velocityX, stone.GetComponent<Rigidbody>()!.Velocity.X, 3);
@@ -126,14 +126,14 @@ public class EnemyItemTests
     public void A_thrown_item_passes_enemies_and_props_and_strikes_only_the_fighter()
     {
         using var w = new EnemyWorld();
-        var thrower = Armed(w, ItemTemplates.Knife, 9f, e => e.enableAI = false);
-        thrower.currentDirection = Direction.Right;
-        var bystander = w.Spawn(EnemyTemplates.Punk, 5f, tune: e => e.enableAI = false);
+        var thrower = Armed(w, ItemTemplates.Knife, 9f, e => e.EnableAI = false);
+        thrower.CurrentDirection = Direction.Right;
+        var bystander = w.Spawn(EnemyTemplates.Punk, 5f, tune: e => e.EnableAI = false);
         var crate = w.Runtime.Instantiate(KnuckleLane.Game.Content.Practice.BreakableProps.Crate, new Vector3(3f, 0f, 0f), Quaternion.Identity)!;
         w.Step();
         var hp = (Hp(bystander.GameObject), Hp(w.Fighter));
 
-        thrower.animator!.SpawnProjectile();
+        thrower.Animator!.SpawnProjectile();
         w.StepSeconds(1.2f);
         Assert.Equal(hp.Item1, Hp(bystander.GameObject));
         Assert.True(crate.Exists());
@@ -147,13 +147,13 @@ public class EnemyItemTests
     public void An_enemy_knocked_down_drops_a_knife_which_falls_and_goes_but_keeps_a_stone(string item, bool dropped)
     {
         using var w = new EnemyWorld();
-        var enemy = Armed(w, item, 20f, e => e.enableAI = false);
+        var enemy = Armed(w, item, 20f, e => e.EnableAI = false);
         var model = enemy.PlayerWeapon!;
 
         enemy.Hit(w.Blow("Punch1", knockDown: true));
         w.Step();
-        Assert.Equal(!dropped, enemy.Picked_Item);
-        Assert.Equal(!dropped, model.Transform.Parent == enemy.weaponBone);
+        Assert.Equal(!dropped, enemy.PickedItem);
+        Assert.Equal(!dropped, model.Transform.Parent == enemy.WeaponBone);
         if (dropped) Assert.NotNull(model.GetComponentInChildren<Rigidbody>());
         w.StepSeconds(1.1f);
         Assert.Equal(!dropped, model.Exists());
@@ -165,10 +165,10 @@ public class EnemyItemTests
         using var w = new EnemyWorld();
         var enemy = Armed(w, ItemTemplates.Stone, 7f);
         w.StepSeconds(0.5f);
-        Assert.True(enemy.Is_Equip, "not thrown from beyond five");
+        Assert.True(enemy.IsEquip, "not thrown from beyond five");
         w.StepSeconds(3f);
         Assert.DoesNotContain(w.TraceLines("attack"), l => l.Contains(enemy.GameObject.Name, StringComparison.Ordinal));
-        Assert.False(enemy.Is_Equip);
-        Assert.Equal(1, enemy.currentWeapon!.timesToUse);
+        Assert.False(enemy.IsEquip);
+        Assert.Equal(1, enemy.CurrentWeapon!.TimesToUse);
     }
 }

@@ -15,13 +15,13 @@ public class EnemyManagerTests
     {
         var enemies = new List<EnemyAI>();
         foreach (var template in (string[])[EnemyTemplates.Thug, EnemyTemplates.Punk, EnemyTemplates.Brawler, EnemyTemplates.Thug])
-            enemies.Add(w.Spawn(template, -20f - enemies.Count, tune: e => e.defendChance = 0f));
+            enemies.Add(w.Spawn(template, -20f - enemies.Count, tune: e => e.DefendChance = 0f));
         w.Step();
         EnemyManager.SetEnemyTactics();
         return enemies;
     }
 
-    static EnemyTactic[] Tactics(List<EnemyAI> enemies) => enemies.Select(e => e.enemyTactic).ToArray();
+    static EnemyTactic[] Tactics(List<EnemyAI> enemies) => enemies.Select(e => e.EnemyTactic).ToArray();
 
     [Theory]
     [InlineData(false)]
@@ -34,7 +34,7 @@ public class EnemyManagerTests
         Assert.Equal(EnemyManager.DefaultMaxAttackers, EnemyManager.MaxEnemyAttacking());
 
         if (byBlow) enemies[3].Hit(w.Blow("Punch1"));
-        else EnemyManager.setAgressive(enemies[3].GameObject);
+        else EnemyManager.SetAgressive(enemies[3].GameObject);
 
         Assert.Equal([M, E, E, E], Tactics(enemies));
     }
@@ -47,8 +47,8 @@ public class EnemyManagerTests
 
         enemies[1].Hit(w.Blow("Punch1", damage: 99));
 
-        Assert.True(enemies[1].isDead);
-        Assert.DoesNotContain(enemies[1].GameObject, EnemyManager.enemyList);
+        Assert.True(enemies[1].IsDead);
+        Assert.DoesNotContain(enemies[1].GameObject, EnemyManager.EnemyList);
         Assert.Equal([E, E, E], Tactics([enemies[0], enemies[2], enemies[3]]));
         Assert.Equal(4 + 3, w.TraceLines("tactic").Count);
     }
@@ -61,8 +61,8 @@ public class EnemyManagerTests
 
         EnemyManager.PlayerHasDied();
 
-        Assert.All(enemies, e => Assert.False(e.enableAI));
-        Assert.Empty(EnemyManager.enemyList);
+        Assert.All(enemies, e => Assert.False(e.EnableAI));
+        Assert.Empty(EnemyManager.EnemyList);
     }
 
     [Theory]
@@ -108,7 +108,7 @@ public class EnemyManagerTests
     {
         using var w = new EnemyWorld();
         var enemies = Started(w, 3);
-        enemies[0].GetComponent<HealthSystem>()!.SubstractHealth(1000);
+        enemies[0].GetComponent<HealthSystem>()!.SubtractHealth(1000);
         w.Step();
 
         var latecomer = Started(w, 1)[0];

@@ -22,7 +22,7 @@ public class EnemyTemplateTests
         w.Step();
         var animator = enemy.GetComponentInChildren<Animator>()!;
 
-        foreach (var trigger in ReactionTriggers.Concat(enemy.AttackList.Select(a => a.animTrigger)))
+        foreach (var trigger in ReactionTriggers.Concat(enemy.AttackList.Select(a => a.AnimTrigger)))
         {
             animator.SetTrigger(trigger);
             w.Step();
@@ -42,10 +42,10 @@ public class EnemyTemplateTests
         Assert.InRange(enemy.AttackList.Length, 2, 4);
         foreach (var attack in enemy.AttackList)
         {
-            var events = attack.animationClip!.Events.Select(e => (e.Function, e.Time)).ToList();
+            var events = attack.AnimationClip!.Events.Select(e => (e.Function, e.Time)).ToList();
             var connect = events.Single(e => e.Function == "Check4Hit").Time;
-            Assert.InRange(connect, 0.05f, attack.duration);
-            Assert.Contains(("Ready", attack.duration), events);
+            Assert.InRange(connect, 0.05f, attack.Duration);
+            Assert.Contains(("Ready", attack.Duration), events);
         }
     }
 }

@@ -12,7 +12,7 @@ public class EnemyTraceTests
     {
         using var w = new EnemyWorld();
         // beyond the fighter's sight, with someone standing in front of it
-        var enemy = w.Spawn(EnemyTemplates.Thug, -11f, tune: e => e.defendChance = 0f);
+        var enemy = w.Spawn(EnemyTemplates.Thug, -11f, tune: e => e.DefendChance = 0f);
         var victim = Victim.At(w, new Vector3(-10f, 0f, 0f));
         w.Step();
         var me = enemy.GameObject.ToString();
@@ -23,13 +23,13 @@ public class EnemyTraceTests
         enemy.Hit(w.Blow("Punch1", damage: 50));
 
         var ours = (string type) => w.TraceLines(type).Where(l => l.Contains($"\"{me}\"", StringComparison.Ordinal)).Select(Body).ToList();
-        var trigger = enemy.lastAttack!.animTrigger;
+        var trigger = enemy.LastAttack!.AnimTrigger;
         Assert.Equal([$"\"type\":\"spawn\",\"template\":\"Thug\",\"object\":\"{me}\""], ours("spawn"));
         Assert.Equal([$"\"type\":\"tactic\",\"unit\":\"{me}\",\"tactic\":\"ENGAGE\""], ours("tactic"));
         Assert.Equal([
             $"\"type\":\"state\",\"unit\":\"{me}\",\"tag\":\"Enemy\",\"state\":\"ATTACK\"",
             $"\"type\":\"state\",\"unit\":\"{me}\",\"tag\":\"dead\",\"state\":\"DEATH\""], ours("state"));
-        Assert.Equal([$"\"type\":\"hit\",\"attacker\":\"{me}\",\"victim\":\"{victim.GameObject}\",\"trigger\":\"{trigger}\",\"damage\":{enemy.lastAttack.damage},\"hp\":null"],
+        Assert.Equal([$"\"type\":\"hit\",\"attacker\":\"{me}\",\"victim\":\"{victim.GameObject}\",\"trigger\":\"{trigger}\",\"damage\":{enemy.LastAttack.Damage},\"hp\":null"],
             ours("hit"));
         Assert.Equal([$"\"type\":\"death\",\"unit\":\"{me}\""], ours("death"));
     }

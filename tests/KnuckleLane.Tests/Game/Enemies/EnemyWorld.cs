@@ -17,20 +17,20 @@ sealed class EnemyWorld(int level = 1, ulong seed = 0) : FighterWorld(seed, leve
     public EnemyAI Spawn(string template, float x, float z = 0f, Action<EnemyAI>? tune = null)
     {
         var ai = Runtime.Instantiate(template, new Vector3(x, 0f, z), Quaternion.Identity)!.GetComponent<EnemyAI>()!;
-        ai.randomizeValues = false;
+        ai.RandomizeValues = false;
         tune?.Invoke(ai);
         return ai;
     }
 
     /// <summary>A blow by the fighter.</summary>
     public DamageObject Blow(string trigger, int damage = 1, bool knockDown = false, bool ground = false, bool unblockable = false) =>
-        new(damage, Fighter) { animTrigger = trigger, knockDown = knockDown, isGroundAttack = ground, DefenceOverride = unblockable };
+        new(damage, Fighter) { AnimTrigger = trigger, KnockDown = knockDown, IsGroundAttack = ground, DefenceOverride = unblockable };
 
     /// <summary>Steps until the enemy is in <paramref name="state"/>; false if it is not within the time given.</summary>
-    public bool StepUntil(EnemyAI enemy, UNITSTATE state, float seconds = 5f)
+    public bool StepUntil(EnemyAI enemy, UnitState state, float seconds = 5f)
     {
         var until = Time.Now + seconds;
-        while (enemy.enemyState != state)
+        while (enemy.EnemyState != state)
         {
             if (Time.Now > until) return false;
             Step();

@@ -13,7 +13,7 @@ public class FightingEnemiesTests
     /// <summary>An enemy <paramref name="ahead"/> in front of the fighter, who faces -x; it has noticed him and turned to him.</summary>
     static EnemyAI Ahead(EnemyWorld w, float ahead, string template = EnemyTemplates.Thug, float depth = 0f)
     {
-        var enemy = w.Spawn(template, -ahead, depth, e => e.defendChance = 0f);
+        var enemy = w.Spawn(template, -ahead, depth, e => e.DefendChance = 0f);
         w.Step(2);
         return enemy;
     }
@@ -38,9 +38,9 @@ public class FightingEnemiesTests
         if (company) w.Spawn(EnemyTemplates.Punk, -6f, 1.5f);
         w.Step(2);
 
-        Assert.Equal(UNITSTATE.WALK, enemy.enemyState);
-        Assert.Equal(striking, w.Combat.Give_Dist_From_Front_Enemy());
-        Assert.Equal(alone, w.Combat.IS_One_Enemy());
+        Assert.Equal(UnitState.WALK, enemy.EnemyState);
+        Assert.Equal(striking, w.Combat.GiveDistFromFrontEnemy());
+        Assert.Equal(alone, w.Combat.ISOneEnemy());
     }
 
     [Theory]
@@ -53,26 +53,26 @@ public class FightingEnemiesTests
         foreach (var ahead in aheads) w.Spawn(EnemyTemplates.Thug, -ahead, 0.5f * aheads.Length);
         w.Step(2);
 
-        Assert.Equal(crowd, w.Combat.Active_EnemiesMorethanONE(w.Runtime.FindAllWithTag("Enemy")));
+        Assert.Equal(crowd, w.Combat.ActiveEnemiesMorethanONE(w.Runtime.FindAllWithTag("Enemy")));
     }
 
     [Theory]
-    [InlineData("Punch", UNITSTATE.GROUNDPUNCH)]
-    [InlineData("Kick", UNITSTATE.GROUNDKICK)]
-    public void A_fallen_enemy_within_reach_draws_a_ground_attack_that_lands_on_it(string action, UNITSTATE attack)
+    [InlineData("Punch", UnitState.GROUNDPUNCH)]
+    [InlineData("Kick", UnitState.GROUNDKICK)]
+    public void A_fallen_enemy_within_reach_draws_a_ground_attack_that_lands_on_it(string action, UnitState attack)
     {
         using var w = new EnemyWorld(level: 6);
         var enemy = Ahead(w, 1.2f);
         enemy.Hit(w.Blow("Punch3", knockDown: true));
-        Assert.True(w.StepUntil(enemy, UNITSTATE.KNOCKDOWNGROUNDED, 2f));
+        Assert.True(w.StepUntil(enemy, UnitState.KNOCKDOWNGROUNDED, 2f));
         w.StepSeconds(0.6f);
         w.Fighter.Transform.Position = enemy.Transform.Position + new Vector3(1f, 0f, 0f);
         w.Step();
         var hp = enemy.GetComponent<HealthSystem>()!.CurrentHp;
 
         w.Tap(action);
-        Assert.Equal(attack, w.FighterState.currentState);
-        Assert.True(w.StepUntil(enemy, UNITSTATE.GROUNDHIT, 1f));
+        Assert.Equal(attack, w.FighterState.CurrentState);
+        Assert.True(w.StepUntil(enemy, UnitState.GROUNDHIT, 1f));
         Assert.True(enemy.GetComponent<HealthSystem>()!.CurrentHp < hp);
     }
 
@@ -85,13 +85,13 @@ public class FightingEnemiesTests
         var striker = Ahead(w, 1.2f, template);
         Ahead(w, 2.6f, EnemyTemplates.Brawler, depth: 1f);
         striker.ATTACK();
-        w.FighterState.SetState(UNITSTATE.HIT);
+        w.FighterState.SetState(UnitState.HIT);
 
-        w.Combat.Move_Enemy_Both_Sides();
+        w.Combat.MoveEnemyBothSides();
         w.Step(3);
 
-        Assert.Equal(!crosses, striker.enableAI);
-        Assert.Equal(crosses, w.Combat.Move_Towards_Back);
+        Assert.Equal(!crosses, striker.EnableAI);
+        Assert.Equal(crosses, w.Combat.MoveTowardsBack);
         Assert.Equal(crosses, Playing(striker) == "Move_Wall");
     }
 
@@ -100,21 +100,21 @@ public class FightingEnemiesTests
     {
         using var w = new EnemyWorld(level: 6);
         var enemy = Ahead(w, 3f);
-        var point = w.FighterState.Pos_For_Enemy_Magic_Kick!.Transform.Position;
+        var point = w.FighterState.PosForEnemyMagicKick!.Transform.Position;
 
         w.Combat.Set_Enemy_Pose_For_Magic_Kick();
         w.StepSeconds(0.3f);
-        Assert.False(enemy.enableAI);
+        Assert.False(enemy.EnableAI);
         // a walk under way carries on for the one physics step it was already handed
         Assert.Equal(point.X, enemy.Transform.Position.X, 1);
         Assert.Equal("Grabed", Playing(enemy));
 
         var kick = w.Combat.MAGICKICK;
-        kick.inflictor = w.Fighter;
+        kick.Inflictor = w.Fighter;
         enemy.Hit(kick);
 
-        Assert.Equal(UNITSTATE.KNOCKDOWN, enemy.enemyState);
-        Assert.True(enemy.enableAI);
+        Assert.Equal(UnitState.KNOCKDOWN, enemy.EnemyState);
+        Assert.True(enemy.EnableAI);
         Assert.Contains(w.TraceLines("spawn"), l => l.Contains("\"template\":\"hit-white-1\"", StringComparison.Ordinal));
     }
 
@@ -122,12 +122,12 @@ public class FightingEnemiesTests
     public void The_power_kill_dash_flies_to_the_enemys_kick_point_and_throws_it_down()
     {
         using var w = new EnemyWorld(level: 6);
-        Settings.SetInt(StoreKeys.Intant_Power_Kill, 1);
+        Settings.SetInt(StoreKeys.IntantPowerKill, 1);
         var enemy = Ahead(w, 5f);
 
         w.Tap(PowerKillDash);
 
-        Assert.True(w.StepUntil(enemy, UNITSTATE.KNOCKDOWN, 1f));
+        Assert.True(w.StepUntil(enemy, UnitState.KNOCKDOWN, 1f));
         var between = enemy.Transform.Position.X + 1.2f;
         Assert.InRange(w.Fighter.Transform.Position.X, between - 0.6f, between + 0.6f);
     }
@@ -141,9 +141,9 @@ public class FightingEnemiesTests
 
         w.Tap(GrabOpener);
         w.StepSeconds(0.3f);
-        Assert.True(enemy.once);
-        Assert.False(enemy.enableAI);
-        Assert.All(w.Runtime.FindWithTag("ingamegui")!.GetComponent<KnuckleLane.Game.Hud.IngameGui>()!.UI_Buttons_Game,
+        Assert.True(enemy.Once);
+        Assert.False(enemy.EnableAI);
+        Assert.All(w.Runtime.FindWithTag("ingamegui")!.GetComponent<KnuckleLane.Game.Hud.IngameGui>()!.UIButtonsGame,
             b => Assert.False(b.ActiveSelf));
         void Watch(float seconds)
         {
@@ -164,8 +164,8 @@ public class FightingEnemiesTests
         // held throughout: never let go to idle between the blows, which all land on it in turn
         Assert.Equal(["Grabed", "GRABHIT", "Grabed", "KnockDown_Up"], seen);
         Assert.Equal([GrabOpener, GrabPull, GrabHit1, GrabHit2, GrabFinish], HitsOn(w, enemy));
-        Assert.False(enemy.Allowed_Grab);
-        Assert.True(enemy.enableAI);
+        Assert.False(enemy.AllowedGrab);
+        Assert.True(enemy.EnableAI);
     }
 
     [Fact]
@@ -178,13 +178,13 @@ public class FightingEnemiesTests
         {
             w.Tap(GrabOpener);
             w.StepSeconds(1.1f);
-            Assert.Equal(opener, enemy.count);
-            Assert.NotEqual(UNITSTATE.KNOCKDOWN, enemy.enemyState);
+            Assert.Equal(opener, enemy.Count);
+            Assert.NotEqual(UnitState.KNOCKDOWN, enemy.EnemyState);
         }
         w.Tap(GrabOpener);
 
-        Assert.True(w.StepUntil(enemy, UNITSTATE.KNOCKDOWN, 0.5f));
-        Assert.True(w.StepUntil(enemy, UNITSTATE.KNOCKDOWNGROUNDED, 2f));
-        Assert.Equal((0, false), (enemy.count, enemy.once));
+        Assert.True(w.StepUntil(enemy, UnitState.KNOCKDOWN, 0.5f));
+        Assert.True(w.StepUntil(enemy, UnitState.KNOCKDOWNGROUNDED, 2f));
+        Assert.Equal((0, false), (enemy.Count, enemy.Once));
     }
 }

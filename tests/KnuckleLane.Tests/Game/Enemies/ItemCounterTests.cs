@@ -19,7 +19,7 @@ public class ItemCounterTests : IDisposable
         _power = new GameObject("p", hud.Transform).AddComponent<Text>();
         _medic = new GameObject("m", hud.Transform).AddComponent<Text>();
         _kicks = new GameObject("k", hud.Transform).AddComponent<Text>();
-        hud.AddComponent<IngameGui>(g => { g.power_count = _power; g.medi_kit_count = _medic; g.Butt_Kick_Text = _kicks; });
+        hud.AddComponent<IngameGui>(g => { g.PowerCount = _power; g.MediKitCount = _medic; g.ButtKickText = _kicks; });
         if (withPlayer) _ = new GameObject("fighter") { Tag = "Player" };
         var c = new GameObject("items") { Tag = "store_item_controller" }.AddComponent<ConsumableStock>();
         _w.Step();
@@ -46,18 +46,18 @@ public class ItemCounterTests : IDisposable
     [Fact]
     public void Spending_writes_at_once_and_a_charge_at_zero_stays_zero_but_refreshes()
     {
-        Settings.SetInt(StoreKeys.Intant_Power_Kill, 1);
+        Settings.SetInt(StoreKeys.IntantPowerKill, 1);
         var c = Level();
-        c.consume_power_strike();
-        Assert.Equal(0, Settings.GetInt(StoreKeys.Intant_Power_Kill));
+        c.ConsumePowerStrike();
+        Assert.Equal(0, Settings.GetInt(StoreKeys.IntantPowerKill));
         _power.Value = "stale";
-        c.consume_power_strike();
-        Assert.Equal(0, c.power_count);
+        c.ConsumePowerStrike();
+        Assert.Equal(0, c.PowerCount);
         Assert.Equal("0", _power.Value);
 
-        c.use_medic_kit();
-        c.use_Butt_Kick();
-        Assert.Equal((1, 1), (Settings.GetInt(StoreKeys.Player_Medic), Settings.GetInt(StoreKeys.Butt_Kicks)));
+        c.UseMedicKit();
+        c.UseButtKick();
+        Assert.Equal((1, 1), (Settings.GetInt(StoreKeys.PlayerMedic), Settings.GetInt(StoreKeys.ButtKicks)));
         Assert.Equal("0/1/1", Shown);
     }
 
@@ -65,9 +65,9 @@ public class ItemCounterTests : IDisposable
     public void Without_a_player_medic_kits_and_butt_kicks_are_never_spent()
     {
         var c = Level(withPlayer: false);
-        c.use_medic_kit();
-        c.use_Butt_Kick();
+        c.UseMedicKit();
+        c.UseButtKick();
         Assert.Equal("2/2/2", Shown);
-        Assert.Equal(2, Settings.GetInt(StoreKeys.Player_Medic));
+        Assert.Equal(2, Settings.GetInt(StoreKeys.PlayerMedic));
     }
 }

@@ -50,12 +50,12 @@ public class PowerKillTests
     public void The_finishing_dash_is_offered_against_one_living_enemy_on_screen()
     {
         using var w = new EnemyWorld();
-        var first = w.Spawn(EnemyTemplates.Thug, -3f, tune: e => e.enableAI = false);
-        w.Spawn(EnemyTemplates.Punk, -4f, 1f, tune: e => e.enableAI = false);
+        var first = w.Spawn(EnemyTemplates.Thug, -3f, tune: e => e.EnableAI = false);
+        w.Spawn(EnemyTemplates.Punk, -4f, 1f, tune: e => e.EnableAI = false);
         w.Step(2);
         Assert.False(Offered(w, PowerKillDash()));
 
-        first.GetComponent<KnuckleLane.Game.Core.HealthSystem>()!.SubstractHealth(1000);
+        first.GetComponent<KnuckleLane.Game.Core.HealthSystem>()!.SubtractHealth(1000);
         w.Step(2);
         Assert.True(Offered(w, PowerKillDash()));
 
@@ -70,8 +70,8 @@ public class PowerKillTests
     public void The_fire_storm_burns_who_it_touches_at_once_the_rest_as_it_dies_down_and_no_one_who_comes_after()
     {
         using var w = new EnemyWorld();
-        var inFlames = w.Spawn(EnemyTemplates.Thug, -5f, tune: e => e.enableAI = false);
-        var farOff = w.Spawn(EnemyTemplates.Punk, -16f, tune: e => e.enableAI = false);
+        var inFlames = w.Spawn(EnemyTemplates.Thug, -5f, tune: e => e.EnableAI = false);
+        var farOff = w.Spawn(EnemyTemplates.Punk, -16f, tune: e => e.EnableAI = false);
         w.Step();
 
         Assert.True(w.Runtime.Interface.ClickButton("power_button"));
@@ -79,14 +79,14 @@ public class PowerKillTests
         var storm = w.Runtime.Find(FireStorm.Template)!;
         Assert.Equal(-5f, storm.Transform.Position.X, 3);
         w.StepSeconds(0.3f);
-        Assert.True(inFlames.isDead);
-        Assert.False(farOff.isDead);
+        Assert.True(inFlames.IsDead);
+        Assert.False(farOff.IsDead);
 
         w.StepSeconds(1.9f);
-        Assert.True(farOff.isDead, "every enemy left dies as the fire dies down");
-        var newcomer = w.Spawn(EnemyTemplates.Brawler, -5f, tune: e => e.enableAI = false);
+        Assert.True(farOff.IsDead, "every enemy left dies as the fire dies down");
+        var newcomer = w.Spawn(EnemyTemplates.Brawler, -5f, tune: e => e.EnableAI = false);
         w.StepSeconds(3f);
-        Assert.False(newcomer.isDead);
+        Assert.False(newcomer.IsDead);
         Assert.True(storm.Exists());
         w.StepSeconds(2f);
         Assert.False(storm.Exists());

@@ -57,6 +57,6 @@ public class PracticeEnemySwitchTests : IDisposable
         var now = _w.Runtime.FindAllWithTag("Enemy");
         Assert.Equal(EnemyTemplates.All.Order(), now.Select(e => e.Name).Order());
         Assert.True(punk.IsDestroyed);
-        Assert.All(now, e => Assert.False(e.GetComponent<EnemyAI>()!.isDead));
+        Assert.All(now, e => Assert.False(e.GetComponent<EnemyAI>()!.IsDead));
     }
 }

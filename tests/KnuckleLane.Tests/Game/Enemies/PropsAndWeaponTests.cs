@@ -22,20 +22,20 @@ public class PropsAndWeaponTests : IDisposable
     [Fact]
     public void Uses_never_fall_below_zero()
     {
-        var w = new Weapon { timesToUse = 1 };
-        w.useWeapon();
-        w.useWeapon();
-        Assert.Equal(0, w.timesToUse);
+        var w = new Weapon { TimesToUse = 1 };
+        w.UseWeapon();
+        w.UseWeapon();
+        Assert.Equal(0, w.TimesToUse);
     }
 
     [Fact]
     public void An_on_hit_weapon_with_two_uses_has_one_left_after_a_hit_and_then_sounds_like_breaking()
     {
-        var w = new Weapon { timesToUse = 2, degenerateType = WeaponWear.DEGENERATEONHIT, breakSound = "Break" };
-        w.damageObject.hitSFX = "Slash";
-        w.onHitSomething();
-        Assert.Equal(1, w.timesToUse);
-        Assert.Equal("Break", w.damageObject.hitSFX);
+        var w = new Weapon { TimesToUse = 2, DegenerateType = WeaponWear.DEGENERATEONHIT, BreakSound = "Break" };
+        w.DamageObject.HitSFX = "Slash";
+        w.OnHitSomething();
+        Assert.Equal(1, w.TimesToUse);
+        Assert.Equal("Break", w.DamageObject.HitSFX);
     }
 
     [Theory]
@@ -45,9 +45,9 @@ public class PropsAndWeaponTests : IDisposable
     {
         var prop = new GameObject("crate").AddComponent<BreakableObject>(b =>
         {
-            b.spawnItem = _w.Runtime.Templates.Get("Coin");
-            b.destroyedGO = _w.Runtime.Templates.Get("BrokenCrate");
-            b.spawnChance = chance;
+            b.SpawnItem = _w.Runtime.Templates.Get("Coin");
+            b.DestroyedGO = _w.Runtime.Templates.Get("BrokenCrate");
+            b.SpawnChance = chance;
         });
         for (var i = 0; i < hits; i++) prop.Hit(new DamageObject(1, null));
         var coins = _w.Runtime.Objects.Where(o => o.Name == "Coin").ToList();
@@ -60,7 +60,7 @@ public class PropsAndWeaponTests : IDisposable
     [Fact]
     public void A_prop_that_breaks_on_hit_goes()
     {
-        var prop = new GameObject("vase").AddComponent<BreakableObject>(b => b.destroyOnHit = true);
+        var prop = new GameObject("vase").AddComponent<BreakableObject>(b => b.DestroyOnHit = true);
         prop.Hit(new DamageObject(1, null));
         _w.Step();
         Assert.True(prop.IsDestroyed);
@@ -79,9 +79,9 @@ public class PropsAndWeaponTests : IDisposable
         attacker.Transform.Position = new Vector3(attackerX, 0f, 0f);
         _w.Step();
 
-        target.Hit(new DamageObject(3, attacker) { knockBackForce = 4f });
+        target.Hit(new DamageObject(3, attacker) { KnockBackForce = 4f });
         _w.Step(3);
         Assert.Equal(direction, MathF.Sign(dummy.Transform.Position.X));
-        Assert.Equal(Vector3.Zero, target.addForce);
+        Assert.Equal(Vector3.Zero, target.AddForce);
     }
 }

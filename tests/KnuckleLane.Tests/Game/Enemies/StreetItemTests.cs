@@ -15,7 +15,7 @@ public class StreetItemTests
     {
         using var w = new EnemyWorld();
         var health = w.Fighter.GetComponent<HealthSystem>()!;
-        health.SubstractHealth(20);
+        health.SubtractHealth(20);
         var hp = health.CurrentHp;
         var bottle = w.Runtime.Instantiate(ItemTemplates.Health, new Vector3(-3f, 0f, 0f), Quaternion.Identity)!;
         var restores = bottle.GetComponent<HealthPickup>()!.RestoreHP;
@@ -47,10 +47,10 @@ public class StreetItemTests
     {
         using var w = new EnemyWorld();
         w.Runtime.Templates.Register("coin", root => root.AddComponent<Rigidbody>(b => b.UseGravity = false));
-        var enemy = w.Spawn(KnuckleLane.Game.Content.Enemies.EnemyTemplates.Thug, -8f, tune: e => e.enableAI = false);
-        enemy.GameObject.AddComponent<SpawnItemOnDestroy>(s => s.itemToSpawn = w.Runtime.Templates.Get("coin"));
+        var enemy = w.Spawn(KnuckleLane.Game.Content.Enemies.EnemyTemplates.Thug, -8f, tune: e => e.EnableAI = false);
+        enemy.GameObject.AddComponent<SpawnItemOnDestroy>(s => s.ItemToSpawn = w.Runtime.Templates.Get("coin"));
         w.Step();
-        enemy.GetComponent<HealthSystem>()!.SubstractHealth(1000);
+        enemy.GetComponent<HealthSystem>()!.SubtractHealth(1000);
         var coin = w.Runtime.Find("coin")!;
         Assert.Equal(new Vector3(-8f, 1.5f, 0f), coin.Transform.Position with { X = MathF.Round(coin.Transform.Position.X) });
         w.Step(3);
@@ -70,6 +70,6 @@ public class StreetItemTests
         Assert.Equal(knives, rt.FindAllWithTag(EnemyAI.KnifeTag).Count);
         Assert.All(rt.FindAllWithTag(EnemyAI.StoneTag), s => Assert.NotNull(s.GetComponentInChildren<WeaponPickup>()));
         Assert.NotEmpty(rt.FindObjectsOfType<BreakableObject>());
-        Assert.All(rt.FindObjectsOfType<BreakableObject>(), p => Assert.NotNull(p.spawnItem));
+        Assert.All(rt.FindObjectsOfType<BreakableObject>(), p => Assert.NotNull(p.SpawnItem));
     }
 }

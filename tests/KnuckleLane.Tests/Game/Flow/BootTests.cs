@@ -31,9 +31,9 @@ public sealed class BootTests : IDisposable
     public void A_fresh_install_starts_with_the_builds_balance_and_the_country_rule_only_in_release(bool development, int coins)
     {
         Boot(development);
-        Assert.Equal(coins, Settings.GetInt(StoreKeys.total_coins));
-        Assert.Equal(development, BootSequence.ignore_country);
-        Assert.Equal(-1, Settings.GetInt(StoreKeys.yes_no_rate_us));
+        Assert.Equal(coins, Settings.GetInt(StoreKeys.TotalCoins));
+        Assert.Equal(development, BootSequence.IgnoreCountry);
+        Assert.Equal(-1, Settings.GetInt(StoreKeys.YesNoRateUs));
     }
 
     [Fact]

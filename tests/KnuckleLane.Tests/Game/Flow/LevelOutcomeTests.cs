@@ -35,8 +35,8 @@ public class LevelOutcomeTests : IDisposable
         fadeObject.AddComponent<Image>();
         _fade = fadeObject.AddComponent<ScreenFade>();
         fadeObject.SetActive(false);
-        _gui = hud.AddComponent<IngameGui>(g => { g.time_remain_text = _clock; g.controls = _controls; });
-        _manager = hud.AddComponent<VictoryWatch>(m => m.fade_image = _fade);
+        _gui = hud.AddComponent<IngameGui>(g => { g.TimeRemainText = _clock; g.Controls = _controls; });
+        _manager = hud.AddComponent<VictoryWatch>(m => m.FadeImage = _fade);
         hud.AddComponent<LevelClock>();
         _w.Step();
     }
@@ -47,7 +47,7 @@ public class LevelOutcomeTests : IDisposable
     public void Victory_waits_while_an_enemy_remains_then_fades_for_a_second_and_announces_once()
     {
         var enemy = new GameObject("thug") { Tag = "Enemy" };
-        VictoryWatch.waves_completed = true;
+        VictoryWatch.WavesCompleted = true;
         _w.StepSeconds(1f);
         Assert.True(_controls.ActiveSelf);
         Assert.Empty(_outcomes);
@@ -55,13 +55,13 @@ public class LevelOutcomeTests : IDisposable
         enemy.Tag = "dead";
         _w.Step();
         Assert.False(_controls.ActiveSelf);
-        Assert.False(VictoryWatch.waves_completed);
+        Assert.False(VictoryWatch.WavesCompleted);
         _w.StepSeconds(0.9f);
         Assert.Empty(_outcomes);
-        Assert.True(_fade.fadeImage!.Color.A > 0.8f);
+        Assert.True(_fade.FadeImage!.Color.A > 0.8f);
         _w.StepSeconds(0.2f);
         Assert.Equal(new[] { true }, _outcomes);
-        Assert.True(VictoryWatch.is_game_ended);
+        Assert.True(VictoryWatch.IsGameEnded);
         Assert.False(_fade.GameObject.ActiveSelf);
         _w.StepSeconds(2f);
         Assert.Single(_outcomes);
@@ -70,10 +70,10 @@ public class LevelOutcomeTests : IDisposable
     [Fact]
     public void A_lost_level_is_announced_with_false_and_the_hud_records_it()
     {
-        _manager.game_lost_called();
+        _manager.GameLostCalled();
         Assert.Equal(new[] { false }, _outcomes);
-        Assert.True(_gui.game_ended_bool);
-        Assert.False(_gui.game_status);
+        Assert.True(_gui.GameEndedBool);
+        Assert.False(_gui.GameStatus);
     }
 
     [Fact]
@@ -86,10 +86,10 @@ public class LevelOutcomeTests : IDisposable
         _w.StepSeconds(10f);
         Assert.Equal("01:05", _clock.Value);
         Time.TimeScale = 1f;
-        _manager.game_win_called();
+        _manager.GameWinCalled();
         _w.StepSeconds(5f);
         Assert.StartsWith("01:0", _clock.Value);
-        Assert.Equal(_gui.time_taken_to_com_level, _gui.time_remain);
+        Assert.Equal(_gui.TimeTakenToComLevel, _gui.TimeRemain);
     }
 
     [Theory]
@@ -100,8 +100,8 @@ public class LevelOutcomeTests : IDisposable
     [InlineData(125f, "02:05")]
     public void The_time_display_shows_whole_minutes_and_seconds_never_60(float seconds, string shown)
     {
-        _gui.time_remain = seconds;
-        _gui.update_time_gui();
+        _gui.TimeRemain = seconds;
+        _gui.UpdateTimeGui();
         Assert.Equal(shown, _clock.Value);
     }
 }

@@ -27,24 +27,24 @@ public class LevelStartTests : IDisposable
     static void BuildLevel(Runtime rt)
     {
         var joystick = new GameObject("Joy_Stick");
-        joystick.AddComponent<FloatingJoystick>(h => h.Can_Use_Joystick = true);
+        joystick.AddComponent<FloatingJoystick>(h => h.CanUseJoystick = true);
         var panel = new GameObject("level_start_panel");
         panel.SetActive(false);
         var hud = new GameObject("ingame_panel");
         hud.SetActive(false);
         new GameObject("starter").AddComponent<LevelStarter>(s =>
         {
-            s.Joy_Stick = joystick;
-            s.level_start_panel = panel;
-            s.ingame_panel = hud;
-            s.fighters = new Template?[] { null, rt.Templates.Get("Fighter1"), rt.Templates.Get("Fighter2"), rt.Templates.Get("Fighter3"), rt.Templates.Get("Fighter4") };
-            s.levels = Enumerable.Range(0, 6).Select(i => rt.Templates.Get($"layout_{i}")).ToArray();
+            s.JoyStick = joystick;
+            s.LevelStartPanel = panel;
+            s.IngamePanel = hud;
+            s.Fighters = new Template?[] { null, rt.Templates.Get("Fighter1"), rt.Templates.Get("Fighter2"), rt.Templates.Get("Fighter3"), rt.Templates.Get("Fighter4") };
+            s.Levels = Enumerable.Range(0, 6).Select(i => rt.Templates.Get($"layout_{i}")).ToArray();
         });
     }
 
     LevelStarter StartLevel(int level)
     {
-        GameData.Instance.level_no = level;
+        GameData.Instance.LevelNo = level;
         _w.Runtime.Scenes.Load("1");
         return Component.FindObjectOfType<LevelStarter>()!;
     }
@@ -73,12 +73,12 @@ public class LevelStartTests : IDisposable
     [Fact]
     public void The_selected_fighter_is_spawned_at_the_starter_and_the_world_waits_frozen()
     {
-        Settings.SetInt(StoreKeys.character_sel_1, 3);
+        Settings.SetInt(StoreKeys.CharacterSel1, 3);
         var starter = StartLevel(1);
         Assert.Contains(Lines("spawn"), l => l.Contains("\"template\":\"Fighter3\""));
         Assert.Equal(0f, Time.TimeScale);
-        Assert.True(starter.level_start_panel!.ActiveSelf);
-        Assert.False(starter.Joy_Stick!.GetComponent<FloatingJoystick>()!.Can_Use_Joystick);
+        Assert.True(starter.LevelStartPanel!.ActiveSelf);
+        Assert.False(starter.JoyStick!.GetComponent<FloatingJoystick>()!.CanUseJoystick);
         Assert.NotNull(Component.FindObjectOfType<InputManager>());
     }
 
@@ -87,13 +87,13 @@ public class LevelStartTests : IDisposable
     {
         var starter = StartLevel(1);
         _w.Step();
-        starter.start_the_game();
+        starter.StartTheGame();
         Time.TimeScale = 0.5f; // as a pause might
-        starter.start_the_game();
+        starter.StartTheGame();
         Assert.Equal(0.5f, Time.TimeScale);
-        Assert.False(starter.level_start_panel!.ActiveSelf);
-        Assert.True(starter.ingame_panel!.ActiveSelf);
-        Assert.True(starter.Joy_Stick!.GetComponent<FloatingJoystick>()!.Can_Use_Joystick);
+        Assert.False(starter.LevelStartPanel!.ActiveSelf);
+        Assert.True(starter.IngamePanel!.ActiveSelf);
+        Assert.True(starter.JoyStick!.GetComponent<FloatingJoystick>()!.CanUseJoystick);
         Assert.Single(Lines("ad"), l => l.Contains("banner_hide"));
     }
 

@@ -59,13 +59,13 @@ public sealed class SceneLoadingTests : IDisposable
     [Fact]
     public void The_restart_reloads_the_level_in_play_with_the_same_number()
     {
-        GameData.Instance.level_no = 3;
+        GameData.Instance.LevelNo = 3;
         var panel = LoadingPanel();
         panel.SetActive(true);
         panel.SendMessage("start_loading_loaded");
         _level.World.Step(30);
         Assert.Equal("1", Runtime.Scenes.ActiveScene);
-        Assert.Equal(3, GameData.Instance.level_no);
+        Assert.Equal(3, GameData.Instance.LevelNo);
         Assert.NotNull(Runtime.Find(LevelPanels.StartButton));
     }
 }

@@ -13,7 +13,7 @@ public sealed class StartPanelKeysTests : IDisposable
     public void Dispose() => _level.Dispose();
 
     Runtime Rt => _level.Runtime;
-    bool Started => Rt.FindObjectOfType<LevelStarter>()!.once_called;
+    bool Started => Rt.FindObjectOfType<LevelStarter>()!.OnceCalled;
 
     /// <summary>A frame as a host runs it: the key down, the frame, the end of the frame's input, the key up.</summary>
     void Key(string name)

@@ -15,7 +15,7 @@ public class TutorialTests : IDisposable
         hint = new GameObject("hint"); hint.SetActive(false);
         second = new GameObject("second");
         var (h, s) = (hint, second);
-        var t = new GameObject("tutorial").AddComponent<FirstLevelTutorial>(x => { x.movement_hint = h; x.second_hint = s; });
+        var t = new GameObject("tutorial").AddComponent<FirstLevelTutorial>(x => { x.MovementHint = h; x.SecondHint = s; });
         _w.Step();
         return t;
     }
@@ -25,20 +25,20 @@ public class TutorialTests : IDisposable
     {
         Make(out var hint, out _);
         Assert.True(hint.ActiveSelf);
-        Assert.Equal(1, Settings.GetInt(StoreKeys.tut));
-        Assert.True(FirstLevelTutorial.shown);
+        Assert.Equal(1, Settings.GetInt(StoreKeys.Tut));
+        Assert.True(FirstLevelTutorial.Shown);
     }
 
     [Fact]
     public void A_later_start_shows_nothing_and_the_steps_write_four_then_five()
     {
-        Settings.SetInt(StoreKeys.tut, 1);
+        Settings.SetInt(StoreKeys.Tut, 1);
         var t = Make(out var hint, out var second);
         Assert.False(hint.ActiveSelf);
-        t.shoot_tut();
-        Assert.Equal(4, Settings.GetInt(StoreKeys.tut));
-        t.complete_tut();
-        Assert.Equal(5, Settings.GetInt(StoreKeys.tut));
+        t.ShootTut();
+        Assert.Equal(4, Settings.GetInt(StoreKeys.Tut));
+        t.CompleteTut();
+        Assert.Equal(5, Settings.GetInt(StoreKeys.Tut));
         Assert.False(second.ActiveSelf);
     }
 }

@@ -25,7 +25,7 @@ public sealed class EntryBandTests
         // from the fighter to the screen's right edge, between the feet at the nearest entry and the heads at the farthest
         var fighterX = camera.WorldToViewport(shipped.Fighter.Transform.Position).X * size.X;
         float bottom = float.MaxValue, top = float.MinValue;
-        foreach (var entry in rig.Position_For_Enemy)
+        foreach (var entry in rig.PositionForEnemy)
         {
             var feet = entry.Transform.Position with { Y = 0f };
             bottom = MathF.Min(bottom, camera.WorldToViewport(feet).Y * size.Y);

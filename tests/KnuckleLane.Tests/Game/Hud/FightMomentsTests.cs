@@ -29,26 +29,26 @@ public sealed class FightMomentsTests : IDisposable
     {
         var enemy = Enemy().GetComponent<HealthSystem>()!;
         var fighter = Runtime.FindWithTag("Player")!.GetComponent<HealthSystem>()!;
-        enemy.SubstractHealth(5);
+        enemy.SubtractHealth(5);
         _level.World.StepSeconds(0.5f);
         Assert.False(Runtime.Find("combo") != null);
-        enemy.SubstractHealth(5);
-        enemy.SubstractHealth(5);
+        enemy.SubtractHealth(5);
+        enemy.SubtractHealth(5);
         _level.World.Step();
-        Assert.Equal(3, Combo.hits);
+        Assert.Equal(3, Combo.Hits);
         Assert.Equal("3", Runtime.Find("combo")!.GetComponent<Text>()!.Value);
         Assert.Equal("HITS", Runtime.Find("hits")!.GetComponent<Text>()!.Value);
         Assert.Contains("\"type\":\"combo\",\"unit\":\"Fighter1#", _level.Trace.ToString());
         Assert.Contains("\"hits\":3}", _level.Trace.ToString());
 
-        fighter.SubstractHealth(1);
-        Assert.Equal(0, Combo.hits);
+        fighter.SubtractHealth(1);
+        Assert.Equal(0, Combo.Hits);
         Assert.Null(Runtime.Find("combo"));
-        enemy.SubstractHealth(5);
+        enemy.SubtractHealth(5);
         _level.World.StepSeconds(1.6f);
-        enemy.SubstractHealth(5);
-        Assert.Equal(1, Combo.hits);
-        Assert.Equal(3, Combo.best);
+        enemy.SubtractHealth(5);
+        Assert.Equal(1, Combo.Hits);
+        Assert.Equal(3, Combo.Best);
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public sealed class FightMomentsTests : IDisposable
     {
         var fighter = Runtime.FindWithTag("Player")!.GetComponentInChildren<HitStop>()!;
         foreach (var enemy in Runtime.FindAllWithTag("Enemy")) enemy.Tag = "dead";
-        VictoryWatch.waves_completed = true;
+        VictoryWatch.WavesCompleted = true;
         _level.World.Step();
         Assert.NotNull(Runtime.Find("stage_clear"));
         Assert.True(fighter.Slowing);
@@ -72,7 +72,7 @@ public sealed class FightMomentsTests : IDisposable
     public void The_knock_out_banner_shows_as_the_fighter_falls_and_the_failed_panel_still_waits_its_time()
     {
         var fighter = Runtime.FindWithTag("Player")!.GetComponent<HealthSystem>()!;
-        fighter.SubstractHealth(fighter.MaxHp);
+        fighter.SubtractHealth(fighter.MaxHp);
         _level.World.Step();
         Assert.NotNull(Runtime.Find("knocked_out"));
         Assert.Null(Runtime.Find("level_fail_panel"));

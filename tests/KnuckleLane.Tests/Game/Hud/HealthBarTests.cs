@@ -14,9 +14,9 @@ public sealed class HealthBarTests : IDisposable
     public void Dispose() => _level.Dispose();
 
     Runtime Rt => _level.Runtime;
-    UIHUDHealthBar EnemyBar => Rt.FindObjectsOfType<UIHUDHealthBar>().Single(b => !b.isPlayer);
+    UIHUDHealthBar EnemyBar => Rt.FindObjectsOfType<UIHUDHealthBar>().Single(b => !b.IsPlayer);
     bool Shown => EnemyBar.HpSlider!.GameObject.ActiveInHierarchy;
-    string ShownName => EnemyBar.nameField!.Value;
+    string ShownName => EnemyBar.NameField!.Value;
     GameObject Enemy => Rt.FindWithTag("Enemy")!;
 
     [Fact]
@@ -26,9 +26,9 @@ public sealed class HealthBarTests : IDisposable
         Assert.False(Shown);
         Assert.Equal("", ShownName);
 
-        var name = Enemy.GetComponent<EnemyActions>()!.enemyName;
+        var name = Enemy.GetComponent<EnemyActions>()!.EnemyName;
         var health = Enemy.GetComponent<HealthSystem>()!;
-        health.SubstractHealth(health.MaxHp / 4);
+        health.SubtractHealth(health.MaxHp / 4);
         _level.World.Step();
 
         Assert.True(Shown);
@@ -41,8 +41,8 @@ public sealed class HealthBarTests : IDisposable
     public void A_defeated_enemy_keeps_the_bar_at_zero_for_two_seconds_while_the_next_one_comes_on()
     {
         var first = Enemy;
-        var name = first.GetComponent<EnemyActions>()!.enemyName;
-        first.GetComponent<HealthSystem>()!.SubstractHealth(1000);
+        var name = first.GetComponent<EnemyActions>()!.EnemyName;
+        first.GetComponent<HealthSystem>()!.SubtractHealth(1000);
         _level.World.StepSeconds(1.9f);
 
         // the next enemy has come on at full health by now; its arrival does not take the bar over
@@ -63,8 +63,8 @@ public sealed class HealthBarTests : IDisposable
         var fighter = Rt.FindWithTag("Player")!.GetComponent<HealthSystem>()!;
         Assert.Equal(1f, fill.FillAmount);
 
-        fighter.SubstractHealth(fighter.MaxHp / 2);
-        Enemy.GetComponent<HealthSystem>()!.SubstractHealth(1);
+        fighter.SubtractHealth(fighter.MaxHp / 2);
+        Enemy.GetComponent<HealthSystem>()!.SubtractHealth(1);
         _level.World.Step();
 
         Assert.Equal((float)fighter.CurrentHp / fighter.MaxHp, fill.FillAmount, 4);

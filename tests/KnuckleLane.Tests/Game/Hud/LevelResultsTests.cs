@@ -23,7 +23,7 @@ public sealed class LevelResultsTests : IDisposable
     });
 
     IngameGui Gui => _level.Runtime.FindObjectOfType<IngameGui>()!;
-    static int Coins => Settings.GetInt(StoreKeys.total_coins);
+    static int Coins => Settings.GetInt(StoreKeys.TotalCoins);
 
     /// <summary>The rank check runs as the success panel shows.</summary>
     void End(bool won) => _level.End(won);
@@ -35,21 +35,21 @@ public sealed class LevelResultsTests : IDisposable
     {
         End(won: true);
         Assert.Equal(30, Coins);
-        Assert.Equal(2, Settings.GetInt(StoreKeys.levels_unlocked));
-        Assert.Equal(4, Settings.GetInt(StoreKeys.rank_value));
-        Assert.Equal(1, Settings.GetInt(StoreKeys.current_rank));
-        Assert.Equal(0.5f, Settings.GetFloat(StoreKeys.percentage));
-        Assert.Equal("20", Gui.game_end_total_coins!.Value);
-        Assert.True(Gui.level_success_panel!.ActiveSelf);
+        Assert.Equal(2, Settings.GetInt(StoreKeys.LevelsUnlocked));
+        Assert.Equal(4, Settings.GetInt(StoreKeys.RankValue));
+        Assert.Equal(1, Settings.GetInt(StoreKeys.CurrentRank));
+        Assert.Equal(0.5f, Settings.GetFloat(StoreKeys.Percentage));
+        Assert.Equal("20", Gui.GameEndTotalCoins!.Value);
+        Assert.True(Gui.LevelSuccessPanel!.ActiveSelf);
 
         Replay(2);
         End(won: true);
         Assert.Equal(55, Coins);
-        Assert.Equal(10, Settings.GetInt(StoreKeys.rank_value));
-        Assert.Equal(2, Settings.GetInt(StoreKeys.current_rank));
-        Assert.Equal(0.25f, Settings.GetFloat(StoreKeys.percentage));
-        Assert.True(Gui.rank_reward_show_panel!.ActiveSelf, "a rank step is celebrated");
-        Assert.Equal("2", Gui.rank_number!.Value);
+        Assert.Equal(10, Settings.GetInt(StoreKeys.RankValue));
+        Assert.Equal(2, Settings.GetInt(StoreKeys.CurrentRank));
+        Assert.Equal(0.25f, Settings.GetFloat(StoreKeys.Percentage));
+        Assert.True(Gui.RankRewardShowPanel!.ActiveSelf, "a rank step is celebrated");
+        Assert.Equal("2", Gui.RankNumber!.Value);
     }
 
     [Fact]
@@ -59,30 +59,30 @@ public sealed class LevelResultsTests : IDisposable
         Replay(1);
         End(won: true);
         Assert.InRange(Coins - 30, 24, 45);
-        Assert.Equal(2, Settings.GetInt(StoreKeys.levels_unlocked));
+        Assert.Equal(2, Settings.GetInt(StoreKeys.LevelsUnlocked));
         // two levels unlocked now: 2 x 2 + 2 more
-        Assert.Equal(10, Settings.GetInt(StoreKeys.rank_value));
+        Assert.Equal(10, Settings.GetInt(StoreKeys.RankValue));
 
         var before = Coins;
         Replay(1);
         End(won: false);
         Assert.InRange(Coins - before, 24, 45);
-        Assert.Equal(10, Settings.GetInt(StoreKeys.rank_value));
-        Assert.True(Gui.level_fail_panel!.ActiveSelf);
-        Assert.False(Gui.ingame_panel!.ActiveSelf);
+        Assert.Equal(10, Settings.GetInt(StoreKeys.RankValue));
+        Assert.True(Gui.LevelFailPanel!.ActiveSelf);
+        Assert.False(Gui.IngamePanel!.ActiveSelf);
     }
 
     [Fact]
     public void Clearing_the_ninth_level_as_the_frontier_gives_three_power_kills_once()
     {
         _level.Dispose();
-        _level = Start(9, () => Settings.SetInt(StoreKeys.levels_unlocked, 9));
-        var charges = Settings.GetInt(StoreKeys.Intant_Power_Kill);
+        _level = Start(9, () => Settings.SetInt(StoreKeys.LevelsUnlocked, 9));
+        var charges = Settings.GetInt(StoreKeys.IntantPowerKill);
         End(won: true);
-        Assert.Equal(charges + 3, Settings.GetInt(StoreKeys.Intant_Power_Kill));
+        Assert.Equal(charges + 3, Settings.GetInt(StoreKeys.IntantPowerKill));
         Replay(9);
         End(won: true);
-        Assert.Equal(charges + 3, Settings.GetInt(StoreKeys.Intant_Power_Kill));
+        Assert.Equal(charges + 3, Settings.GetInt(StoreKeys.IntantPowerKill));
     }
 
     [Fact]
@@ -92,16 +92,16 @@ public sealed class LevelResultsTests : IDisposable
         Assert.True(_level.Runtime.Interface.ClickButton("double_coins_button"));
         _level.World.StepSeconds(1.2f);
         Assert.Equal(50, Coins);
-        Assert.Equal("40", Gui.game_end_total_coins!.Value);
-        Assert.Equal("40", Gui.double_coins_text!.Value);
-        Assert.True(Gui.doubled_panel!.ActiveSelf);
+        Assert.Equal("40", Gui.GameEndTotalCoins!.Value);
+        Assert.Equal("40", Gui.DoubleCoinsText!.Value);
+        Assert.True(Gui.DoubledPanel!.ActiveSelf);
         Assert.True(_level.Runtime.Interface.ClickButton("doubled_ok_button"));
 
         Assert.True(_level.Runtime.Interface.ClickButton("share_button"));
         _level.World.StepSeconds(1.2f);
         Assert.Equal(150, Coins);
-        Assert.Equal("140", Gui.game_end_total_coins.Value);
-        Assert.Equal(1, Settings.GetInt(StoreKeys.share_us_propmt));
+        Assert.Equal("140", Gui.GameEndTotalCoins.Value);
+        Assert.Equal(1, Settings.GetInt(StoreKeys.ShareUsPropmt));
     }
 
     [Fact]
@@ -110,16 +110,16 @@ public sealed class LevelResultsTests : IDisposable
         End(won: true);
         End(won: true);
         Assert.Equal(30, Coins);
-        Assert.Equal(4, Settings.GetInt(StoreKeys.rank_value));
+        Assert.Equal(4, Settings.GetInt(StoreKeys.RankValue));
     }
 
     [Fact]
     public void The_results_show_whole_seconds_of_the_time_taken()
     {
-        Gui.time_remain = 59.7f;
-        VictoryWatch.is_game_ended = true;
+        Gui.TimeRemain = 59.7f;
+        VictoryWatch.IsGameEnded = true;
         End(won: true);
-        Assert.Equal("00:59", Gui.game_end_total_time!.Value);
+        Assert.Equal("00:59", Gui.GameEndTotalTime!.Value);
     }
 
     [Theory]
@@ -128,17 +128,17 @@ public sealed class LevelResultsTests : IDisposable
     public void The_pace_bonus_needs_a_kill_for_each_ten_seconds(int kills, int bonus)
     {
         // a replay, so the formula's coins stand; over many seeds every figure is (R + bonus) x 3 with R in 5..9
-        Settings.SetInt(StoreKeys.levels_unlocked, 2);
+        Settings.SetInt(StoreKeys.LevelsUnlocked, 2);
         var seen = new HashSet<int>();
         for (ulong seed = 0; seed < 40; seed++)
         {
             _level.Runtime.Random.Reseed(seed);
-            Gui.level_coins = 0;
-            Gui.time_remain = 200f;
-            VictoryWatch.total_enemies_killed = kills;
-            Gui.game_status = true;
-            Gui.calculate_scores();
-            seen.Add(Gui.level_coins);
+            Gui.LevelCoins = 0;
+            Gui.TimeRemain = 200f;
+            VictoryWatch.TotalEnemiesKilled = kills;
+            Gui.GameStatus = true;
+            Gui.CalculateScores();
+            seen.Add(Gui.LevelCoins);
         }
         Assert.Equal(Enumerable.Range(5, 5).Select(r => (r + bonus) * 3).ToHashSet(), seen);
     }

@@ -35,25 +35,25 @@ public sealed class PauseAndLeaveTests : IDisposable
     {
         Click("pause_button");
         Assert.Equal(0f, Time.TimeScale);
-        Assert.True(Gui.pause_panel!.ActiveSelf);
-        var clock = Gui.time_remain;
+        Assert.True(Gui.PausePanel!.ActiveSelf);
+        var clock = Gui.TimeRemain;
         _level.World.StepSeconds(1f);
-        Assert.Equal(clock, Gui.time_remain);
+        Assert.Equal(clock, Gui.TimeRemain);
 
-        MainMenu.coming_from_inner_scene = true;
+        MainMenu.ComingFromInnerScene = true;
         Click("home_button");
         StepUntilScene(MainMenuScene.Name);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.False(MainMenu.coming_from_inner_scene);
+        Assert.False(MainMenu.ComingFromInnerScene);
         Assert.Contains("\"type\":\"panel\",\"object\":\"pause_panel#", _level.Trace.ToString());
     }
 
     [Fact]
     public void Next_leads_back_to_level_selection()
     {
-        Gui.next_btn_pressed();
+        Gui.NextBtnPressed();
         StepUntilScene(MainMenuScene.Name);
-        Assert.True(MainMenu.coming_from_inner_scene);
+        Assert.True(MainMenu.ComingFromInnerScene);
     }
 
     [Fact]
@@ -68,11 +68,11 @@ public sealed class PauseAndLeaveTests : IDisposable
         _level.World.Step();
         Runtime.Input.EndFrame();
         Assert.Equal(1f, Time.TimeScale);
-        Assert.False(Gui.pause_panel!.ActiveSelf);
+        Assert.False(Gui.PausePanel!.ActiveSelf);
 
         Runtime.Input.LoseFocus();
         _level.World.Step();
-        Assert.True(Gui.pause_panel.ActiveSelf);
+        Assert.True(Gui.PausePanel.ActiveSelf);
     }
 
     [Fact]
@@ -80,11 +80,11 @@ public sealed class PauseAndLeaveTests : IDisposable
     {
         Click("pause_button");
         Click("help_button");
-        Assert.True(Gui.help_panel!.ActiveSelf);
+        Assert.True(Gui.HelpPanel!.ActiveSelf);
         Assert.Equal(0f, Time.TimeScale);
         Click("help_close_button");
-        Assert.False(Gui.help_panel.ActiveSelf);
-        Assert.True(Gui.pause_panel!.ActiveSelf);
+        Assert.False(Gui.HelpPanel.ActiveSelf);
+        Assert.True(Gui.PausePanel!.ActiveSelf);
         Assert.Equal(0f, Time.TimeScale);
         Click("resume_button");
         Assert.Equal(1f, Time.TimeScale);
@@ -93,12 +93,12 @@ public sealed class PauseAndLeaveTests : IDisposable
     [Fact]
     public void With_no_kits_the_medic_button_opens_the_store_which_freezes_the_level_until_closed()
     {
-        Settings.SetInt(StoreKeys.Player_Medic, 0);
+        Settings.SetInt(StoreKeys.PlayerMedic, 0);
         Click("medic_button");
-        Assert.True(Gui.store_panel!.ActiveSelf);
+        Assert.True(Gui.StorePanel!.ActiveSelf);
         Assert.Equal(0f, Time.TimeScale);
         Click("store_close_button");
-        Assert.False(Gui.store_panel.ActiveSelf);
+        Assert.False(Gui.StorePanel.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
     }
 
@@ -106,17 +106,17 @@ public sealed class PauseAndLeaveTests : IDisposable
     public void One_kit_heals_thirty_never_past_the_maximum_and_the_counter_shows_none_left()
     {
         var health = Runtime.FindWithTag("Player")!.GetComponent<HealthSystem>()!;
-        Settings.SetInt(StoreKeys.Player_Medic, 1);
-        Gui.store_controller!.calculate_variable_values();
+        Settings.SetInt(StoreKeys.PlayerMedic, 1);
+        Gui.StoreController!.CalculateVariableValues();
         health.MaxHp = 100;
         health.CurrentHp = 10;
         Click("medic_button");
         Assert.Equal(40, health.CurrentHp);
-        Assert.Equal("0", Gui.medi_kit_count!.Value);
-        Assert.Equal(0, Settings.GetInt(StoreKeys.Player_Medic));
+        Assert.Equal("0", Gui.MediKitCount!.Value);
+        Assert.Equal(0, Settings.GetInt(StoreKeys.PlayerMedic));
 
-        Settings.SetInt(StoreKeys.Player_Medic, 1);
-        Gui.store_controller.calculate_variable_values();
+        Settings.SetInt(StoreKeys.PlayerMedic, 1);
+        Gui.StoreController.CalculateVariableValues();
         health.CurrentHp = 80;
         Click("medic_button");
         Assert.Equal(100, health.CurrentHp);
@@ -125,9 +125,9 @@ public sealed class PauseAndLeaveTests : IDisposable
     [Fact]
     public void A_timed_power_waits_out_its_cooldown_in_game_time_and_pausing_stops_it()
     {
-        var overlay = new GameObject("hurricane_overlay", Gui.ingame_panel!.Transform).AddComponent<Image>(i => i.FillAmount = 0f);
-        Gui.Hurricane_Refresh_Content = overlay;
-        Gui.Refresh_Hurricane();
+        var overlay = new GameObject("hurricane_overlay", Gui.IngamePanel!.Transform).AddComponent<Image>(i => i.FillAmount = 0f);
+        Gui.HurricaneRefreshContent = overlay;
+        Gui.RefreshHurricane();
         Assert.True(overlay.RaycastTarget);
         _level.World.StepSeconds(3.5f);
         Click("pause_button");

@@ -31,9 +31,9 @@ public sealed class ScreenRegistryTests : IDisposable
         var b = new GameObject("b");
         var manager = new GameObject("ui").AddComponent<UIManager>(m => m.UIMenus =
         [
-            new UiScreen { UI_Name = "A", UI_Gameobject = a },
-            new UiScreen { UI_Name = "B", UI_Gameobject = b },
-            new UiScreen { UI_Name = "ghost" },
+            new UiScreen { UIName = "A", UIGameobject = a },
+            new UiScreen { UIName = "B", UIGameobject = b },
+            new UiScreen { UIName = "ghost" },
         ]);
         Assert.False(a.ActiveSelf);
         Assert.Contains("Null ref found in UI with name: ghost", _trace.ToString());
@@ -51,8 +51,8 @@ public sealed class ScreenRegistryTests : IDisposable
     public void A_fighter_falling_into_the_kill_box_is_removed_and_the_scene_starts_again_after_the_fade()
     {
         var fade = new GameObject("fade").AddComponent<Image>();
-        var fader = fade.GameObject.AddComponent<UIFader>(f => f.img = fade);
-        new GameObject("ui").AddComponent<UIManager>(m => m.UI_fader = fader);
+        var fader = fade.GameObject.AddComponent<UIFader>(f => f.Img = fade);
+        new GameObject("ui").AddComponent<UIManager>(m => m.UIFader = fader);
         var box = new GameObject("pit");
         box.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(4f, 1f, 4f); });
         box.AddComponent<KillBox>(k => k.RestartOnPlayerKill = true);

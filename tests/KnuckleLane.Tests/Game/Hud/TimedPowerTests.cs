@@ -63,13 +63,13 @@ public sealed class TimedPowerTests : IDisposable
         var label = Countdown("sword_button");
         Runtime.Interface.ClickButton("sword_button");
         Step(3f);
-        gui.Remove_Ui_Buttons();
+        gui.RemoveUiButtons();
         Assert.False(label.GameObject.ActiveInHierarchy);
         Step(4f);
-        gui.Make_Ui_Buttons_True();
+        gui.MakeUiButtonsTrue();
         _level.World.Step();
         Assert.Equal("5", label.Value);
-        Assert.InRange(gui.Sword_Refresh_Content!.FillAmount, 5f / 12f - 0.02f, 5f / 12f + 0.02f);
+        Assert.InRange(gui.SwordRefreshContent!.FillAmount, 5f / 12f - 0.02f, 5f / 12f + 0.02f);
     }
 
     [Fact]
@@ -80,11 +80,11 @@ public sealed class TimedPowerTests : IDisposable
         Assert.NotEmpty(enemies);
         Assert.True(Runtime.Interface.ClickButton("freeze_button"));
         _level.World.Step();
-        Assert.All(enemies, e => Assert.False(e.enableAI));
+        Assert.All(enemies, e => Assert.False(e.EnableAI));
         Step(3.8f);
-        Assert.All(enemies, e => Assert.False(e.enableAI));
+        Assert.All(enemies, e => Assert.False(e.EnableAI));
         Step(0.4f);
-        Assert.All(enemies.Where(e => e.GameObject.CompareTag("Enemy")), e => Assert.True(e.enableAI));
+        Assert.All(enemies.Where(e => e.GameObject.CompareTag("Enemy")), e => Assert.True(e.EnableAI));
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public sealed class TimedPowerTests : IDisposable
         var fighter = Runtime.FindWithTag("Player")!;
         var enemy = Runtime.FindWithTag("Enemy")!;
         var health = enemy.GetComponent<HealthSystem>()!;
-        var facing = (int)fighter.GetComponent<KnuckleLane.Game.Combat.PlayerCombat>()!.currentDirection;
+        var facing = (int)fighter.GetComponent<KnuckleLane.Game.Combat.PlayerCombat>()!.CurrentDirection;
         void Stand(float ahead) => enemy.Transform.Position = fighter.Transform.Position + new System.Numerics.Vector3(ahead * facing, 0f, 0f);
 
         Stand(-2f);

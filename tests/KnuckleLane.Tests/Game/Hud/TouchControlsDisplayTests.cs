@@ -16,7 +16,7 @@ public sealed class TouchControlsDisplayTests : IDisposable
 
     void Start(string? mode) => _level = new ShippedLevel(before: () =>
     {
-        if (mode != null) Settings.SetString(StoreKeys.touch_controls, mode);
+        if (mode != null) Settings.SetString(StoreKeys.TouchControls, mode);
     });
 
     GameObject Punch => Runtime.Find("Punch_Button")!;

@@ -40,12 +40,12 @@ public sealed class HandPointerTests : IDisposable
         List<float> PulsesOver(float seconds)
         {
             var at = new List<float>();
-            var last = pointer.t;
+            var last = pointer.T;
             for (var frame = 0; frame < seconds / TestWorld.FrameTime; frame++)
             {
                 _w.Step();
-                if (pointer.t > last) at.Add(Time.Now);
-                last = pointer.t;
+                if (pointer.T > last) at.Add(Time.Now);
+                last = pointer.T;
             }
             return at;
         }

@@ -19,6 +19,6 @@ public class LevelTableTests
         var record = LevelTable.Build()[level];
 
         Assert.NotEmpty(record.Waves);
-        foreach (var wave in record.Waves) Assert.InRange(record.NumOf_MaxAttackers, 1, wave.NumOfEnemies_In_Wave);
+        foreach (var wave in record.Waves) Assert.InRange(record.NumOfMaxAttackers, 1, wave.NumOfEnemiesInWave);
     }
 }

@@ -22,7 +22,7 @@ public sealed class LevelWavesTests : IDisposable
 
     void DefeatOne()
     {
-        Living()[0].GetComponent<HealthSystem>()!.SubstractHealth(1000);
+        Living()[0].GetComponent<HealthSystem>()!.SubtractHealth(1000);
         _level.World.Step();
     }
 
@@ -50,12 +50,12 @@ public sealed class LevelWavesTests : IDisposable
         {
             _level.World.StepSeconds(3f);
             Assert.Empty(Living());
-            Assert.Equal(0, Director.enemies_Spawned);
+            Assert.Equal(0, Director.EnemiesSpawned);
             WalkOn();
         }
         _level.World.StepSeconds(0.5f);
 
-        Assert.Equal(1, Director.currentWave);
+        Assert.Equal(1, Director.CurrentWave);
         Assert.Single(Living());
         for (var i = 0; i < 3; i++) DefeatOne();
         Assert.Empty(Living());

@@ -37,23 +37,23 @@ public sealed class ShippedFightTests : IDisposable
     {
         var director = Rt.FindObjectOfType<WaveDirector>()!;
         var enemy = Rt.FindWithTag("Enemy")!.GetComponent<EnemyAI>()!;
-        var left = director.totalEnemies_Left_InLevel;
+        var left = director.TotalEnemiesLeftInLevel;
         // the knock-down mercy rule kills with health left; a later blow empties it
         enemy.Death();
-        enemy.GetComponent<HealthSystem>()!.SubstractHealth(1000);
+        enemy.GetComponent<HealthSystem>()!.SubtractHealth(1000);
         _level.World.Step();
-        Assert.Equal(left - 1, director.totalEnemies_Left_InLevel);
-        Assert.Equal(1, VictoryWatch.total_enemies_killed);
+        Assert.Equal(left - 1, director.TotalEnemiesLeftInLevel);
+        Assert.Equal(1, VictoryWatch.TotalEnemiesKilled);
     }
 
     [Fact]
     public void The_magic_kick_keeps_the_rigs_anchor_with_the_view()
     {
         var rig = Rt.FindWithTag("MC_gb")!;
-        var anchor = rig.GetComponent<CameraFollow>()!.Player_Pos_For_Magic_Kick;
+        var anchor = rig.GetComponent<CameraFollow>()!.PlayerPosForMagicKick;
         Assert.NotNull(anchor);
-        Assert.Same(anchor, _level.Combat.PLayer_Magic_Kick_Pos_OBJ);
-        _level.Combat.Set_Enemy_POs_Magic_Kick();
+        Assert.Same(anchor, _level.Combat.PLayerMagicKickPosOBJ);
+        _level.Combat.SetEnemyPOsMagicKick();
         Assert.Same(rig.Transform, anchor!.Transform.Parent);
     }
 
@@ -98,7 +98,7 @@ public sealed class ShippedFightTests : IDisposable
         _level.Teleport(new Vector3(StreetStage.FarEnd + 4f, 0f, -2.5f));
         var enemy = Enemy(new Vector3(StreetStage.FarEnd + 1.5f, 0f, -3.5f));
         _level.World.Step();
-        var blow = new DamageObject(1, _level.Fighter) { animTrigger = "Punch3", knockDown = true };
+        var blow = new DamageObject(1, _level.Fighter) { AnimTrigger = "Punch3", KnockDown = true };
         enemy.Hit(blow);
         var highest = 0f;
         for (var i = 0; i < 120; i++)
@@ -136,7 +136,7 @@ public sealed class ShippedFightTests : IDisposable
     {
         _level.Teleport(new Vector3(StreetStage.FarEnd + 2f, 0f, 0f));
         _level.World.StepSeconds(3f);
-        foreach (var entry in Rt.FindWithTag("MC_gb")!.GetComponent<CameraFollow>()!.Position_For_Enemy)
+        foreach (var entry in Rt.FindWithTag("MC_gb")!.GetComponent<CameraFollow>()!.PositionForEnemy)
             Assert.InRange(entry.Transform.Position.X, StreetStage.FarEnd, StreetStage.StartEnd);
     }
 }

@@ -37,7 +37,7 @@ sealed class ShippedLevel : IDisposable
     /// <summary>Loads the level scene anew for <paramref name="level"/>, as the menu does, and starts it unless told not to.</summary>
     public void Play(int level, bool started = true)
     {
-        GameData.Instance.level_no = level;
+        GameData.Instance.LevelNo = level;
         Runtime.Scenes.Load(LevelScene.Name);
         Frame(3);
         if (!started) return;
@@ -91,8 +91,8 @@ sealed class ShippedLevel : IDisposable
     public void End(bool won)
     {
         var manager = Runtime.FindObjectOfType<VictoryWatch>()!;
-        if (won) manager.game_win_called();
-        else manager.game_lost_called();
+        if (won) manager.GameWinCalled();
+        else manager.GameLostCalled();
         World.StepSeconds(1.2f);
     }
 

@@ -17,7 +17,7 @@ public sealed class StandOffLevelTests : IDisposable
     Runtime Rt => _level.Runtime;
     List<GameObject> Living() => Rt.FindAllWithTag("Enemy");
 
-    static void Kill(GameObject enemy) => enemy.GetComponent<HealthSystem>()!.SubstractHealth(1000);
+    static void Kill(GameObject enemy) => enemy.GetComponent<HealthSystem>()!.SubtractHealth(1000);
 
     [Fact]
     public void The_finale_wakes_its_placed_enemies_and_none_join_them_as_they_fall()
@@ -35,11 +35,11 @@ public sealed class StandOffLevelTests : IDisposable
         var enemies = Living();
         foreach (var enemy in enemies)
         {
-            Assert.False(VictoryWatch.waves_completed);
+            Assert.False(VictoryWatch.WavesCompleted);
             Kill(enemy);
         }
-        Assert.True(VictoryWatch.waves_completed);
+        Assert.True(VictoryWatch.WavesCompleted);
         Assert.Equal(1f, Rt.FindWithTag("level_bar")!.GetComponent<Image>()!.FillAmount);
-        Assert.Equal(enemies.Count, VictoryWatch.total_enemies_killed);
+        Assert.Equal(enemies.Count, VictoryWatch.TotalEnemiesKilled);
     }
 }

@@ -18,14 +18,14 @@ public class WaveDirectorTests
 
         foreach (var living in livingBeforeEachDefeat)
         {
-            Assert.Equal(0, w.Director.currentWave);
+            Assert.Equal(0, w.Director.CurrentWave);
             Assert.Equal(living, w.Living().Count);
             w.DefeatOne();
         }
 
-        Assert.Equal(1, w.Director.currentWave);
+        Assert.Equal(1, w.Director.CurrentWave);
         Assert.Equal(atOnce, w.Living().Count);
-        Assert.Equal(4, w.Director.totalEnemiesLeft_IN_Wave);
+        Assert.Equal(4, w.Director.TotalEnemiesLeftINWave);
     }
 
     [Fact]
@@ -48,13 +48,13 @@ public class WaveDirectorTests
         using var w = new WaveWorld(1, WaveWorld.Table(2, 2));
         w.DefeatOne();
         w.StepSeconds(4f);
-        Assert.False(VictoryWatch.waves_completed);
+        Assert.False(VictoryWatch.WavesCompleted);
 
         w.DefeatOne();
         w.StepSeconds(2.9f);
-        Assert.False(VictoryWatch.waves_completed);
+        Assert.False(VictoryWatch.WavesCompleted);
         w.StepSeconds(0.2f);
-        Assert.True(VictoryWatch.waves_completed);
+        Assert.True(VictoryWatch.WavesCompleted);
     }
 
     [Fact]
@@ -65,12 +65,12 @@ public class WaveDirectorTests
         w.DefeatOne();
         w.StepSeconds(3f);
 
-        Assert.Equal(1, w.Director.currentWave);
+        Assert.Equal(1, w.Director.CurrentWave);
         Assert.Empty(w.Living());
-        Assert.False(VictoryWatch.waves_completed);
+        Assert.False(VictoryWatch.WavesCompleted);
 
         // what the area trigger does when the fighter walks in
-        w.Director.Check_For_EnemySpawn(true);
+        w.Director.CheckForEnemySpawn(true);
         Assert.Equal(2, w.Living().Count);
     }
 
@@ -83,7 +83,7 @@ public class WaveDirectorTests
         var table = LevelTable.Build();
         using var w = new WaveWorld(level, table);
 
-        Assert.Equal(level, w.Director.current_LevelNumber);
+        Assert.Equal(level, w.Director.CurrentLevelNumber);
         AssertPlays(table, level, w);
     }
 
@@ -98,8 +98,8 @@ public class WaveDirectorTests
         var table = LevelTable.Build();
         using var w = new WaveWorld(level, table, seed: seed);
 
-        Assert.InRange(w.Director.current_LevelNumber, 5, 11);
-        AssertPlays(table, w.Director.current_LevelNumber, w);
+        Assert.InRange(w.Director.CurrentLevelNumber, 5, 11);
+        AssertPlays(table, w.Director.CurrentLevelNumber, w);
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public class WaveDirectorTests
         for (ulong seed = 1; seed <= 8; seed++)
         {
             using var w = new WaveWorld(13, LevelTable.Build(), seed: seed);
-            drawn.Add(w.Director.current_LevelNumber);
+            drawn.Add(w.Director.CurrentLevelNumber);
         }
         Assert.True(drawn.Count >= 3, $"drawn: {string.Join(", ", drawn)}");
     }
@@ -117,9 +117,9 @@ public class WaveDirectorTests
     static void AssertPlays(KnuckleLane.Game.Enemies.LevelWaveRecord[] table, int record, WaveWorld w)
     {
         var r = table[record];
-        Assert.Equal(r.NumOf_MaxAttackers, w.Director.MaxAttackers_In_Level);
-        Assert.Equal(r.Waves.Sum(x => x.NumOfEnemies_In_Wave), w.Director.totalEnemies_This_Level);
-        Assert.Equal(r.Waves[0].NumOfEnemies_In_Wave, w.Director.totalEnemiesInThis_Wave);
-        Assert.Equal(r.NumOf_MaxAttackers == 1 ? 1 : r.NumOf_MaxAttackers, w.Living().Count);
+        Assert.Equal(r.NumOfMaxAttackers, w.Director.MaxAttackersInLevel);
+        Assert.Equal(r.Waves.Sum(x => x.NumOfEnemiesInWave), w.Director.TotalEnemiesThisLevel);
+        Assert.Equal(r.Waves[0].NumOfEnemiesInWave, w.Director.TotalEnemiesInThisWave);
+        Assert.Equal(r.NumOfMaxAttackers == 1 ? 1 : r.NumOfMaxAttackers, w.Living().Count);
     }
 }

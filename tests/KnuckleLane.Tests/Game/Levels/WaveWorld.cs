@@ -20,7 +20,7 @@ sealed class WaveWorld : IDisposable
         _w = new TestWorld(seed);
         var rt = _w.Runtime;
         GameContent.Install(rt);
-        GameData.Instance.level_no = level;
+        GameData.Instance.LevelNo = level;
         // the enemy's behaviour stays switched off: only its death report is wanted
         rt.Templates.Register(Target, root =>
         {
@@ -34,8 +34,8 @@ sealed class WaveWorld : IDisposable
         Director = new GameObject("wave_system") { Tag = "wavesystem" }.AddComponent<WaveDirector>(d =>
         {
             d.LEVELS = levels;
-            d.Enemy_Prefabs = [rt.Templates.Get(Target)!];
-            d.Level_Complete_Bar = Bar.GameObject;
+            d.EnemyPrefabs = [rt.Templates.Get(Target)!];
+            d.LevelCompleteBar = Bar.GameObject;
         });
         Step();
     }
@@ -48,8 +48,8 @@ sealed class WaveWorld : IDisposable
     public static LevelWaveRecord[] Table(int atOnce, params int[] quotas)
     {
         var waves = new EnemyWave[quotas.Length];
-        for (var i = 0; i < quotas.Length; i++) waves[i] = new EnemyWave { NumOfEnemies_In_Wave = quotas[i] };
-        return [new LevelWaveRecord(), new LevelWaveRecord { Waves = waves, NumOf_MaxAttackers = atOnce }];
+        for (var i = 0; i < quotas.Length; i++) waves[i] = new EnemyWave { NumOfEnemiesInWave = quotas[i] };
+        return [new LevelWaveRecord(), new LevelWaveRecord { Waves = waves, NumOfMaxAttackers = atOnce }];
     }
 
     public List<GameObject> Living() =>

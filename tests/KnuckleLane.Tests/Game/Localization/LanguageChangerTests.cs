@@ -23,7 +23,7 @@ public sealed class LanguageChangerTests : IDisposable
 
     static void Store(int? language)
     {
-        if (language is { } n) Settings.SetInt(StoreKeys.language_selected, n);
+        if (language is { } n) Settings.SetInt(StoreKeys.LanguageSelected, n);
     }
 
     static Text Widget(Action<TranslatedText> setUp)
@@ -43,12 +43,12 @@ public sealed class LanguageChangerTests : IDisposable
     public void A_widget_shows_its_key_s_word_in_the_stored_language(int language, WordKey key, string expected)
     {
         Store(language);
-        var changer = Widget(c => c.word_text_is = key).GetComponent<TranslatedText>()!;
+        var changer = Widget(c => c.WordTextIs = key).GetComponent<TranslatedText>()!;
 
-        Assert.Equal(expected, changer.my_text!.Value);
-        Assert.Equal(language, TranslatedText.language_number);
-        Assert.Equal((int)key, changer.selected_text_count_is);
-        Assert.Equal(96, changer.typesStrings.Length);
+        Assert.Equal(expected, changer.MyText!.Value);
+        Assert.Equal(language, TranslatedText.LanguageNumber);
+        Assert.Equal((int)key, changer.SelectedTextCountIs);
+        Assert.Equal(96, changer.TypesStrings.Length);
     }
 
     [Theory]
@@ -59,14 +59,14 @@ public sealed class LanguageChangerTests : IDisposable
     public void No_language_or_a_number_no_language_has_leaves_the_authored_text(int? language)
     {
         Store(language);
-        Assert.Equal(Authored, Widget(c => c.word_text_is = WordKey.Play).Value);
+        Assert.Equal(Authored, Widget(c => c.WordTextIs = WordKey.Play).Value);
     }
 
     [Fact]
     public void A_key_beyond_the_tables_writes_nothing()
     {
         Store(Languages.English);
-        Assert.Equal(Authored, Widget(c => c.word_text_is = (WordKey)200).Value);
+        Assert.Equal(Authored, Widget(c => c.WordTextIs = (WordKey)200).Value);
     }
 
     [Fact]
@@ -74,8 +74,8 @@ public sealed class LanguageChangerTests : IDisposable
     {
         Store(Languages.Arabic);
         // lam, ain, beh joined (initial, medial, final) and drawn right to left
-        Assert.Equal("\uFE90\uFECC\uFEDF", Widget(c => c.word_text_is = WordKey.Play).Value);
-        var coins = Widget(c => c.word_text_is = WordKey.Coinsareaddedtoyourtotalcoins).Value;
+        Assert.Equal("\uFE90\uFECC\uFEDF", Widget(c => c.WordTextIs = WordKey.Play).Value);
+        var coins = Widget(c => c.WordTextIs = WordKey.Coinsareaddedtoyourtotalcoins).Value;
         Assert.Contains("\u0661\u0660\u0660", coins);
         Assert.DoesNotContain('1', coins);
     }
@@ -84,7 +84,7 @@ public sealed class LanguageChangerTests : IDisposable
     public void A_widget_keeps_its_text_until_it_is_shown_again()
     {
         Store(Languages.English);
-        var text = Widget(c => c.word_text_is = WordKey.Victory);
+        var text = Widget(c => c.WordTextIs = WordKey.Victory);
         Store(Languages.Spanish);
         _w.Step();
         Assert.Equal("VICTORY", text.Value);
@@ -101,9 +101,9 @@ public sealed class LanguageChangerTests : IDisposable
     public void A_widget_with_all_ten_own_texts_shows_its_own_for_the_language(int? language, string expected)
     {
         Store(language);
-        var text = Widget(c => { c.extra_text = (string[])Ten.Clone(); c.word_text_is = WordKey.Play; });
+        var text = Widget(c => { c.ExtraText = (string[])Ten.Clone(); c.WordTextIs = WordKey.Play; });
         Assert.Equal(expected, text.Value);
-        Assert.True(text.GetComponent<TranslatedText>()!.is_own_text);
+        Assert.True(text.GetComponent<TranslatedText>()!.IsOwnText);
     }
 
     [Fact]
@@ -112,16 +112,16 @@ public sealed class LanguageChangerTests : IDisposable
         Store(Languages.Russian);
         var own = (string[])Ten.Clone();
         own[8] = "";
-        var text = Widget(c => { c.extra_text = own; c.word_text_is = WordKey.Play; });
+        var text = Widget(c => { c.ExtraText = own; c.WordTextIs = WordKey.Play; });
         Assert.Equal("Играть", text.Value);
-        Assert.False(text.GetComponent<TranslatedText>()!.is_own_text);
+        Assert.False(text.GetComponent<TranslatedText>()!.IsOwnText);
     }
 
     [Fact]
     public void An_own_text_list_too_short_for_the_language_keeps_the_authored_text_and_says_so_once()
     {
         Store(Languages.Vietnamese);
-        var text = Widget(c => c.extra_text = ["a", "b", "c"]);
+        var text = Widget(c => c.ExtraText = ["a", "b", "c"]);
         text.GameObject.SetActive(false);
         text.GameObject.SetActive(true);
 
@@ -133,10 +133,10 @@ public sealed class LanguageChangerTests : IDisposable
     public void Without_a_text_widget_nothing_is_written_and_nothing_fails()
     {
         Store(Languages.English);
-        var own = new GameObject("bare").AddComponent<TranslatedText>(c => c.extra_text = (string[])Ten.Clone());
-        var word = new GameObject("bare").AddComponent<TranslatedText>(c => c.word_text_is = WordKey.Play);
-        Assert.Null(own.my_text);
-        Assert.Null(word.my_text);
+        var own = new GameObject("bare").AddComponent<TranslatedText>(c => c.ExtraText = (string[])Ten.Clone());
+        var word = new GameObject("bare").AddComponent<TranslatedText>(c => c.WordTextIs = WordKey.Play);
+        Assert.Null(own.MyText);
+        Assert.Null(word.MyText);
         Assert.Empty(_warnings);
     }
 }

@@ -38,7 +38,7 @@ public sealed class LanguagePanelTests : InstalledGame
         Assert.Null(GameObject.Find("ingame_panel"));
 
         Click(LanguagePanel.ChoiceName(Languages.Vietnamese));
-        Assert.Equal(Languages.Vietnamese, Settings.GetInt(StoreKeys.language_selected));
+        Assert.Equal(Languages.Vietnamese, Settings.GetInt(StoreKeys.LanguageSelected));
         Assert.Null(GameObject.Find(LanguagePanel.PanelName));
         Assert.Equal("Quyền lực", HudCaption("power_button"));
         Assert.Equal("ĐẤM", Object("Punch_Button").Transform.FindDeep("Label")!.GameObject.GetComponent<Text>()!.Value);
@@ -48,12 +48,12 @@ public sealed class LanguagePanelTests : InstalledGame
     [Fact]
     public void Closing_the_panel_keeps_the_stored_language()
     {
-        Settings.SetInt(StoreKeys.language_selected, Languages.Chinese);
+        Settings.SetInt(StoreKeys.LanguageSelected, Languages.Chinese);
         StartPractice();
         Click(LanguagePanel.ButtonName);
         Click(LanguagePanel.CloseName);
 
-        Assert.Equal(Languages.Chinese, Settings.GetInt(StoreKeys.language_selected));
+        Assert.Equal(Languages.Chinese, Settings.GetInt(StoreKeys.LanguageSelected));
         Assert.Null(GameObject.Find(LanguagePanel.PanelName));
         Assert.Equal("功率", HudCaption("power_button"));
     }
@@ -70,7 +70,7 @@ public sealed class LanguagePanelTests : InstalledGame
     [InlineData(9, "日本語")]
     public void Each_choice_is_named_in_its_own_language_and_script(int language, string caption)
     {
-        Settings.SetInt(StoreKeys.language_selected, Languages.Russian);
+        Settings.SetInt(StoreKeys.LanguageSelected, Languages.Russian);
         StartPractice();
         Click(LanguagePanel.ButtonName);
         Assert.Equal(caption, Caption(LanguagePanel.ChoiceName(language)));
@@ -83,8 +83,8 @@ public sealed class LanguagePanelTests : InstalledGame
     [InlineData("Turkey", false, true)]
     public void The_language_button_is_hidden_where_the_country_rule_applies(string country, bool ruleSwitchedOff, bool shown)
     {
-        Settings.SetString(StoreKeys.which_country, country);
-        BootSequence.ignore_country = ruleSwitchedOff;
+        Settings.SetString(StoreKeys.WhichCountry, country);
+        BootSequence.IgnoreCountry = ruleSwitchedOff;
         StartPractice();
         Assert.Equal(shown, GameObject.Find(LanguagePanel.ButtonName) != null);
     }
@@ -95,13 +95,13 @@ public sealed class LanguagePanelTests : InstalledGame
     public void The_first_start_shows_the_panel_with_English_stored_and_only_a_choice_leaves_it()
     {
         using var menu = new ShippedMenu();
-        Assert.Equal(Languages.English, Settings.GetInt(StoreKeys.language_selected));
+        Assert.Equal(Languages.English, Settings.GetInt(StoreKeys.LanguageSelected));
         Assert.True(menu.Shown(LanguagePanel.PanelName));
         Assert.False(menu.Shown("main_menu_panel"));
         Assert.False(menu.Shown(LanguagePanel.CloseName));
 
         menu.Click(LanguagePanel.ChoiceName(Languages.Japanese));
-        Assert.Equal(Languages.Japanese, Settings.GetInt(StoreKeys.language_selected));
+        Assert.Equal(Languages.Japanese, Settings.GetInt(StoreKeys.LanguageSelected));
         Assert.False(menu.Shown(LanguagePanel.PanelName));
         Assert.Equal("遊びます", PlayCaption(menu));
     }
@@ -109,14 +109,14 @@ public sealed class LanguagePanelTests : InstalledGame
     [Fact]
     public void The_menu_s_language_button_reopens_the_panel_and_its_close_keeps_the_language()
     {
-        using var menu = new ShippedMenu(() => Settings.SetInt(StoreKeys.language_selected, Languages.Spanish));
+        using var menu = new ShippedMenu(() => Settings.SetInt(StoreKeys.LanguageSelected, Languages.Spanish));
         Assert.Equal("Jugar", PlayCaption(menu));
 
         menu.Click(LanguagePanel.ButtonName);
         Assert.False(menu.Shown("main_menu_panel"));
         menu.Click(LanguagePanel.CloseName);
 
-        Assert.Equal(Languages.Spanish, Settings.GetInt(StoreKeys.language_selected));
+        Assert.Equal(Languages.Spanish, Settings.GetInt(StoreKeys.LanguageSelected));
         Assert.True(menu.Shown("main_menu_panel"));
         Assert.Equal("Jugar", PlayCaption(menu));
     }
@@ -129,8 +129,8 @@ public sealed class LanguagePanelTests : InstalledGame
     {
         using var menu = new ShippedMenu(() =>
         {
-            Settings.SetString(StoreKeys.which_country, country);
-            BootSequence.ignore_country = ruleSwitchedOff;
+            Settings.SetString(StoreKeys.WhichCountry, country);
+            BootSequence.IgnoreCountry = ruleSwitchedOff;
         });
         if (offered) menu.Click(LanguagePanel.ChoiceName(Languages.Turkish));
 

@@ -19,8 +19,8 @@ public sealed class ShippedTextsTests : InstalledGame
 
     void StartLevel(int? language)
     {
-        if (language is { } n) Settings.SetInt(StoreKeys.language_selected, n);
-        GameData.Instance.level_no = 1;
+        if (language is { } n) Settings.SetInt(StoreKeys.LanguageSelected, n);
+        GameData.Instance.LevelNo = 1;
         World.Runtime.Scenes.Load(LevelScene.Name);
         World.Step(3);
     }
@@ -48,8 +48,8 @@ public sealed class ShippedTextsTests : InstalledGame
     public void Arabic_texts_of_the_level_are_shaped()
     {
         StartLevel(Languages.Arabic);
-        Assert.Equal(TranslatedText.shaper.Shape(OwnTexts.Get("press_start")[Languages.Arabic]), Label(LevelPanels.StartButton, "label"));
-        Assert.Equal(TranslatedText.shaper.Shape(OwnTexts.Get("level_goal")[Languages.Arabic]), Label("level_start_panel", "hint"));
+        Assert.Equal(TranslatedText.Shaper.Shape(OwnTexts.Get("press_start")[Languages.Arabic]), Label(LevelPanels.StartButton, "label"));
+        Assert.Equal(TranslatedText.Shaper.Shape(OwnTexts.Get("level_goal")[Languages.Arabic]), Label("level_start_panel", "hint"));
     }
 
     /// <summary>Words that stay as they are in every language: the game's, the fighters', the promoted games' and the
@@ -59,7 +59,7 @@ public sealed class ShippedTextsTests : InstalledGame
             .Concat(FighterProfile.Names)
             .Concat(ShippedPromotions.Games.Select(g => g.Name))
             .Concat(Enumerable.Range(1, Languages.Count).Select(n => n == Languages.Arabic
-                ? TranslatedText.shaper.Shape(OwnTexts.LanguageName(n)) : OwnTexts.LanguageName(n)))
+                ? TranslatedText.Shaper.Shape(OwnTexts.LanguageName(n)) : OwnTexts.LanguageName(n)))
             .Concat(["KNUCKLELANE", "YOU", "LOADING ..."]).ToHashSet();
 
     [Theory]
@@ -69,7 +69,7 @@ public sealed class ShippedTextsTests : InstalledGame
     [InlineData(PracticeScene.Name)]
     public void Every_worded_label_of_a_scene_follows_the_language(string scene)
     {
-        GameData.Instance.level_no = 1;
+        GameData.Instance.LevelNo = 1;
         World.Runtime.Scenes.Load(scene);
         World.Step(2);
         var unchanged = Unchanged();

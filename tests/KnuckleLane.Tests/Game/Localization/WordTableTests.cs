@@ -15,7 +15,7 @@ public sealed class WordTableTests : IDisposable
     static string Word(int language, WordKey key)
     {
         var table = Languages.Table(language)!;
-        table.save_words(Keys);
+        table.SaveWords(Keys);
         return table.Texts[(int)key];
     }
 
@@ -48,7 +48,7 @@ public sealed class WordTableTests : IDisposable
     public void Every_table_holds_one_word_per_key_in_key_order(int language, string first, string equip, string last)
     {
         var table = Languages.Table(language)!;
-        table.set__words(Keys);
+        table.SetWords(Keys);
 
         Assert.Equal(Keys, table.Texts.Length);
         Assert.All(table.Texts, t => Assert.False(string.IsNullOrEmpty(t)));
@@ -95,10 +95,10 @@ public sealed class WordTableTests : IDisposable
     public void Each_lookup_fills_a_fresh_table_of_the_count_asked_for()
     {
         var table = Languages.Table(Languages.English)!;
-        table.save_words(Keys);
+        table.SaveWords(Keys);
         var before = table.Texts;
         before[0] = "changed";
-        table.save_words(Keys + 4);
+        table.SaveWords(Keys + 4);
 
         Assert.NotSame(before, table.Texts);
         Assert.Equal("RATE US", table.Texts[0]);

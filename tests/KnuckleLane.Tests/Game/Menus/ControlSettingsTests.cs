@@ -46,10 +46,10 @@ public sealed class ControlSettingsTests
     }
 
     /// <summary>A player who has chosen the language: the menu opens on its main panel.</summary>
-    static void ChoseLanguage() => Runtime.Current.Settings.SetInt(StoreKeys.language_selected, 1);
+    static void ChoseLanguage() => Runtime.Current.Settings.SetInt(StoreKeys.LanguageSelected, 1);
 
     static string BindingText(ControlRebinder r, string action, ControlDevice device) =>
-        r.cells.Single(c => c.action == action && c.device == device).text!.Value;
+        r.Cells.Single(c => c.action == action && c.Device == device).Text!.Value;
 
     [Fact]
     public void A_key_chosen_in_the_panel_punches_in_the_level_and_the_old_one_no_longer_does()
@@ -66,7 +66,7 @@ public sealed class ControlSettingsTests
             rt.Input.KeyDown("Enter");
             Step(rt);
             rt.Input.KeyUp("Enter");
-            Assert.Same(rebinder.Listening, rebinder.cells.Single(c => c.action == "Punch" && c.device == ControlDevice.Key));
+            Assert.Same(rebinder.Listening, rebinder.Cells.Single(c => c.action == "Punch" && c.Device == ControlDevice.Key));
             Assert.True(rt.Input.KeysCaptured);
             Tap(rt, "H");
             Assert.Null(rebinder.Listening);
@@ -83,7 +83,7 @@ public sealed class ControlSettingsTests
         level.Frame(10);
         Assert.Contains(level.TraceLines("attack"), l => l.Contains("Fighter1#") && l.Contains("\"trigger\":\"Punch1\""));
 
-        var help = level.Runtime.FindWithTag("ingamegui")!.GetComponent<IngameGui>()!.help_panel!;
+        var help = level.Runtime.FindWithTag("ingamegui")!.GetComponent<IngameGui>()!.HelpPanel!;
         var words = help.GetComponentsInChildren<Text>(includeInactive: true).Select(t => t.Value).ToList();
         Assert.Equal("H", words[words.IndexOf("PUNCH") + 1]);
     }
@@ -104,10 +104,10 @@ public sealed class ControlSettingsTests
         Tap(rt, key);
 
         Assert.Null(rebinder.Listening);
-        Assert.Equal(ControlMap.Default(chosen.action, chosen.device), ControlMap.Get(chosen.action, chosen.device));
-        Assert.False(rt.Settings.HasKey(ControlMap.StoreKey(chosen.action, chosen.device)));
-        Assert.StartsWith(said, rebinder.status!.Value);
-        var red = rebinder.cells.Where(c => c.text!.Color == ControlRebinder.Conflict).Select(c => (c.device == ControlDevice.Key ? "key_button_" : "pad_button_") + c.action);
+        Assert.Equal(ControlMap.Default(chosen.action, chosen.Device), ControlMap.Get(chosen.action, chosen.Device));
+        Assert.False(rt.Settings.HasKey(ControlMap.StoreKey(chosen.action, chosen.Device)));
+        Assert.StartsWith(said, rebinder.Status!.Value);
+        var red = rebinder.Cells.Where(c => c.Text!.Color == ControlRebinder.Conflict).Select(c => (c.Device == ControlDevice.Key ? "key_button_" : "pad_button_") + c.action);
         Assert.Equal(marked == null ? [] : [marked], red);
     }
 
@@ -127,12 +127,12 @@ public sealed class ControlSettingsTests
 
         Tap(rt, "Escape");
 
-        Assert.StartsWith("ESC is taken by PAUSE", rebinder.status!.Value);
+        Assert.StartsWith("ESC is taken by PAUSE", rebinder.Status!.Value);
         Assert.True(rt.Find("controls_panel") != null, "Escape went to the panel's back button");
         Tap(rt, "Enter");
         Tap(rt, "Down");
         Assert.Equal("key_button_MoveLeft", focus.Focus?.Name);
-        Assert.StartsWith("DOWN is taken by MOVE DOWN", rebinder.status!.Value);
+        Assert.StartsWith("DOWN is taken by MOVE DOWN", rebinder.Status!.Value);
     }
 
     [Fact]
@@ -150,13 +150,13 @@ public sealed class ControlSettingsTests
         Assert.True(rt.Interface.ClickButton("key_button_Punch"));
         Step(rt);
         Tap(rt, "A");
-        Assert.DoesNotContain(ControlBindings.DirectionKeys(), d => d.name == "A");
+        Assert.DoesNotContain(ControlBindings.DirectionKeys(), d => d.Name == "A");
 
         Click(rt, "defaults_button");
 
         Assert.Equal("PadRightTrigger1", ControlMap.Pad("Defend"));
         Assert.Equal("J", ControlMap.Key("Punch"));
         Assert.Equal("RB", BindingText(rebinder, "Defend", ControlDevice.Pad));
-        Assert.Contains(ControlBindings.DirectionKeys(), d => d.name == "A");
+        Assert.Contains(ControlBindings.DirectionKeys(), d => d.Name == "A");
     }
 }

@@ -25,8 +25,8 @@ public sealed class CurveFadeTests : IDisposable
         var image = box.AddComponent<Image>(i => i.Color = Gold);
         box.AddComponent<FadeImageOnShow>(f =>
         {
-            f.next_obj = next == null ? [] : [next];
-            f.should_disable = shouldDisable;
+            f.NextObj = next == null ? [] : [next];
+            f.ShouldDisable = shouldDisable;
         });
         return image;
     }

@@ -15,7 +15,7 @@ public sealed class CurveSlideTests : IDisposable
 
     public void Dispose()
     {
-        CustomInterstitial.custom_ins_started = false;
+        CustomInterstitial.CustomInsStarted = false;
         _world.Dispose();
     }
 
@@ -37,7 +37,7 @@ public sealed class CurveSlideTests : IDisposable
         _world.Runtime.Clock.TimeScale = timeScale;
         var subject = Subject(onPanel);
         var title = new GameObject("title", subject.Transform);
-        subject.AddComponent<SlideInPanel>(m => m.next_obj = [title]);
+        subject.AddComponent<SlideInPanel>(m => m.NextObj = [title]);
 
         for (var showing = 0; showing < 2; showing++)
         {
@@ -66,11 +66,11 @@ public sealed class CurveSlideTests : IDisposable
     {
         var panel = Subject(onPanel: true);
         panel.AddComponent<SlideInPanel>();
-        CustomInterstitial.custom_ins_started = true;
+        CustomInterstitial.CustomInsStarted = true;
         _world.Step(90);
         Assert.Equal(Home.X - 200f, Placement.Of(panel).X, 3);
 
-        CustomInterstitial.custom_ins_started = false;
+        CustomInterstitial.CustomInsStarted = false;
         _world.Step(90);
         Assert.Equal(Home.X, Placement.Of(panel).X, 2);
     }
@@ -82,7 +82,7 @@ public sealed class CurveSlideTests : IDisposable
     {
         _world.Runtime.Clock.TimeScale = timeScale;
         var notice = Subject(onPanel: true);
-        notice.AddComponent<SlideBackAndHide>(m => m.quickSlideDistance = new Vector3(0f, -120f, 0f));
+        notice.AddComponent<SlideBackAndHide>(m => m.QuickSlideDistance = new Vector3(0f, -120f, 0f));
         _world.Step();
         Assert.InRange(Placement.Of(notice).Y, Home.Y - 120f, Home.Y - 100f);
 

@@ -11,8 +11,8 @@ public sealed class FighterSelectionTests
     {
         var menu = new ShippedMenu(() =>
         {
-            Settings.SetInt(StoreKeys.language_selected, 1);
-            Settings.SetInt(StoreKeys.total_coins, coins);
+            Settings.SetInt(StoreKeys.LanguageSelected, 1);
+            Settings.SetInt(StoreKeys.TotalCoins, coins);
             before?.Invoke();
         });
         menu.Click("fighters_button");
@@ -35,7 +35,7 @@ public sealed class FighterSelectionTests
     [InlineData("previous_fighter_button", 3, 2)]
     public void Browsing_wraps_and_shows_each_fighter_with_his_model(string arrow, int from, int to)
     {
-        using var menu = OpenFighters(before: () => Settings.SetInt(StoreKeys.character_sel_1, from));
+        using var menu = OpenFighters(before: () => Settings.SetInt(StoreKeys.CharacterSel1, from));
         AssertShowing(menu, from);
         menu.Click(arrow);
         AssertShowing(menu, to);
@@ -51,10 +51,10 @@ public sealed class FighterSelectionTests
             menu.Click("next_fighter_button");
             Assert.False(menu.Shown("select_fighter_button"));
             Assert.True(menu.Shown("buy_fighter_button"));
-            Assert.Equal(0, Settings.GetInt(StoreKeys.characters_unlocked(n), -1));
+            Assert.Equal(0, Settings.GetInt(StoreKeys.CharactersUnlocked(n), -1));
         }
         menu.Click("back_button");
-        Assert.Equal(1, Settings.GetInt(StoreKeys.character_sel_1));
+        Assert.Equal(1, Settings.GetInt(StoreKeys.CharacterSel1));
         Assert.True(menu.Shown("main_menu_panel"));
         // the main panel stands the chosen fighter, not the one last browsed
         Assert.True(menu.Shown("menu_fighter_1"));
@@ -67,9 +67,9 @@ public sealed class FighterSelectionTests
         using var menu = OpenFighters(coins: Price(2));
         menu.Click("next_fighter_button");
         menu.Click("buy_fighter_button");
-        Assert.Equal(0, Settings.GetInt(StoreKeys.total_coins));
-        Assert.Equal(1, Settings.GetInt(StoreKeys.characters_unlocked(2)));
-        Assert.Equal(2, Settings.GetInt(StoreKeys.character_sel_1));
+        Assert.Equal(0, Settings.GetInt(StoreKeys.TotalCoins));
+        Assert.Equal(1, Settings.GetInt(StoreKeys.CharactersUnlocked(2)));
+        Assert.Equal(2, Settings.GetInt(StoreKeys.CharacterSel1));
         Assert.True(menu.Shown("select_fighter_button"));
         Assert.Equal("0", menu.Runtime.Find("coins")!.Transform.Find("count")!.GameObject.GetComponent<Text>()!.Value);
     }
@@ -83,9 +83,9 @@ public sealed class FighterSelectionTests
         menu.Click("buy_fighter_button");
         Assert.True(menu.Shown("not_enough_coins"));
         Assert.False(menu.Shown("menu_fighter_3"));
-        Assert.Equal(Price(3) - 1, Settings.GetInt(StoreKeys.total_coins));
-        Assert.Equal(0, Settings.GetInt(StoreKeys.characters_unlocked(3)));
-        Assert.Equal(1, Settings.GetInt(StoreKeys.character_sel_1));
+        Assert.Equal(Price(3) - 1, Settings.GetInt(StoreKeys.TotalCoins));
+        Assert.Equal(0, Settings.GetInt(StoreKeys.CharactersUnlocked(3)));
+        Assert.Equal(1, Settings.GetInt(StoreKeys.CharacterSel1));
         menu.Click("ok_button");
         Assert.False(menu.Shown("not_enough_coins"));
         AssertShowing(menu, 3);
@@ -104,6 +104,6 @@ public sealed class FighterSelectionTests
         for (var i = 0; i < 60 && menu.Runtime.Scenes.ActiveScene != "1"; i++) menu.World.Step();
         menu.World.Step(3);
         Assert.Equal(FighterTemplates.Name(4), GameObject.FindWithTag("Player")!.Name);
-        Assert.Equal(5, Settings.GetInt(StoreKeys.total_coins));
+        Assert.Equal(5, Settings.GetInt(StoreKeys.TotalCoins));
     }
 }

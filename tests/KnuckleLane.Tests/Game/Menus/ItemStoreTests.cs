@@ -19,8 +19,8 @@ public sealed class ItemStoreTests
         var menu = new ShippedMenu(() =>
         {
             if (store != null) Runtime.Current.Settings = store();
-            Settings.SetInt(StoreKeys.language_selected, 1);
-            Settings.SetInt(StoreKeys.total_coins, coins);
+            Settings.SetInt(StoreKeys.LanguageSelected, 1);
+            Settings.SetInt(StoreKeys.TotalCoins, coins);
             before?.Invoke();
         });
         menu.Click("store_button");
@@ -35,8 +35,8 @@ public sealed class ItemStoreTests
         var offer = Offer(1, 1);
         using var menu = OpenStore(offer.Price + spare);
         menu.Click("buy_medic_3_button");
-        Assert.Equal(bought ? 0 : offer.Price - 1, Settings.GetInt(StoreKeys.total_coins));
-        Assert.Equal(bought ? 3 : 0, Settings.GetInt(StoreKeys.Player_Medic));
+        Assert.Equal(bought ? 0 : offer.Price - 1, Settings.GetInt(StoreKeys.TotalCoins));
+        Assert.Equal(bought ? 3 : 0, Settings.GetInt(StoreKeys.PlayerMedic));
     }
 
     [Theory]
@@ -57,14 +57,14 @@ public sealed class ItemStoreTests
         using var menu = OpenStore(0);
         var store = menu.Runtime.FindObjectOfType<KnuckleLane.Game.Menus.ItemStore>()!;
         menu.Click("kicks_tab_button");
-        store.open_power(1);
-        Assert.True(store.power_panels[1].ActiveSelf);
-        Assert.False(store.power_panels[0].ActiveSelf);
-        Assert.All(store.medic_panels, p => Assert.False(p.ActiveSelf));
-        Assert.All(store.Butt_Kick_Panels, p => Assert.True(p.ActiveSelf));
-        store.open_medic(0);
-        Assert.True(store.medic_panels[0].ActiveSelf);
-        Assert.All(store.power_panels, p => Assert.False(p.ActiveSelf));
+        store.OpenPower(1);
+        Assert.True(store.PowerPanels[1].ActiveSelf);
+        Assert.False(store.PowerPanels[0].ActiveSelf);
+        Assert.All(store.MedicPanels, p => Assert.False(p.ActiveSelf));
+        Assert.All(store.ButtKickPanels, p => Assert.True(p.ActiveSelf));
+        store.OpenMedic(0);
+        Assert.True(store.MedicPanels[0].ActiveSelf);
+        Assert.All(store.PowerPanels, p => Assert.False(p.ActiveSelf));
     }
 
     [Fact]
@@ -73,11 +73,11 @@ public sealed class ItemStoreTests
         var offer = Offer(2, 0);
         using var menu = OpenStore(0);
         // coins arriving while the store is open, as a rewarded video pays them
-        Settings.SetInt(StoreKeys.total_coins, offer.Price + 7);
+        Settings.SetInt(StoreKeys.TotalCoins, offer.Price + 7);
         menu.Click("power_tab_button");
         menu.Click("buy_power_button");
-        Assert.Equal(7, Settings.GetInt(StoreKeys.total_coins));
-        Assert.Equal(offer.Items, Settings.GetInt(StoreKeys.Intant_Power_Kill));
+        Assert.Equal(7, Settings.GetInt(StoreKeys.TotalCoins));
+        Assert.Equal(offer.Items, Settings.GetInt(StoreKeys.IntantPowerKill));
         Assert.Equal("7", menu.Runtime.Find("owned")!.Transform.Find("coins/count")!.GameObject.GetComponent<Text>()!.Value);
     }
 
@@ -86,13 +86,13 @@ public sealed class ItemStoreTests
     {
         var offer = Offer(3, 0);
         using var menu = OpenStore(offer.Price);
-        Assert.False(Settings.HasKey(StoreKeys.Butt_Kicks));
+        Assert.False(Settings.HasKey(StoreKeys.ButtKicks));
         menu.Click("kicks_tab_button");
         menu.Click("buy_kicks_button");
-        Assert.Equal(2 + offer.Items, Settings.GetInt(StoreKeys.Butt_Kicks));
+        Assert.Equal(2 + offer.Items, Settings.GetInt(StoreKeys.ButtKicks));
         // the menu's own first values stand: no starter medic kits or power kills appear
-        Assert.Equal(0, Settings.GetInt(StoreKeys.Player_Medic));
-        Assert.Equal(0, Settings.GetInt(StoreKeys.Intant_Power_Kill));
+        Assert.Equal(0, Settings.GetInt(StoreKeys.PlayerMedic));
+        Assert.Equal(0, Settings.GetInt(StoreKeys.IntantPowerKill));
     }
 
     [Fact]
@@ -113,7 +113,7 @@ public sealed class ItemStoreTests
         using (folder.Open()) { }
         // the file gives out on the purchase's second row, the balance it leaves
         SqliteFiles.Execute(folder.DatabasePath,
-            $"CREATE TRIGGER cut BEFORE INSERT ON settings WHEN NEW.key = '{StoreKeys.total_coins}' AND NEW.value = 0 " +
+            $"CREATE TRIGGER cut BEFORE INSERT ON settings WHEN NEW.key = '{StoreKeys.TotalCoins}' AND NEW.value = 0 " +
             "BEGIN SELECT RAISE(ABORT, 'cut off'); END");
         using (var menu = OpenStore(offer.Price, before: null, store: folder.Open))
         {
@@ -123,15 +123,15 @@ public sealed class ItemStoreTests
         }
         SqliteFiles.Execute(folder.DatabasePath, "DROP TRIGGER cut");
         using var reopened = folder.Open();
-        Assert.Equal(offer.Price, reopened.GetInt(StoreKeys.total_coins));
-        Assert.Equal(0, reopened.GetInt(StoreKeys.Player_Medic));
+        Assert.Equal(offer.Price, reopened.GetInt(StoreKeys.TotalCoins));
+        Assert.Equal(0, reopened.GetInt(StoreKeys.PlayerMedic));
     }
 }
 
 /// <summary>The store inside the shipped first level: it freezes the fight and the HUD takes the new counts at once.</summary>
 public sealed class InLevelStoreTests : IDisposable
 {
-    readonly ShippedLevel _level = new(before: () => Settings.SetInt(StoreKeys.Player_Medic, 0));
+    readonly ShippedLevel _level = new(before: () => Settings.SetInt(StoreKeys.PlayerMedic, 0));
     Runtime Rt => _level.Runtime;
     IngameGui Gui => Rt.FindObjectOfType<IngameGui>()!;
 
@@ -141,24 +141,24 @@ public sealed class InLevelStoreTests : IDisposable
     public void With_no_kits_left_the_medic_button_opens_a_frozen_store_whose_purchase_shows_on_the_hud_at_once()
     {
         var offer = StoreOffers.All[0].Offers[1];
-        Settings.SetInt(StoreKeys.total_coins, offer.Price);
+        Settings.SetInt(StoreKeys.TotalCoins, offer.Price);
         _level.Click("medic_button");
-        Assert.True(Gui.store_panel!.ActiveSelf);
+        Assert.True(Gui.StorePanel!.ActiveSelf);
         Assert.Equal(0f, Time.TimeScale);
         var enemy = Rt.FindAllWithTag("Enemy")[0].Transform;
-        var (at, clock) = (enemy.Position, Gui.time_remain);
+        var (at, clock) = (enemy.Position, Gui.TimeRemain);
         _level.World.StepSeconds(1f);
-        Assert.Equal((at, clock), (enemy.Position, Gui.time_remain));
+        Assert.Equal((at, clock), (enemy.Position, Gui.TimeRemain));
 
         _level.Click("buy_medic_3_button");
-        Assert.Equal(3, Settings.GetInt(StoreKeys.Player_Medic));
-        Assert.Equal("3", Gui.medi_kit_count!.Value);
-        Assert.Equal(3, Rt.FindObjectOfType<ConsumableStock>()!.medic_pack_count);
+        Assert.Equal(3, Settings.GetInt(StoreKeys.PlayerMedic));
+        Assert.Equal("3", Gui.MediKitCount!.Value);
+        Assert.Equal(3, Rt.FindObjectOfType<ConsumableStock>()!.MedicPackCount);
 
         _level.Click("store_close_button");
-        Assert.False(Gui.store_panel.ActiveSelf);
+        Assert.False(Gui.StorePanel.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
         _level.Click("medic_button");
-        Assert.Equal(2, Settings.GetInt(StoreKeys.Player_Medic));
+        Assert.Equal(2, Settings.GetInt(StoreKeys.PlayerMedic));
     }
 }

@@ -45,10 +45,10 @@ public sealed class LevelPanelKeysTests : IDisposable
     public void The_arrows_take_the_focus_to_every_button_of_the_pause_panel_and_to_none_behind_it()
     {
         _keys.Tap("Escape");
-        Assert.True(Gui.pause_panel!.ActiveSelf);
+        Assert.True(Gui.PausePanel!.ActiveSelf);
 
-        AssertTheArrowsReachAllOf(Gui.pause_panel);
-        Assert.Contains("music_toggle", ButtonsOf(Gui.pause_panel));
+        AssertTheArrowsReachAllOf(Gui.PausePanel);
+        Assert.Contains("music_toggle", ButtonsOf(Gui.PausePanel));
     }
 
     [Theory]
@@ -57,7 +57,7 @@ public sealed class LevelPanelKeysTests : IDisposable
     public void The_results_start_on_the_way_on_and_the_arrows_reach_every_button(bool won, string first)
     {
         _level.End(won);
-        var panel = won ? Gui.level_success_panel! : Gui.level_fail_panel!;
+        var panel = won ? Gui.LevelSuccessPanel! : Gui.LevelFailPanel!;
         Assert.True(panel.ActiveSelf);
 
         _keys.Tap("Right");
@@ -72,30 +72,30 @@ public sealed class LevelPanelKeysTests : IDisposable
     public void A_press_key_shows_the_focus_first_and_then_presses_it_with_its_click(string key)
     {
         _keys.Tap("Escape");
-        var clicks = CountClicks(Gui.pause_panel!, "resume_button");
+        var clicks = CountClicks(Gui.PausePanel!, "resume_button");
         _keys.Tap(key);
         Assert.Equal("resume_button", _keys.Focus?.Name);
         Assert.Equal(0f, Time.TimeScale);
 
         _keys.Tap(key);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.False(Gui.pause_panel!.ActiveSelf);
+        Assert.False(Gui.PausePanel!.ActiveSelf);
         Assert.Equal(1, clicks());
         Assert.Null(_keys.Focus);
-        Assert.False(_keys.Navigation.ring!.ActiveSelf);
+        Assert.False(_keys.Navigation.Ring!.ActiveSelf);
     }
 
     [Fact]
     public void Escape_on_the_pause_panel_presses_resume_once_and_Escape_in_play_pauses_again()
     {
         _keys.Tap("Escape");
-        var clicks = CountClicks(Gui.pause_panel!, "resume_button");
+        var clicks = CountClicks(Gui.PausePanel!, "resume_button");
         _keys.Tap("Escape");
         Assert.Equal(1, clicks());
         Assert.Equal(1f, Time.TimeScale);
         _level.World.Step();
         _keys.Tap("Escape");
-        Assert.True(Gui.pause_panel!.ActiveSelf);
+        Assert.True(Gui.PausePanel!.ActiveSelf);
     }
 
     [Fact]
@@ -108,14 +108,14 @@ public sealed class LevelPanelKeysTests : IDisposable
         _keys.Tap("Right");
         Assert.Equal("help_button", _keys.Focus?.Name);
         _keys.Tap("Enter");
-        Assert.True(Gui.help_panel!.ActiveSelf);
-        var clicks = CountClicks(Gui.help_panel, "help_close_button");
+        Assert.True(Gui.HelpPanel!.ActiveSelf);
+        var clicks = CountClicks(Gui.HelpPanel, "help_close_button");
 
         Assert.Equal("help_close_button", _keys.Focus?.Name);
-        AssertTheArrowsReachAllOf(Gui.help_panel);
+        AssertTheArrowsReachAllOf(Gui.HelpPanel);
 
         _keys.Tap("PadRightFaceRight");
-        Assert.False(Gui.help_panel.ActiveSelf);
+        Assert.False(Gui.HelpPanel.ActiveSelf);
         Assert.Equal(1, clicks());
     }
 
@@ -125,7 +125,7 @@ public sealed class LevelPanelKeysTests : IDisposable
         _keys.Tap("Down");
         _keys.Tap("Space");
         Assert.Null(_keys.Focus);
-        Assert.False(_keys.Navigation.ring!.ActiveSelf);
+        Assert.False(_keys.Navigation.Ring!.ActiveSelf);
         Assert.Contains("\"state\":\"JUMPING\"", _level.Trace.ToString());
 
         // the mouse over a fight button highlights it, but brings no focus
@@ -140,12 +140,12 @@ public sealed class LevelPanelKeysTests : IDisposable
     public void Hovering_a_pause_button_highlights_it_and_brings_the_focus_there()
     {
         _keys.Tap("Escape");
-        var home = Gui.pause_panel!.Transform.FindDeep("home_button")!.GameObject;
+        var home = Gui.PausePanel!.Transform.FindDeep("home_button")!.GameObject;
         Runtime.Interface.PointerMove(UiRect.Of(home).ReferenceRect.Center);
         _level.World.Step();
         Assert.True(home.GetComponent<Button>()!.IsHighlighted);
         Assert.Same(home, _keys.Focus);
-        Assert.True(_keys.Navigation.ring!.ActiveSelf);
+        Assert.True(_keys.Navigation.Ring!.ActiveSelf);
 
         // the keys go on from where the mouse left the focus
         _keys.Tap("Right");

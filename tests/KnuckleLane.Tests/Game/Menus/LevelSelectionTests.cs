@@ -10,9 +10,9 @@ public sealed class LevelSelectionTests
     /// <summary>The level selection as the next button after a win opens it, with this many levels unlocked.</summary>
     static ShippedMenu Open(int unlocked) => new(() =>
     {
-        Settings.SetInt(StoreKeys.language_selected, 1);
-        Settings.SetInt(StoreKeys.levels_unlocked, unlocked);
-        MainMenu.coming_from_inner_scene = true;
+        Settings.SetInt(StoreKeys.LanguageSelected, 1);
+        Settings.SetInt(StoreKeys.LevelsUnlocked, unlocked);
+        MainMenu.ComingFromInnerScene = true;
     });
 
     static bool Pulsing(ShippedMenu menu, int level) =>
@@ -52,19 +52,19 @@ public sealed class LevelSelectionTests
     public void Pages_of_ten_open_on_the_page_holding_the_newest_level_and_wrap_both_ways(int unlocked, int page)
     {
         using var world = new TestWorld();
-        Settings.SetInt(StoreKeys.levels_unlocked, unlocked);
+        Settings.SetInt(StoreKeys.LevelsUnlocked, unlocked);
         var pages = new GameObject?[] { null, new("page_1"), new("page_2") };
-        var paging = new GameObject("pages").AddComponent<LevelPages>(c => { c.panels = pages; c.how_many_level_in_one_panel = 10; });
+        var paging = new GameObject("pages").AddComponent<LevelPages>(c => { c.Panels = pages; c.HowManyLevelInOnePanel = 10; });
         world.Step();
-        Assert.Equal(page, paging.count);
+        Assert.Equal(page, paging.Count);
         Assert.True(pages[page]!.ActiveSelf);
         Assert.False(pages[3 - page]!.ActiveSelf);
 
-        paging.next_btn_click();
-        Assert.Equal(page == 2 ? 1 : 2, paging.count);
-        paging.pre_btn_click();
-        paging.pre_btn_click();
-        Assert.Equal(page == 2 ? 1 : 2, paging.count);
+        paging.NextBtnClick();
+        Assert.Equal(page == 2 ? 1 : 2, paging.Count);
+        paging.PreBtnClick();
+        paging.PreBtnClick();
+        Assert.Equal(page == 2 ? 1 : 2, paging.Count);
     }
 
     [Theory]

@@ -9,9 +9,9 @@ public sealed class MainMenuKeysTests
 {
     static ShippedMenu Open(int unlocked, bool fromLevel) => new(() =>
     {
-        Settings.SetInt(StoreKeys.language_selected, 1);
-        Settings.SetInt(StoreKeys.levels_unlocked, unlocked);
-        MainMenu.coming_from_inner_scene = fromLevel;
+        Settings.SetInt(StoreKeys.LanguageSelected, 1);
+        Settings.SetInt(StoreKeys.LevelsUnlocked, unlocked);
+        MainMenu.ComingFromInnerScene = fromLevel;
     });
 
     static bool OnLevel(Keys keys) => keys.Focus?.Name.StartsWith("level_button_") == true;

@@ -16,13 +16,13 @@ public sealed class MainMenuTests
     {
         using var menu = new ShippedMenu(() =>
         {
-            Settings.SetString(StoreKeys.which_country, country);
-            BootSequence.ignore_country = ignoreCountry;
+            Settings.SetString(StoreKeys.WhichCountry, country);
+            BootSequence.IgnoreCountry = ignoreCountry;
         });
         Assert.Equal(offered, menu.Shown("languages_panel"));
         Assert.Equal(!offered, menu.Shown("main_menu_panel"));
-        Assert.Equal(offered, Settings.HasKey(StoreKeys.language_selected));
-        if (offered) Assert.Equal(1, Settings.GetInt(StoreKeys.language_selected));
+        Assert.Equal(offered, Settings.HasKey(StoreKeys.LanguageSelected));
+        if (offered) Assert.Equal(1, Settings.GetInt(StoreKeys.LanguageSelected));
     }
 
     [Theory]
@@ -32,8 +32,8 @@ public sealed class MainMenuTests
     {
         using var menu = new ShippedMenu(() =>
         {
-            Settings.SetInt(StoreKeys.language_selected, 1);
-            MainMenu.coming_from_inner_scene = next;
+            Settings.SetInt(StoreKeys.LanguageSelected, 1);
+            MainMenu.ComingFromInnerScene = next;
         });
         Assert.True(menu.Shown(panel));
     }
@@ -41,7 +41,7 @@ public sealed class MainMenuTests
     [Fact]
     public void Play_leads_through_the_fighter_selection_to_the_levels_and_a_level_button_loads_that_level_frozen()
     {
-        using var menu = new ShippedMenu(() => { Settings.SetInt(StoreKeys.language_selected, 1); Settings.SetInt(StoreKeys.levels_unlocked, 3); });
+        using var menu = new ShippedMenu(() => { Settings.SetInt(StoreKeys.LanguageSelected, 1); Settings.SetInt(StoreKeys.LevelsUnlocked, 3); });
         menu.Click("play_button");
         Assert.True(menu.Shown("character_selection"));
         menu.Click("select_fighter_button");
@@ -53,7 +53,7 @@ public sealed class MainMenuTests
         Assert.True(menu.Shown("character_selection"));
         menu.Click("select_fighter_button");
         menu.Click("level_button_3");
-        Assert.Equal(3, GameData.Instance.level_no);
+        Assert.Equal(3, GameData.Instance.LevelNo);
         Assert.Equal(0f, Time.TimeScale);
         for (var i = 0; i < 40 && menu.Runtime.Scenes.ActiveScene != "1"; i++) menu.World.Step();
         Assert.Equal("1", menu.Runtime.Scenes.ActiveScene);
@@ -66,7 +66,7 @@ public sealed class MainMenuTests
     [InlineData(0, null)]
     public void The_exit_asks_what_the_rate_state_calls_for(int rateState, string? prompt)
     {
-        using var menu = new ShippedMenu(() => { Settings.SetInt(StoreKeys.language_selected, 1); Settings.SetInt(StoreKeys.yes_no_rate_us, rateState); });
+        using var menu = new ShippedMenu(() => { Settings.SetInt(StoreKeys.LanguageSelected, 1); Settings.SetInt(StoreKeys.YesNoRateUs, rateState); });
         menu.Click("exit_button");
         Assert.False(menu.Shown("main_menu_panel"));
         if (prompt == null)
@@ -77,17 +77,17 @@ public sealed class MainMenuTests
         Assert.True(menu.Shown(prompt));
         Assert.False(menu.Runtime.QuitRequested);
         if (rateState != -1) return;
-        menu.Menu.exit_rate();
+        menu.Menu.ExitRate();
         Assert.True(menu.Runtime.QuitRequested);
     }
 
     [Fact]
     public void The_settings_toggle_mutes_every_music_source_within_a_frame_and_the_sliders_keep_their_levels()
     {
-        using var menu = new ShippedMenu(() => Settings.SetInt(StoreKeys.language_selected, 1));
+        using var menu = new ShippedMenu(() => Settings.SetInt(StoreKeys.LanguageSelected, 1));
         var music = new GameObject("music");
         var source = music.AddComponent<AudioSource>();
-        music.AddComponent<MuteFollower>(m => m.isMusic = true);
+        music.AddComponent<MuteFollower>(m => m.IsMusic = true);
         menu.Click("settings_button");
         menu.Click("music_toggle");
         Assert.Equal(StoreKeys.Yes, Settings.GetString(StoreKeys.Music));
@@ -95,17 +95,17 @@ public sealed class MainMenuTests
 
         var slider = menu.Runtime.Find("sound_slider")!.GetComponent<Slider>()!;
         slider.Value = 0f;
-        Assert.Equal(0f, Settings.GetFloat(StoreKeys.sound_value));
-        Assert.Equal(0f, VolumeLevels.sound_volume);
+        Assert.Equal(0f, Settings.GetFloat(StoreKeys.SoundValue));
+        Assert.Equal(0f, VolumeLevels.SoundVolume);
         slider.MaxValue = 2f;
         slider.Value = 1.6f;
-        Assert.Equal(1f, Settings.GetFloat(StoreKeys.sound_value));
+        Assert.Equal(1f, Settings.GetFloat(StoreKeys.SoundValue));
     }
 
     [Fact]
     public void The_chosen_fighter_drops_onto_the_menu_street_and_lands_with_dust_once()
     {
-        using var menu = new ShippedMenu(() => Settings.SetInt(StoreKeys.language_selected, 1));
+        using var menu = new ShippedMenu(() => Settings.SetInt(StoreKeys.LanguageSelected, 1));
         var model = menu.Runtime.Objects.First(o => o.Name == "menu_fighter_1");
         Assert.True(model.Transform.Position.Y > 0.5f);
         var dust = new List<GameObject>();
@@ -121,14 +121,14 @@ public sealed class MainMenuTests
     [Fact]
     public void The_touch_controls_choice_steps_through_its_modes_and_stores_each()
     {
-        using var menu = new ShippedMenu(() => Settings.SetInt(StoreKeys.language_selected, 1));
+        using var menu = new ShippedMenu(() => Settings.SetInt(StoreKeys.LanguageSelected, 1));
         menu.Click("settings_button");
         var label = menu.Runtime.Find("touch_controls_button")!.GetComponentInChildren<Text>()!;
         Assert.Equal("AUTO", label.Value);
         foreach (var (stored, shown) in new[] { ("always", "ALWAYS"), ("never", "NEVER"), ("auto", "AUTO") })
         {
             menu.Click("touch_controls_button");
-            Assert.Equal(stored, Settings.GetString(StoreKeys.touch_controls));
+            Assert.Equal(stored, Settings.GetString(StoreKeys.TouchControls));
             Assert.Equal(shown, label.Value);
         }
     }

@@ -15,17 +15,17 @@ public sealed class MenuModelTests
         var animator = model.AddComponent<Animator>(a => a.Controller = new AnimatorController().Bool("run"));
         var mark = new GameObject("mark");
         mark.Transform.Position = new Vector3(3f, 0f, 0f);
-        var run = model.AddComponent<MenuFighterRunOff>(m => m.target = mark);
+        var run = model.AddComponent<MenuFighterRunOff>(m => m.Target = mark);
         world.Step();
 
-        run.run_away_next();
-        Assert.True(run.next_or_pre);
+        run.RunAwayNext();
+        Assert.True(run.NextOrPre);
         Assert.True(animator.GetBool("run"));
         world.StepSeconds(0.3f);
-        Assert.True(run.is_running);
+        Assert.True(run.IsRunning);
         Assert.InRange(model.Transform.Position.X, 1f, 2f);
         world.StepSeconds(0.6f);
-        Assert.False(run.is_running);
+        Assert.False(run.IsRunning);
         Assert.False(animator.GetBool("run"));
         Assert.InRange(Vector3.Distance(new Vector3(3f, 0f, 0f), model.Transform.Position), 0f, 0.2f);
         Assert.Equal(Quaternion.Identity, model.Transform.Rotation);

@@ -92,8 +92,8 @@ public sealed class MenuNavigationTests : IDisposable
     {
         _keys.Tap("Down");
         var r = UiRect.Of(_keys.Focus!).ReferenceRect;
-        var corners = _keys.Navigation.corners;
-        Assert.True(_keys.Navigation.ring!.ActiveSelf);
+        var corners = _keys.Navigation.Corners;
+        Assert.True(_keys.Navigation.Ring!.ActiveSelf);
         Vector2[] tips = [new(r.X, r.Y), new(r.XMax, r.Y), new(r.X, r.YMax), new(r.XMax, r.YMax)];
         for (var i = 0; i < 4; i++)
         {

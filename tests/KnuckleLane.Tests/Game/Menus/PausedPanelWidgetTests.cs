@@ -44,7 +44,7 @@ public sealed class PausedPanelWidgetTests : IDisposable
         var overlay = UiBuilder.Image(UiBuilder.Canvas(), "timer_overlay", 0f, 0f, 1280f, 720f);
         overlay.Fill = FillMethod.Radial360;
         var label = new GameObject("seconds", overlay.Transform).AddComponent<Text>();
-        var timer = overlay.GameObject.AddComponent<RealTimeCountdown>(t => t.counter_text = label);
+        var timer = overlay.GameObject.AddComponent<RealTimeCountdown>(t => t.CounterText = label);
         Assert.NotNull(overlay.GetComponent<Button>());
 
         for (var round = 0; round < 2; round++)
@@ -58,7 +58,7 @@ public sealed class PausedPanelWidgetTests : IDisposable
             Assert.True(overlay.GameObject.ActiveSelf);
             _world.StepSeconds(0.2f);
             Assert.False(overlay.GameObject.ActiveSelf);
-            Assert.Equal(5f, timer.total_time);
+            Assert.Equal(5f, timer.TotalTime);
 
             overlay.GameObject.SetActive(true);
         }

@@ -21,9 +21,9 @@ public sealed class PopupScalingTests : IDisposable
         _button.Transform.SetParent(panel.Transform);
         void Configure(ScalingPopup p)
         {
-            p.initial_scale_factor = 0.4f;
-            p.final_scale_factor = 1.2f;
-            p.next_obj = [_button];
+            p.InitialScaleFactor = 0.4f;
+            p.FinalScaleFactor = 1.2f;
+            p.NextObj = [_button];
             setUp?.Invoke(p);
         }
         return kind == nameof(GrowingPopup)
@@ -77,7 +77,7 @@ public sealed class PopupScalingTests : IDisposable
         Assert.True(_button.ActiveSelf);
         Assert.Equal(1.2f, popup.Transform.LocalScale.X, 3);
         Assert.Equal(popup.Transform.LocalScale.X, popup.Transform.LocalScale.Y);
-        Assert.True(popup.incrementStep >= 1f);
+        Assert.True(popup.IncrementStep >= 1f);
     }
 
     static AudioClip HalfSecondHit() => Synth.Clip("popup_hit", Synth.Tone(0.5f, 660f));
@@ -88,15 +88,15 @@ public sealed class PopupScalingTests : IDisposable
         _world.Runtime.Templates.Register("stars", _ => { });
         var popup = Popup(nameof(GrowingPopupWithEffect), p =>
         {
-            p.is_sound_depended = true;
-            p.hit_sound = HalfSecondHit();
-            p.sound_end_effect = _world.Runtime.Templates.Get("stars");
-            ((GrowingPopupWithEffect)p).instantiate_x_pos = 3f;
-            ((GrowingPopupWithEffect)p).instantiate_y_pos = 4f;
+            p.IsSoundDepended = true;
+            p.HitSound = HalfSecondHit();
+            p.SoundEndEffect = _world.Runtime.Templates.Get("stars");
+            ((GrowingPopupWithEffect)p).InstantiateXPos = 3f;
+            ((GrowingPopupWithEffect)p).InstantiateYPos = 4f;
         });
 
         _world.Step();
-        Assert.Equal(0.5f, popup.sound_time);
+        Assert.Equal(0.5f, popup.SoundTime);
         Assert.Single(_world.Runtime.Audio.Voices);
 
         // the half-second sound paces the growth: halfway after a quarter of a second
@@ -106,7 +106,7 @@ public sealed class PopupScalingTests : IDisposable
         Assert.Equal(new Vector3(3f, 4f, -22f), stars!.Transform.Position);
         _world.Step(30);
         Assert.Single(_world.Runtime.Objects, o => o.Name == "stars");
-        Assert.True(popup.incrementStep >= 1f);
+        Assert.True(popup.IncrementStep >= 1f);
     }
 
     [Fact]
@@ -114,15 +114,15 @@ public sealed class PopupScalingTests : IDisposable
     {
         var popup = Popup(nameof(GrowingPopup), p =>
         {
-            p.is_sound_depended = true;
-            p.hit_sound = HalfSecondHit();
+            p.IsSoundDepended = true;
+            p.HitSound = HalfSecondHit();
             p.speed = 2f;
         });
         _world.Step();
         Assert.Single(_world.Runtime.Audio.Voices);
         _world.Step(9);   // progress 0.33: the accent sounds over the first hit
         Assert.Equal(2, _world.Runtime.Audio.Voices.Count);
-        Assert.False(popup.is_sound_depended);
+        Assert.False(popup.IsSoundDepended);
 
         _world.Step(60);
         Assert.True(_button.ActiveSelf);

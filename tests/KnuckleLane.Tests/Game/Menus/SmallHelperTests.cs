@@ -44,7 +44,7 @@ public sealed class SmallHelperTests : IDisposable
     public void A_fading_sprite_goes_from_opaque_white_to_clear()
     {
         var image = UiBuilder.Image(UiBuilder.Canvas(), "tap_hint", 0f, 0f, 200f, 80f);
-        image.GameObject.AddComponent<UISpriteFade>(f => f.destroyAtFadeEnd = false);
+        image.GameObject.AddComponent<UISpriteFade>(f => f.DestroyAtFadeEnd = false);
         _world.StepSeconds(1.5f);
         Assert.Equal(0.5f, image.Color.A, 1);
         _world.StepSeconds(1.1f);
@@ -74,7 +74,7 @@ public sealed class SmallHelperTests : IDisposable
     {
         var bar = new GameObject("bar");
         var fg = new GameObject("fg", bar.Transform);
-        bar.AddComponent<ShrinkingBar>(b => b.fg_object = fg).change_health(health);
+        bar.AddComponent<ShrinkingBar>(b => b.FgObject = fg).ChangeHealth(health);
         Assert.Equal(new Vector3(width, 1f, 1f), fg.Transform.LocalScale);
         Assert.Equal(x, fg.Transform.LocalPosition.X, 4);
     }
@@ -84,15 +84,15 @@ public sealed class SmallHelperTests : IDisposable
     {
         var privacy = new GameObject("privacy_policy_button");
         var animator = privacy.AddComponent<Animator>(a => a.Controller = new AnimatorController().Bool("move_out").Bool("move_back"));
-        var info = new GameObject("info_button").AddComponent<InfoButton>(i => i.privacy_policy_button = privacy);
+        var info = new GameObject("info_button").AddComponent<InfoButton>(i => i.PrivacyPolicyButton = privacy);
 
-        info.i_button_listner();
+        info.IButtonListener();
         Assert.True(animator.GetBool("move_out"));
         Assert.False(animator.GetBool("move_back"));
-        info.i_button_listner();
+        info.IButtonListener();
         Assert.False(animator.GetBool("move_out"));
         Assert.True(animator.GetBool("move_back"));
-        Assert.True(info.alter);
+        Assert.True(info.Alter);
     }
 
     [Theory]
@@ -102,7 +102,7 @@ public sealed class SmallHelperTests : IDisposable
     {
         var manager = new GameObject("InputManager").AddComponent<InputManager>();
         _world.Step();
-        manager.inputType = input;
+        manager.InputType = input;
         var banner = UiBuilder.Box(UiBuilder.Canvas(), "help_banner", 0f, 640f, 1280f, 80f);
         banner.AddComponent<UIHelpText>();
         _world.Step(2);
@@ -127,7 +127,7 @@ public sealed class SmallHelperTests : IDisposable
         var enemy = new GameObject("Thug");
         enemy.Transform.Position = new Vector3(10f, 0f, 0f);
         var hint = new GameObject("hint").AddComponent<FlyingHint>();
-        hint.get_enemy_obj(enemy);
+        hint.GetEnemyObj(enemy);
         _world.StepSeconds(0.2f);
         Assert.Equal(5f, hint.Transform.Position.X, 1);
         Assert.NotEqual(Quaternion.Identity, hint.Transform.Rotation);
@@ -148,9 +148,9 @@ public sealed class SmallHelperTests : IDisposable
         {
             using var world = new TestWorld(seed);
             var label = new GameObject("tip").AddComponent<Text>();
-            var pick = label.GameObject.AddComponent<RandomTextLabel>(s => s.texts = tips);
+            var pick = label.GameObject.AddComponent<RandomTextLabel>(s => s.Texts = tips);
             world.Step();
-            Assert.Equal(tips[pick.random_number], label.Value);
+            Assert.Equal(tips[pick.RandomNumber], label.Value);
             shown.Add(label.Value);
         }
         Assert.True(shown.Count > 1);

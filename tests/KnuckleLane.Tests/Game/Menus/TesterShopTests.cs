@@ -12,8 +12,8 @@ public sealed class TesterShopTests
     {
         var menu = new ShippedMenu(() =>
         {
-            Settings.SetInt(StoreKeys.language_selected, 1);
-            Settings.SetInt(StoreKeys.total_coins, coins);
+            Settings.SetInt(StoreKeys.LanguageSelected, 1);
+            Settings.SetInt(StoreKeys.TotalCoins, coins);
         }, development: true);
         menu.Click("settings_button");
         menu.Click("store1_button");
@@ -23,7 +23,7 @@ public sealed class TesterShopTests
     [Fact]
     public void A_plain_run_offers_no_tester_shop()
     {
-        using var menu = new ShippedMenu(() => Settings.SetInt(StoreKeys.language_selected, 1));
+        using var menu = new ShippedMenu(() => Settings.SetInt(StoreKeys.LanguageSelected, 1));
         menu.Click("settings_button");
         Assert.False(menu.Shown("store1_button"));
     }
@@ -32,10 +32,10 @@ public sealed class TesterShopTests
     public void It_gives_its_counters_their_first_values_and_shows_them()
     {
         using var menu = OpenShop(0);
-        Assert.Equal(-1, Settings.GetInt(StoreKeys.armour_selected));
-        Assert.Equal(0, Settings.GetInt(StoreKeys.armour_equipped, -5));
+        Assert.Equal(-1, Settings.GetInt(StoreKeys.ArmourSelected));
+        Assert.Equal(0, Settings.GetInt(StoreKeys.ArmourEquipped, -5));
         // boot gave the packs their own first values already; the shop's only fill what is missing
-        Assert.Equal(3, Settings.GetInt(StoreKeys.medic_pack_count));
+        Assert.Equal(3, Settings.GetInt(StoreKeys.MedicPackCount));
         Assert.Equal("3", menu.Runtime.Find("medic_packs")!.Transform.Find("value")!.GameObject.GetComponent<Text>()!.Value);
     }
 
@@ -46,13 +46,13 @@ public sealed class TesterShopTests
     public void A_purchase_is_paid_in_full_or_refused_with_its_prompt(int coins, string button, int left, int airStrikes, int medicPacks)
     {
         using var menu = OpenShop(coins);
-        var (air, medic) = (Settings.GetInt(StoreKeys.air_strike_count), Settings.GetInt(StoreKeys.medic_pack_count));
+        var (air, medic) = (Settings.GetInt(StoreKeys.AirStrikeCount), Settings.GetInt(StoreKeys.MedicPackCount));
         menu.Click(button);
-        Assert.Equal(left, Settings.GetInt(StoreKeys.total_coins));
-        Assert.Equal(air + airStrikes, Settings.GetInt(StoreKeys.air_strike_count));
-        Assert.Equal(medic + medicPacks, Settings.GetInt(StoreKeys.medic_pack_count));
+        Assert.Equal(left, Settings.GetInt(StoreKeys.TotalCoins));
+        Assert.Equal(air + airStrikes, Settings.GetInt(StoreKeys.AirStrikeCount));
+        Assert.Equal(medic + medicPacks, Settings.GetInt(StoreKeys.MedicPackCount));
         var refused = left == coins;
-        Assert.Equal(refused, menu.Runtime.FindObjectOfType<AirStrikeShop>()!.not_enough_coins);
+        Assert.Equal(refused, menu.Runtime.FindObjectOfType<AirStrikeShop>()!.NotEnoughCoins);
         Assert.Equal(refused, menu.Shown("not_enough_coins"));
     }
 
@@ -62,7 +62,7 @@ public sealed class TesterShopTests
         using var level = new ShippedLevel(before: () =>
         {
             Runtime.Current.Development = true;
-            Settings.SetInt(StoreKeys.total_coins, 50);
+            Settings.SetInt(StoreKeys.TotalCoins, 50);
         });
         level.Click("pause_button");
         level.Click("store1_button");

@@ -12,8 +12,8 @@ public sealed class WeaponSelectionTests
     {
         var menu = new ShippedMenu(() =>
         {
-            Settings.SetInt(StoreKeys.language_selected, 1);
-            Settings.SetInt(StoreKeys.total_coins, coins);
+            Settings.SetInt(StoreKeys.LanguageSelected, 1);
+            Settings.SetInt(StoreKeys.TotalCoins, coins);
             before?.Invoke();
         });
         menu.Click("weapons_button");
@@ -23,7 +23,7 @@ public sealed class WeaponSelectionTests
     static WeaponCatalog.Kind Kind(int n) => WeaponCatalog.All[n]!;
 
     static WeaponUpgradeBar Bar(ShippedMenu menu, string attribute) =>
-        menu.Runtime.FindObjectsOfType<WeaponUpgradeBar>().Single(b => b.inventory_name == attribute && b.GameObject.ActiveInHierarchy);
+        menu.Runtime.FindObjectsOfType<WeaponUpgradeBar>().Single(b => b.InventoryName == attribute && b.GameObject.ActiveInHierarchy);
 
     [Theory]
     [InlineData("next_weapon_button", 6, 1)]
@@ -31,12 +31,12 @@ public sealed class WeaponSelectionTests
     [InlineData("next_weapon_button", 2, 3)]
     public void Browsing_wraps_and_leaves_the_choice_alone(string arrow, int from, int to)
     {
-        using var menu = OpenWeapons(before: () => Settings.SetInt(StoreKeys.weapon_sel_1, from));
+        using var menu = OpenWeapons(before: () => Settings.SetInt(StoreKeys.WeaponSel1, from));
         Assert.True(menu.Shown("weapon_" + from));
         menu.Click(arrow);
         Assert.True(menu.Shown("weapon_" + to));
         Assert.False(menu.Shown("weapon_" + from));
-        Assert.Equal(from, Settings.GetInt(StoreKeys.weapon_sel_1));
+        Assert.Equal(from, Settings.GetInt(StoreKeys.WeaponSel1));
     }
 
     [Fact]
@@ -62,9 +62,9 @@ public sealed class WeaponSelectionTests
         using var menu = OpenWeapons(coins: price + spare);
         menu.Click("next_weapon_button");
         menu.Click("buy_weapon_button");
-        Assert.Equal(bought ? 0 : price - 1, Settings.GetInt(StoreKeys.total_coins));
-        Assert.Equal(bought ? 1 : 0, Settings.GetInt(StoreKeys.weapons_unlocked(2)));
-        Assert.Equal(bought ? 2 : 1, Settings.GetInt(StoreKeys.weapon_sel_1));
+        Assert.Equal(bought ? 0 : price - 1, Settings.GetInt(StoreKeys.TotalCoins));
+        Assert.Equal(bought ? 1 : 0, Settings.GetInt(StoreKeys.WeaponsUnlocked(2)));
+        Assert.Equal(bought ? 2 : 1, Settings.GetInt(StoreKeys.WeaponSel1));
         Assert.Equal(bought, menu.Shown("select_weapon_button"));
         Assert.Equal(!bought, menu.Shown("not_enough_coins"));
     }
@@ -73,16 +73,16 @@ public sealed class WeaponSelectionTests
     public void Upgrading_with_exactly_the_price_fills_another_step_and_the_last_step_offers_no_more()
     {
         var bar = Kind(1).Bars.Single(b => b.Attribute == "damage");
-        var key = StoreKeys.weapon_attribute(1, "damage");
+        var key = StoreKeys.WeaponAttribute(1, "damage");
         using var menu = OpenWeapons(coins: bar.Prices[bar.Final], before: () => Settings.SetInt(key, bar.Final - 1));
-        Assert.Equal((bar.Final - 1) * 0.2f, Bar(menu, "damage").bar_image!.FillAmount, 4);
+        Assert.Equal((bar.Final - 1) * 0.2f, Bar(menu, "damage").BarImage!.FillAmount, 4);
         menu.Click("upgrade_damage_button");
-        Assert.Equal(0, Settings.GetInt(StoreKeys.total_coins));
+        Assert.Equal(0, Settings.GetInt(StoreKeys.TotalCoins));
         Assert.Equal(bar.Final, Settings.GetInt(key));
         var full = Bar(menu, "damage");
-        Assert.Equal(bar.Final * 0.2f, full.bar_image!.FillAmount, 4);
+        Assert.Equal(bar.Final * 0.2f, full.BarImage!.FillAmount, 4);
         Assert.False(menu.Shown("upgrade_damage_button"));
-        Assert.Equal("", full.upgrade_price_text!.Value);
+        Assert.Equal("", full.UpgradePriceText!.Value);
     }
 
     [Fact]
@@ -90,10 +90,10 @@ public sealed class WeaponSelectionTests
     {
         var bar = Kind(1).Bars.Single(b => b.Attribute == "clipsize");
         using var menu = OpenWeapons(coins: bar.Prices[2]);
-        var blips = menu.Runtime.FindObjectsOfType<SparesUpgradeDisplay>().Single(c => c.IsActiveAndEnabled && c.weapon_number == 1).blips;
+        var blips = menu.Runtime.FindObjectsOfType<SparesUpgradeDisplay>().Single(c => c.IsActiveAndEnabled && c.WeaponNumber == 1).Blips;
         Assert.Equal([true, false], blips[1..3].Select(b => b!.ActiveSelf).ToArray());
         menu.Click("upgrade_clipsize_button");
-        Assert.Equal(2, Settings.GetInt(StoreKeys.weapon_attribute(1, "clipsize")));
+        Assert.Equal(2, Settings.GetInt(StoreKeys.WeaponAttribute(1, "clipsize")));
         Assert.Equal([true, true], blips[1..3].Select(b => b!.ActiveSelf).ToArray());
     }
 
@@ -104,8 +104,8 @@ public sealed class WeaponSelectionTests
         using var menu = OpenWeapons(coins: bar.Prices[2] - 1);
         menu.Click("upgrade_stability_button");
         Assert.True(menu.Shown("not_enough_coins"));
-        Assert.Equal(1, Settings.GetInt(StoreKeys.weapon_attribute(1, "stability")));
-        Assert.Equal(bar.Prices[2] - 1, Settings.GetInt(StoreKeys.total_coins));
+        Assert.Equal(1, Settings.GetInt(StoreKeys.WeaponAttribute(1, "stability")));
+        Assert.Equal(bar.Prices[2] - 1, Settings.GetInt(StoreKeys.TotalCoins));
     }
 
     [Fact]
@@ -113,16 +113,16 @@ public sealed class WeaponSelectionTests
     {
         using var menu = OpenWeapons(before: () =>
         {
-            Settings.SetInt(StoreKeys.weapons_unlocked(2), 1);
-            Settings.SetInt(StoreKeys.weapon_attribute(2, "clipsize"), 3);
-            Settings.SetInt(StoreKeys.weapon_attribute(2, "damage"), 2);
-            Settings.SetInt(StoreKeys.weapon_attribute(2, "stability"), 4);
+            Settings.SetInt(StoreKeys.WeaponsUnlocked(2), 1);
+            Settings.SetInt(StoreKeys.WeaponAttribute(2, "clipsize"), 3);
+            Settings.SetInt(StoreKeys.WeaponAttribute(2, "damage"), 2);
+            Settings.SetInt(StoreKeys.WeaponAttribute(2, "stability"), 4);
         });
         menu.Click("weapon_name_button_2");
         menu.Click("select_weapon_button");
-        Assert.Equal(2, Settings.GetInt(StoreKeys.weapon_sel_1));
+        Assert.Equal(2, Settings.GetInt(StoreKeys.WeaponSel1));
         var data = GameData.Instance;
-        Assert.Equal((3, 2, 4), (data.ist_clip_size, data.ist_damage, data.zoom));
+        Assert.Equal((3, 2, 4), (data.IstClipSize, data.IstDamage, data.Zoom));
         Assert.True(menu.Shown("Weapon_Selection"));
     }
 }

@@ -23,10 +23,10 @@ public class AudioPlayerTests : IDisposable
         o.AddComponent<AudioSource>();
         _player = o.AddComponent<AudioPlayer>(p => p.AudioList = new[]
         {
-            new AudioItem { name = "FootStep", clip = new[] { blip }, MinTimeBetweenCall = 0.2f },
-            new AudioItem { name = "Fire", clip = new[] { hum }, loop = true },
-            new AudioItem { name = "Music", clip = new[] { blip } },
-            new AudioItem { name = "Unreadable" }, // its file did not load
+            new AudioItem { Name = "FootStep", Clip = new[] { blip }, MinTimeBetweenCall = 0.2f },
+            new AudioItem { Name = "Fire", Clip = new[] { hum }, Loop = true },
+            new AudioItem { Name = "Music", Clip = new[] { blip } },
+            new AudioItem { Name = "Unreadable" }, // its file did not load
         });
         _w.Step();
     }
@@ -35,12 +35,12 @@ public class AudioPlayerTests : IDisposable
 
     /// <summary>Positional sound objects playing that row's clip (ended ones are put aside inactive for the next sound).</summary>
     int Sounds(string name) => _w.Runtime.Objects.Count(o => o.Name == AudioPlayer.SoundTemplate && o.ActiveInHierarchy
-        && _player.AudioList.Single(i => i.name == name).clip.Contains(o.GetComponent<AudioSource>()!.Clip));
+        && _player.AudioList.Single(i => i.Name == name).Clip.Contains(o.GetComponent<AudioSource>()!.Clip));
 
     [Fact]
     public void The_newest_player_serves_requests_by_name()
     {
-        Assert.Same(_player, GlobalAudioPlayer.audioPlayer);
+        Assert.Same(_player, GlobalAudioPlayer.AudioPlayer);
         GlobalAudioPlayer.PlaySFXAtPosition("FootStep", Vector3.One);
         Assert.Equal(1, Sounds("FootStep"));
         GlobalAudioPlayer.PlaySFX("");
@@ -51,36 +51,36 @@ public class AudioPlayerTests : IDisposable
     public void With_sound_muted_no_effect_plays_and_each_request_warns_but_music_still_plays()
     {
         Settings.SetString(StoreKeys.Sound, StoreKeys.Yes);
-        _player.playSFX("FootStep");
-        _player.playSFXAtPosition("FootStep", Vector3.Zero);
-        _player.playMusic("Music");
+        _player.PlaySFX("FootStep");
+        _player.PlaySFXAtPosition("FootStep", Vector3.Zero);
+        _player.PlayMusic("Music");
 
         Assert.Equal(new[] { "no sfx found with name: FootStep", "no sfx found with name: FootStep" },
             _warnings.Select(w => w[(w.IndexOf(": ") + 2)..]));
         Assert.Equal(0, Sounds("FootStep"));
-        Assert.False(_player.source!.IsPlaying);
+        Assert.False(_player.Source!.IsPlaying);
         Assert.True(GameObject.Find("Music")!.GetComponent<AudioSource>()!.IsPlaying);
     }
 
     [Fact]
     public void A_positional_repeat_within_the_minimum_gap_is_dropped_silently()
     {
-        _player.playSFXAtPosition("FootStep", Vector3.Zero);
+        _player.PlaySFXAtPosition("FootStep", Vector3.Zero);
         _w.StepSeconds(0.05f);
-        _player.playSFXAtPosition("FootStep", Vector3.Zero);
+        _player.PlaySFXAtPosition("FootStep", Vector3.Zero);
         Assert.Equal(1, Sounds("FootStep"));
         Assert.Empty(_warnings);
         _w.StepSeconds(0.2f);
         Assert.Equal(0, Sounds("FootStep")); // the first one has ended
-        _player.playSFXAtPosition("FootStep", Vector3.Zero);
+        _player.PlaySFXAtPosition("FootStep", Vector3.Zero);
         Assert.Equal(1, Sounds("FootStep"));
     }
 
     [Fact]
     public void A_one_shot_sound_object_goes_when_its_clip_ends_and_a_looping_one_stays()
     {
-        _player.playSFXAtPosition("FootStep", Vector3.Zero);
-        _player.playSFXAtPosition("Fire", Vector3.Zero);
+        _player.PlaySFXAtPosition("FootStep", Vector3.Zero);
+        _player.PlaySFXAtPosition("Fire", Vector3.Zero);
         _w.StepSeconds(0.5f);
         Assert.Equal(0, Sounds("FootStep"));
         Assert.Equal(1, Sounds("Fire"));
@@ -89,13 +89,13 @@ public class AudioPlayerTests : IDisposable
     [Fact]
     public void An_ended_sound_object_is_used_again_for_the_next_sound_where_that_one_plays()
     {
-        _player.playSFXAtPosition("FootStep", Vector3.Zero);
+        _player.PlaySFXAtPosition("FootStep", Vector3.Zero);
         var first = _w.Runtime.Objects.Single(o => o.Name == AudioPlayer.SoundTemplate);
         _w.StepSeconds(0.3f);
         Assert.False(first.ActiveInHierarchy);
 
         var at = new Vector3(3f, 0f, 1f);
-        _player.playSFXAtPosition("Fire", at);
+        _player.PlaySFXAtPosition("Fire", at);
         var second = _w.Runtime.Objects.Single(o => o.Name == AudioPlayer.SoundTemplate);
         Assert.Same(first, second);
         Assert.True(second.ActiveInHierarchy);
@@ -110,7 +110,7 @@ public class AudioPlayerTests : IDisposable
     [Fact]
     public void An_unknown_name_warns()
     {
-        _player.playSFX("Nope");
+        _player.PlaySFX("Nope");
         Assert.Single(_warnings);
         Assert.EndsWith("no sfx found with name: Nope", _warnings[0]);
     }
@@ -126,8 +126,8 @@ public class AudioPlayerTests : IDisposable
     public void Every_effect_request_leaves_a_sound_line_saying_whether_it_was_heard(string how, string name, bool heard, int warnings)
     {
         if (how == "muted") Settings.SetString(StoreKeys.Sound, StoreKeys.Yes);
-        if (how == "throttled") _player.playSFXAtPosition(name, Vector3.Zero);
-        _player.playSFXAtPosition(name, Vector3.Zero);
+        if (how == "throttled") _player.PlaySFXAtPosition(name, Vector3.Zero);
+        _player.PlaySFXAtPosition(name, Vector3.Zero);
 
         Assert.EndsWith($"\"type\":\"sound\",\"name\":\"{name}\",\"kind\":\"effect\",\"played\":{(heard ? "true" : "false")}}}", LastSound);
         Assert.Equal(warnings, _warnings.Count);
@@ -136,11 +136,11 @@ public class AudioPlayerTests : IDisposable
     [Fact]
     public void Music_made_at_run_time_follows_the_music_switch_and_level_like_the_scene_own()
     {
-        _player.playMusic("Music");
+        _player.PlayMusic("Music");
         _w.Step();
         var music = GameObject.Find("Music")!.GetComponent<AudioSource>()!;
         var voice = _w.Runtime.Audio.Voices.Single(v => v.Source == music);
-        Assert.Equal(SoundMixer.FirstLevel * _player.musicVolume, voice.Volume, 4);
+        Assert.Equal(SoundMixer.FirstLevel * _player.MusicVolume, voice.Volume, 4);
         Assert.Contains("\"name\":\"Music\",\"kind\":\"music\",\"played\":true", LastSound);
 
         Settings.SetString(StoreKeys.Music, StoreKeys.Yes);
@@ -149,19 +149,19 @@ public class AudioPlayerTests : IDisposable
         Assert.True(music.IsPlaying);
 
         Settings.SetString(StoreKeys.Music, StoreKeys.No);
-        Settings.SetFloat(StoreKeys.music_value, 1f);
+        Settings.SetFloat(StoreKeys.MusicValue, 1f);
         _w.Step();
-        Assert.Equal(_player.musicVolume, voice.Volume, 4);
+        Assert.Equal(_player.MusicVolume, voice.Volume, 4);
     }
 
     [Fact]
     public void The_sound_level_scales_the_effects_and_keeps_its_process_wide_mirror()
     {
-        Settings.SetFloat(StoreKeys.sound_value, 0.2f);
-        _player.playSFXAtPosition("Fire", _w.Runtime.Audio.Listener?.Transform.Position ?? Vector3.Zero);
+        Settings.SetFloat(StoreKeys.SoundValue, 0.2f);
+        _player.PlaySFXAtPosition("Fire", _w.Runtime.Audio.Listener?.Transform.Position ?? Vector3.Zero);
         _w.Step();
         var voice = _w.Runtime.Audio.Voices.Single();
-        Assert.Equal(0.2f * _player.sfxVolume, voice.Volume, 4);
-        Assert.Equal(0.2f, KnuckleLane.Game.Flow.VolumeLevels.sound_volume);
+        Assert.Equal(0.2f * _player.SfxVolume, voice.Volume, 4);
+        Assert.Equal(0.2f, KnuckleLane.Game.Flow.VolumeLevels.SoundVolume);
     }
 }

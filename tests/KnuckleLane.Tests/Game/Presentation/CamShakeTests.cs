@@ -17,7 +17,7 @@ public class CamShakeTests : IDisposable
         var cam = new GameObject("Main Camera", rig.Transform) { Tag = Camera.MainCameraTag };
         cam.AddComponent<Camera>();
         var up = new Curve(Interpolation.Linear, new FloatKey(0f, 1f), new FloatKey(0.5f, 1f));
-        _shake = cam.AddComponent<CamShake>(s => { s.camShakeY = up; s.camShakeX = up; });
+        _shake = cam.AddComponent<CamShake>(s => { s.CamShakeY = up; s.CamShakeX = up; });
         _w.Step();
     }
 
@@ -51,7 +51,7 @@ public class CamShakeTests : IDisposable
     [Fact]
     public void Randomized_shakes_flip_axes_by_sign_only()
     {
-        _shake.randomize = true;
+        _shake.Randomize = true;
         _shake.Shake(1f);
         var p = _shake.Transform.LocalPosition;
         Assert.Equal(1f, MathF.Abs(p.X));

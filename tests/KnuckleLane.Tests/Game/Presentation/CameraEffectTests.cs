@@ -27,13 +27,13 @@ public class CameraEffectTests : IDisposable
     [InlineData(0.8f, 0.8f)]
     public void Slow_motion_lasts_its_real_time_then_returns_to_the_authored_pace(float? authored, float after)
     {
-        if (authored is float scale) _w.Runtime.Resources.Register(GameSettings.ResourceName, new GameSettings { timeScale = scale });
+        if (authored is float scale) _w.Runtime.Resources.Register(GameSettings.ResourceName, new GameSettings { TimeScale = scale });
         var slow = _camera.AddComponent<CamSlowMotionDelay>();
         _w.Step();
 
         slow.StartSlowMotionDelay(0.5f);
         _w.Step(Frames(0.5f) - 1);
-        Assert.Equal(slow.slowMotionTimeScale, Time.TimeScale);
+        Assert.Equal(slow.SlowMotionTimeScale, Time.TimeScale);
         _w.Step(2);
         Assert.Equal(after, Time.TimeScale);
     }
@@ -48,7 +48,7 @@ public class CameraEffectTests : IDisposable
 
         slow.StartSlowMotionDelay(0.5f);
         _w.Step(Frames(0.4f));
-        Assert.Equal(slow.slowMotionTimeScale, Time.TimeScale);
+        Assert.Equal(slow.SlowMotionTimeScale, Time.TimeScale);
         _w.Step(Frames(0.2f));
         Assert.Equal(1f, Time.TimeScale);
     }
@@ -65,7 +65,7 @@ public class CameraEffectTests : IDisposable
             impact.Enabled = true;
             _w.Step(3);
             Assert.NotEqual(Quaternion.Identity, _camera.Transform.LocalRotation);
-            _w.StepSeconds(impact.duration);
+            _w.StepSeconds(impact.Duration);
             Assert.Equal(Quaternion.Identity, _camera.Transform.LocalRotation);
             Assert.False(impact.Enabled);
         }

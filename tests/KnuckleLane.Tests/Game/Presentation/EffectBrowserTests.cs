@@ -56,14 +56,14 @@ public sealed class EffectBrowserTests : IDisposable
     [Fact]
     public void The_arrows_and_their_keys_step_through_the_effects_round_the_list()
     {
-        Assert.Equal("[1] " + _fx.effects[0], Shown);
+        Assert.Equal("[1] " + _fx.Effects[0], Shown);
         ClickAt(_w.Runtime.Find("UI-arrow-right")!.Transform.Position);
-        Assert.Equal("[2] " + _fx.effects[1], Shown);
+        Assert.Equal("[2] " + _fx.Effects[1], Shown);
         ClickAt(_w.Runtime.Find("UI-arrow-left")!.Transform.Position);
         Key("Left");
-        Assert.Equal($"[{_fx.effects.Length}] " + _fx.effects[^1], Shown);
+        Assert.Equal($"[{_fx.Effects.Length}] " + _fx.Effects[^1], Shown);
         Key("X");
-        Assert.Equal("[1] " + _fx.effects[0], Shown);
+        Assert.Equal("[1] " + _fx.Effects[0], Shown);
     }
 
     [Fact]
@@ -72,12 +72,12 @@ public sealed class EffectBrowserTests : IDisposable
         var fighter = _w.Runtime.Find("menu_fighter")!.Transform.Position;
         var spot = fighter + new Vector3(-1f, 0f, 1f);
         ClickAt(spot);
-        Assert.Equal(1, Spawns(_fx.effects[0]));
-        var spark = _w.Runtime.Objects.Last(o => o.Name == _fx.effects[0]);
+        Assert.Equal(1, Spawns(_fx.Effects[0]));
+        var spark = _w.Runtime.Objects.Last(o => o.Name == _fx.Effects[0]);
         Assert.True(Vector3.Distance(spot, spark.Transform.Position) < 0.1f);
 
         Key("Space");
-        Assert.Equal(2, Spawns(_fx.effects[0]));
+        Assert.Equal(2, Spawns(_fx.Effects[0]));
     }
 
     [Fact]
@@ -88,6 +88,6 @@ public sealed class EffectBrowserTests : IDisposable
         ClickAt(instructions.Transform.Position);
         Assert.True(instructions.IsDestroyed);
         Assert.Null(_w.Runtime.Find("instructions_panel"));
-        Assert.Equal(0, Spawns(_fx.effects[0]));
+        Assert.Equal(0, Spawns(_fx.Effects[0]));
     }
 }

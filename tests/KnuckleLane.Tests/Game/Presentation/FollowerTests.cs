@@ -42,7 +42,7 @@ public sealed class FollowerTests : IDisposable
     public void Follow_closes_its_share_of_the_gap_each_frame()
     {
         var target = At("Target", new Vector3(10f, 0f, 0f));
-        var f = At("Follower", Vector3.Zero).AddComponent<SmoothFollow>(c => c.target = target.Transform);
+        var f = At("Follower", Vector3.Zero).AddComponent<SmoothFollow>(c => c.Target = target.Transform);
         _w.Step();
         Near(new Vector3(10f * 5f * Dt, 0f, 0f), f.Transform.Position);
         _w.StepSeconds(3f);
@@ -53,7 +53,7 @@ public sealed class FollowerTests : IDisposable
     public void The_orbit_follower_keeps_its_fixed_angle_about_the_target_wherever_it_goes()
     {
         var target = At("Target", new Vector3(2f, 1f, 5f));
-        var orbit = At("Orbit", new Vector3(0f, 3f, 0f)).AddComponent<FixedAngleOrbit>(a => a.target = target);
+        var orbit = At("Orbit", new Vector3(0f, 3f, 0f)).AddComponent<FixedAngleOrbit>(a => a.Target = target);
         _w.Step();
         var offset = new Vector3(2f, -2f, 0f); // (target x, target y, 0) - its start
         var expected = target.Transform.Position - Vector3.Transform(offset, MathEx.Euler(0f, 208f, 0f));
@@ -76,7 +76,7 @@ public sealed class FollowerTests : IDisposable
         target.Transform.Rotation = MathEx.Euler(0f, 90f, 0f); // its local +z is world +x
         var cam = new GameObject("Trailer", parent.Transform);
         cam.Transform.LocalPosition = new Vector3(0f, 5f, 0f);
-        var trailer = cam.AddComponent<SmoothCameraWithBumper>(s => { s.target = target.Transform; s.followBehind = behind; s.smoothRotation = smooth; });
+        var trailer = cam.AddComponent<SmoothCameraWithBumper>(s => { s.Target = target.Transform; s.FollowBehind = behind; s.SmoothRotation = smooth; });
         _w.Step();
         Assert.Null(cam.Transform.Parent);
         if (!smooth) Assert.True(Faces(cam.Transform, target.Transform.Position));
@@ -84,7 +84,7 @@ public sealed class FollowerTests : IDisposable
         _w.StepSeconds(6f);
         Near(new Vector3(behind ? -3f : 3f, 3f, 0f), cam.Transform.Position, 0.01f);
         Assert.True(Faces(cam.Transform, target.Transform.Position));
-        Assert.Same(target.Transform, trailer.target);
+        Assert.Same(target.Transform, trailer.Target);
     }
 
     [Theory]
@@ -97,11 +97,11 @@ public sealed class FollowerTests : IDisposable
         fighter.Transform.Rotation = MathEx.Euler(0f, 180f, 0f);
         var viewer = At("Viewer", Vector3.Zero).AddComponent<CameraFollowRotate>(c =>
         {
-            c.offsetPosition = new Vector3(0f, 2f, 4f);
-            c.offsetPositionSpace = space;
+            c.OffsetPosition = new Vector3(0f, 2f, 4f);
+            c.OffsetPositionSpace = space;
         });
         _w.Step();
-        Assert.Same(fighter.Transform, viewer.target);
+        Assert.Same(fighter.Transform, viewer.Target);
         Near(space == Space.Self ? new Vector3(1f, 2f, -3f) : new Vector3(1f, 2f, 5f), viewer.Transform.Position);
         Assert.True(Faces(viewer.Transform, fighter.Transform.Position));
     }
@@ -114,15 +114,15 @@ public sealed class FollowerTests : IDisposable
     {
         var viewer = At("Viewer", Vector3.Zero).AddComponent<CameraFollowRotate>(c =>
         {
-            c.left_obj = At("Left", new Vector3(-10f, 0f, 0f));
-            c.right_obj = At("Right", new Vector3(10f, 0f, 0f));
-            c.cam_obj = At("Camera", Vector3.Zero);
+            c.LeftObj = At("Left", new Vector3(-10f, 0f, 0f));
+            c.RightObj = At("Right", new Vector3(10f, 0f, 0f));
+            c.CamObj = At("Camera", Vector3.Zero);
             c.speed = 6f;
         });
         _w.Step();
-        viewer.cam_obj!.Transform.Position = Vector3.Zero; // it started with a step to the right
-        viewer.change_direction(direction);
-        Near(new Vector3(towards * 6f * Dt, 0f, 0f), viewer.cam_obj.Transform.Position);
+        viewer.CamObj!.Transform.Position = Vector3.Zero; // it started with a step to the right
+        viewer.ChangeDirection(direction);
+        Near(new Vector3(towards * 6f * Dt, 0f, 0f), viewer.CamObj.Transform.Position);
     }
 
     [Fact]
@@ -131,22 +131,22 @@ public sealed class FollowerTests : IDisposable
         var tilt = At("Gimbal", Vector3.Zero).AddComponent<PointerTilt>();
         _w.Runtime.Input.SetAxis("Mouse Y", 60f);
         _w.Step();
-        Assert.Equal(60f * 6f * 0.5f * Dt, tilt.rotationY, 4);
+        Assert.Equal(60f * 6f * 0.5f * Dt, tilt.RotationY, 4);
         _w.Runtime.Input.KeyDown("Aim");
         _w.Step();
-        Assert.Equal(60f * 8f * 0.5f * Dt, tilt.rotationY, 4);
-        Assert.Equal(2f, tilt.sensitivityY);
+        Assert.Equal(60f * 8f * 0.5f * Dt, tilt.RotationY, 4);
+        Assert.Equal(2f, tilt.SensitivityY);
 
         _w.Runtime.Input.SetAxis("Mouse Y", 100000f);
         _w.Step();
-        Assert.Equal(70f, tilt.rotationY);
+        Assert.Equal(70f, tilt.RotationY);
         var pitch = Vector3.Transform(Vector3.UnitZ, tilt.Transform.LocalRotation);
         Assert.Equal(70f, MathF.Asin(pitch.Y) * 180f / MathF.PI, 2); // looks up by its tilt
 
         _w.Runtime.Input.SetAxis("Mouse Y", -100000f);
         _w.Step();
-        Assert.Equal(-70f, tilt.rotationY);
-        tilt.dorecoil(3f);
-        Assert.Equal(-70f + Dt * 3f * 20f, tilt.rotationY, 4);
+        Assert.Equal(-70f, tilt.RotationY);
+        tilt.Dorecoil(3f);
+        Assert.Equal(-70f + Dt * 3f * 20f, tilt.RotationY, 4);
     }
 }

@@ -15,7 +15,7 @@ public sealed class HitRecoilTests
     {
         var c = level.Combat;
         var all = c.PunchCombo.Concat(c.KickCombo).Append(c.MAGICKICK).Append(c.RunningKick);
-        return all.ToDictionary(d => d.animTrigger);
+        return all.ToDictionary(d => d.AnimTrigger);
     }
 
     [Fact]

@@ -21,14 +21,14 @@ public sealed class LevelInitTests : IDisposable
     [Fact]
     public void It_makes_the_missing_services_and_starts_the_scene_music_a_second_later()
     {
-        _w.Runtime.Resources.Register(GameSettings.ResourceName, new GameSettings { timeScale = 0.5f });
+        _w.Runtime.Resources.Register(GameSettings.ResourceName, new GameSettings { TimeScale = 0.5f });
         var init = new GameObject("LevelInit").AddComponent<LevelInit>(i =>
         {
-            i.createAudioPlayer = i.createInputManager = i.createGameCamera = true;
+            i.CreateAudioPlayer = i.CreateInputManager = i.CreateGameCamera = true;
             i.LevelMusic = SoundTable.MenuMusic;
         });
         Assert.Equal(0.5f, _w.Runtime.Clock.TimeScale);
-        Assert.Same(GlobalAudioPlayer.audioPlayer!.GameObject, init.audioplayer);
+        Assert.Same(GlobalAudioPlayer.AudioPlayer!.GameObject, init.Audioplayer);
         Assert.Single(_w.Runtime.FindObjectsOfType<InputManager>());
         Assert.Single(_w.Runtime.FindObjectsOfType<CameraFollow>());
 
@@ -45,7 +45,7 @@ public sealed class LevelInitTests : IDisposable
     {
         _w.Runtime.Instantiate(SoundTable.Template, Vector3.Zero, Quaternion.Identity);
         _w.Runtime.Instantiate(CameraRig.Template, Vector3.Zero, Quaternion.Identity);
-        new GameObject("LevelInit").AddComponent<LevelInit>(i => i.createAudioPlayer = i.createGameCamera = true);
+        new GameObject("LevelInit").AddComponent<LevelInit>(i => i.CreateAudioPlayer = i.CreateGameCamera = true);
         _w.StepSeconds(2f);
 
         Assert.Single(_w.Runtime.FindObjectsOfType<AudioPlayer>());
@@ -63,11 +63,11 @@ public sealed class LevelInitTests : IDisposable
             pause = new GameObject("pause", root.Transform);
             root.AddComponent<KnuckleLane.Game.Hud.UIManager>(u => u.UIMenus =
             [
-                new() { UI_Name = "shop", UI_Gameobject = shop },
-                new() { UI_Name = "pause", UI_Gameobject = pause },
+                new() { UIName = "shop", UIGameobject = shop },
+                new() { UIName = "pause", UIGameobject = pause },
             ]);
         });
-        new GameObject("LevelInit").AddComponent<LevelInit>(i => { i.createUI = true; i.showMenuAtStart = "shop"; });
+        new GameObject("LevelInit").AddComponent<LevelInit>(i => { i.CreateUI = true; i.showMenuAtStart = "shop"; });
 
         Assert.Single(_w.Runtime.FindObjectsOfType<KnuckleLane.Game.Hud.UIManager>());
         Assert.True(shop!.ActiveSelf);

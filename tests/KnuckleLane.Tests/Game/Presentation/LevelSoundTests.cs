@@ -29,7 +29,7 @@ public sealed class LevelSoundTests : IDisposable
     {
         Rt.Trace.Open(_trace);
         GameContent.Install(Rt);
-        GameData.Instance.level_no = level;
+        GameData.Instance.LevelNo = level;
         Rt.Scenes.Load(LevelScene.Name);
         _w.Step(3);
     }
@@ -83,8 +83,8 @@ public sealed class LevelSoundTests : IDisposable
     }
 
     [Theory]
-    [InlineData("medic_button", StoreKeys.Player_Medic, "Heal")]
-    [InlineData("power_button", StoreKeys.Intant_Power_Kill, "Power")]
+    [InlineData("medic_button", StoreKeys.PlayerMedic, "Heal")]
+    [InlineData("power_button", StoreKeys.IntantPowerKill, "Power")]
     public void A_consumable_spent_from_the_hud_is_heard(string button, string key, string sound)
     {
         Load(1);
@@ -101,12 +101,12 @@ public sealed class LevelSoundTests : IDisposable
         Start();
         var health = Rt.FindWithTag("Player")!.GetComponent<HealthSystem>()!;
         int Warnings() => SoundLines.Count(l => l.Contains("\"name\":\"under_heavy_fire\""));
-        health.SubstractHealth(health.MaxHp / 2);
+        health.SubtractHealth(health.MaxHp / 2);
         Assert.Equal(0, Warnings());
-        health.SubstractHealth(health.MaxHp / 4);
+        health.SubtractHealth(health.MaxHp / 4);
         Assert.Equal(1, Warnings());
         health.AddHealth(health.MaxHp);
-        health.SubstractHealth(health.MaxHp * 4 / 5);
+        health.SubtractHealth(health.MaxHp * 4 / 5);
         Assert.Equal(1, Warnings());
     }
 
@@ -131,7 +131,7 @@ public sealed class LevelSoundTests : IDisposable
         Assert.Equal(2, Calls());
 
         var musicAt = Music.Time;
-        Rt.FindWithTag("ingamegui")!.GetComponent<IngameGui>()!.vocals_sound!.SetActive(false);
+        Rt.FindWithTag("ingamegui")!.GetComponent<IngameGui>()!.VocalsSound!.SetActive(false);
         Assert.False(Music.IsPlaying);
         Play(2f * BackgroundVoiceLines.Gap);
         Assert.Equal(2, Calls());
@@ -140,7 +140,7 @@ public sealed class LevelSoundTests : IDisposable
         Assert.InRange(Music.Time, musicAt - TestWorld.FrameTime - 1e-4f, musicAt + 1e-4f); // the music goes on from where it stopped, give or take a frame
         Play(BackgroundVoiceLines.Gap + 0.1f);
         Assert.Equal(3, Calls());
-        Assert.False(VictoryWatch.is_game_ended);
+        Assert.False(VictoryWatch.IsGameEnded);
     }
 
     [Fact]
@@ -152,7 +152,7 @@ public sealed class LevelSoundTests : IDisposable
         var before = voice.Volume;
         Assert.True(before > 0f);
 
-        Settings.SetFloat(StoreKeys.music_value, 0.25f);
+        Settings.SetFloat(StoreKeys.MusicValue, 0.25f);
         _w.Step();
         Assert.Equal(before / 2f, voice.Volume, 4); // from the first level, 0.5
 

@@ -44,7 +44,7 @@ public sealed class PlayFxTests : IDisposable
     [InlineData("play_under_heavy_fire", "warn", 1f, "voice")]
     public void Each_message_plays_its_clip_once_at_its_volume_while_the_sound_level_is_above_0(string message, string clip, float volume, string kind)
     {
-        VolumeLevels.sound_volume = 0.5f;
+        VolumeLevels.SoundVolume = 0.5f;
         Assert.True(_camera.SendMessage(message));
         var voice = _w.Runtime.Audio.Voices.Single();
         Assert.Equal(clip, voice.Clip.Name);
@@ -53,7 +53,7 @@ public sealed class PlayFxTests : IDisposable
         Assert.Contains($"\"kind\":\"{kind}\",\"played\":true", _trace.ToString());
 
         _w.StepSeconds(1f);
-        VolumeLevels.sound_volume = 0f;
+        VolumeLevels.SoundVolume = 0f;
         _camera.SendMessage(message);
         Assert.Empty(_w.Runtime.Audio.Voices);
         Assert.EndsWith($"\"kind\":\"{kind}\",\"played\":false}}\n", _trace.ToString());
@@ -62,7 +62,7 @@ public sealed class PlayFxTests : IDisposable
     [Fact]
     public void The_fall_of_the_fighter_is_called_with_a_line_drawn_from_all_of_them()
     {
-        VolumeLevels.sound_volume = 1f;
+        VolumeLevels.SoundVolume = 1f;
         var heard = new HashSet<string>();
         for (var i = 0; i < 30; i++)
         {
@@ -75,7 +75,7 @@ public sealed class PlayFxTests : IDisposable
     [Fact]
     public void Clicks_ignore_the_effects_switch_which_is_the_sound_table_own_rule()
     {
-        VolumeLevels.sound_volume = 1f;
+        VolumeLevels.SoundVolume = 1f;
         Settings.SetString(StoreKeys.Sound, StoreKeys.Yes);
         _camera.SendMessage("Click");
         Assert.Single(_w.Runtime.Audio.Voices);

@@ -28,7 +28,7 @@ public sealed class SceneHelperTests : IDisposable
         switch (how)
         {
             case "TimeToLive": o.AddComponent<TimeToLive>(t => t.LifeTime = seconds); break;
-            case "SelfDestruct": o.AddComponent<SelfDestruct>(s => s.selfdestruct_in = seconds); break;
+            case "SelfDestruct": o.AddComponent<SelfDestruct>(s => s.SelfdestructIn = seconds); break;
             default: o.AddComponent<DestroyAfterSeconds>(); break;
         }
         var kept = new GameObject("Kept");
@@ -47,7 +47,7 @@ public sealed class SceneHelperTests : IDisposable
         GameContent.Install(_w.Runtime);
         _w.Runtime.Instantiate(SoundTable.Template, Vector3.Zero, Quaternion.Identity);
         var crate = At("Crate", new Vector3(3f, 0f, 1f));
-        crate.AddComponent<PlaySFXOnStart>(p => p.sfx = "Break");
+        crate.AddComponent<PlaySFXOnStart>(p => p.Sfx = "Break");
 
         var sound = crate.Transform.Children.Single().GameObject;
         Assert.Equal(AudioPlayer.SoundTemplate, sound.Name);
@@ -63,14 +63,14 @@ public sealed class SceneHelperTests : IDisposable
         var points = new[] { At("P0", new Vector3(0f, 0f, 0f)), At("P1", new Vector3(2f, 0f, 0f)), At("P2", new Vector3(2f, 0f, 2f)) };
         var walker = At("Guard", new Vector3(0f, 0f, 0f)).AddComponent<PatrolPoints>(m =>
         {
-            m.position_array = points.Select(p => p.Transform).ToArray();
+            m.PositionArray = points.Select(p => p.Transform).ToArray();
             m.speed = 4f;
         });
         var visited = new List<string>();
         for (var leg = 0; leg < 4; leg++)
         {
             _w.StepSeconds(1.5f);
-            Assert.False(walker.is_normal_moving);
+            Assert.False(walker.IsNormalMoving);
             visited.Add(points.Single(p => Vector3.Distance(p.Transform.Position, walker.Transform.Position) < 0.1f).Name);
             walker.make_true();
         }
@@ -120,7 +120,7 @@ public sealed class SceneHelperTests : IDisposable
     [InlineData("-z", -10f * 0.5f)]
     public void A_spinner_turns_about_its_axis(string axis, float degrees)
     {
-        var fan = new GameObject("Fan").AddComponent<Spinner>(r => r.rotate_along = axis);
+        var fan = new GameObject("Fan").AddComponent<Spinner>(r => r.RotateAlong = axis);
         _w.Step(30);
         var expected = axis switch
         {
@@ -155,13 +155,13 @@ public sealed class SceneHelperTests : IDisposable
         _w.Step(10);
         Assert.Equal(5f, s.Transform.Position.X);
 
-        s.allow_vibrate();
+        s.AllowVibrate();
         var xs = new List<float>();
         for (var i = 0; i < 120; i++) { _w.Step(); xs.Add(s.Transform.Position.X); }
         Assert.Equal(8f, xs.Max(), 4);
         Assert.Equal(2f, xs.Min(), 4);
         Assert.Equal(8f, xs[17], 4); // 3 units at 10 a second: 18 frames
-        s.disallow_vib();
+        s.DisallowVib();
         var x = s.Transform.Position.X;
         _w.Step(5);
         Assert.Equal(x, s.Transform.Position.X);
@@ -203,12 +203,12 @@ public sealed class SceneHelperTests : IDisposable
     {
         var model = new GameObject("Model");
         var skin = model.AddComponent<Skin>();
-        var chooser = new GameObject("Chooser").AddComponent<TextureChoiceRelay>(t => t.obj = model);
-        chooser.texture_is(3);
+        var chooser = new GameObject("Chooser").AddComponent<TextureChoiceRelay>(t => t.Obj = model);
+        chooser.TextureIs(3);
         Assert.Equal(3, skin.Texture);
 
-        chooser.obj = new GameObject("Bare");
-        chooser.texture_is(4);
+        chooser.Obj = new GameObject("Bare");
+        chooser.TextureIs(4);
         Assert.Equal(1, _w.Runtime.Log.ErrorCount);
     }
 

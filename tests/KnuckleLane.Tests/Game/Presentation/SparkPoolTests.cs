@@ -24,7 +24,7 @@ public sealed class SparkPoolTests
     public void The_next_blow_gets_the_spark_of_an_earlier_one_back_as_it_was_built_and_numbered_anew()
     {
         using var w = new EnemyWorld();
-        var enemy = w.Spawn(KnuckleLane.Game.Content.Enemies.EnemyTemplates.Thug, 12f, tune: e => e.defendChance = 0f);
+        var enemy = w.Spawn(KnuckleLane.Game.Content.Enemies.EnemyTemplates.Thug, 12f, tune: e => e.DefendChance = 0f);
         w.Step();
 
         var first = Blow(w, enemy);

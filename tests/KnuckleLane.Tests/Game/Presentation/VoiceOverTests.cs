@@ -18,7 +18,7 @@ public sealed class VoiceOverTests : IDisposable
         speaker = new GameObject("voice_overs");
         speaker.AddComponent<AudioSource>();
         var clips = Enumerable.Range(0, lines).Select(i => new AudioClip("line" + i, 1000, new float[100])).ToArray();
-        speaker.AddComponent<BackgroundVoiceLines>(s => s.BG_VoiceOvers = clips);
+        speaker.AddComponent<BackgroundVoiceLines>(s => s.BGVoiceOvers = clips);
         var seen = new HashSet<long>();
         for (var frame = 0; frame < gaps * 600 + 2; frame++)
         {

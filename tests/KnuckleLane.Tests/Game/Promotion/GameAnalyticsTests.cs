@@ -14,12 +14,12 @@ public sealed class GameAnalyticsTests : IDisposable
     static ShippedLevel Start(int unlocked = 1) => new(1, () =>
     {
         FirstRunKeys.Boot(10, false);
-        Settings.SetInt(StoreKeys.levels_unlocked, unlocked);
+        Settings.SetInt(StoreKeys.LevelsUnlocked, unlocked);
     });
 
     public void Dispose() => _level.Dispose();
 
-    string Tag => _level.Runtime.FindWithTag("ads_obj")!.GetComponent<PromotionFeeds>()!.account_name_is;
+    string Tag => _level.Runtime.FindWithTag("ads_obj")!.GetComponent<PromotionFeeds>()!.AccountNameIs;
 
     /// <summary>The analytics lines of events whose names hold <paramref name="family"/>, since the last call, as name and parameters.</summary>
     string[] Events(string family = "_Level_")
@@ -36,8 +36,8 @@ public sealed class GameAnalyticsTests : IDisposable
     void End(bool won)
     {
         var manager = _level.Runtime.FindObjectOfType<VictoryWatch>()!;
-        if (won) manager.game_win_called();
-        else manager.game_lost_called();
+        if (won) manager.GameWinCalled();
+        else manager.GameLostCalled();
         _level.World.StepSeconds(1.2f);
     }
 
@@ -46,12 +46,12 @@ public sealed class GameAnalyticsTests : IDisposable
     {
         Assert.NotEmpty(Tag);
         Assert.Equal(new[] { $"\"{Tag}_Level_Start\",\"params\":{{\"level_number\":1}}" }, Events());
-        Assert.Equal(2, Settings.GetInt(StoreKeys.level_start_count));
+        Assert.Equal(2, Settings.GetInt(StoreKeys.LevelStartCount));
         _level.Play(1);
         Assert.Empty(Events());
         _level.Play(2);
         Assert.Equal(new[] { $"\"{Tag}_Level_Start\",\"params\":{{\"level_number\":2}}" }, Events());
-        Assert.Equal(3, Settings.GetInt(StoreKeys.level_start_count));
+        Assert.Equal(3, Settings.GetInt(StoreKeys.LevelStartCount));
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public sealed class GameAnalyticsTests : IDisposable
     {
         Events();
         End(won: true);
-        Assert.Equal(2, Settings.GetInt(StoreKeys.levels_unlocked));
+        Assert.Equal(2, Settings.GetInt(StoreKeys.LevelsUnlocked));
         Assert.Equal(new[] { $"\"{Tag}_Level_Complete\",\"params\":{{\"level_number\":1}}" }, Events());
         _level.Play(1);
         End(won: true);
@@ -84,16 +84,16 @@ public sealed class GameAnalyticsTests : IDisposable
             if (level > 5) Assert.Empty(reported);
             else Assert.Equal(new[] { $"\"{Tag}_Level_no_{level}\",\"params\":{{\"_Fail_count_is\":{i + 1}}}" }, reported);
         }
-        var key = StoreKeys.level_fail_count(level);
+        var key = StoreKeys.LevelFailCount(level);
         Assert.Equal(level <= 5, Settings.HasKey(key));
         if (level <= 5) Assert.Equal(3, Settings.GetInt(key));
     }
 
     [Theory]
-    [InlineData("admob", "_For_Admob", StoreKeys.Admob_ad_count)]
-    [InlineData("kelvo", "_For_Kelvo", StoreKeys.Kelvo_ad_count)]
-    [InlineData("home", "_For_Home", StoreKeys.Home_ad_count)]
-    [InlineData("reward", "_For_Reward", StoreKeys.Reward_ad_count)]
+    [InlineData("admob", "_For_Admob", StoreKeys.AdmobAdCount)]
+    [InlineData("kelvo", "_For_Kelvo", StoreKeys.KelvoAdCount)]
+    [InlineData("home", "_For_Home", StoreKeys.HomeAdCount)]
+    [InlineData("reward", "_For_Reward", StoreKeys.RewardAdCount)]
     public void Each_kind_of_shown_advertisement_counts_from_one(string type, string suffix, string key)
     {
         var ads = _level.Runtime.FindWithTag("ads_obj")!;

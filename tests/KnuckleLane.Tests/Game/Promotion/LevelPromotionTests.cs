@@ -17,7 +17,7 @@ public class LevelPromotionTests : IDisposable
 
     void StartLevel()
     {
-        GameData.Instance.level_no = 1;
+        GameData.Instance.LevelNo = 1;
         _f.Runtime.Scenes.Load(LevelScene.Name);
         _f.World.Step(3);
     }
@@ -36,20 +36,20 @@ public class LevelPromotionTests : IDisposable
     {
         StartLevel();
         var banner = Banner;
-        Assert.True(banner.banner_obj!.ActiveSelf);
+        Assert.True(banner.BannerObj!.ActiveSelf);
         var seen = new HashSet<string>();
         for (var i = 0; i < 12; i++)
         {
-            Assert.Same(Shipped(banner.rand), banner.icon!.Texture);
-            Assert.Equal(ShippedPromotions.Games[banner.rand - 1].Name, banner.game_name!.Value);
-            seen.Add(banner.game_name.Value);
+            Assert.Same(Shipped(banner.Rand), banner.Icon!.Texture);
+            Assert.Equal(ShippedPromotions.Games[banner.Rand - 1].Name, banner.GameName!.Value);
+            seen.Add(banner.GameName.Value);
             _f.World.Step(180); // 3 s of real time, with the level frozen behind its start panel
         }
         Assert.True(seen.Count > 1, "the banner never turned over");
 
         Assert.True(_f.Runtime.Interface.ClickButton(LevelPanels.StartButton));
         _f.World.Step();
-        Assert.False(banner.banner_obj.ActiveSelf);
+        Assert.False(banner.BannerObj.ActiveSelf);
     }
 
     [Fact]
@@ -61,12 +61,12 @@ public class LevelPromotionTests : IDisposable
         var banner = Banner;
         for (var k = 1; k <= 5; k++)
         {
-            var expected = k == 3 ? Shipped(3) : feed.native_images[k];
-            Assert.Same(expected, banner.game_images[k]);
+            var expected = k == 3 ? Shipped(3) : feed.NativeImages[k];
+            Assert.Same(expected, banner.GameImages[k]);
         }
-        Assert.Equal(ShippedPromotions.Games[2].Name, banner.game_names[3]);
-        Assert.Equal("Noodle Kart", banner.game_names[5]);
-        Assert.Same(feed.native_links[5], banner.games_links[5]);
+        Assert.Equal(ShippedPromotions.Games[2].Name, banner.GameNames[3]);
+        Assert.Equal("Noodle Kart", banner.GameNames[5]);
+        Assert.Same(feed.NativeLinks[5], banner.GamesLinks[5]);
     }
 
     [Fact]
@@ -74,19 +74,19 @@ public class LevelPromotionTests : IDisposable
     {
         var feed = _f.Fetch(_f.Config);
         StartLevel();
-        Assert.False(Interstitial.inst_bg!.GameObject.ActiveSelf);
+        Assert.False(Interstitial.InstBg!.GameObject.ActiveSelf);
         StartLevel();
         var inst = Interstitial;
-        Assert.True(inst.inst_bg!.GameObject.ActiveSelf);
-        Assert.Same(feed.get_inst_image(1), inst.inst_bg.Texture);
-        Assert.Equal(feed.get_inst_link(1), inst.links[1]);
-        Assert.True(CustomInterstitial.custom_ins_started);
-        Assert.False(Banner.banner_obj!.ActiveSelf);
+        Assert.True(inst.InstBg!.GameObject.ActiveSelf);
+        Assert.Same(feed.GetInstImage(1), inst.InstBg.Texture);
+        Assert.Equal(feed.GetInstLink(1), inst.Links[1]);
+        Assert.True(CustomInterstitial.CustomInsStarted);
+        Assert.False(Banner.BannerObj!.ActiveSelf);
 
         Assert.True(_f.Runtime.Interface.ClickButton(PromotionPanels.InterstitialClose));
-        Assert.False(inst.inst_bg.GameObject.ActiveSelf);
-        Assert.False(CustomInterstitial.custom_ins_started);
-        Assert.True(Banner.banner_obj.ActiveSelf);
+        Assert.False(inst.InstBg.GameObject.ActiveSelf);
+        Assert.False(CustomInterstitial.CustomInsStarted);
+        Assert.True(Banner.BannerObj.ActiveSelf);
         Assert.EndsWith("\"request\":\"banner_show\"}", _f.Lines("ad").Last());
     }
 
@@ -96,10 +96,10 @@ public class LevelPromotionTests : IDisposable
         StartLevel();
         StartLevel();
         var inst = Interstitial;
-        Assert.Same(Shipped(1, full: true), inst.inst_bg!.Texture);
+        Assert.Same(Shipped(1, full: true), inst.InstBg!.Texture);
         Assert.True(_f.Runtime.Interface.ClickButton(PromotionPanels.InterstitialPicture));
         Assert.Equal(ShippedPromotions.Games[0].Link, _f.Opened());
-        Assert.False(inst.inst_bg.GameObject.ActiveSelf);
+        Assert.False(inst.InstBg.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -108,9 +108,9 @@ public class LevelPromotionTests : IDisposable
         _f.Device.Online = false;
         StartLevel();
         StartLevel();
-        Assert.False(Banner.banner_obj!.ActiveSelf);
-        Assert.False(Interstitial.inst_bg!.GameObject.ActiveSelf);
-        Assert.False(CustomInterstitial.custom_ins_started);
+        Assert.False(Banner.BannerObj!.ActiveSelf);
+        Assert.False(Interstitial.InstBg!.GameObject.ActiveSelf);
+        Assert.False(CustomInterstitial.CustomInsStarted);
     }
 
     sealed class LateBanner : IAdvertisingMediation
@@ -137,9 +137,9 @@ public class LevelPromotionTests : IDisposable
         StartLevel();
         var banner = Banner;
         _f.World.Step(120);
-        Assert.True(banner.banner_obj!.ActiveSelf);
+        Assert.True(banner.BannerObj!.ActiveSelf);
         mediation.IsBannerOnScreen = true;
         _f.World.Step();
-        Assert.False(banner.banner_obj.ActiveSelf);
+        Assert.False(banner.BannerObj.ActiveSelf);
     }
 }

@@ -39,7 +39,7 @@ public class MenuPromotionTests : IDisposable
         c.GameObject.SetActive(true);
     }
 
-    static int Shown(MoreGamesPanels m) => Array.FindIndex(m.games_panels, p => p!.ActiveSelf);
+    static int Shown(MoreGamesPanels m) => Array.FindIndex(m.GamesPanels, p => p!.ActiveSelf);
 
     [Fact]
     public void Game_panels_show_in_turn_per_holder_and_from_the_first_again_in_a_new_scene()
@@ -48,7 +48,7 @@ public class MenuPromotionTests : IDisposable
         var five = Open(c =>
         {
             two = PromotionPanels.MoreGames(_f.Runtime, c, new(0.5f, 0.5f), Vector2.Zero);
-            two.games_panels = two.games_panels[..2];
+            two.GamesPanels = two.GamesPanels[..2];
             return PromotionPanels.MoreGames(_f.Runtime, c, new(0.5f, 0.5f), Vector2.Zero);
         });
         var seen = new List<(int, int)> { (Shown(five), Shown(two!)) };
@@ -59,7 +59,7 @@ public class MenuPromotionTests : IDisposable
             seen.Add((Shown(five), Shown(two!)));
         }
         Assert.Equal([(0, 0), (1, 1), (2, 0), (3, 1), (4, 0), (0, 1)], seen);
-        Assert.Single(five.games_panels, p => p!.ActiveSelf);
+        Assert.Single(five.GamesPanels, p => p!.ActiveSelf);
 
         var again = Open(c => PromotionPanels.MoreGames(_f.Runtime, c, new(0.5f, 0.5f), Vector2.Zero));
         Assert.Equal(0, Shown(again));
@@ -72,30 +72,30 @@ public class MenuPromotionTests : IDisposable
         var picks = new List<int>();
         for (var i = 0; i < 12; i++)
         {
-            Assert.Single(ad.panels, p => p!.ActiveSelf);
-            picks.Add(Array.FindIndex(ad.panels, p => p!.ActiveSelf));
+            Assert.Single(ad.Panels, p => p!.ActiveSelf);
+            picks.Add(Array.FindIndex(ad.Panels, p => p!.ActiveSelf));
             _f.World.StepSeconds(5f);
         }
         Assert.True(picks.Distinct().Count() > 1);
 
         Time.TimeScale = 0f;
-        var frozen = Array.FindIndex(ad.panels, p => p!.ActiveSelf);
+        var frozen = Array.FindIndex(ad.Panels, p => p!.ActiveSelf);
         _f.World.Step(600);
-        Assert.Equal(frozen, Array.FindIndex(ad.panels, p => p!.ActiveSelf));
+        Assert.Equal(frozen, Array.FindIndex(ad.Panels, p => p!.ActiveSelf));
 
         Time.TimeScale = 1f;
         ad.GameObject.SetActive(false);
-        ad.panels[0]!.SetActive(false);
-        ad.panels[1]!.SetActive(false);
+        ad.Panels[0]!.SetActive(false);
+        ad.Panels[1]!.SetActive(false);
         _f.World.StepSeconds(12f);
-        Assert.False(ad.panels[0]!.ActiveSelf || ad.panels[1]!.ActiveSelf);
+        Assert.False(ad.Panels[0]!.ActiveSelf || ad.Panels[1]!.ActiveSelf);
     }
 
     [Fact]
     public void A_panel_opens_its_game_page_with_the_identifier_escaped()
     {
         var ad = Open(c => PromotionPanels.AdPanel(_f.Runtime, c, new(0.5f, 0.5f), Vector2.Zero));
-        ad.open_link("com.x&y=1");
+        ad.OpenLink("com.x&y=1");
         Assert.Equal(PromotionConfig.Current.AppDetailsAddress + "com.x%26y%3D1", _f.Opened());
     }
 
@@ -104,17 +104,17 @@ public class MenuPromotionTests : IDisposable
     {
         var feed = _f.Fetch(_f.Config);
         var icon = Open(c => PromotionPanels.IconAd(_f.Runtime, c, "icon_ad_1", new(0.5f, 0.5f), Vector2.Zero));
-        Assert.Equal(feed.native_images.Skip(1), icon.game_images.Skip(1));
+        Assert.Equal(feed.NativeImages.Skip(1), icon.GameImages.Skip(1));
         var names = new HashSet<string>();
         for (var i = 0; i < 10; i++)
         {
-            Assert.Same(icon.game_images[icon.rand], icon.icon!.Texture);
-            names.Add(icon.game_name!.Value);
+            Assert.Same(icon.GameImages[icon.Rand], icon.Icon!.Texture);
+            names.Add(icon.GameName!.Value);
             _f.World.Step(180);
         }
         Assert.True(names.Count > 1);
         Assert.True(_f.Runtime.Interface.ClickButton("icon_ad_1"));
-        Assert.Equal(icon.games_links[icon.rand], _f.Opened());
+        Assert.Equal(icon.GamesLinks[icon.Rand], _f.Opened());
     }
 
     [Fact]
@@ -150,12 +150,12 @@ public class MenuPromotionTests : IDisposable
     public void A_panel_that_hides_the_banner_finds_the_custom_banner_by_its_tag()
     {
         var banner = Open(c => PromotionPanels.CustomBanner(_f.Runtime, c));
-        Assert.True(banner.banner_obj!.ActiveSelf);
+        Assert.True(banner.BannerObj!.ActiveSelf);
         var panel = new GameObject("pause_panel");
         panel.SetActive(false);
-        var handler = panel.AddComponent<BannerHandlerScript>(h => h.hideOnThisPanel = true);
+        var handler = panel.AddComponent<BannerHandlerScript>(h => h.HideOnThisPanel = true);
         panel.SetActive(true);
-        Assert.Same(banner, handler.banner_script);
-        Assert.False(banner.banner_obj.ActiveSelf);
+        Assert.Same(banner, handler.BannerScript);
+        Assert.False(banner.BannerObj.ActiveSelf);
     }
 }

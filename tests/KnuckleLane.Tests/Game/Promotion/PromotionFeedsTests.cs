@@ -6,7 +6,7 @@ using static KnuckleLane.Game.Promotion.PromotionFeeds;
 
 namespace KnuckleLane.Tests.Game.Promotion;
 
-public class Get_Data_From_ServerTests : IDisposable
+public class PromotionFeedsTests : IDisposable
 {
     FeedWorld _f = new();
 
@@ -30,11 +30,11 @@ public class Get_Data_From_ServerTests : IDisposable
         var feed = _f.Fetch(_f.Config with { Account = 12, AccountNature = "global_account", ScreenType = "potrait" });
         var asked = FeedWorld.Asked(_f.Primary);
         Assert.Contains("/potrait/inst/inst_links.html", asked);
-        Assert.Contains($"/potrait/inst/{inst_random_no}.jpg", asked);
+        Assert.Contains($"/potrait/inst/{InstRandomNo}.jpg", asked);
         Assert.Contains(GameIds, asked);
         Assert.Empty(FeedWorld.Asked(_f.Regional));
-        Assert.Equal("bolt", feed.account_name_is);
-        Assert.Equal(360, feed.get_inst_image(1)!.Width); // the portrait picture
+        Assert.Equal("bolt", feed.AccountNameIs);
+        Assert.Equal(360, feed.GetInstImage(1)!.Width); // the portrait picture
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public class Get_Data_From_ServerTests : IDisposable
         _f.Fetch(_f.Config with { Account = 20, AccountNature = "local_account" });
         var regional = FeedWorld.Asked(_f.Regional);
         var primary = FeedWorld.Asked(_f.Primary);
-        Assert.Equal(new[] { "/inst/inst_links.html", "/inst/inst_links.html", $"/inst/{inst_random_no}.jpg" }.Order(), regional.Order());
+        Assert.Equal(new[] { "/inst/inst_links.html", "/inst/inst_links.html", $"/inst/{InstRandomNo}.jpg" }.Order(), regional.Order());
         Assert.Contains(GameIds, primary);
         Assert.Contains("/games/tugboat-tangle.html", primary);
         Assert.Contains("/games/noodle-kart.jpg", primary);
@@ -54,17 +54,17 @@ public class Get_Data_From_ServerTests : IDisposable
     {
         DrawFirst(7);
         var feed = _f.Fetch(_f.Config);
-        Assert.Equal(7, inst_random_no);
+        Assert.Equal(7, InstRandomNo);
         var entries = FeedText.Entries(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "promo-feeds", "inst", "inst_links.html")));
         Assert.Equal(new string?[] { null, entries[6], entries[7], entries[0], entries[1] }, feed.inst_links);
-        Assert.Equal(1, inst_counter);
-        Assert.NotNull(feed.get_inst_image(1));
+        Assert.Equal(1, InstCounter);
+        Assert.NotNull(feed.GetInstImage(1));
 
         // the next picture pairs with the next link
-        feed.check_more_inst_images();
+        feed.CheckMoreInstImages();
         _f.Settle();
-        Assert.Equal(8, inst_random_no);
-        Assert.Equal(2, inst_counter);
+        Assert.Equal(8, InstRandomNo);
+        Assert.Equal(2, InstCounter);
         Assert.Contains("/inst/8.jpg", FeedWorld.Asked(_f.Regional));
     }
 
@@ -72,13 +72,13 @@ public class Get_Data_From_ServerTests : IDisposable
     public void The_icon_feed_fills_names_links_and_icons_of_games_one_to_five_from_their_id_parts()
     {
         var feed = _f.Fetch(_f.Config);
-        Assert.Equal("noodle-kart-games", feed.native_game_id[5]);
-        Assert.Equal(("noodle-kart", "games"), (feed.native_game_id_part1[5], feed.native_game_id_part2[5]));
-        Assert.Equal("Noodle Kart", feed.native_names[5]);
-        Assert.EndsWith("id=com.ironpier.noodlekart", feed.native_links[5]);
-        Assert.All(feed.native_images.Skip(1), i => Assert.Equal(128, i!.Width));
-        Assert.Null(feed.native_images[0]);
-        Assert.Equal(8, feed.top_new_games_links.Skip(1).Count(l => l != null));
+        Assert.Equal("noodle-kart-games", feed.NativeGameId[5]);
+        Assert.Equal(("noodle-kart", "games"), (feed.NativeGameIdPart1[5], feed.NativeGameIdPart2[5]));
+        Assert.Equal("Noodle Kart", feed.NativeNames[5]);
+        Assert.EndsWith("id=com.ironpier.noodlekart", feed.NativeLinks[5]);
+        Assert.All(feed.NativeImages.Skip(1), i => Assert.Equal(128, i!.Width));
+        Assert.Null(feed.NativeImages[0]);
+        Assert.Equal(8, feed.TopNewGamesLinks.Skip(1).Count(l => l != null));
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public class Get_Data_From_ServerTests : IDisposable
     {
         _f.Serve(Device.ApplicationId + "/links.html", "x-y-z\na-b-c\n");
         var feed = _f.Fetch(_f.Config);
-        Assert.Equal(new string?[] { null, "x-y-z", "a-b-c", null, null, null }, feed.native_game_id);
+        Assert.Equal(new string?[] { null, "x-y-z", "a-b-c", null, null, null }, feed.NativeGameId);
         Assert.DoesNotContain(_f.Lines("download"), l => l.Contains("game_link") || l.Contains("game_icon"));
     }
 
@@ -108,7 +108,7 @@ public class Get_Data_From_ServerTests : IDisposable
         _f.Serve("inst/inst_links.html", "https://s.example/d?id=one,https://s.example/d?id=two");
         var feed = _f.Fetch(_f.Config);
         Assert.Equal(new string?[] { null, "https://s.example/d?id=one", "https://s.example/d?id=two", null, null }, feed.inst_links);
-        Assert.Equal(new string?[] { null, "https://s.example/d?id=one", "https://s.example/d?id=two", null, null, null, null, null, null }, feed.top_new_games_links);
+        Assert.Equal(new string?[] { null, "https://s.example/d?id=one", "https://s.example/d?id=two", null, null, null, null, null, null }, feed.TopNewGamesLinks);
     }
 
     [Fact]
@@ -117,10 +117,10 @@ public class Get_Data_From_ServerTests : IDisposable
         _f.Serve("games/tugboat-tangle.html", "javascript:alert(1)\nTugboat Tangle\n");
         _f.Serve("games/lantern-drift.html", "https://s.example/d?id=lantern\n");
         var feed = _f.Fetch(_f.Config);
-        Assert.Null(feed.native_links[1]);
-        Assert.Equal("Tugboat Tangle", feed.native_names[1]);
+        Assert.Null(feed.NativeLinks[1]);
+        Assert.Equal("Tugboat Tangle", feed.NativeNames[1]);
         Assert.Contains(_f.Warnings, w => w.Contains("javascript:alert(1)"));
-        Assert.Null(feed.native_names[2]);
+        Assert.Null(feed.NativeNames[2]);
         Assert.Equal(2, _f.Lines("download").Count(l => l.Contains("game_link")));
         Assert.Equal(5, _f.Lines("download").Count(l => l.Contains("game_icon"))); // the icons go on by themselves
     }
@@ -132,10 +132,10 @@ public class Get_Data_From_ServerTests : IDisposable
     [InlineData("Norway", false, "Norway")]
     public void The_country_is_stored_from_the_lookup_and_a_failed_lookup_keeps_a_known_one(string? stored, bool answers, string expected)
     {
-        if (stored != null) Settings.SetString(StoreKeys.which_country, stored);
+        if (stored != null) Settings.SetString(StoreKeys.WhichCountry, stored);
         if (!answers) _f.Fail("/json/");
         _f.Fetch(_f.Config);
-        Assert.Equal(expected, Settings.GetString(StoreKeys.which_country));
+        Assert.Equal(expected, Settings.GetString(StoreKeys.WhichCountry));
     }
 
     [Fact]
@@ -143,7 +143,7 @@ public class Get_Data_From_ServerTests : IDisposable
     {
         _f.Serve("json/index.json", "{\"status\":\"fail\"}");
         _f.Fetch(_f.Config);
-        Assert.False(Settings.HasKey(StoreKeys.which_country));
+        Assert.False(Settings.HasKey(StoreKeys.WhichCountry));
     }
 
     [Fact]
@@ -157,7 +157,7 @@ public class Get_Data_From_ServerTests : IDisposable
         _f.World.Step();
         Assert.Equal(0, _f.Runtime.Downloads.PendingCount);
         Assert.Empty(_f.Lines("download"));
-        Assert.False(Settings.HasKey(StoreKeys.which_country));
+        Assert.False(Settings.HasKey(StoreKeys.WhichCountry));
     }
 
     [Fact]
@@ -165,8 +165,8 @@ public class Get_Data_From_ServerTests : IDisposable
     {
         var feed = _f.Fetch(new PromotionConfig());
         Assert.Empty(_f.Lines("download"));
-        Assert.False(Settings.HasKey(StoreKeys.which_country));
-        Assert.All(feed.native_images, Assert.Null);
+        Assert.False(Settings.HasKey(StoreKeys.WhichCountry));
+        Assert.All(feed.NativeImages, Assert.Null);
         Assert.True(feed.GameObject.KeptAcrossScenes);
         Assert.Equal("ads_obj", feed.Tag);
     }

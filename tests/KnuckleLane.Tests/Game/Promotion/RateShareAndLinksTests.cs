@@ -19,11 +19,11 @@ public sealed class RateShareAndLinksTests
         var shipped = new ShippedLevel(level, () =>
         {
             FirstRunKeys.Boot(10, false);
-            Settings.SetInt(StoreKeys.levels_unlocked, level);
-            Settings.SetInt(StoreKeys.yes_no_rate_us, rateState);
-            Settings.SetInt(StoreKeys.rate_us_pressed, ratePressed);
+            Settings.SetInt(StoreKeys.LevelsUnlocked, level);
+            Settings.SetInt(StoreKeys.YesNoRateUs, rateState);
+            Settings.SetInt(StoreKeys.RateUsPressed, ratePressed);
         });
-        shipped.Runtime.FindObjectOfType<VictoryWatch>()!.game_win_called();
+        shipped.Runtime.FindObjectOfType<VictoryWatch>()!.GameWinCalled();
         shipped.World.StepSeconds(1.2f);
         return shipped;
     }
@@ -51,14 +51,14 @@ public sealed class RateShareAndLinksTests
         using var shipped = Won(4, -1);
         Assert.True(shipped.Runtime.Interface.ClickButton(answer));
         shipped.World.Step();
-        Assert.Equal(stored, Settings.GetInt(StoreKeys.yes_no_rate_us));
+        Assert.Equal(stored, Settings.GetInt(StoreKeys.YesNoRateUs));
         Assert.Equal(rate, shipped.Runtime.Find("rate_us_panel") != null);
         if (!rate) return;
         var browser = new FeedWorld.TestDevice();
         Device.Current = browser;
         Assert.True(shipped.Runtime.Interface.ClickButton("rate_button"));
         Assert.Equal(new[] { GamePage }, browser.Opened);
-        Assert.Equal(1, Settings.GetInt(StoreKeys.rate_us_pressed));
+        Assert.Equal(1, Settings.GetInt(StoreKeys.RateUsPressed));
     }
 
     [Theory]
@@ -69,15 +69,15 @@ public sealed class RateShareAndLinksTests
     {
         using var menu = new ShippedMenu(() =>
         {
-            Settings.SetInt(StoreKeys.language_selected, 1);
-            Settings.SetInt(StoreKeys.yes_no_rate_us, rateState);
+            Settings.SetInt(StoreKeys.LanguageSelected, 1);
+            Settings.SetInt(StoreKeys.YesNoRateUs, rateState);
         });
         var browser = new FeedWorld.TestDevice();
         Device.Current = browser;
         var button = menu.Runtime.Find("rate_button")!;
-        Assert.Equal(words, button.GetComponent<RateButton>()!.text!.Value);
+        Assert.Equal(words, button.GetComponent<RateButton>()!.Text!.Value);
         // setting the mode again must not make the tap do two things
-        button.GetComponent<RateButton>()!.Do_Rate_Us_Things();
+        button.GetComponent<RateButton>()!.DoRateUsThings();
         menu.Click("rate_button");
         Assert.Equal(new[] { moreGames ? PromotionConfig.Current.MoreGamesAddress : GamePage }, browser.Opened);
     }
@@ -87,7 +87,7 @@ public sealed class RateShareAndLinksTests
     [InlineData("more_games_button", false)]
     public void The_settings_links_open_their_pages_in_the_browser(string button, bool privacy)
     {
-        using var menu = new ShippedMenu(() => Settings.SetInt(StoreKeys.language_selected, 1));
+        using var menu = new ShippedMenu(() => Settings.SetInt(StoreKeys.LanguageSelected, 1));
         var browser = new FeedWorld.TestDevice();
         Device.Current = browser;
         menu.Click("settings_button");
@@ -99,11 +99,11 @@ public sealed class RateShareAndLinksTests
     [Fact]
     public void A_store_link_of_another_scheme_is_refused()
     {
-        using var menu = new ShippedMenu(() => Settings.SetInt(StoreKeys.language_selected, 1));
+        using var menu = new ShippedMenu(() => Settings.SetInt(StoreKeys.LanguageSelected, 1));
         var browser = new FeedWorld.TestDevice();
         Device.Current = browser;
-        new GameObject("amazon_links").AddComponent<StoreLinks>(l => l.plate_form = StoreLinks.TargetStore.amazon);
-        Assert.StartsWith("amzn://", StoreLinks.rate_us_link);
+        new GameObject("amazon_links").AddComponent<StoreLinks>(l => l.PlateForm = StoreLinks.TargetStore.amazon);
+        Assert.StartsWith("amzn://", StoreLinks.RateUsLink);
         menu.Click("rate_button");
         Assert.Empty(browser.Opened);
     }
@@ -112,13 +112,13 @@ public sealed class RateShareAndLinksTests
     public void Sharing_from_the_results_copies_the_link_says_so_and_pays_a_hundred()
     {
         using var shipped = Won(1, 1);
-        var coins = Settings.GetInt(StoreKeys.total_coins);
+        var coins = Settings.GetInt(StoreKeys.TotalCoins);
         Assert.True(shipped.Runtime.Interface.ClickButton("share_button"));
         shipped.World.Step();
         Assert.Equal(PromotionConfig.Current.GameTitle + "\nTry this game as a challenge " + GamePage, Machine.Clipboard);
         Assert.NotNull(shipped.Runtime.Find("link_copied"));
-        Assert.Equal(coins + 100, Settings.GetInt(StoreKeys.total_coins));
-        Assert.Equal(1, Settings.GetInt(StoreKeys.share_us_propmt));
+        Assert.Equal(coins + 100, Settings.GetInt(StoreKeys.TotalCoins));
+        Assert.Equal(1, Settings.GetInt(StoreKeys.ShareUsPropmt));
         shipped.World.StepSeconds(3f);
         Assert.Null(shipped.Runtime.Find("link_copied"));
     }
@@ -126,11 +126,11 @@ public sealed class RateShareAndLinksTests
     [Fact]
     public void Sharing_from_the_menu_copies_the_link_and_pays_nothing()
     {
-        using var menu = new ShippedMenu(() => Settings.SetInt(StoreKeys.language_selected, 1));
-        var coins = Settings.GetInt(StoreKeys.total_coins);
+        using var menu = new ShippedMenu(() => Settings.SetInt(StoreKeys.LanguageSelected, 1));
+        var coins = Settings.GetInt(StoreKeys.TotalCoins);
         menu.Click("share_button");
         Assert.EndsWith(GamePage, Machine.Clipboard);
         Assert.True(menu.Shown("link_copied"));
-        Assert.Equal(coins, Settings.GetInt(StoreKeys.total_coins));
+        Assert.Equal(coins, Settings.GetInt(StoreKeys.TotalCoins));
     }
 }

@@ -40,14 +40,14 @@ public sealed class ReleaseDateGateTests : IDisposable
     {
         Today(year, month, day);
         new GameObject("date_checker").AddComponent<ReleaseGate>();
-        Assert.Equal(open, ReleaseGate.dev_release);
-        Assert.Equal(stored, Settings.GetInt(StoreKeys.dev_rel, -1));
+        Assert.Equal(open, ReleaseGate.DevRelease);
+        Assert.Equal(stored, Settings.GetInt(StoreKeys.DevRel, -1));
 
         // the next launch, on a device date before the release
-        ReleaseGate.dev_release = false;
+        ReleaseGate.DevRelease = false;
         Today(2016, 1, 1);
         new GameObject("date_checker").AddComponent<ReleaseGate>();
-        Assert.Equal(open, ReleaseGate.dev_release);
+        Assert.Equal(open, ReleaseGate.DevRelease);
     }
 
     [Theory]
@@ -59,12 +59,12 @@ public sealed class ReleaseDateGateTests : IDisposable
         string country, bool ignoreCountry, int devRel, bool open, int stored)
     {
         Today(2020, 3, 1);
-        Settings.SetString(StoreKeys.which_country, country);
-        Settings.SetInt(StoreKeys.dev_rel, devRel);
-        BootSequence.ignore_country = ignoreCountry;
+        Settings.SetString(StoreKeys.WhichCountry, country);
+        Settings.SetInt(StoreKeys.DevRel, devRel);
+        BootSequence.IgnoreCountry = ignoreCountry;
         new GameObject("starter").AddComponent<LevelStartReleaseGate>();
-        Assert.Equal(open, LevelStartReleaseGate.dev_release);
-        Assert.Equal(stored, Settings.GetInt(StoreKeys.dev_rel));
+        Assert.Equal(open, LevelStartReleaseGate.DevRelease);
+        Assert.Equal(stored, Settings.GetInt(StoreKeys.DevRel));
     }
 
     [Theory]
@@ -77,8 +77,8 @@ public sealed class ReleaseDateGateTests : IDisposable
         _w.Runtime.Development = development;
         _w.Runtime.Scenes.Load(BootScene.Name);
         _w.Step();
-        Assert.Equal(development, ReleaseGate.dev_release);
-        Assert.Equal(development ? 1 : 0, Settings.GetInt(StoreKeys.dev_rel));
+        Assert.Equal(development, ReleaseGate.DevRelease);
+        Assert.Equal(development ? 1 : 0, Settings.GetInt(StoreKeys.DevRel));
     }
 
     string[] Requests() => _trace.ToString().Split('\n').Where(l => l.Contains("\"type\":\"ad\""))
@@ -89,15 +89,15 @@ public sealed class ReleaseDateGateTests : IDisposable
     {
         var menu = new GameObject("menu").AddComponent<MainMenu>();
         var starter = new GameObject("starter").AddComponent<LevelStarter>();
-        ReleaseGate.dev_release = false;
-        LevelStartReleaseGate.dev_release = true;
-        menu.show_ad_with_date_checker("heyzap");
-        starter.show_ad_with_date_checker("kelvo");
-        ReleaseGate.dev_release = true;
-        LevelStartReleaseGate.dev_release = false;
-        menu.show_ad_with_date_checker("admob");
-        starter.show_ad_with_date_checker("facebook");
-        menu.show_ad_without_date_checker("chartboost");
+        ReleaseGate.DevRelease = false;
+        LevelStartReleaseGate.DevRelease = true;
+        menu.ShowAdWithDateChecker("heyzap");
+        starter.ShowAdWithDateChecker("kelvo");
+        ReleaseGate.DevRelease = true;
+        LevelStartReleaseGate.DevRelease = false;
+        menu.ShowAdWithDateChecker("admob");
+        starter.ShowAdWithDateChecker("facebook");
+        menu.ShowAdWithoutDateChecker("chartboost");
         Assert.Equal(new[] { "interstitial_kelvo", "interstitial_admob", "interstitial_chartboost" }, Requests().Where(r => r.StartsWith("interstitial")));
     }
 
@@ -110,7 +110,7 @@ public sealed class ReleaseDateGateTests : IDisposable
         using var menu = new Menus.ShippedMenu(() =>
         {
             Today(year, 6, 1);
-            Settings.SetInt(StoreKeys.language_selected, 1);
+            Settings.SetInt(StoreKeys.LanguageSelected, 1);
             Runtime.Current.Trace.Open(trace);
         });
         menu.Click("settings_button");

@@ -27,12 +27,12 @@ public sealed class RewardedVideoTests : IDisposable
     }
 
     Runtime Rt => _level!.Runtime;
-    static int Coins => Settings.GetInt(StoreKeys.total_coins);
+    static int Coins => Settings.GetInt(StoreKeys.TotalCoins);
     bool Shown(string name) => Rt.Find(name) != null;
 
     void Win()
     {
-        Rt.FindObjectOfType<VictoryWatch>()!.game_win_called();
+        Rt.FindObjectOfType<VictoryWatch>()!.GameWinCalled();
         _level!.World.StepSeconds(1.2f);
     }
 
@@ -89,7 +89,7 @@ public sealed class RewardedVideoTests : IDisposable
 
         Assert.False(Shown(DemoAdPanels.Video));
         Assert.Equal(coins, Coins);
-        Assert.Equal(shown, Rt.FindObjectOfType<IngameGui>()!.game_end_total_coins!.Value);
+        Assert.Equal(shown, Rt.FindObjectOfType<IngameGui>()!.GameEndTotalCoins!.Value);
         Assert.Equal(watched, Shown("doubled_panel"));
         Assert.False(Shown("double_coins_button"));
         Assert.Single(Analytics(), l => l.Contains("_For_Reward\",\"params\":{\"_Ad_count\":1}"));
@@ -100,7 +100,7 @@ public sealed class RewardedVideoTests : IDisposable
     {
         Start(() =>
         {
-            Settings.SetInt(StoreKeys.language_selected, 4);
+            Settings.SetInt(StoreKeys.LanguageSelected, 4);
             return DemoAdPanels.Mediation();
         });
         Win();
@@ -157,18 +157,18 @@ public sealed class RewardedVideoTests : IDisposable
         panel.SetActive(false);
         var button = new GameObject("free_coins").AddComponent<RewardedVideoButton>(r =>
         {
-            r.is_any_panel_to_enable = true;
-            r.random_coins_or_not = true;
-            r.random_range_start = start;
-            r.random_range_end = end;
-            r.panel_to_enable_for_reward = panel;
-            r.coins_text = text;
+            r.IsAnyPanelToEnable = true;
+            r.RandomCoinsOrNot = true;
+            r.RandomRangeStart = start;
+            r.RandomRangeEnd = end;
+            r.PanelToEnableForReward = panel;
+            r.CoinsText = text;
         });
         var seen = new HashSet<int>();
         for (var i = 0; i < 200; i++)
         {
             var before = Coins;
-            button.double_coins_pressed();
+            button.DoubleCoinsPressed();
             var paid = Coins - before;
             Assert.Equal(paid.ToString(System.Globalization.CultureInfo.InvariantCulture), text.Value);
             seen.Add(paid);
