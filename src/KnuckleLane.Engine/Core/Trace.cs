@@ -39,7 +39,7 @@ public sealed class Trace : IDisposable
     internal void Finish() { _sb.Append('}'); _out!.WriteLine(_sb.ToString()); }
 
     public void Scene(string name) => Begin("scene").Str("name", name).End();
-    public void Spawn(string template, GameObject obj) => Begin("spawn").Str("template", template).Obj("object", obj).End();
+    public void Spawn(string template, GameObject obj) => Begin("spawn").Str("template", template).Object("object", obj).End();
     public void TimeScale(float value) => Begin("timescale").Num("value", value).End();
     public void LogLine(LogLevel level, string text) => Begin("log").Str("level", level.ToString().ToLowerInvariant()).Str("text", text).End();
 
@@ -103,7 +103,7 @@ public readonly struct TraceLine
     public TraceLine Int(string key, long value) { Key(key)?.Append(value.ToString(CultureInfo.InvariantCulture)); return this; }
     public TraceLine Bool(string key, bool value) { Key(key)?.Append(value ? "true" : "false"); return this; }
     /// <summary>An object by its name and number; the text is made only when the trace is open.</summary>
-    public TraceLine Obj(string key, GameObject? value)
+    public TraceLine Object(string key, GameObject? value)
     {
         if (value == null) return Null(key);
         var sb = Key(key);
@@ -159,8 +159,8 @@ public readonly struct TraceLine
         double d => Num(key, d),
         string s => Str(key, s),
         Enum e => Int(key, Convert.ToInt64(e, CultureInfo.InvariantCulture)),
-        GameObject g => Obj(key, g),
-        Component c => Obj(key, c.GameObject),
+        GameObject g => Object(key, g),
+        Component c => Object(key, c.GameObject),
         _ => this,
     };
 

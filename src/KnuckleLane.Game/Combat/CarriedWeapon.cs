@@ -15,9 +15,9 @@ public sealed class CarriedWeapon : Component
 
     public int WeaponNoToEquip;
     /// <summary>The hand models by weapon number; entry 0 is not a weapon.</summary>
-    public GameObject?[] WeaponsObj = Array.Empty<GameObject?>();
+    public GameObject?[] WeaponsObject = Array.Empty<GameObject?>();
     public AudioClip[] PlayerVoiceNotes = Array.Empty<AudioClip>();
-    public AudioSource? MAudioSource;
+    public AudioSource? AudioSource;
     /// <summary>Per weapon number: the extra damage of a blow at damage step 1, and the uses per stability step.</summary>
     public int[] BaseDamage = Array.Empty<int>();
     public int[] UsesPerStep = Array.Empty<int>();
@@ -36,9 +36,9 @@ public sealed class CarriedWeapon : Component
     protected override void Start()
     {
         _unit = GetComponentInParent<FighterState>();
-        MAudioSource = GetComponentInParent<AudioSource>();
+        AudioSource = GetComponentInParent<AudioSource>();
         var n = WeaponNoToEquip = GameData.Instance.WeaponSelected;
-        foreach (var model in WeaponsObj) model?.SetActive(false);
+        foreach (var model in WeaponsObject) model?.SetActive(false);
         BlowBonus = At(BaseDamage, n) + Step(n, "damage") - 1;
         _usesEach = UsesLeft = At(UsesPerStep, n) * Step(n, "stability");
         Spares = Step(n, "clipsize") - 1;
@@ -49,8 +49,8 @@ public sealed class CarriedWeapon : Component
 
     public void Show_Weapon()
     {
-        if (UsesLeft <= 0 || WeaponNoToEquip < 0 || WeaponNoToEquip >= WeaponsObj.Length) return;
-        _shown = WeaponsObj[WeaponNoToEquip];
+        if (UsesLeft <= 0 || WeaponNoToEquip < 0 || WeaponNoToEquip >= WeaponsObject.Length) return;
+        _shown = WeaponsObject[WeaponNoToEquip];
         _shown?.SetActive(true);
     }
 
@@ -79,9 +79,9 @@ public sealed class CarriedWeapon : Component
 
     public void PlayerVoiceWaveEnd()
     {
-        if (MAudioSource == null || PlayerVoiceNotes.Length == 0) return;
+        if (AudioSource == null || PlayerVoiceNotes.Length == 0) return;
         var clip = PlayerVoiceNotes[Random.Range(0, PlayerVoiceNotes.Length)];
-        MAudioSource.PlayOneShot(clip, 1f);
-        Runtime.Trace.Sound(clip.Name, SoundKind.Voice, MAudioSource.IsActiveAndEnabled && !MAudioSource.Mute);
+        AudioSource.PlayOneShot(clip, 1f);
+        Runtime.Trace.Sound(clip.Name, SoundKind.Voice, AudioSource.IsActiveAndEnabled && !AudioSource.Mute);
     }
 }

@@ -34,8 +34,8 @@ public sealed partial class PlayerCombat
     {
         ParticalAfterPlayerReached?.SetActive(false);
         if (FirstEnemy() is { IsDead: false } ai) ai.ParticalForMagicKick?.SetActive(false);
-        if (PLayerMagicKickPosOBJ.Exists() && Cam.Exists())
-            PLayerMagicKickPosOBJ!.Transform.SetParent(Cam!.Transform);
+        if (PlayerMagicKickPosition.Exists() && Cam.Exists())
+            PlayerMagicKickPosition!.Transform.SetParent(Cam!.Transform);
     }
 
     /// <summary>Every enemy goes back to idle.</summary>

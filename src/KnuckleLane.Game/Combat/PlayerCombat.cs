@@ -89,7 +89,7 @@ public sealed partial class PlayerCombat : Component, IUnitController
     public bool ISAllowMove;
     /// <summary>The camera rig.</summary>
     public GameObject? Cam;
-    public GameObject? PLayerMagicKickPosOBJ;
+    public GameObject? PlayerMagicKickPosition;
     public VictoryWatch? GameManagerScript;
     public GameObject? ParticalAfterPlayerReached;
     /// <summary>States in which hits are accepted.</summary>
@@ -136,7 +136,7 @@ public sealed partial class PlayerCombat : Component, IUnitController
         IngameGuiScript = gui?.GetComponent<IngameGui>();
         GameManagerScript = gui?.GetComponent<VictoryWatch>();
         Cam = GameObject.FindWithTag("MC_gb");
-        PLayerMagicKickPosOBJ = Cam?.GetComponent<CameraFollow>()?.PlayerPosForMagicKick;
+        PlayerMagicKickPosition = Cam?.GetComponent<CameraFollow>()?.PlayerPosForMagicKick;
         EnemyLayer = Layers.NameToLayer("Enemy");
         DestroyableObjectLayer = Layers.NameToLayer("DestroyableObject");
         EnvironmentLayer = Layers.NameToLayer("Environment");

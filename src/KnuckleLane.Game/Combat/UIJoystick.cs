@@ -17,7 +17,7 @@ public sealed class UIJoystick : Component, IPointerDownHandler, IDragHandler, I
     public bool ReturnToStartPos;
     public UiRect? ParentRect;
     public InputManager? Inputmanager;
-    public GameObject? PalyerObj;
+    public GameObject? PlayerObject;
     /// <summary>While set (grabs, dashes) the knob ignores every pointer and hold.</summary>
     public bool StopJoyStickDuringGrab;
 
@@ -33,7 +33,7 @@ public sealed class UIJoystick : Component, IPointerDownHandler, IDragHandler, I
 
     protected override void Start()
     {
-        PalyerObj = GameObject.FindWithTag("Player");
+        PlayerObject = GameObject.FindWithTag("Player");
         if (Handle == null) Log.Error("the joystick has no knob (handle)", GameObject);
     }
 

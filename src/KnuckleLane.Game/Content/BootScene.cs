@@ -44,7 +44,7 @@ public static class BootScene
 
         boot = new GameObject("preloadingscene").AddComponent<BootSequence>(p =>
         {
-            p.AdsObj = ads;
+            p.AdsObject = ads;
             p.DateChecker = ads;
             p.LoadingPanel = loading.GameObject;
             p.Dialog = dialog;

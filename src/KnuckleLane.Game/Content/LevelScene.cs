@@ -70,7 +70,7 @@ public static class LevelScene
         starter = starterObject.AddComponent<LevelStarter>(s =>
         {
             s.JoyStick = controls.GetComponentInChildren<FloatingJoystick>(includeInactive: true)!.GameObject;
-            s.CameraObj = rig;
+            s.CameraObject = rig;
             s.VocalsSound = vocals;
             s.LevelStartPanel = startPanel;
             s.IngamePanel = hud;

@@ -106,9 +106,9 @@ public static class MenuBackdrop
                 r.Target = focus.Transform;
                 r.OffsetPosition = ViewOffset;
                 r.OffsetPositionSpace = Presentation.Space.World;
-                r.CamObj = camera;
-                r.LeftObj = left;
-                r.RightObj = right;
+                r.CamObject = camera;
+                r.LeftObject = left;
+                r.RightObject = right;
             });
         }
     }

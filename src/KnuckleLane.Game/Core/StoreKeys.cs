@@ -28,7 +28,7 @@ public static class StoreKeys
     public const string CurrentRank = "current_rank";
     public const string Percentage = "percentage";
     public const string FirstTime = "first_time";
-    public const string NextBtnCounter = "next_btn_counter";
+    public const string NextButtonCounter = "next_btn_counter";
 
     // settings and language
     public const string Music = "Music";

@@ -43,7 +43,7 @@ public sealed partial class EnemyAI
 
     public void InteractWithItem()
     {
-        var trigger = itemInRange.Exists() ? itemInRange!.GetComponent<WeaponPickup>()?.ANimTrigger : null;
+        var trigger = itemInRange.Exists() ? itemInRange!.GetComponent<WeaponPickup>()?.AnimTrigger : null;
         if (!string.IsNullOrEmpty(trigger)) Animator?.SetAnimatorTrigger(trigger);
         Invoke(nameof(Ready), 0.3f);
         Invoke(nameof(PickupItem), 0.2f);

@@ -24,7 +24,7 @@ public partial class EnemyActions
         if (RandomizeValues) SetRandomValues();
 
         IngameguiScript = GameObject.FindWithTag("ingamegui")?.GetComponent<IngameGui>();
-        Joystick = IngameguiScript?.JoyStickObjOuter;
+        Joystick = IngameguiScript?.JoyStickObjectOuter;
         if (PickARandomName) EnemyName = GetRandomName();
 
         Animator ??= GetComponentInChildren<UnitAnimator>();
@@ -34,7 +34,7 @@ public partial class EnemyActions
             Log.Error("the enemy lacks its animation bridge, body or capsule", GameObject);
 
         Target ??= GameObject.FindWithTag("Player");
-        MinMovePosObj = Target?.GetComponent<FighterState>()?.MovePosition;
+        MinMovePosObject = Target?.GetComponent<FighterState>()?.MovePosition;
         _targetCombat = Target?.GetComponent<PlayerCombat>();
         _targetMovement = Target?.GetComponent<PlayerMovement>();
 

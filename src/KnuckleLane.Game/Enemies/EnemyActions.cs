@@ -102,7 +102,7 @@ public partial class EnemyActions : Component
     public bool AllowedGrab = true;
     public int KnockdownCounter;
     public float MinDistanceToMoveBack;
-    public GameObject? MinMovePosObj;
+    public GameObject? MinMovePosObject;
 
     UnitState _state = UnitState.IDLE;
 

@@ -11,7 +11,7 @@ namespace KnuckleLane.Game.Enemies;
 public sealed class WeaponPickup : Component
 {
     public Weapon Weapon = new();
-    public string ANimTrigger = "PickUpRock";
+    public string AnimTrigger = "PickUpRock";
     public string SFX = "";
     public Template? PickupEffect;
     public float PickUpRange = 1f;

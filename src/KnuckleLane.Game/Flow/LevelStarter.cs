@@ -16,7 +16,7 @@ public sealed class LevelStarter : Component
 {
     public GameObject? JoyStick;
     public GameObject? VocalsSound;
-    public GameObject? CameraObj;
+    public GameObject? CameraObject;
     public GameObject? LevelStartPanel;
     public GameObject? IngamePanel;
     /// <summary>Fighter templates by fighter number; entry 0 is not used by the selection.</summary>
@@ -24,7 +24,7 @@ public sealed class LevelStarter : Component
     /// <summary>Stage layouts; the last one belongs to level 21 alone.</summary>
     public Template?[] Levels = Array.Empty<Template?>();
     public bool OnceCalled;
-    public GameObject? AdsObj;
+    public GameObject? AdsObject;
     public IngameGui? GuiScript;
 
     /// <summary>Alternates on every level start of the run; every second start asks for the custom interstitial.</summary>
@@ -45,7 +45,7 @@ public sealed class LevelStarter : Component
         SpawnLayout();
         if (GameObject.Instantiate("InputManager", Vector3.Zero, Quaternion.Identity) == null)
             Log.Error("the level has no input manager", GameObject);
-        AdsObj = GameObject.FindWithTag("ads_obj");
+        AdsObject = GameObject.FindWithTag("ads_obj");
         BannerManager.Instance.ShowBanner();
         if (Toggle)
         {
@@ -55,7 +55,7 @@ public sealed class LevelStarter : Component
         else Toggle = true;
     }
 
-    protected override void Start() => CameraObj?.SetActive(true);
+    protected override void Start() => CameraObject?.SetActive(true);
 
     void SpawnFighter()
     {

@@ -43,7 +43,7 @@ public sealed class ComboCounter : Component
         }
         if (Hits < 2) return;
         if (Runtime.Trace.Enabled)
-            Runtime.Trace.Begin("combo").Obj("unit", GameObject.FindWithTag("Player")).Int("hits", Hits).End();
+            Runtime.Trace.Begin("combo").Object("unit", GameObject.FindWithTag("Player")).Int("hits", Hits).End();
         if (Label == null) return;
         Label.Value = Hits.ToString(CultureInfo.InvariantCulture);
         Label.GameObject.SetActive(false);

@@ -48,20 +48,20 @@ public sealed partial class IngameGui
         if (JoyStick?.GetComponent<FloatingJoystick>() is { } handler) handler.CanUseJoystick = usable;
     }
 
-    public void HomeBtnPressed()
+    public void HomeButtonPressed()
     {
         MainMenu.ComingFromInnerScene = false;
         Leave("start_loading", BootSequence.MenuScene);
         Time.TimeScale = 1f;
     }
 
-    public void NextBtnPressed()
+    public void NextButtonPressed()
     {
         MainMenu.ComingFromInnerScene = true;
         Leave("start_loading", BootSequence.MenuScene);
     }
 
-    public void RestartBtnPressed() => Leave("start_loading_loaded", null);
+    public void RestartButtonPressed() => Leave("start_loading_loaded", null);
 
     /// <summary>The loading panel comes first, so its text animates while the next scene loads.</summary>
     void Leave(string message, string? scene)
@@ -79,7 +79,7 @@ public sealed partial class IngameGui
         GlobalAudioPlayer.PlaySFX("Heal");
     }
 
-    public void IntantPowerBtnPressed()
+    public void InstantPowerButtonPressed()
     {
         if (Settings.GetInt(StoreKeys.IntantPowerKill) <= 0) { OpenStore(); return; }
         StoreController?.ConsumePowerStrike();

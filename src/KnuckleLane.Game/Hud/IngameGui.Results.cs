@@ -153,7 +153,7 @@ public sealed partial class IngameGui
         return true;
     }
 
-    public void ShareCloseBtn() => ShareUsPanel?.SetActive(false);
+    public void ShareCloseButton() => ShareUsPanel?.SetActive(false);
 
     public void OkPressedShareAddedCoins()
     {

@@ -35,12 +35,12 @@ public sealed partial class IngameGui : Component
     public Image? Joy_stick;
     public Image? JoyStickHandle;
     /// <summary>The joystick's ring, which enemies freeze while they are held.</summary>
-    public GameObject? JoyStickObjOuter;
+    public GameObject? JoyStickObjectOuter;
     public GameObject? VocalsSound;
     public GameObject? IntantPowerGo;
     public GameObject? BossHealthBar;
     public Image? BossImageBarToFill;
-    public GameObject? ReloadBtn;
+    public GameObject? ReloadButton;
 
     // texts
     public Text? TimeRemainText;
@@ -63,11 +63,11 @@ public sealed partial class IngameGui : Component
     public bool IsSoundMute;
     public VictoryWatch? GameManagerScript;
     public ConsumableStock? StoreController;
-    public GameObject? AdsObj;
+    public GameObject? AdsObject;
 
     protected override void Awake()
     {
-        AdsObj = GameObject.FindWithTag("ads_obj");
+        AdsObject = GameObject.FindWithTag("ads_obj");
         LevelNo = GameData.Instance.LevelNo;
         GameEndedBool = false;
         TimeTakenToComLevel = 0f;
@@ -76,7 +76,7 @@ public sealed partial class IngameGui : Component
 
     protected override void Start()
     {
-        FirstRunKeys.IntIfMissing(StoreKeys.NextBtnCounter, 0);
+        FirstRunKeys.IntIfMissing(StoreKeys.NextButtonCounter, 0);
         GameManagerScript = GameObject.FindWithTag("ingamegui")?.GetComponent<VictoryWatch>();
         StoreController = GameObject.FindWithTag("store_item_controller")?.GetComponent<ConsumableStock>();
         LevelNo = GameData.Instance.LevelNo;
@@ -157,11 +157,11 @@ public sealed partial class IngameGui : Component
     public void DisplayBullets(int i)
     {
         Show(Bullets, i);
-        if (ReloadBtn != null && ReloadBtn.ActiveInHierarchy) SetJoystickTouch(true);
+        if (ReloadButton != null && ReloadButton.ActiveInHierarchy) SetJoystickTouch(true);
     }
 
-    public void ReloadBtnActive() => SetJoystickTouch(false);
-    public void ReloadBtnPressed() => SetJoystickTouch(false);
+    public void ReloadButtonActive() => SetJoystickTouch(false);
+    public void ReloadButtonPressed() => SetJoystickTouch(false);
 
     void SetJoystickTouch(bool on)
     {

@@ -15,6 +15,6 @@ public sealed class PanelTrace : Component
 
     void Write(bool shown)
     {
-        if (Runtime.Trace.Enabled) Runtime.Trace.Begin("panel").Obj("object", GameObject).Bool("shown", shown).End();
+        if (Runtime.Trace.Enabled) Runtime.Trace.Begin("panel").Object("object", GameObject).Bool("shown", shown).End();
     }
 }

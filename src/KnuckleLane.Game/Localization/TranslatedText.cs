@@ -49,7 +49,7 @@ public sealed class TranslatedText : Component
         if (Languages.Table(LanguageNumber) is not { } table) return;
         table.SaveWords(TypesStrings.Length);
         SelectedTextCountIs = Array.IndexOf(TypesStrings, WordTextIs.ToString());
-        table.WhatIsTranslataion(SelectedTextCountIs, GameObject);
+        table.TranslationOf(SelectedTextCountIs, GameObject);
     }
 
     /// <summary>True when no own text is left empty.</summary>

@@ -9,7 +9,7 @@ public interface IWordTable
     string[] Texts { get; }
     void SaveWords(int count);
     void SetWords(int count);
-    void WhatIsTranslataion(int index, GameObject receiver);
+    void TranslationOf(int index, GameObject receiver);
 }
 
 /// <summary>
@@ -32,7 +32,7 @@ public abstract class WordTable<T> : Singleton<T>, IWordTable where T : WordTabl
         Array.Copy(words, Texts, Math.Min(count, words.Length));
     }
 
-    public void WhatIsTranslataion(int index, GameObject receiver)
+    public void TranslationOf(int index, GameObject receiver)
     {
         if ((uint)index < (uint)Texts.Length && Texts[index] is { } word) receiver.SendMessage("translated_text_is", word);
     }

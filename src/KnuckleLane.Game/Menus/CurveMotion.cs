@@ -19,7 +19,7 @@ public abstract class CurveMotion : Component
     public bool QuickSlideOnEnable = true;
     public Vector3 QuickSlideDistance = new(-200f, 0f, 0f);
     public bool FirstTime = true;
-    public GameObject?[] NextObj = [];
+    public GameObject?[] NextObject = [];
     public bool Once;
 
     protected override void Awake() => ThisTransform = Transform;
@@ -69,11 +69,11 @@ public abstract class CurveMotion : Component
 
     protected void SetNextShown(bool shown)
     {
-        foreach (var o in NextObj)
+        foreach (var o in NextObject)
             if (o.Exists()) o!.SetActive(shown);
     }
 
-    /// <summary>Shows <see cref="NextObj"/> the first time it is asked after a restart.</summary>
+    /// <summary>Shows <see cref="NextObject"/> the first time it is asked after a restart.</summary>
     protected void RevealNext()
     {
         if (Once) return;
@@ -81,7 +81,7 @@ public abstract class CurveMotion : Component
         SetNextShown(true);
     }
 
-    /// <summary>Hides <see cref="NextObj"/> until the motion reveals them again.</summary>
+    /// <summary>Hides <see cref="NextObject"/> until the motion reveals them again.</summary>
     protected void HideNext()
     {
         Once = false;

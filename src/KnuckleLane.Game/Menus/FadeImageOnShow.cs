@@ -4,7 +4,7 @@ namespace KnuckleLane.Game.Menus;
 
 /// <summary>
 /// An image that fades from <see cref="InitialOffset"/> to <see cref="FinalOffset"/> opacity each time it is
-/// shown, then shows its <see cref="CurveMotion.NextObj"/> and, when <see cref="ShouldDisable"/>, hides itself.
+/// shown, then shows its <see cref="CurveMotion.NextObject"/> and, when <see cref="ShouldDisable"/>, hides itself.
 /// </summary>
 public sealed class FadeImageOnShow : ColorCurve
 {

@@ -8,8 +8,8 @@ namespace KnuckleLane.Game.Menus;
 public sealed class FighterLockDisplay : Component
 {
     public int ThisCharacterNo = 1;
-    public GameObject? LockedObj;
-    public GameObject? UnlockedObj;
+    public GameObject? LockedObject;
+    public GameObject? UnlockedObject;
     public string CharacterString = "";
 
     protected override void Awake()
@@ -18,5 +18,5 @@ public sealed class FighterLockDisplay : Component
         LockDisplay.CreateKey(StoreKeys.CharactersUnlocked(ThisCharacterNo), ThisCharacterNo);
     }
 
-    protected override void OnEnable() => LockDisplay.Show(StoreKeys.CharactersUnlocked(ThisCharacterNo), LockedObj, UnlockedObj);
+    protected override void OnEnable() => LockDisplay.Show(StoreKeys.CharactersUnlocked(ThisCharacterNo), LockedObject, UnlockedObject);
 }

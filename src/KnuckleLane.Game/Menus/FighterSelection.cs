@@ -17,7 +17,7 @@ public sealed class FighterSelection : Component
     public GameObject?[] Guns = Array.Empty<GameObject?>();
     public GameObject? NotEnoughCoinobj;
     public MenuFighterModels? CharacEnv;
-    public GameObject? AdsObj;
+    public GameObject? AdsObject;
     /// <summary>One display object per fighter, by number.</summary>
     public GameObject?[] Players = Array.Empty<GameObject?>();
 
@@ -26,7 +26,7 @@ public sealed class FighterSelection : Component
     protected override void OnEnable()
     {
         HideAll();
-        AdsObj = GameObject.FindWithTag("ads_obj");
+        AdsObject = GameObject.FindWithTag("ads_obj");
         CounterLabels.Refresh();
         ShowStored();
         GameData.Instance.CharacterSelected = CurrentCharacter;
@@ -73,7 +73,7 @@ public sealed class FighterSelection : Component
         Show(Players, CurrentCharacter);
     }
 
-    public void CharacterBtnClick(int i)
+    public void CharacterButtonClick(int i)
     {
         if (CurrentCharacter >= 0 && CurrentCharacter < Guns.Length) Guns[CurrentCharacter]?.SetActive(false);
         Show(Guns, i);
@@ -82,21 +82,21 @@ public sealed class FighterSelection : Component
         Click();
     }
 
-    public void CharacterBtnClicked(int no)
+    public void CharacterButtonClicked(int no)
     {
         HideAll();
         ShowFighter(no);
         Click();
     }
 
-    public void NextCharacterBtnClick()
+    public void NextCharacterButtonClick()
     {
         HideAll();
         ShowFighter(CurrentCharacter >= TotalCharacters ? 1 : CurrentCharacter + 1);
         Click();
     }
 
-    public void PrevCharacterBtnClick()
+    public void PrevCharacterButtonClick()
     {
         HideAll();
         ShowFighter(CurrentCharacter <= 1 ? TotalCharacters : CurrentCharacter - 1);
@@ -153,10 +153,10 @@ public sealed class FighterSelection : Component
 
     public void ShowFBBanner()
     {
-        if (AdsObj != null && Promotion.ReleaseGate.DevRelease) AdsObj.SendMessage("show_banner", "fb");
+        if (AdsObject != null && Promotion.ReleaseGate.DevRelease) AdsObject.SendMessage("show_banner", "fb");
     }
 
-    public void HideBanner() => AdsObj?.SendMessage("hide_banner");
+    public void HideBanner() => AdsObject?.SendMessage("hide_banner");
 
     public void rate_us_pressed() => Click();
 

@@ -10,7 +10,7 @@ public sealed class FlyingHint : Component
     public GameObject? EnemyPlayer;
     public float speed = 25f;
 
-    public void GetEnemyObj(GameObject enemy_to_reach) => EnemyPlayer = enemy_to_reach;
+    public void GetEnemyObject(GameObject enemy_to_reach) => EnemyPlayer = enemy_to_reach;
 
     protected override void Update()
     {

@@ -3,7 +3,7 @@ using KnuckleLane.Engine;
 
 namespace KnuckleLane.Game.Menus;
 
-/// <summary>A pop-up that grows in and then shows its <see cref="CurveMotion.NextObj"/>; a sound-paced one accents its growth once and grows silently afterwards.</summary>
+/// <summary>A pop-up that grows in and then shows its <see cref="CurveMotion.NextObject"/>; a sound-paced one accents its growth once and grows silently afterwards.</summary>
 public sealed class GrowingPopup : ScalingPopup
 {
     protected override void Update()

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace KnuckleLane.Game.Menus;
 
 /// <summary>
-/// A pop-up that grows in and shows its <see cref="CurveMotion.NextObj"/> halfway; a sound-paced one spawns its
+/// A pop-up that grows in and shows its <see cref="CurveMotion.NextObject"/> halfway; a sound-paced one spawns its
 /// end effect at a fixed place once the growth passes the accent point.
 /// </summary>
 public sealed class GrowingPopupWithEffect : ScalingPopup

@@ -13,7 +13,7 @@ public sealed class ItemStore : Component
 {
     public const int MedicTab = 1, PowerTab = 2, KicksTab = 3;
 
-    public GameObject[] BtnsMain = Array.Empty<GameObject>();
+    public GameObject[] ButtonsMain = Array.Empty<GameObject>();
     public GameObject[] PowerPanels = Array.Empty<GameObject>();
     public GameObject[] MedicPanels = Array.Empty<GameObject>();
     public GameObject[] ButtKickPanels = Array.Empty<GameObject>();

@@ -34,14 +34,14 @@ public sealed class LevelPages : Component
         ShowPage();
     }
 
-    public void NextBtnClick()
+    public void NextButtonClick()
     {
         Count = Count >= Pages ? 1 : Count + 1;
         ShowPage();
         Camera.Main?.GameObject.SendMessage("Click");
     }
 
-    public void PreBtnClick()
+    public void PreButtonClick()
     {
         Count = Count <= 1 ? Pages : Count - 1;
         ShowPage();

@@ -19,7 +19,7 @@ public sealed class LevelSelectionScroll : Component
     public UiRect? Com1;
     /// <summary>The moving list of buttons.</summary>
     public UiRect? Panel;
-    public Vector2 OriginalPosPanelObj;
+    public Vector2 OriginalPosPanelObject;
     public GameObject?[] LevelsUnlocked = Array.Empty<GameObject?>();
     public int UnLockedLevel;
     public bool start;
@@ -37,7 +37,7 @@ public sealed class LevelSelectionScroll : Component
         yield return null;
         if (Panel == null || Com1 == null) yield break;
         TimeFac = 1f / Frames;
-        OriginalPosPanelObj = Panel.ReferencePosition;
+        OriginalPosPanelObject = Panel.ReferencePosition;
         _remembered = true;
         LevelsUnlocked = GetComponentInParent<MissionLevelButtons>()?.UnlockedLevels ?? LevelsUnlocked;
         var unlocked = GameData.Instance.LevelsUnlocked;
@@ -75,6 +75,6 @@ public sealed class LevelSelectionScroll : Component
     protected override void OnDisable()
     {
         start = false;
-        if (_remembered && Panel != null) Panel.ReferencePosition = OriginalPosPanelObj;
+        if (_remembered && Panel != null) Panel.ReferencePosition = OriginalPosPanelObject;
     }
 }

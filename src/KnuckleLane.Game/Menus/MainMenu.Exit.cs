@@ -67,10 +67,10 @@ public sealed partial class MainMenu
     public void ShowAdWithoutDateChecker(string ad_is) => AdRequests.Interstitial(ad_is);
     public void ShowAdWithDateChecker(string ad_is) => AdRequests.Gated(ReleaseGate.DevRelease, ad_is);
 
-    public void CloseBtnRateUs() { Click(); Runtime.Quit(); }
-    public void CloseBtnShareUs() { Click(); Runtime.Quit(); }
+    public void CloseButtonRateUs() { Click(); Runtime.Quit(); }
+    public void CloseButtonShareUs() { Click(); Runtime.Quit(); }
 
-    public void CloseShareBtn()
+    public void CloseShareButton()
     {
         Click();
         Show(SharePanel, false);

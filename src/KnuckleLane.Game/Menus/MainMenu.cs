@@ -23,7 +23,7 @@ public sealed partial class MainMenu : Component
     public Text? CoinsText;
     public bool IsMusicMute;
     public bool IsSoundMute;
-    public GameObject? CloseBtn;
+    public GameObject? CloseButton;
     public GameObject? MainMenuPanel;
     public GameObject? LanguagesPanel;
     /// <summary>The language choice's rule and handlers, which the language panel's buttons reach through this menu.</summary>
@@ -39,7 +39,7 @@ public sealed partial class MainMenu : Component
     public GameObject? SharePanel;
     public int TotalCoins;
     public int LevelNo;
-    public GameObject? AdsObj;
+    public GameObject? AdsObject;
     public bool Once;
     public GameObject[] Anim = Array.Empty<GameObject>();
 
@@ -49,7 +49,7 @@ public sealed partial class MainMenu : Component
         MissionNo = 0;
     }
 
-    protected override void Awake() => AdsObj = GameObject.FindWithTag("ads_obj");
+    protected override void Awake() => AdsObject = GameObject.FindWithTag("ads_obj");
 
     protected override void Start()
     {
@@ -82,13 +82,13 @@ public sealed partial class MainMenu : Component
 
     static void Show(GameObject? panel, bool shown) => panel?.SetActive(shown);
 
-    public void PlayBtnPresssed()
+    public void PlayButtonPressed()
     {
         Click();
         Show(MainMenuPanel, false);
         Show(CharacterSelection, true);
         foreach (var o in Anim) o?.SetActive(false);
-        Show(CloseBtn, false);
+        Show(CloseButton, false);
     }
 
     public void OpenCharacterSelection()
@@ -122,7 +122,7 @@ public sealed partial class MainMenu : Component
     }
 
     /// <summary>A level button: the number first, then the level scene behind the loading panel, with time frozen.</summary>
-    public void LevelBtnPressed(int level_no_pressed)
+    public void LevelButtonPressed(int level_no_pressed)
     {
         Click();
         LevelNo = GameData.Instance.LevelNo = level_no_pressed;
@@ -132,7 +132,7 @@ public sealed partial class MainMenu : Component
     }
 
     /// <summary>Plays the level already chosen.</summary>
-    public void PlayBtnLevel() => StartLevel();
+    public void PlayButtonLevel() => StartLevel();
 
     void StartLevel()
     {
@@ -146,10 +146,10 @@ public sealed partial class MainMenu : Component
         Click();
         Show(LevelSelectionPanel, false);
         Show(CharacterSelection, true);
-        Show(CloseBtn, true);
+        Show(CloseButton, true);
     }
 
-    public void SettingBtnPressed()
+    public void SettingButtonPressed()
     {
         Click();
         Show(SettingMenuPanel, true);

@@ -5,7 +5,7 @@ namespace KnuckleLane.Game.Menus;
 
 /// <summary>
 /// A panel that slides in: each activation sets it off by <see cref="CurveMotion.QuickSlideDistance"/> from where it
-/// stood when created and brings it back along the curve, showing its <see cref="CurveMotion.NextObj"/> on the way.
+/// stood when created and brings it back along the curve, showing its <see cref="CurveMotion.NextObject"/> on the way.
 /// Holds still while the game's own full-screen promotion is up.
 /// </summary>
 public sealed class SlideInPanel : CurveMotion

@@ -14,7 +14,7 @@ public sealed class SparesUpgradeDisplay : Component
     public int InitialValue = 1;
     public int FinalValue = 3;
     public Text? UpgradePriceText;
-    public GameObject? UpgradeBtn;
+    public GameObject? UpgradeButton;
     /// <summary>By step from 1; entry 0 is not a blip.</summary>
     public GameObject?[] Blips = Array.Empty<GameObject?>();
     public int[] UpgradePrices = Array.Empty<int>();
@@ -36,7 +36,7 @@ public sealed class SparesUpgradeDisplay : Component
         var s = Settings.GetInt(Key);
         for (var i = 1; i < Blips.Length; i++) Blips[i]?.SetActive(i <= s);
         var last = s >= FinalValue || s + 1 >= UpgradePrices.Length;
-        UpgradeBtn?.SetActive(!last);
+        UpgradeButton?.SetActive(!last);
         if (UpgradePriceText != null) UpgradePriceText.Value = last ? "" : UpgradePrices[s + 1].ToString(CultureInfo.InvariantCulture);
     }
 }

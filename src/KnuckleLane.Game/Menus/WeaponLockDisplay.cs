@@ -8,8 +8,8 @@ namespace KnuckleLane.Game.Menus;
 public sealed class WeaponLockDisplay : Component
 {
     public int ThisWeaponNo = 1;
-    public GameObject? LockedObj;
-    public GameObject? UnlockedObj;
+    public GameObject? LockedObject;
+    public GameObject? UnlockedObject;
     public string WeaponString = "";
 
     protected override void Awake()
@@ -18,5 +18,5 @@ public sealed class WeaponLockDisplay : Component
         LockDisplay.CreateKey(StoreKeys.WeaponsUnlocked(ThisWeaponNo), ThisWeaponNo);
     }
 
-    protected override void OnEnable() => LockDisplay.Show(StoreKeys.WeaponsUnlocked(ThisWeaponNo), LockedObj, UnlockedObj);
+    protected override void OnEnable() => LockDisplay.Show(StoreKeys.WeaponsUnlocked(ThisWeaponNo), LockedObject, UnlockedObject);
 }

@@ -11,7 +11,7 @@ namespace KnuckleLane.Game.Menus;
 public sealed class WeaponSelection : Component
 {
     /// <summary>The weapon name buttons' pictures, by weapon number.</summary>
-    public Image?[] NameBtns = Array.Empty<Image?>();
+    public Image?[] NameButtons = Array.Empty<Image?>();
     public string? NameRedImage;
     public string? NameBlackImage;
     public int TotalWeapons = 6;
@@ -36,19 +36,19 @@ public sealed class WeaponSelection : Component
         MarkName(n);
     }
 
-    public void WeaponBtnClick(int i)
+    public void WeaponButtonClick(int i)
     {
         ShowWeapon(i);
         Click();
     }
 
-    public void NextWeaponBtnClick()
+    public void NextWeaponButtonClick()
     {
         ShowWeapon(CurrentWeapon >= TotalWeapons ? 1 : CurrentWeapon + 1);
         Click();
     }
 
-    public void PrevWeaponBtnClick()
+    public void PrevWeaponButtonClick()
     {
         ShowWeapon(CurrentWeapon <= 1 ? TotalWeapons : CurrentWeapon - 1);
         Click();
@@ -64,8 +64,8 @@ public sealed class WeaponSelection : Component
 
     void MarkName(int n)
     {
-        for (var i = 0; i < NameBtns.Length; i++)
-            if (NameBtns[i] is { } image) image.Picture = i == n ? NameRedImage : NameBlackImage;
+        for (var i = 0; i < NameButtons.Length; i++)
+            if (NameButtons[i] is { } image) image.Picture = i == n ? NameRedImage : NameBlackImage;
     }
 
     /// <summary>Buys the shown weapon for the price on its label; it becomes the chosen one.</summary>

@@ -12,7 +12,7 @@ public sealed class WeaponUpgradeBar : Component
     public int InitialValue = 1;
     public int FinalValue = 3;
     public Text? UpgradePriceText;
-    public GameObject? UpgradeBtn;
+    public GameObject? UpgradeButton;
     public GameObject? NotEnoughCoinobj;
     public Image? BarImage;
     /// <summary>The price of reaching each step, indexed by step.</summary>
@@ -34,13 +34,13 @@ public sealed class WeaponUpgradeBar : Component
         if (BarImage != null) BarImage.FillAmount = s * 0.2f;
         if (s < FinalValue && s + 1 < UpgradePrices.Length)
         {
-            UpgradeBtn?.SetActive(true);
+            UpgradeButton?.SetActive(true);
             if (UpgradePriceText != null) UpgradePriceText.Value = UpgradePrices[s + 1].ToString(CultureInfo.InvariantCulture);
             NextInventNo = s + 1;
         }
         else
         {
-            UpgradeBtn?.SetActive(false);
+            UpgradeButton?.SetActive(false);
             if (UpgradePriceText != null) UpgradePriceText.Value = "";
             NextInventNo = s;
         }

@@ -13,12 +13,12 @@ public sealed class BackgroundVoiceLines : Component
     public const float Gap = 10f;
 
     public AudioClip[] BGVoiceOvers = Array.Empty<AudioClip>();
-    public AudioSource? MAudioSource;
+    public AudioSource? AudioSource;
     public int Counter = 1;
 
     bool _begun;
 
-    protected override void Awake() => MAudioSource = GetComponent<AudioSource>();
+    protected override void Awake() => AudioSource = GetComponent<AudioSource>();
 
     protected override void OnEnable()
     {
@@ -49,8 +49,8 @@ public sealed class BackgroundVoiceLines : Component
     void Say(int index)
     {
         var clip = BGVoiceOvers[index];
-        var heard = MAudioSource != null && MAudioSource.IsActiveAndEnabled && !MAudioSource.Mute;
-        MAudioSource?.PlayOneShot(clip);
+        var heard = AudioSource != null && AudioSource.IsActiveAndEnabled && !AudioSource.Mute;
+        AudioSource?.PlayOneShot(clip);
         Runtime.Trace.Sound(clip.Name, SoundKind.Voice, heard);
     }
 }

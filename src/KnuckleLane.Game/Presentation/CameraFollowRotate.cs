@@ -12,9 +12,9 @@ public enum Space { Self, World }
 public sealed class CameraFollowRotate : Component
 {
     public float speed = 0.1f;
-    public GameObject? RightObj;
-    public GameObject? LeftObj;
-    public GameObject? CamObj;
+    public GameObject? RightObject;
+    public GameObject? LeftObject;
+    public GameObject? CamObject;
     public Transform? Target;
     public Vector3 OffsetPosition;
     public Space OffsetPositionSpace = Space.Self;
@@ -29,9 +29,9 @@ public sealed class CameraFollowRotate : Component
     /// <summary>1 steps the camera object towards the left mark, -1 towards the right; other values do nothing.</summary>
     public void ChangeDirection(int i)
     {
-        var goal = i == 1 ? LeftObj : i == -1 ? RightObj : null;
-        if (goal == null || CamObj == null) return;
-        CamObj.Transform.Position = MathEx.Lerp(CamObj.Transform.Position, goal.Transform.Position, speed * Time.DeltaTime);
+        var goal = i == 1 ? LeftObject : i == -1 ? RightObject : null;
+        if (goal == null || CamObject == null) return;
+        CamObject.Transform.Position = MathEx.Lerp(CamObject.Transform.Position, goal.Transform.Position, speed * Time.DeltaTime);
     }
 
     protected override void LateUpdate() => Refresh();

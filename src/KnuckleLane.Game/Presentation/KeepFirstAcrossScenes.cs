@@ -5,14 +5,14 @@ namespace KnuckleLane.Game.Presentation;
 /// <summary>Keeps the first object that carries it alive across scene changes; any later copy removes itself.</summary>
 public sealed class KeepFirstAcrossScenes : Component
 {
-    public static bool ObjCreated;
+    public static bool ObjectCreated;
 
-    internal static void Reset() => ObjCreated = false;
+    internal static void Reset() => ObjectCreated = false;
 
     protected override void Awake()
     {
-        if (ObjCreated) { GameObject.Destroy(GameObject); return; }
+        if (ObjectCreated) { GameObject.Destroy(GameObject); return; }
         GameObject.KeepAcrossScenes();
-        ObjCreated = true;
+        ObjectCreated = true;
     }
 }

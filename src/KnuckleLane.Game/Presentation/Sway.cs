@@ -23,7 +23,7 @@ public sealed class Sway : Component
     }
 
     public void AllowVibrate() => CanVibrate = true;
-    public void DisallowVib() => CanVibrate = false;
+    public void DisallowVibrate() => CanVibrate = false;
 
     protected override void Update()
     {

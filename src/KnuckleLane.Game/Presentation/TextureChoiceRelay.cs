@@ -5,11 +5,11 @@ namespace KnuckleLane.Game.Presentation;
 /// <summary>Passes a texture choice to its object as "change_tex"; that object must answer it.</summary>
 public sealed class TextureChoiceRelay : Component
 {
-    public GameObject? Obj;
+    public GameObject? Object;
 
     public void TextureIs(int no)
     {
-        if (Obj == null) { Log.Error("no object to pass the texture choice to", GameObject); return; }
-        Obj.SendMessage("change_tex", no, requireReceiver: true);
+        if (Object == null) { Log.Error("no object to pass the texture choice to", GameObject); return; }
+        Object.SendMessage("change_tex", no, requireReceiver: true);
     }
 }

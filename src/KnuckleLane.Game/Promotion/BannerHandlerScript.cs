@@ -22,8 +22,8 @@ public sealed class BannerHandlerScript : Component
 
     public void SendBannerCall()
     {
-        if (HideOnThisPanel) BannerScript?.CloseBtnBanner();
-        else BannerScript?.OnBtnBanner();
+        if (HideOnThisPanel) BannerScript?.CloseButtonBanner();
+        else BannerScript?.OnButtonBanner();
     }
 
     void Report(string text)

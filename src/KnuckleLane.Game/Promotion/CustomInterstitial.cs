@@ -11,11 +11,11 @@ public sealed class CustomInterstitial : Component
 {
     public const int Slots = 5;
 
-    public GameObject? TimerImageObj;
+    public GameObject? TimerImageObject;
     public RawImage? InstBg;
     public Texture?[] InstImages = new Texture?[Slots];
     public string?[] Links = new string?[Slots];
-    public PromotionFeeds? ServerObj;
+    public PromotionFeeds? ServerObject;
     public int RandomNumberForLinks;
 
     /// <summary>True while a custom interstitial is on screen; sliding panels hold still meanwhile.</summary>
@@ -33,12 +33,12 @@ public sealed class CustomInterstitial : Component
     {
         // one asked for as the scene woke is already up: its tap must open the game it shows
         if (!CustomInsStarted) RandomNumberForLinks = PromotionFeeds.InstRandomNo;
-        ServerObj = PromotionSlots.Feed();
+        ServerObject = PromotionSlots.Feed();
     }
 
     protected override void OnEnable()
     {
-        ServerObj = PromotionSlots.Feed();
+        ServerObject = PromotionSlots.Feed();
         Advertising.OnShowCustomInterstitial += ShowCustomInterstitial;
     }
 
@@ -47,20 +47,20 @@ public sealed class CustomInterstitial : Component
     public void ShowCustomInterstitial()
     {
         if (!Device.IsOnline) { SetShown(false); return; }
-        TimerImageObj?.SetActive(true);
+        TimerImageObject?.SetActive(true);
         var n = PromotionFeeds.InstCounter;
         if (n < 0 || n >= Slots) n = MenuRandom.Range(1, Slots); // past the last slot: any downloaded one
         RandomNumberForLinks = n;
-        if (ServerObj.Exists())
+        if (ServerObject.Exists())
         {
-            var link = ServerObj!.GetInstLink(n);
-            var picture = ServerObj.GetInstImage(n);
+            var link = ServerObject!.GetInstLink(n);
+            var picture = ServerObject.GetInstImage(n);
             if (link != null && picture != null && FeedText.IdentifierOf(link) != Device.ApplicationId)
             {
                 Links[n] = link;
                 InstImages[n] = picture;
             }
-            ServerObj.GameObject.SendMessage("Push_Ad_Data", "home");
+            ServerObject.GameObject.SendMessage("Push_Ad_Data", "home");
         }
         CustomInsStarted = true;
         BannerManager.Instance.HideBanner();
@@ -73,22 +73,22 @@ public sealed class CustomInterstitial : Component
     {
         var n = RandomNumberForLinks;
         if (n >= 0 && n < Links.Length) Device.OpenWebLink(Links[n]);
-        CloseBtn();
+        CloseButton();
     }
 
-    public void CloseBtn()
+    public void CloseButton()
     {
         CustomInsStarted = false;
         BannerManager.Instance.ShowBanner();
         SetShown(false);
     }
 
-    public void UICloseBtn() => CloseBtn();
+    public void UICloseButton() => CloseButton();
 
     public void OpenPrivacy()
     {
         Device.OpenWebLink(PromotionConfig.Current.PrivacyAddress);
-        CloseBtn();
+        CloseButton();
     }
 
     public void ShowBanner() => BannerManager.Instance.ShowBanner();
@@ -97,6 +97,6 @@ public sealed class CustomInterstitial : Component
     void SetShown(bool shown)
     {
         InstBg?.GameObject.SetActive(shown);
-        if (!shown) TimerImageObj?.SetActive(false);
+        if (!shown) TimerImageObject?.SetActive(false);
     }
 }

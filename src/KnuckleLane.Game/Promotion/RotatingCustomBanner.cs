@@ -9,7 +9,7 @@ namespace KnuckleLane.Game.Promotion;
 /// </summary>
 public sealed class RotatingCustomBanner : Component
 {
-    public GameObject? BannerObj;
+    public GameObject? BannerObject;
     public RawImage? Icon;
     public Text? GameName;
     public Texture?[] GameImages = new Texture?[PromotionSlots.Count + 1];
@@ -23,22 +23,22 @@ public sealed class RotatingCustomBanner : Component
     protected override void Awake()
     {
         Tag = "custom_banner_timer";
-        OnBtnBanner();
+        OnButtonBanner();
     }
 
     protected override void OnEnable()
     {
         ServerScript = PromotionSlots.Feed();
-        BannerManager.OnHideCustomBanner += CloseBtnBanner;
-        BannerManager.OnShowCustomBanner += OnBtnBanner;
-        if (!Advertising.Mediation.IsBannerOnScreen) OnBtnBanner();
+        BannerManager.OnHideCustomBanner += CloseButtonBanner;
+        BannerManager.OnShowCustomBanner += OnButtonBanner;
+        if (!Advertising.Mediation.IsBannerOnScreen) OnButtonBanner();
         else { StopRotation(); DisableAll(); }
     }
 
     protected override void OnDisable()
     {
-        BannerManager.OnHideCustomBanner -= CloseBtnBanner;
-        BannerManager.OnShowCustomBanner -= OnBtnBanner;
+        BannerManager.OnHideCustomBanner -= CloseButtonBanner;
+        BannerManager.OnShowCustomBanner -= OnButtonBanner;
     }
 
 
@@ -49,32 +49,32 @@ public sealed class RotatingCustomBanner : Component
         PromotionSlots.CopyFrom(ServerScript, GameImages, GameNames, GamesLinks);
     }
 
-    public void OnBtnBanner()
+    public void OnButtonBanner()
     {
         StopRotation();
         if (!Device.IsOnline) DisableAll();
         else _rotation = StartSequence(PromotionSlots.Turnover(AssignRandomGame));
     }
 
-    public void CloseBtnBanner()
+    public void CloseButtonBanner()
     {
         StopRotation();
         DisableAll();
     }
 
-    public void DisableAll() => BannerObj?.SetActive(false);
+    public void DisableAll() => BannerObject?.SetActive(false);
 
     public void OpenLink() => Device.OpenWebLink(GamesLinks[Rand]);
 
     /// <summary>Shows the banner with a game drawn from the five slots.</summary>
     public void AssignRandomGame()
     {
-        if (BannerObj == null)
+        if (BannerObject == null)
         {
             if (Runtime.Development) Log.Error("Banner obj not assigned", GameObject);
             return;
         }
-        BannerObj.SetActive(true);
+        BannerObject.SetActive(true);
         Rand = MenuRandom.Range(1, PromotionSlots.Count + 1);
         if (Icon != null) Icon.Texture = GameImages[Rand];
         if (GameName != null) GameName.Value = GameNames[Rand] ?? "";

@@ -31,8 +31,8 @@ public static class FighterPanel
         for (var n = 1; n < pages.Length; n++) (pages[n], portraits[n]) = Page(plate, n, selection);
         selection.Guns = pages;
         selection.Players = portraits;
-        IconButton(plate, "previous_fighter_button", ShopIcons.Left, "", new(0f, 0.5f), new(-10f, 40f), selection.PrevCharacterBtnClick, 76f, click: false);
-        IconButton(plate, "next_fighter_button", ShopIcons.Right, "", new(1f, 0.5f), new(10f, 40f), selection.NextCharacterBtnClick, 76f, click: false);
+        IconButton(plate, "previous_fighter_button", ShopIcons.Left, "", new(0f, 0.5f), new(-10f, 40f), selection.PrevCharacterButtonClick, 76f, click: false);
+        IconButton(plate, "next_fighter_button", ShopIcons.Right, "", new(1f, 0.5f), new(10f, 40f), selection.NextCharacterButtonClick, 76f, click: false);
         MenuPanels.Back(plate, menu.BackPressedCharacter);
         return panel;
     }
@@ -66,8 +66,8 @@ public static class FighterPanel
         FirstOf(owned.GameObject, fight);
         FirstOf(locked.GameObject, buy);
         var lockComponent = page.GameObject.GetComponent<FighterLockDisplay>()!;
-        lockComponent.LockedObj = locked.GameObject;
-        lockComponent.UnlockedObj = owned.GameObject;
+        lockComponent.LockedObject = locked.GameObject;
+        lockComponent.UnlockedObject = owned.GameObject;
         page.GameObject.SetActive(false);
         return (page.GameObject, portrait.GameObject);
     }

@@ -33,10 +33,10 @@ public static class LevelSelectPanel
         var pages = new GameObject?[Missions + 1];
         for (var m = 0; m < Missions; m++) pages[m + 1] = Page(plate, m, menu);
         var paging = plate.GameObject.AddComponent<LevelPages>(c => { c.Panels = pages; c.HowManyLevelInOnePanel = PerMission; });
-        IconButton(plate, "page_previous_button", MenuIcons.Back, "", new(0f, 0.5f), new(40f, -10f), paging.PreBtnClick, 60f, click: false);
-        IconButton(plate, "page_next_button", MenuIcons.Play, "", new(1f, 0.5f), new(-40f, -10f), paging.NextBtnClick, 60f, click: false);
+        IconButton(plate, "page_previous_button", MenuIcons.Back, "", new(0f, 0.5f), new(40f, -10f), paging.PreButtonClick, 60f, click: false);
+        IconButton(plate, "page_next_button", MenuIcons.Play, "", new(1f, 0.5f), new(-40f, -10f), paging.NextButtonClick, 60f, click: false);
         Missions_(plate);
-        FirstOf(plate.GameObject, TextButton(plate, "play_level_button", "PLAY", Centre, new(0f, -196f), menu.PlayBtnLevel, 240f, 66f, click: false).Translate(WordKey.Play));
+        FirstOf(plate.GameObject, TextButton(plate, "play_level_button", "PLAY", Centre, new(0f, -196f), menu.PlayButtonLevel, 240f, 66f, click: false).Translate(WordKey.Play));
         MenuPanels.Back(plate, menu.BackOfLevelSelectionPressed);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
@@ -87,7 +87,7 @@ public static class LevelSelectPanel
             var rect = Rect("level_button_" + text, strip.Transform, new(0f, 0.5f), at, new(96f, 76f));
             var image = rect.GameObject.AddComponent<Image>(im => { im.Picture = ControlPictures.Button; im.Color = Color.Lerp(Color.White, Gold, 0.35f); });
             Label(rect.Transform, "number", text, 30f, Color.White, Centre, Vector2.Zero, new(80f, 44f));
-            Clickable(rect.GameObject, image, () => menu.LevelBtnPressed(level), click: false);
+            Clickable(rect.GameObject, image, () => menu.LevelButtonPressed(level), click: false);
             rect.GameObject.AddComponent<Pulse>(p => { p.Amount = 0.08f; p.Enabled = false; });
             open[i] = rect.GameObject;
 

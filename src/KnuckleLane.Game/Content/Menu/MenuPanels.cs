@@ -39,7 +39,7 @@ public static class MenuPanels
         // the column slides in from the right, each button a little further than the one above
         (string Name, string Words, Action Click, float Width, float Height, Func<Button, Button> Translate)[] column =
         [
-            ("play_button", "PLAY", menu.PlayBtnPresssed, 380f, 96f, b => b.Translate(WordKey.Play)),
+            ("play_button", "PLAY", menu.PlayButtonPressed, 380f, 96f, b => b.Translate(WordKey.Play)),
             ("fighters_button", "FIGHTERS", menu.OpenCharacterSelection, 300f, 66f, b => b.Translate("fighters")),
             ("weapons_button", "WEAPONS", menu.OpenWeaponSelection, 300f, 66f, b => b.Translate("weapons")),
             ("store_button", "STORE", menu.OpenStore, 300f, 66f, b => b.Translate(WordKey.Store)),
@@ -54,7 +54,7 @@ public static class MenuPanels
             if (i == 0) FirstOf(panel, button);
         }
         var corner = new Vector2(1f, 0f);
-        IconButton(panel.Transform, "settings_button", MenuIcons.Settings, "SETTINGS", corner, new(-300f, 70f), menu.SettingBtnPressed, 76f, click: false)
+        IconButton(panel.Transform, "settings_button", MenuIcons.Settings, "SETTINGS", corner, new(-300f, 70f), menu.SettingButtonPressed, 76f, click: false)
             .Translate(WordKey.Settings).GameObject.AddComponent<ReleaseGatedButton>(c => c.CanShowWithoutDate = true);
         var language = IconButton(panel.Transform, LanguagePanel.ButtonName, MenuIcons.Language, "LANGUAGE", corner, new(-190f, 70f),
             menu.LanguageChange, 76f, click: false).Translate(WordKey.languages).GameObject;
@@ -116,10 +116,10 @@ public static class MenuPanels
         r.Translate("rate_title");
         Label(r, "text", "A few stars help other brawlers find us.", 22f, Soft, Centre, new(0f, 30f), new(520f, 60f)).Translate("rate_text");
         TextButton(r, "rate_button", "RATE", Centre, new(-120f, -80f), menu.RateUsMainMenu, 200f, 70f, click: false).Translate(WordKey.RateUs);
-        BackOf(rate, TextButton(r, "close_button", "QUIT", Centre, new(120f, -80f), menu.CloseBtnRateUs, 200f, 70f, click: false).Translate(WordKey.quit));
+        BackOf(rate, TextButton(r, "close_button", "QUIT", Centre, new(120f, -80f), menu.CloseButtonRateUs, 200f, 70f, click: false).Translate(WordKey.quit));
         var (share, s) = Dialog(canvas, "share_panel", "TELL YOUR FRIENDS", new(600f, 360f));
         s.Translate("tell_friends");
-        BackOf(share, TextButton(s, "close_button", "QUIT", Centre, new(0f, -80f), menu.CloseShareBtn, 200f, 70f, click: false).Translate(WordKey.quit));
+        BackOf(share, TextButton(s, "close_button", "QUIT", Centre, new(0f, -80f), menu.CloseShareButton, 200f, 70f, click: false).Translate(WordKey.quit));
         menu.WantToRate = want;
         menu.RateUsPanel = rate;
         menu.SharePanel = share;

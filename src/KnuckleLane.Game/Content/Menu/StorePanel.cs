@@ -25,14 +25,14 @@ public static class StorePanel
         var store = panel.AddComponent<ItemStore>(s => { s.SelectedSprite = ShopIcons.TabSelected; s.NormalSprite = ShopIcons.Tab; });
         var tabs = StoreOffers.All;
         store.Panels = new Image?[tabs.Length + 1];
-        store.BtnsMain = new GameObject[tabs.Length];
+        store.ButtonsMain = new GameObject[tabs.Length];
         for (var t = 0; t < tabs.Length; t++)
         {
             var tab = tabs[t];
             var x = (t - 1) * 240f;
             var header = TabButton(plate, tab, x, store);
             store.Panels[tab.Number] = header.GetComponent<Image>();
-            store.BtnsMain[t] = header;
+            store.ButtonsMain[t] = header;
             var cards = new GameObject[tab.Offers.Length];
             for (var o = 0; o < tab.Offers.Length; o++) cards[o] = Card(plate, tab, o, store);
             switch (tab.Number)

@@ -37,9 +37,9 @@ public static class WeaponPanel
             pages[n] = Page(plate, n, selection);
         }
         selection.Guns = pages;
-        selection.NameBtns = names;
-        IconButton(plate, "previous_weapon_button", ShopIcons.Left, "", Centre, new(-150f, 150f), selection.PrevWeaponBtnClick, 70f, click: false);
-        IconButton(plate, "next_weapon_button", ShopIcons.Right, "", Centre, new(390f, 150f), selection.NextWeaponBtnClick, 70f, click: false);
+        selection.NameButtons = names;
+        IconButton(plate, "previous_weapon_button", ShopIcons.Left, "", Centre, new(-150f, 150f), selection.PrevWeaponButtonClick, 70f, click: false);
+        IconButton(plate, "next_weapon_button", ShopIcons.Right, "", Centre, new(390f, 150f), selection.NextWeaponButtonClick, 70f, click: false);
         MenuPanels.Back(plate, selection.BackPressed);
         return panel;
     }
@@ -57,7 +57,7 @@ public static class WeaponPanel
         var rect = Rect("weapon_name_button_" + n.ToString(CultureInfo.InvariantCulture), plate, Centre, new(-380f, 210f - n * 70f), new(210f, 62f));
         var image = rect.GameObject.AddComponent<Image>(i => i.Picture = ShopIcons.Tab);
         Label(rect.Transform, "name", kind.Name, 20f, Color.White, Centre, Vector2.Zero, new(190f, 34f)).Translate(WeaponCatalog.NameWords(n));
-        Clickable(rect.GameObject, image, () => selection.WeaponBtnClick(n), click: false);
+        Clickable(rect.GameObject, image, () => selection.WeaponButtonClick(n), click: false);
         return image;
     }
 
@@ -84,8 +84,8 @@ public static class WeaponPanel
         FirstOf(locked.GameObject, FighterPanel.PriceButton(locked.Transform, "buy_weapon_button", kind.Price, new(120f, 90f), selection.BuyWeapon));
 
         var lockComponent = page.GameObject.GetComponent<WeaponLockDisplay>()!;
-        lockComponent.LockedObj = locked.GameObject;
-        lockComponent.UnlockedObj = owned.GameObject;
+        lockComponent.LockedObject = locked.GameObject;
+        lockComponent.UnlockedObject = owned.GameObject;
         page.GameObject.SetActive(false);
         return page.GameObject;
     }
@@ -119,7 +119,7 @@ public static class WeaponPanel
         var coin = Rect("coin", button.Transform, new(0f, 0.5f), new(26f, 0f), new(26f, 26f));
         coin.GameObject.AddComponent<Image>(i => { i.Picture = MenuIcons.Coin; i.RaycastTarget = false; });
         var price = Label(button.Transform, "price", "", 22f, Color.White, Centre, new(14f, 0f), new(100f, 30f));
-        bars.UpgradeBtn = button.GameObject;
+        bars.UpgradeButton = button.GameObject;
         bars.UpgradePriceText = price;
         var clip = spares ? Blips(back.Transform, row.GameObject, weapon, bar, button.GameObject, price) : null;
         Clickable(button.GameObject, image, () => { bars.UpgradePressed(); clip?.Show(); });
@@ -145,7 +145,7 @@ public static class WeaponPanel
             c.FinalValue = bar.Final;
             c.UpgradePrices = bar.Prices;
             c.Blips = blips;
-            c.UpgradeBtn = button;
+            c.UpgradeButton = button;
             c.UpgradePriceText = price;
         });
     }

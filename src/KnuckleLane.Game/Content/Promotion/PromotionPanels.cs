@@ -48,7 +48,7 @@ public static class PromotionPanels
 
         return timer = holder.GameObject.AddComponent<RotatingCustomBanner>(t =>
         {
-            t.BannerObj = banner.GameObject;
+            t.BannerObject = banner.GameObject;
             t.Icon = icon;
             t.GameName = name;
             ShippedPromotions.Fill(runtime.Pictures, t.GameImages, t.GameNames, t.GamesLinks, 1, full: false);
@@ -65,7 +65,7 @@ public static class PromotionPanels
         Clickable(picture.GameObject, raw, () => inst!.OpenGame());
         var close = Rect(InterstitialClose, picture.Transform, new(1f, 1f), new(-56f, -56f), new(72f, 72f));
         var closeImage = close.GameObject.AddComponent<Image>(i => i.Picture = PromotionPictures.Close);
-        BackOf(holder.GameObject, Clickable(close.GameObject, closeImage, () => inst!.CloseBtn()));
+        BackOf(holder.GameObject, Clickable(close.GameObject, closeImage, () => inst!.CloseButton()));
         // the whole picture opens the game; the play mark says so
         var play = Rect("play", picture.Transform, new(1f, 0f), new(-90f, 90f), new(120f, 120f));
         play.GameObject.AddComponent<Image>(i => { i.Picture = PromotionPictures.Play; i.RaycastTarget = false; });

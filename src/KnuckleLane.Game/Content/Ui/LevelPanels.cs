@@ -30,9 +30,9 @@ public static class LevelPanels
         gui.Controls = controls;
         // the timed powers' buttons go with the action buttons while a grab holds the controls
         gui.UIButtonsGame = [.. ControlsPanel.ActionButtons(controls), .. TimedPowerButtons(panel)];
-        gui.JoyStickObjOuter = controls.Transform.FindDeep("Joy_stick")?.GameObject;
+        gui.JoyStickObjectOuter = controls.Transform.FindDeep("Joy_stick")?.GameObject;
         gui.JoyStick = controls.GetComponentInChildren<FloatingJoystick>(includeInactive: true)?.GameObject;
-        gui.Joy_stick = gui.JoyStickObjOuter?.GetComponent<Image>();
+        gui.Joy_stick = gui.JoyStickObjectOuter?.GetComponent<Image>();
         gui.JoyStickHandle = controls.Transform.FindDeep("Joy_stick_handle")?.GameObject.GetComponent<Image>();
         gui.IngamePanel = panel;
         return (canvas, gui, panel, controls);
@@ -58,7 +58,7 @@ public static class LevelPanels
         PlayerBar(hud.Transform);
         EnemyBar(hud.Transform);
 
-        var power = Counter(hud.Transform, "power_button", "POWER", -330f, gui.IntantPowerBtnPressed, c => c.Translate(WordKey.Power));
+        var power = Counter(hud.Transform, "power_button", "POWER", -330f, gui.InstantPowerButtonPressed, c => c.Translate(WordKey.Power));
         // the fire storm is only offered well away from the wave fence and the start
         power.Transform.Parent!.GameObject.AddComponent<PowerPunchGate>(g => g.Text = power.GameObject);
         var medic = Counter(hud.Transform, "medic_button", "MEDIC", -200f, gui.MedicPresssed, c => c.Translate(WordKey.Medic));

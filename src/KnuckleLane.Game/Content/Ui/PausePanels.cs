@@ -18,8 +18,8 @@ public static class PausePanels
         plate.Translate(WordKey.Gamepause);
         var centre = new Vector2(0.5f, 0.5f);
         var resume = IconButton(plate, "resume_button", MenuIcons.Play, "RESUME", centre, new(-180f, 34f), gui.ResumePressed, 112f, Gold).Translate(WordKey.Resume);
-        IconButton(plate, "restart_button", MenuIcons.Restart, "RESTART", centre, new(-60f, 34f), gui.RestartBtnPressed).Translate(WordKey.restart);
-        IconButton(plate, "home_button", MenuIcons.Home, "HOME", centre, new(60f, 34f), gui.HomeBtnPressed).Translate(WordKey.home);
+        IconButton(plate, "restart_button", MenuIcons.Restart, "RESTART", centre, new(-60f, 34f), gui.RestartButtonPressed).Translate(WordKey.restart);
+        IconButton(plate, "home_button", MenuIcons.Home, "HOME", centre, new(60f, 34f), gui.HomeButtonPressed).Translate(WordKey.home);
         IconButton(plate, "help_button", MenuIcons.Help, "HELP", centre, new(180f, 34f), gui.OpenHelpPanel).Translate("help");
         Toggle(plate, "music_toggle", true, new(-80f, -120f), b => gui.MusicClicked(b));
         Toggle(plate, "sound_toggle", false, new(80f, -120f), b => gui.SoundClicked(b));

@@ -36,15 +36,15 @@ public static class ResultPanels
         gui.GameEndTotalTime = Figure(plate, "time", "TIME", MenuIcons.Restart, 74f, c => c.Translate("time"));
         gui.GameEndEnemiesKilled = Figure(plate, "kills", "KNOCKED OUT", MenuIcons.Rank, 18f, c => c.Translate(WordKey.EnemiesKilled));
         var best = Figure(plate, "chain", "BEST CHAIN", MenuIcons.Next, -38f, c => c.Translate("best_chain"));
-        IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-220f, -124f), gui.HomeBtnPressed, 80f).Translate(WordKey.home);
-        IconButton(plate, "restart_button", MenuIcons.Restart, "AGAIN", Centre, new(-110f, -124f), gui.RestartBtnPressed, 80f).Translate(WordKey.Retry);
+        IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-220f, -124f), gui.HomeButtonPressed, 80f).Translate(WordKey.home);
+        IconButton(plate, "restart_button", MenuIcons.Restart, "AGAIN", Centre, new(-110f, -124f), gui.RestartButtonPressed, 80f).Translate(WordKey.Retry);
         IconButton(plate, "share_button", MenuIcons.Share, "+100", Centre, new(0f, -124f), gui.ShareGame, 80f);
         RewardedVideoButton? video = null;
         var doubling = IconButton(plate, "double_coins_button", MenuIcons.Video, "x2 COINS", Centre, new(110f, -124f), () => video!.DoubleCoinsPressed(), 80f, Gold)
             .Translate("coins_x2");
         video = doubling.GameObject.AddComponent<RewardedVideoButton>(r => { r.IsDoubleCoins = true; r.IngameGUIScript = gui; });
         WatchReplay(plate, new(220f, -124f), 80f);
-        FirstOf(panel, TextButton(plate, "next_button", "NEXT", Centre, new(0f, -222f), gui.NextBtnPressed, 240f, 62f).Translate(WordKey.next));
+        FirstOf(panel, TextButton(plate, "next_button", "NEXT", Centre, new(0f, -222f), gui.NextButtonPressed, 240f, 62f).Translate(WordKey.next));
         panel.AddComponent<OnShow>(r => r.Shown = gui.CheckForRank);
         return (panel, best);
     }
@@ -54,8 +54,8 @@ public static class ResultPanels
         var (panel, plate) = Dialog(canvas, "level_fail_panel", "K.O.", new(640f, 440f));
         plate.Translate(WordKey.LevelFailed);
         Label(plate, "text", "You were knocked out.\nGet up and try again!", 26f, Soft, Centre, new(0f, 50f), new(560f, 90f)).Translate("knocked_out");
-        IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-180f, -90f), gui.HomeBtnPressed).Translate(WordKey.home);
-        FirstOf(panel, IconButton(plate, "restart_button", MenuIcons.Restart, "TRY AGAIN", Centre, new(0f, -90f), gui.RestartBtnPressed, 112f, Gold)
+        IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-180f, -90f), gui.HomeButtonPressed).Translate(WordKey.home);
+        FirstOf(panel, IconButton(plate, "restart_button", MenuIcons.Restart, "TRY AGAIN", Centre, new(0f, -90f), gui.RestartButtonPressed, 112f, Gold)
             .Translate(WordKey.Retry));
         panel.AddComponent<LevelFailAnalytics>();
         WatchReplay(plate, new(180f, -90f), 96f);

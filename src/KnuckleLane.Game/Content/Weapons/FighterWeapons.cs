@@ -26,7 +26,7 @@ public static class FighterWeapons
         if (root.GetComponent<AudioSource>() == null) root.AddComponent<AudioSource>();
         model.AddComponent<CarriedWeapon>(w =>
         {
-            w.WeaponsObj = models;
+            w.WeaponsObject = models;
             w.BaseDamage = damage;
             w.UsesPerStep = uses;
             w.PlayerVoiceNotes = FighterVoice.WaveEnd;

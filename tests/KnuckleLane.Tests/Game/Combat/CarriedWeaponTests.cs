@@ -23,7 +23,7 @@ public sealed class CarriedWeaponTests : IDisposable
     Runtime Rt => _level.Runtime;
     GameObject Fighter => Rt.FindWithTag("Player")!;
     CarriedWeapon Holder => Fighter.GetComponentInChildren<CarriedWeapon>()!;
-    GameObject PipeModel => Holder.WeaponsObj[Pipe]!;
+    GameObject PipeModel => Holder.WeaponsObject[Pipe]!;
 
     void Tap(string action)
     {

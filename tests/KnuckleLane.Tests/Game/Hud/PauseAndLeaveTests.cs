@@ -51,7 +51,7 @@ public sealed class PauseAndLeaveTests : IDisposable
     [Fact]
     public void Next_leads_back_to_level_selection()
     {
-        Gui.NextBtnPressed();
+        Gui.NextButtonPressed();
         StepUntilScene(MainMenuScene.Name);
         Assert.True(MainMenu.ComingFromInnerScene);
     }

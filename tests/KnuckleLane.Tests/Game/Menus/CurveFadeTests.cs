@@ -25,7 +25,7 @@ public sealed class CurveFadeTests : IDisposable
         var image = box.AddComponent<Image>(i => i.Color = Gold);
         box.AddComponent<FadeImageOnShow>(f =>
         {
-            f.NextObj = next == null ? [] : [next];
+            f.NextObject = next == null ? [] : [next];
             f.ShouldDisable = shouldDisable;
         });
         return image;

@@ -37,7 +37,7 @@ public sealed class CurveSlideTests : IDisposable
         _world.Runtime.Clock.TimeScale = timeScale;
         var subject = Subject(onPanel);
         var title = new GameObject("title", subject.Transform);
-        subject.AddComponent<SlideInPanel>(m => m.NextObj = [title]);
+        subject.AddComponent<SlideInPanel>(m => m.NextObject = [title]);
 
         for (var showing = 0; showing < 2; showing++)
         {

@@ -60,10 +60,10 @@ public sealed class LevelSelectionTests
         Assert.True(pages[page]!.ActiveSelf);
         Assert.False(pages[3 - page]!.ActiveSelf);
 
-        paging.NextBtnClick();
+        paging.NextButtonClick();
         Assert.Equal(page == 2 ? 1 : 2, paging.Count);
-        paging.PreBtnClick();
-        paging.PreBtnClick();
+        paging.PreButtonClick();
+        paging.PreButtonClick();
         Assert.Equal(page == 2 ? 1 : 2, paging.Count);
     }
 

@@ -23,7 +23,7 @@ public sealed class PopupScalingTests : IDisposable
         {
             p.InitialScaleFactor = 0.4f;
             p.FinalScaleFactor = 1.2f;
-            p.NextObj = [_button];
+            p.NextObject = [_button];
             setUp?.Invoke(p);
         }
         return kind == nameof(GrowingPopup)

@@ -127,7 +127,7 @@ public sealed class SmallHelperTests : IDisposable
         var enemy = new GameObject("Thug");
         enemy.Transform.Position = new Vector3(10f, 0f, 0f);
         var hint = new GameObject("hint").AddComponent<FlyingHint>();
-        hint.GetEnemyObj(enemy);
+        hint.GetEnemyObject(enemy);
         _world.StepSeconds(0.2f);
         Assert.Equal(5f, hint.Transform.Position.X, 1);
         Assert.NotEqual(Quaternion.Identity, hint.Transform.Rotation);

@@ -114,15 +114,15 @@ public sealed class FollowerTests : IDisposable
     {
         var viewer = At("Viewer", Vector3.Zero).AddComponent<CameraFollowRotate>(c =>
         {
-            c.LeftObj = At("Left", new Vector3(-10f, 0f, 0f));
-            c.RightObj = At("Right", new Vector3(10f, 0f, 0f));
-            c.CamObj = At("Camera", Vector3.Zero);
+            c.LeftObject = At("Left", new Vector3(-10f, 0f, 0f));
+            c.RightObject = At("Right", new Vector3(10f, 0f, 0f));
+            c.CamObject = At("Camera", Vector3.Zero);
             c.speed = 6f;
         });
         _w.Step();
-        viewer.CamObj!.Transform.Position = Vector3.Zero; // it started with a step to the right
+        viewer.CamObject!.Transform.Position = Vector3.Zero; // it started with a step to the right
         viewer.ChangeDirection(direction);
-        Near(new Vector3(towards * 6f * Dt, 0f, 0f), viewer.CamObj.Transform.Position);
+        Near(new Vector3(towards * 6f * Dt, 0f, 0f), viewer.CamObject.Transform.Position);
     }
 
     [Fact]

@@ -161,7 +161,7 @@ public sealed class SceneHelperTests : IDisposable
         Assert.Equal(8f, xs.Max(), 4);
         Assert.Equal(2f, xs.Min(), 4);
         Assert.Equal(8f, xs[17], 4); // 3 units at 10 a second: 18 frames
-        s.DisallowVib();
+        s.DisallowVibrate();
         var x = s.Transform.Position.X;
         _w.Step(5);
         Assert.Equal(x, s.Transform.Position.X);
@@ -203,11 +203,11 @@ public sealed class SceneHelperTests : IDisposable
     {
         var model = new GameObject("Model");
         var skin = model.AddComponent<Skin>();
-        var chooser = new GameObject("Chooser").AddComponent<TextureChoiceRelay>(t => t.Obj = model);
+        var chooser = new GameObject("Chooser").AddComponent<TextureChoiceRelay>(t => t.Object = model);
         chooser.TextureIs(3);
         Assert.Equal(3, skin.Texture);
 
-        chooser.Obj = new GameObject("Bare");
+        chooser.Object = new GameObject("Bare");
         chooser.TextureIs(4);
         Assert.Equal(1, _w.Runtime.Log.ErrorCount);
     }

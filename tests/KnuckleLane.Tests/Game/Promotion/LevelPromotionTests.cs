@@ -36,7 +36,7 @@ public class LevelPromotionTests : IDisposable
     {
         StartLevel();
         var banner = Banner;
-        Assert.True(banner.BannerObj!.ActiveSelf);
+        Assert.True(banner.BannerObject!.ActiveSelf);
         var seen = new HashSet<string>();
         for (var i = 0; i < 12; i++)
         {
@@ -49,7 +49,7 @@ public class LevelPromotionTests : IDisposable
 
         Assert.True(_f.Runtime.Interface.ClickButton(LevelPanels.StartButton));
         _f.World.Step();
-        Assert.False(banner.BannerObj.ActiveSelf);
+        Assert.False(banner.BannerObject.ActiveSelf);
     }
 
     [Fact]
@@ -81,12 +81,12 @@ public class LevelPromotionTests : IDisposable
         Assert.Same(feed.GetInstImage(1), inst.InstBg.Texture);
         Assert.Equal(feed.GetInstLink(1), inst.Links[1]);
         Assert.True(CustomInterstitial.CustomInsStarted);
-        Assert.False(Banner.BannerObj!.ActiveSelf);
+        Assert.False(Banner.BannerObject!.ActiveSelf);
 
         Assert.True(_f.Runtime.Interface.ClickButton(PromotionPanels.InterstitialClose));
         Assert.False(inst.InstBg.GameObject.ActiveSelf);
         Assert.False(CustomInterstitial.CustomInsStarted);
-        Assert.True(Banner.BannerObj.ActiveSelf);
+        Assert.True(Banner.BannerObject.ActiveSelf);
         Assert.EndsWith("\"request\":\"banner_show\"}", _f.Lines("ad").Last());
     }
 
@@ -108,7 +108,7 @@ public class LevelPromotionTests : IDisposable
         _f.Device.Online = false;
         StartLevel();
         StartLevel();
-        Assert.False(Banner.BannerObj!.ActiveSelf);
+        Assert.False(Banner.BannerObject!.ActiveSelf);
         Assert.False(Interstitial.InstBg!.GameObject.ActiveSelf);
         Assert.False(CustomInterstitial.CustomInsStarted);
     }
@@ -137,9 +137,9 @@ public class LevelPromotionTests : IDisposable
         StartLevel();
         var banner = Banner;
         _f.World.Step(120);
-        Assert.True(banner.BannerObj!.ActiveSelf);
+        Assert.True(banner.BannerObject!.ActiveSelf);
         mediation.IsBannerOnScreen = true;
         _f.World.Step();
-        Assert.False(banner.BannerObj.ActiveSelf);
+        Assert.False(banner.BannerObject.ActiveSelf);
     }
 }

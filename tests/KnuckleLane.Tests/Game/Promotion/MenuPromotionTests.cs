@@ -150,12 +150,12 @@ public class MenuPromotionTests : IDisposable
     public void A_panel_that_hides_the_banner_finds_the_custom_banner_by_its_tag()
     {
         var banner = Open(c => PromotionPanels.CustomBanner(_f.Runtime, c));
-        Assert.True(banner.BannerObj!.ActiveSelf);
+        Assert.True(banner.BannerObject!.ActiveSelf);
         var panel = new GameObject("pause_panel");
         panel.SetActive(false);
         var handler = panel.AddComponent<BannerHandlerScript>(h => h.HideOnThisPanel = true);
         panel.SetActive(true);
         Assert.Same(banner, handler.BannerScript);
-        Assert.False(banner.BannerObj.ActiveSelf);
+        Assert.False(banner.BannerObject.ActiveSelf);
     }
 }
