@@ -39,12 +39,8 @@ public abstract class ScalingPopup : CurveMotion
         FinalScale = new Vector3(FinalScaleFactor);
         Transform.LocalScale = StartScale;
         IncrementStep = 0f;
-        OnRestarted();
         if (IsSoundDepended) SoundTime = PlayHit();
     }
-
-    /// <summary>Clears what the motion remembers of its last run.</summary>
-    protected virtual void OnRestarted() { }
 
     /// <summary>Plays the hit sound once at full volume; its length in seconds (0 without one).</summary>
     protected float PlayHit()

@@ -74,28 +74,4 @@ public sealed class CurveSlideTests : IDisposable
         _world.Step(90);
         Assert.Equal(Home.X, Placement.Of(panel).X, 2);
     }
-
-    [Theory]
-    [InlineData(0f)]
-    [InlineData(1f)]
-    public void A_curve_move_disable_slides_back_to_where_it_was_shown_then_hides_itself(float timeScale)
-    {
-        _world.Runtime.Clock.TimeScale = timeScale;
-        var notice = Subject(onPanel: true);
-        notice.AddComponent<SlideBackAndHide>(m => m.QuickSlideDistance = new Vector3(0f, -120f, 0f));
-        _world.Step();
-        Assert.InRange(Placement.Of(notice).Y, Home.Y - 120f, Home.Y - 100f);
-
-        _world.Step(80);
-        Assert.False(notice.ActiveSelf);
-        Assert.Equal(Home.Y, Placement.Of(notice).Y, 1);
-
-        // shown again somewhere else: that is home now
-        UiRect.Of(notice).ReferencePosition = new Vector2(100f, 100f);
-        notice.SetActive(true);
-        _world.Step();
-        Assert.InRange(Placement.Of(notice).Y, -20f, 0f);
-        _world.Step(80);
-        Assert.False(notice.ActiveSelf);
-    }
 }

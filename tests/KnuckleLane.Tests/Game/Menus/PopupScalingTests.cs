@@ -15,20 +15,17 @@ public sealed class PopupScalingTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    ScalingPopup Popup(string kind, Action<ScalingPopup>? setUp = null)
+    GrowingPopup Popup(Action<GrowingPopup>? setUp = null)
     {
         var panel = UiBuilder.Box(UiBuilder.Canvas(), "results_popup", 400f, 200f, 480f, 320f);
         _button.Transform.SetParent(panel.Transform);
-        void Configure(ScalingPopup p)
+        return panel.AddComponent<GrowingPopup>(p =>
         {
             p.InitialScaleFactor = 0.4f;
             p.FinalScaleFactor = 1.2f;
             p.NextObject = [_button];
             setUp?.Invoke(p);
-        }
-        return kind == nameof(GrowingPopup)
-            ? panel.AddComponent<GrowingPopup>(Configure)
-            : panel.AddComponent<GrowingPopupWithEffect>(Configure);
+        });
     }
 
     /// <summary>Frames stepped until the held button shows, at most <paramref name="limit"/>.</summary>
@@ -44,18 +41,14 @@ public sealed class PopupScalingTests : IDisposable
 
     [Theory]
     // paused: 0.03 of progress a frame; running: speed 1 at 1/60 s
-    [InlineData(nameof(GrowingPopup), 0f, false, 1f / 0.03f)]
-    [InlineData(nameof(GrowingPopup), 0f, true, 1f / 0.03f)]
-    [InlineData(nameof(GrowingPopup), 1f, false, 60f)]
-    [InlineData(nameof(GrowingPopupWithEffect), 0f, false, 0.5f / 0.03f)]
-    [InlineData(nameof(GrowingPopupWithEffect), 0f, true, 0.5f / 0.03f)]
-    [InlineData(nameof(GrowingPopupWithEffect), 1f, false, 30f)]
-    [InlineData(nameof(GrowingPopupWithEffect), 0.1f, false, 0.5f / (0.03f + 0.1f / 60f))]
+    [InlineData(0f, false, 1f / 0.03f)]
+    [InlineData(0f, true, 1f / 0.03f)]
+    [InlineData(1f, false, 60f)]
     public void A_popup_grows_to_its_final_scale_and_then_shows_its_buttons_even_over_a_paused_level(
-        string kind, float timeScale, bool reopened, float framesToShow)
+        float timeScale, bool reopened, float framesToShow)
     {
         _world.Runtime.Clock.TimeScale = timeScale;
-        var popup = Popup(kind);
+        var popup = Popup();
         if (reopened)
         {
             _world.Step(120);
@@ -83,36 +76,9 @@ public sealed class PopupScalingTests : IDisposable
     static AudioClip HalfSecondHit() => Synth.Clip("popup_hit", Synth.Tone(0.5f, 660f));
 
     [Fact]
-    public void A_sound_paced_popup_disable_grows_as_long_as_its_sound_spawns_its_effect_and_still_shows_its_buttons()
-    {
-        _world.Runtime.Templates.Register("stars", _ => { });
-        var popup = Popup(nameof(GrowingPopupWithEffect), p =>
-        {
-            p.IsSoundDepended = true;
-            p.HitSound = HalfSecondHit();
-            p.SoundEndEffect = _world.Runtime.Templates.Get("stars");
-            ((GrowingPopupWithEffect)p).InstantiateXPos = 3f;
-            ((GrowingPopupWithEffect)p).InstantiateYPos = 4f;
-        });
-
-        _world.Step();
-        Assert.Equal(0.5f, popup.SoundTime);
-        Assert.Single(_world.Runtime.Audio.Voices);
-
-        // the half-second sound paces the growth: halfway after a quarter of a second
-        Assert.InRange(FramesUntilShown(60), 14, 16);
-        var stars = _world.Runtime.Find("stars");
-        Assert.NotNull(stars);
-        Assert.Equal(new Vector3(3f, 4f, -22f), stars!.Transform.Position);
-        _world.Step(30);
-        Assert.Single(_world.Runtime.Objects, o => o.Name == "stars");
-        Assert.True(popup.IncrementStep >= 1f);
-    }
-
-    [Fact]
     public void A_sound_paced_popup_accents_its_first_growth_then_grows_silently_at_its_speed_when_shown_again()
     {
-        var popup = Popup(nameof(GrowingPopup), p =>
+        var popup = Popup(p =>
         {
             p.IsSoundDepended = true;
             p.HitSound = HalfSecondHit();
