@@ -16,8 +16,6 @@ public sealed class FloatingJoystick : Component
     public float speed = 10f;
     /// <summary>The ring, carrying the <see cref="UIJoystick"/>; its first child is the knob.</summary>
     public GameObject? JoyStickOuter;
-    /// <summary>The knob object, the ring's first child.</summary>
-    public GameObject? JoyStickInner;
     /// <summary>Off until the level's start button is pressed, and while the game is paused.</summary>
     public bool CanUseJoystick;
     public bool StartDrag;

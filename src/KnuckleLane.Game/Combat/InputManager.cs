@@ -13,10 +13,6 @@ public sealed class InputManager : Component
     public InputKind InputType;
     public List<InputControl> KeyBoardControls = new();
     public List<InputControl> JoypadControls = new();
-    public float DoubleTapSpeed = 0.3f;
-    public float LastInputTime;
-    public string LastInputAction = "";
-    public float DoubleTapTime;
 
     public static event Action<Vector2, bool>? OnDirectionInputEvent;
     public static event Action<string, ButtonPhase>? OnInputEvent;

@@ -17,7 +17,6 @@ public sealed class UIJoystick : Component, IPointerDownHandler, IDragHandler, I
     public bool ReturnToStartPos;
     public UiRect? ParentRect;
     public InputManager? Inputmanager;
-    public GameObject? PlayerObject;
     /// <summary>While set (grabs, dashes) the knob ignores every pointer and hold.</summary>
     public bool StopJoyStickDuringGrab;
 
@@ -33,7 +32,6 @@ public sealed class UIJoystick : Component, IPointerDownHandler, IDragHandler, I
 
     protected override void Start()
     {
-        PlayerObject = GameObject.FindWithTag("Player");
         if (Handle == null) Log.Error("the joystick has no knob (handle)", GameObject);
     }
 

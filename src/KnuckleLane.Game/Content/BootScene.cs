@@ -44,7 +44,6 @@ public static class BootScene
 
         boot = new GameObject("preloadingscene").AddComponent<BootSequence>(p =>
         {
-            p.AdsObject = ads;
             p.DateChecker = ads;
             p.LoadingPanel = loading.GameObject;
             p.Dialog = dialog;

@@ -84,11 +84,7 @@ public static class ControlsPanel
             s.DirectionAxes.AddRange(ControlBindings.DirectionAxes);
         });
         ring.GameObject.AddComponent<UIJoystick>(j => j.Handle = knob);
-        root.GameObject.AddComponent<FloatingJoystick>(h =>
-        {
-            h.JoyStickOuter = ring.GameObject;
-            h.JoyStickInner = knob.GameObject;
-        });
+        root.GameObject.AddComponent<FloatingJoystick>(h => h.JoyStickOuter = ring.GameObject);
     }
 
     static void Button(Transform panel, ActionButton b)

@@ -160,7 +160,7 @@ public static class LevelScene
     /// </summary>
     static void StandOff(Runtime runtime, (float X, float Z, string Template)[] placed)
     {
-        var wave = new EnemyWave { WaveName = "Stand-off", NumOfEnemiesInWave = placed.Length };
+        var wave = new EnemyWave { NumOfEnemiesInWave = placed.Length };
         foreach (var (x, z, template) in placed)
             if (runtime.Instantiate(template, new Vector3(x, 0f, z), Quaternion.Identity) is { } enemy) wave.EnemyList.Add(enemy);
         new GameObject("wave_system").AddComponent<AreaWave>(w => w.EnemyWaves = [wave]);

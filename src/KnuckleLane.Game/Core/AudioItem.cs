@@ -6,7 +6,6 @@ namespace KnuckleLane.Game.Core;
 public sealed class AudioItem
 {
     public string Name = "";
-    public float Volume = 1f;
     /// <summary>Positional repeats closer together than this many seconds of game time are dropped.</summary>
     public float MinTimeBetweenCall;
     public bool Loop;

@@ -22,16 +22,12 @@ public sealed class DamageObject
     public bool SlowMotionEffect;
     /// <summary>The attack cannot be blocked.</summary>
     public bool DefenceOverride;
-    public bool Zoom;
     public bool IsGroundAttack;
-    public AnimationClip? AnimationClip;
-    public float AnimationSpeed = 1f;
     /// <summary>Edge length of the hit box in x and y.</summary>
     public float CollSize;
     /// <summary>Distance of the hit box centre in front of the attacker along x.</summary>
     public float CollDistance;
     public float CollHeight;
-    public float HitTime;
     public GameObject? Inflictor;
 
     public DamageObject(int damage, GameObject? inflictor)

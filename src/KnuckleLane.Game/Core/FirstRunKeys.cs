@@ -30,7 +30,7 @@ public static class FirstRunKeys
         IntIfMissing(K.MedicPackCount, 3);
         IntIfMissing(K.YesNoRateUs, canShowDirectRateUs ? 1 : -1);
         if (FloatIfMissing(K.SoundValue, 0.5f)) VolumeLevels.SoundVolume = 0.5f;
-        if (FloatIfMissing(K.MusicValue, 0.5f)) VolumeLevels.MusicVolume = 0.5f;
+        FloatIfMissing(K.MusicValue, 0.5f);
         IntIfMissing(K.GrenadeCount, 2);
         IntIfMissing(K.Tut, 0);
         IntIfMissing(K.RateUsPressed, 0);

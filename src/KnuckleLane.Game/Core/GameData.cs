@@ -6,9 +6,6 @@ namespace KnuckleLane.Game.Core;
 [HolderName("game_data")]
 public sealed class GameData : Singleton<GameData>
 {
-    public int IstClipSize = 1;
-    public int IstDamage = 1;
-    public int Zoom = 1;
     /// <summary>The level in play; set before the level scene loads.</summary>
     public int LevelNo = 1;
 

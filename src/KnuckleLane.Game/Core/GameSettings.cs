@@ -6,8 +6,6 @@ public sealed class GameSettings
     public const string ResourceName = "GameSettings";
 
     public float TimeScale = 1f;
-    public int Framerate = 60;
-    public bool ShowFPSCounter;
     public float MusicVolume = 0.7f;
     public float SFXVolume = 0.9f;
 }

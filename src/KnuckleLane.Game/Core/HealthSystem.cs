@@ -12,10 +12,7 @@ public sealed class HealthSystem : Component
     public string? PlayerName;
     /// <summary>Set the first time an enemy's health falls below 20 %.</summary>
     public bool Once;
-    public Component? EnemyWaveSystemScript;
     public GameObject? HealthBar;
-    public float CurrentHpFloat;
-    public float MaxHpFloat;
 
     const int FirstLevelEnemyHp = 10;
 
@@ -48,8 +45,6 @@ public sealed class HealthSystem : Component
                 GameObject.SendMessage("Death");
             }
         }
-        CurrentHpFloat = CurrentHp;
-        MaxHpFloat = MaxHp;
         RefreshBar();
         if (CompareTag("Enemy") && CurrentHp * 100f / MaxHp < 20f && !Once) Once = true;
         OnHealthChange?.Invoke(Fraction, GameObject);

@@ -3,7 +3,4 @@ using KnuckleLane.Engine;
 namespace KnuckleLane.Game.Core;
 
 /// <summary>Marks where the fighter is placed.</summary>
-public sealed class PlayerSpawnPoint : Component
-{
-    public Template? DefaultPlayerPrefab;
-}
+public sealed class PlayerSpawnPoint : Component;

@@ -7,7 +7,6 @@ public static class ProcessWideState
     {
         Singleton<GameData>.ResetInstance();
         HealthSystem.ResetListeners();
-        GlobalGameSettings.Reset();
         Combat.InputManager.ResetStatics();
         Flow.VolumeLevels.Reset();
         Presentation.GlobalAudioPlayer.Reset();

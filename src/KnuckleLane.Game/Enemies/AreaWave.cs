@@ -17,10 +17,6 @@ public sealed class AreaWave : Component
     public int MaxAttackers = 3;
     public EnemyWave[] EnemyWaves = Array.Empty<EnemyWave>();
     public int CurrentWave;
-    public bool ActivateSlowMotionOnLastHit;
-    public float EffectDuration = 1.5f;
-    public bool LoadNewLevel;
-    public string LevelName = "";
     public GameObject[] EnemySpawnPoints = Array.Empty<GameObject>();
     public Template[] EnemyPrefabs = Array.Empty<Template>();
     public int TotalEnemiesToBeSpawnedInThisLevel;

@@ -11,8 +11,6 @@ public sealed class DemoScript : Component
     public GameObject? CamParticles;
     public GameObject? CurrentPrefabObject;
     public FireBaseScript? CurrentPrefabScript;
-    public int CurrentPrefabIndex;
-    public Quaternion OriginalRotation;
 
     /// <summary>The HUD's power-kill button, once its charge is spent.</summary>
     public void StartCurrent() => BeginEffect();

@@ -16,7 +16,6 @@ public static class EnemyManager
     public static List<GameObject> EnemyList = new();
     /// <summary>The members of <see cref="EnemyList"/> that still exist and are active, as of the last rebuild.</summary>
     public static List<GameObject> ActiveEnemies = new();
-    public static List<GameObject> EnemiesAttackingPlayer = new();
 
     /// <summary>The enemies the last throws stopped, which the throw's end wakes again.</summary>
     static readonly List<EnemyAI> ThrowFrozen = new();
@@ -26,7 +25,6 @@ public static class EnemyManager
         ThrowFrozen.Clear();
         EnemyList = new List<GameObject>();
         ActiveEnemies = new List<GameObject>();
-        EnemiesAttackingPlayer = new List<GameObject>();
     }
 
     public static void GetActiveEnemies()

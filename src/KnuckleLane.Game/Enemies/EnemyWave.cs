@@ -2,10 +2,9 @@ using KnuckleLane.Engine;
 
 namespace KnuckleLane.Game.Enemies;
 
-/// <summary>One wave of a level: its label, its stage section and the enemies it counts.</summary>
+/// <summary>One wave of a level: its stage section and the enemies it counts.</summary>
 public sealed class EnemyWave
 {
-    public string WaveName = "Wave";
     public BoxCollider? AreaCollider;
     public List<GameObject> EnemyList = new();
     public int NumOfEnemiesInWave;

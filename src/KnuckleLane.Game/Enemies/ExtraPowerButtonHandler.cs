@@ -6,8 +6,6 @@ namespace KnuckleLane.Game.Enemies;
 /// <summary>Offers its power button only against a single living enemy on screen, away from the fence and the start.</summary>
 public sealed class ExtraPowerButtonHandler : PowerButtonGate
 {
-    public Renderer? Mesh;
-
     readonly List<GameObject> _enemies = new();
 
     protected override void Update() => Offer(ISOneEnemyInScene());

@@ -10,7 +10,6 @@ public sealed class HandPointer : Component
     public float speed = 0.8f;
     public float DelayBeforeStart = 1f;
     public string Sfx = "";
-    public Curve? AlphaCurve;
     public bool HandActive;
     public float T;
     public float StartTime;

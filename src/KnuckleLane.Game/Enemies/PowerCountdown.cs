@@ -10,10 +10,8 @@ namespace KnuckleLane.Game.Enemies;
 public abstract class PowerCountdown : Component
 {
     public float TotalTime;
-    public float InitTime;
     public float EndTime;
     public float TimeChangeAt;
-    public float TempTime;
     public Text? HurricaneTime;
     public bool DoIt;
 
@@ -24,10 +22,8 @@ public abstract class PowerCountdown : Component
     {
         SetLabel("");
         DoIt = false;
-        InitTime = Time.Now;
         EndTime = Time.Now + TotalTime;
         TimeChangeAt = TotalTime - 1f;
-        TempTime = TotalTime;
     }
 
     // Hidden and shown again (the action buttons go during a grab), the label keeps its end time: the overlay
@@ -36,9 +32,7 @@ public abstract class PowerCountdown : Component
     /// <summary>The power's button was pressed: the count starts again from the full length.</summary>
     public void Start_Work()
     {
-        InitTime = Time.Now;
         TimeChangeAt = Length - 1f;
-        TempTime = Length;
         EndTime = Time.Now + Length;
         DoIt = true;
     }

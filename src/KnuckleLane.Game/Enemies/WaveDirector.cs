@@ -21,7 +21,6 @@ public sealed class WaveDirector : Component
     public int CurrentWave;
     public int TotalEnemiesLeftInLevel;
     public int TotalEnemiesLeftINWave;
-    public int MaxAttackersInLevel;
     public int EnemiesSpawned;
     public GameObject[] EnemySpawnPoints = Array.Empty<GameObject>();
     /// <summary>By level number; entry 0 is not a level.</summary>
@@ -45,7 +44,6 @@ public sealed class WaveDirector : Component
             return;
         }
         var r = Record;
-        MaxAttackersInLevel = r.NumOfMaxAttackers;
         TotalEnemiesLeftINWave = TotalEnemiesInThisWave = r.Waves[0].NumOfEnemiesInWave;
         TotalEnemiesThisLevel = 0;
         foreach (var w in r.Waves) TotalEnemiesThisLevel += w.NumOfEnemiesInWave;

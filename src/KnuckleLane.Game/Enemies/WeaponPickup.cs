@@ -14,16 +14,6 @@ public sealed class WeaponPickup : Component
     public string AnimTrigger = "PickUpRock";
     public string SFX = "";
     public Template? PickupEffect;
-    public float PickUpRange = 1f;
-    public GameObject[] Players = Array.Empty<GameObject>();
-    public GameObject? PlayerinRange;
-    public Renderer? Mesh;
-
-    protected override void Start()
-    {
-        Players = GameObject.FindGameObjectsWithTag("Enemy").ToArray();
-        Mesh = GetComponentInChildren<MeshRenderer>();
-    }
 
     /// <summary>The named message sent by the taker.</summary>
     public void OnPickup(GameObject player)

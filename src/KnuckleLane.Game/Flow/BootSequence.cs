@@ -19,7 +19,6 @@ public sealed class BootSequence : Component
     public bool CanIgnourCountry;
     public bool DoNotIncreaseCoins;
     public bool DoNotAlterDateChecker;
-    public GameObject? AdsObject;
     public GameObject? LoadingPanel;
     public GameObject? Dialog;
     public SceneLoad? AsyncOperation;

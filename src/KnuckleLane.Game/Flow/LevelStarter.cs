@@ -24,8 +24,6 @@ public sealed class LevelStarter : Component
     /// <summary>Stage layouts; the last one belongs to level 21 alone.</summary>
     public Template?[] Levels = Array.Empty<Template?>();
     public bool OnceCalled;
-    public GameObject? AdsObject;
-    public IngameGui? GuiScript;
 
     /// <summary>Alternates on every level start of the run; every second start asks for the custom interstitial.</summary>
     public static bool Toggle;
@@ -38,14 +36,12 @@ public sealed class LevelStarter : Component
     {
         if (Handler is { } handler) handler.CanUseJoystick = false;
         else Log.Error("no joystick handler to hold until the start", GameObject);
-        GuiScript = GameObject.FindWithTag("ingamegui")?.GetComponent<IngameGui>();
         Time.TimeScale = 0f;
         LevelStartPanel?.SetActive(true);
         SpawnFighter();
         SpawnLayout();
         if (GameObject.Instantiate("InputManager", Vector3.Zero, Quaternion.Identity) == null)
             Log.Error("the level has no input manager", GameObject);
-        AdsObject = GameObject.FindWithTag("ads_obj");
         BannerManager.Instance.ShowBanner();
         if (Toggle)
         {

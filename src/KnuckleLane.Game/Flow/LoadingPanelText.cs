@@ -13,7 +13,6 @@ public sealed class LoadingPanelText : Component
     public int Changer;
     public int Looper;
     public bool Loaded;
-    public bool NextPressed;
     public int Counter;
 
     static readonly string[] Steps = ["LOADING ...", "LOADING .", "LOADING .."];
@@ -33,11 +32,6 @@ public sealed class LoadingPanelText : Component
 
     /// <summary>Loads the scene in play again (a level's restart).</summary>
     public void start_loading_loaded() => StartSequence(Load(Runtime.Scenes.ActiveScene));
-
-    public void OnlickNextPressed()
-    {
-        if (Loaded) NextPressed = true;
-    }
 
     IEnumerator Load(string scene)
     {

@@ -1,10 +1,9 @@
 namespace KnuckleLane.Game.Flow;
 
-/// <summary>The process-wide music and sound volumes; no behaviour of its own.</summary>
+/// <summary>The process-wide sound volume; no behaviour of its own.</summary>
 public static class VolumeLevels
 {
-    public static float MusicVolume;
     public static float SoundVolume;
 
-    internal static void Reset() { MusicVolume = 0f; SoundVolume = 0f; }
+    internal static void Reset() => SoundVolume = 0f;
 }

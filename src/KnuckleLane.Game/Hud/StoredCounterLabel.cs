@@ -10,21 +10,9 @@ public enum StoredCounter { coins = 0, medic = 1, power = 2, buttkick = 3 }
 public sealed class StoredCounterLabel : Component
 {
     public StoredCounter Type;
-    public int CoinsCount;
-    public int Medic;
-    public int Power;
-    public int Buttkick;
     public Text? Text;
 
-    protected override void Awake()
-    {
-        CoinsCount = Settings.GetInt(StoreKeys.TotalCoins);
-        Medic = Settings.GetInt(StoreKeys.PlayerMedic);
-        Power = Settings.GetInt(StoreKeys.IntantPowerKill);
-        Buttkick = Settings.GetInt(StoreKeys.ButtKicks);
-        show();
-    }
-
+    protected override void Awake() => show();
     protected override void OnEnable() => show();
     protected override void Start() => show();
 
@@ -33,10 +21,10 @@ public sealed class StoredCounterLabel : Component
         int value;
         switch (Type)
         {
-            case StoredCounter.coins: value = CoinsCount = Settings.GetInt(StoreKeys.TotalCoins); break;
-            case StoredCounter.medic: value = Medic = Settings.GetInt(StoreKeys.PlayerMedic); break;
-            case StoredCounter.power: value = Power = Settings.GetInt(StoreKeys.IntantPowerKill); break;
-            case StoredCounter.buttkick: value = Buttkick = Settings.GetInt(StoreKeys.ButtKicks); break;
+            case StoredCounter.coins: value = Settings.GetInt(StoreKeys.TotalCoins); break;
+            case StoredCounter.medic: value = Settings.GetInt(StoreKeys.PlayerMedic); break;
+            case StoredCounter.power: value = Settings.GetInt(StoreKeys.IntantPowerKill); break;
+            case StoredCounter.buttkick: value = Settings.GetInt(StoreKeys.ButtKicks); break;
             default: return;
         }
         Text ??= GetComponent<Text>();

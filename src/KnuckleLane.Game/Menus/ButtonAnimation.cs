@@ -9,7 +9,6 @@ namespace KnuckleLane.Game.Menus;
 /// </summary>
 public sealed class ButtonAnimation : Component
 {
-    public float InitialSizeX;
     public float InitialSizeY;
     public float Factor = 0.5f;
     public float speed = 1.15f;
@@ -20,7 +19,6 @@ public sealed class ButtonAnimation : Component
     protected override void Awake()
     {
         _size = Transform.LocalScale;
-        InitialSizeX = _size.X;
         InitialSizeY = _size.Y;
     }
 

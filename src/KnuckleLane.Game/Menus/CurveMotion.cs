@@ -15,14 +15,11 @@ public abstract class CurveMotion : Component
     public Vector3 TargetToReach;
     public Vector3 CurrentPosition;
     public float IncrementStep;
-    public Transform? ThisTransform;
     public bool QuickSlideOnEnable = true;
     public Vector3 QuickSlideDistance = new(-200f, 0f, 0f);
     public bool FirstTime = true;
     public GameObject?[] NextObject = [];
     public bool Once;
-
-    protected override void Awake() => ThisTransform = Transform;
 
     protected override void OnEnable()
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
 
@@ -10,13 +9,8 @@ public sealed class FighterLockDisplay : Component
     public int ThisCharacterNo = 1;
     public GameObject? LockedObject;
     public GameObject? UnlockedObject;
-    public string CharacterString = "";
 
-    protected override void Awake()
-    {
-        CharacterString = ThisCharacterNo.ToString(CultureInfo.InvariantCulture);
-        LockDisplay.CreateKey(StoreKeys.CharactersUnlocked(ThisCharacterNo), ThisCharacterNo);
-    }
+    protected override void Awake() => LockDisplay.CreateKey(StoreKeys.CharactersUnlocked(ThisCharacterNo), ThisCharacterNo);
 
     protected override void OnEnable() => LockDisplay.Show(StoreKeys.CharactersUnlocked(ThisCharacterNo), LockedObject, UnlockedObject);
 }

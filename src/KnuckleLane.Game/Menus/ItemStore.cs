@@ -18,15 +18,10 @@ public sealed class ItemStore : Component
     public GameObject[] MedicPanels = Array.Empty<GameObject>();
     public GameObject[] ButtKickPanels = Array.Empty<GameObject>();
     public bool IsGamePlay;
-    public int TotalCoins;
-    public int TotalMediPack;
-    public int TotalPowerPack;
-    public int TotalButtKicks;
     /// <summary>The tab headers by tab number; entry 0 is not a tab.</summary>
     public Image?[] Panels = Array.Empty<Image?>();
     public string? SelectedSprite;
     public string? NormalSprite;
-    public int PreviousNum = -1;
 
     bool _started;
 
@@ -48,13 +43,9 @@ public sealed class ItemStore : Component
 
     protected override void OnDisable() => Time.TimeScale = 1f;
 
-    /// <summary>The cached counts, every counter label, and in a level the item counter and the HUD.</summary>
+    /// <summary>Every counter label, and in a level the item counter and the HUD.</summary>
     public void GetCountOfItems()
     {
-        TotalCoins = Settings.GetInt(StoreKeys.TotalCoins);
-        TotalMediPack = Settings.GetInt(StoreKeys.PlayerMedic);
-        TotalPowerPack = Settings.GetInt(StoreKeys.IntantPowerKill);
-        TotalButtKicks = Settings.GetInt(StoreKeys.ButtKicks);
         CounterLabels.Refresh();
         if (IsGamePlay) GameObject.FindWithTag("store_item_controller")?.GetComponent<ConsumableStock>()?.CalculateVariableValues();
     }
@@ -89,7 +80,6 @@ public sealed class ItemStore : Component
     {
         for (var i = 1; i < Panels.Length; i++)
             if (Panels[i] is { } header) header.Picture = i == no ? SelectedSprite : NormalSprite;
-        PreviousNum = no;
         ShowAll(MedicPanels, no == MedicTab);
         ShowAll(PowerPanels, no == PowerTab);
         ShowAll(ButtKickPanels, no == KicksTab);

@@ -25,7 +25,6 @@ public sealed partial class MainMenu : Component
     public bool IsSoundMute;
     public GameObject? CloseButton;
     public GameObject? MainMenuPanel;
-    public GameObject? LanguagesPanel;
     /// <summary>The language choice's rule and handlers, which the language panel's buttons reach through this menu.</summary>
     public LanguageMenu? Languages;
     public GameObject? LevelSelectionPanel;
@@ -38,8 +37,6 @@ public sealed partial class MainMenu : Component
     public GameObject? WantToRate;
     public GameObject? SharePanel;
     public int TotalCoins;
-    public int LevelNo;
-    public GameObject? AdsObject;
     public bool Once;
     public GameObject[] Anim = Array.Empty<GameObject>();
 
@@ -49,8 +46,6 @@ public sealed partial class MainMenu : Component
         MissionNo = 0;
     }
 
-    protected override void Awake() => AdsObject = GameObject.FindWithTag("ads_obj");
-
     protected override void Start()
     {
         ShowBanner();
@@ -58,7 +53,8 @@ public sealed partial class MainMenu : Component
         BannerPanel?.SetActive(true);
         IsMusicMute = Settings.GetString(StoreKeys.Music) == StoreKeys.Yes;
         IsSoundMute = Settings.GetString(StoreKeys.Sound) == StoreKeys.Yes;
-        LevelNo = GameData.Instance.LevelsUnlocked;
+        // reading the unlocked level count stores its default on a first start
+        _ = GameData.Instance.LevelsUnlocked;
         FirstPanel();
         TotalCoins = Settings.GetInt(StoreKeys.TotalCoins);
         if (CoinsText != null) CoinsText.Value = TotalCoins.ToString(CultureInfo.InvariantCulture);
@@ -125,7 +121,7 @@ public sealed partial class MainMenu : Component
     public void LevelButtonPressed(int level_no_pressed)
     {
         Click();
-        LevelNo = GameData.Instance.LevelNo = level_no_pressed;
+        GameData.Instance.LevelNo = level_no_pressed;
         Show(LevelSelectionPanel, false);
         StartLevel();
         Time.TimeScale = 0f;

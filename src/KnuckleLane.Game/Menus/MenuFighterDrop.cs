@@ -13,7 +13,6 @@ public sealed class MenuFighterDrop : Component
     public AudioClip? LandSound;
     public int CollisionLayer;
     public AudioSource? AS;
-    public Component? WeaponSelectionScript;
 
     protected override void Awake() => FindParts();
     protected override void OnEnable() => FindParts();

@@ -12,14 +12,12 @@ public sealed class MissionLevelButtons : Component
 {
     const int PerMission = 20;
 
-    public int MissionSelected;
-    public int LevelsUnlocked = 1;
     public GameObject?[] UnlockedLevels = Array.Empty<GameObject?>();
     public GameObject?[] LockedLevels = Array.Empty<GameObject?>();
 
     protected override void OnEnable()
     {
-        var unlocked = LevelsUnlocked = GameData.Instance.LevelsUnlocked;
+        var unlocked = GameData.Instance.LevelsUnlocked;
         var mission = MainMenu.MissionNo;
         var open = unlocked / PerMission == mission ? unlocked % PerMission : mission < unlocked / PerMission ? unlocked : 0;
         // the newest level's place in the mission shown; none when it lies in another mission

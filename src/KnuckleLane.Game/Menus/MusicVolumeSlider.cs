@@ -4,7 +4,7 @@ using KnuckleLane.Game.Flow;
 
 namespace KnuckleLane.Game.Menus;
 
-/// <summary>The music level's slider: kept in "music_value", mirrored into the process-wide music volume.</summary>
+/// <summary>The music level's slider, kept in "music_value".</summary>
 public sealed class MusicVolumeSlider : Component
 {
     public Slider? SenSlider;
@@ -13,6 +13,6 @@ public sealed class MusicVolumeSlider : Component
     protected override void OnEnable() => SetValue();
     protected override void Start() => SetValue();
 
-    public void SetValue() => VolumeLevels.MusicVolume = LevelSlider.Show(SenSlider, StoreKeys.MusicValue);
+    public void SetValue() => LevelSlider.Show(SenSlider, StoreKeys.MusicValue);
     public void OnSliderChange() { LevelSlider.Store(SenSlider, StoreKeys.MusicValue); SetValue(); }
 }

@@ -14,7 +14,6 @@ public abstract class ScalingPopup : CurveMotion
     protected const float AccentAt = 0.3f;
 
     public Vector3 StartScale;
-    public Vector3 FinalScale;
     public float InitialScaleFactor = 0.5f;
     public float FinalScaleFactor = 1f;
     public bool IsSoundDepended;
@@ -36,7 +35,6 @@ public abstract class ScalingPopup : CurveMotion
         if (!firstStart) TargetToReach = Placement.Of(GameObject);
         if (!QuickSlideOnEnable) return;
         StartScale = new Vector3(InitialScaleFactor);
-        FinalScale = new Vector3(FinalScaleFactor);
         Transform.LocalScale = StartScale;
         IncrementStep = 0f;
         if (IsSoundDepended) SoundTime = PlayHit();

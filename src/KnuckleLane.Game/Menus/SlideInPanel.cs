@@ -12,8 +12,6 @@ public sealed class SlideInPanel : CurveMotion
 {
     const float RevealAt = 0.4f;
 
-    public bool EffectCompletedMsg;
-
     protected override void Awake()
     {
         base.Awake();

@@ -18,13 +18,11 @@ public sealed class SparesUpgradeDisplay : Component
     /// <summary>By step from 1; entry 0 is not a blip.</summary>
     public GameObject?[] Blips = Array.Empty<GameObject?>();
     public int[] UpgradePrices = Array.Empty<int>();
-    public string WeaponName = "";
 
     string Key => StoreKeys.WeaponAttribute(WeaponNumber, "clipsize");
 
     protected override void Awake()
     {
-        WeaponName = WeaponNumber.ToString(CultureInfo.InvariantCulture);
         FirstRunKeys.IntIfMissing(Key, InitialValue);
     }
 

@@ -7,8 +7,6 @@ public sealed class TitleContinue : Component
 {
     public GameObject? MainMenuPanel;
     public GameObject? LevelSelectionPanel;
-    public GameObject? CharacterSelectionPanel;
-    public GameObject? SettingsPanel;
 
     public void ContinueMainMenuTitlePressed()
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
 
@@ -10,13 +9,8 @@ public sealed class WeaponLockDisplay : Component
     public int ThisWeaponNo = 1;
     public GameObject? LockedObject;
     public GameObject? UnlockedObject;
-    public string WeaponString = "";
 
-    protected override void Awake()
-    {
-        WeaponString = ThisWeaponNo.ToString(CultureInfo.InvariantCulture);
-        LockDisplay.CreateKey(StoreKeys.WeaponsUnlocked(ThisWeaponNo), ThisWeaponNo);
-    }
+    protected override void Awake() => LockDisplay.CreateKey(StoreKeys.WeaponsUnlocked(ThisWeaponNo), ThisWeaponNo);
 
     protected override void OnEnable() => LockDisplay.Show(StoreKeys.WeaponsUnlocked(ThisWeaponNo), LockedObject, UnlockedObject);
 }

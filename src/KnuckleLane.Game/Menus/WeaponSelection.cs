@@ -93,16 +93,8 @@ public sealed class WeaponSelection : Component
         Click();
     }
 
-    /// <summary>The choice, and the chosen weapon's upgrade steps as the level reads them.</summary>
-    void Store()
-    {
-        var n = CurrentWeapon;
-        var data = GameData.Instance;
-        data.WeaponSelected = n;
-        data.IstClipSize = Settings.GetInt(StoreKeys.WeaponAttribute(n, "clipsize"));
-        data.IstDamage = Settings.GetInt(StoreKeys.WeaponAttribute(n, "damage"));
-        data.Zoom = Settings.GetInt(StoreKeys.WeaponAttribute(n, "stability"));
-    }
+    /// <summary>The choice, which the level's carried weapon equips with its stored upgrade steps.</summary>
+    void Store() => GameData.Instance.WeaponSelected = CurrentWeapon;
 
     public void BackPressed()
     {

@@ -23,8 +23,6 @@ public sealed class CameraFollow : Component
     public bool UseWaveAreaCollider;
     public BoxCollider? CurrentAreaCollider;
     public bool FirstFrameActive;
-    public Component? EnemyWaveSystem;
-    public Component? WaveSystem;
     public GameObject[] PositionForEnemy = Array.Empty<GameObject>();
 
     protected override void Start() => UpdatePlayerTargets();

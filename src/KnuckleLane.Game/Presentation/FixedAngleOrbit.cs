@@ -9,8 +9,6 @@ public sealed class FixedAngleOrbit : Component
     public const float Angle = 208f;
 
     public GameObject? Target;
-    /// <summary>Carried for the authored scenes; the orbit does not read it.</summary>
-    public float Damping;
     public Vector3 Offset;
 
     static readonly Quaternion Turn = MathEx.Euler(0f, Angle, 0f);

@@ -16,12 +16,12 @@ public static class SoundMixer
     public static readonly AudioMixerGroup Effects = new("Effects");
 
     /// <summary>
-    /// Reads both levels from the store and keeps the process-wide mirrors in step with them, so a scene entered
+    /// Reads both levels from the store and keeps the process-wide sound volume in step with them, so a scene entered
     /// without the menus still has its sound level; cheap enough to run every frame, so a slider acts at once.
     /// </summary>
     public static void Apply()
     {
-        Music.Volume = VolumeLevels.MusicVolume = Settings.GetFloat(StoreKeys.MusicValue, FirstLevel);
+        Music.Volume = Settings.GetFloat(StoreKeys.MusicValue, FirstLevel);
         Effects.Volume = VolumeLevels.SoundVolume = Settings.GetFloat(StoreKeys.SoundValue, FirstLevel);
     }
 

@@ -28,6 +28,5 @@ sealed record EnemyMove(string Trigger, AnimationClip Clip, float ConnectAt, int
         HitSFX = HitSound,
         KnockBackForce = KnockBack,
         KnockDown = KnockDown,
-        AnimationClip = Clip,
     };
 }

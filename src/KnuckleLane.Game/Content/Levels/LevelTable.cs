@@ -37,7 +37,7 @@ public static class LevelTable
             var (atOnce, quotas) = Records[level - 1];
             var waves = new EnemyWave[quotas.Length];
             for (var w = 0; w < quotas.Length; w++)
-                waves[w] = new EnemyWave { WaveName = $"Wave {w + 1}", NumOfEnemiesInWave = quotas[w] };
+                waves[w] = new EnemyWave { NumOfEnemiesInWave = quotas[w] };
             table[level] = new LevelWaveRecord { Waves = waves, NumOfMaxAttackers = atOnce };
         }
         return table;

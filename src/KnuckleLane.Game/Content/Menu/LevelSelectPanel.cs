@@ -96,7 +96,7 @@ public static class LevelSelectPanel
             Label(lockRect.Transform, "number", text, 24f, Soft.WithAlpha(0.4f), Centre, Vector2.Zero, new(70f, 40f));
             locked[i] = lockRect.GameObject;
         }
-        page.GameObject.AddComponent<MissionLevelButtons>(l => { l.MissionSelected = mission; l.UnlockedLevels = open; l.LockedLevels = locked; });
+        page.GameObject.AddComponent<MissionLevelButtons>(l => { l.UnlockedLevels = open; l.LockedLevels = locked; });
         view.GameObject.AddComponent<ScrollView>(v => { v.Content = strip; v.Vertical = false; });
         view.GameObject.AddComponent<LevelSelectionScroll>(s => { s.Panel = strip; s.Com1 = marker; s.ScrollType = ScrollAxis.HORIZONTAL; });
         return page.GameObject;

@@ -43,7 +43,7 @@ public static class MainMenuScene
         menu.CharacterSelection.GetComponent<FighterSelection>()!.NotEnoughCoinobj = notEnoughCoins;
         WeaponPanel.OfferNotEnough(menu.WeaponSelection, notEnoughCoins);
         menu.Languages = canvas.AddComponent<LanguageMenu>(l => l.MainMenuPanel = menu.MainMenuPanel);
-        menu.LanguagesPanel = LanguagePanel.Build(t, menu.Languages);
+        LanguagePanel.Build(t, menu.Languages);
         MenuPanels.Prompts(t, menu);
         Promotions(runtime, menu);
         menu.LoadingPanel = LoadingPanel.Build(t);
@@ -52,8 +52,6 @@ public static class MainMenuScene
         {
             c.MainMenuPanel = menu.MainMenuPanel;
             c.LevelSelectionPanel = menu.LevelSelectionPanel;
-            c.CharacterSelectionPanel = menu.CharacterSelection;
-            c.SettingsPanel = menu.SettingMenuPanel;
         });
     }
 

@@ -34,7 +34,7 @@ public class FirstRunKeysTests : IDisposable
         Assert.NotEqual(StoreKeys.Yes, Settings.GetString(StoreKeys.Music));
         Assert.NotEqual(StoreKeys.Yes, Settings.GetString(StoreKeys.Sound));
         Assert.Equal(-1, Settings.GetInt(StoreKeys.YesNoRateUs));
-        Assert.Equal(0.5f, VolumeLevels.MusicVolume);
+        Assert.Equal(0.5f, Settings.GetFloat(StoreKeys.MusicValue));
         Assert.Equal(0.5f, VolumeLevels.SoundVolume);
     }
 

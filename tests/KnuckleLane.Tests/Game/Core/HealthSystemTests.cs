@@ -46,7 +46,6 @@ public class HealthSystemTests : IDisposable
         h.SubtractHealth(damage);
         Assert.Equal(expectedHp, h.CurrentHp);
         Assert.Equal(deaths, l.Deaths);
-        Assert.Equal(expectedHp, h.CurrentHpFloat);
         Assert.Equal(h.isDead(), expectedHp == 0);
     }
 

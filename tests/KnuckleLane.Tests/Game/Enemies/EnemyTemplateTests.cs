@@ -39,10 +39,12 @@ public class EnemyTemplateTests
     {
         using var w = new EnemyWorld();
         var enemy = w.Spawn(template, -20f);
+        var states = enemy.GetComponentInChildren<Animator>()!.Controller!;
         Assert.InRange(enemy.AttackList.Length, 2, 4);
         foreach (var attack in enemy.AttackList)
         {
-            var events = attack.AnimationClip!.Events.Select(e => (e.Function, e.Time)).ToList();
+            // the clip of the state the attack's trigger plays
+            var events = states.FindState(attack.AnimTrigger)!.Clip.Events.Select(e => (e.Function, e.Time)).ToList();
             var connect = events.Single(e => e.Function == "Check4Hit").Time;
             Assert.InRange(connect, 0.05f, attack.Duration);
             Assert.Contains(("Ready", attack.Duration), events);

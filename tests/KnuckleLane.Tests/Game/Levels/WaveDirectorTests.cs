@@ -117,7 +117,6 @@ public class WaveDirectorTests
     static void AssertPlays(KnuckleLane.Game.Enemies.LevelWaveRecord[] table, int record, WaveWorld w)
     {
         var r = table[record];
-        Assert.Equal(r.NumOfMaxAttackers, w.Director.MaxAttackersInLevel);
         Assert.Equal(r.Waves.Sum(x => x.NumOfEnemiesInWave), w.Director.TotalEnemiesThisLevel);
         Assert.Equal(r.Waves[0].NumOfEnemiesInWave, w.Director.TotalEnemiesInThisWave);
         Assert.Equal(r.NumOfMaxAttackers == 1 ? 1 : r.NumOfMaxAttackers, w.Living().Count);

@@ -109,7 +109,7 @@ public sealed class WeaponSelectionTests
     }
 
     [Fact]
-    public void Choosing_a_weapon_copies_its_steps_into_game_data()
+    public void Choosing_a_weapon_makes_it_the_one_the_level_equips_and_keeps_its_steps()
     {
         using var menu = OpenWeapons(before: () =>
         {
@@ -121,8 +121,10 @@ public sealed class WeaponSelectionTests
         menu.Click("weapon_name_button_2");
         menu.Click("select_weapon_button");
         Assert.Equal(2, Settings.GetInt(StoreKeys.WeaponSel1));
-        var data = GameData.Instance;
-        Assert.Equal((3, 2, 4), (data.IstClipSize, data.IstDamage, data.Zoom));
+        // the level's carried weapon reads the selection and that weapon's stored steps
+        Assert.Equal(2, GameData.Instance.WeaponSelected);
+        Assert.Equal((3, 2, 4), (Settings.GetInt(StoreKeys.WeaponAttribute(2, "clipsize")),
+            Settings.GetInt(StoreKeys.WeaponAttribute(2, "damage")), Settings.GetInt(StoreKeys.WeaponAttribute(2, "stability"))));
         Assert.True(menu.Shown("Weapon_Selection"));
     }
 }

@@ -12,7 +12,6 @@ public static class DuskStreet
 {
     static readonly Color LampLight = new(1f, 0.88f, 0.6f);
     static readonly Color[] BarrelColors = [new(0.24f, 0.38f, 0.55f), new(0.58f, 0.26f, 0.12f), new(0.3f, 0.45f, 0.25f)];
-    static readonly Color Stripe = new(0.9f, 0.88f, 0.82f);
 
     public static readonly StageTheme Theme = new(
         Light: new(
