@@ -22,7 +22,7 @@ public class EnemyTemplateTests
         w.Step();
         var animator = enemy.GetComponentInChildren<Animator>()!;
 
-        foreach (var trigger in ReactionTriggers.Concat(enemy.AttackList.Select(a => a.AnimTrigger)))
+        foreach (var trigger in ReactionTriggers.Concat(enemy.Attacks.AttackList.Select(a => a.AnimTrigger)))
         {
             animator.SetTrigger(trigger);
             w.Step();
@@ -39,8 +39,8 @@ public class EnemyTemplateTests
     {
         using var w = new EnemyWorld();
         var enemy = w.Spawn(template, -20f);
-        Assert.InRange(enemy.AttackList.Length, 2, 4);
-        foreach (var attack in enemy.AttackList)
+        Assert.InRange(enemy.Attacks.AttackList.Length, 2, 4);
+        foreach (var attack in enemy.Attacks.AttackList)
         {
             var events = attack.AnimationClip!.Events.Select(e => (e.Function, e.Time)).ToList();
             var connect = events.Single(e => e.Function == "Check4Hit").Time;
