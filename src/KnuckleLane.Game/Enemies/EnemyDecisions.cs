@@ -9,7 +9,7 @@ public sealed class EnemyDecisions : EnemyPart
 {
     public EnemyDecisionSettings Settings { get; set; } = new();
 
-    public EnemyTactic EnemyTactic { get; internal set; } = EnemyTactic.ENGAGE;
+    public EnemyTactic EnemyTactic { get; private set; } = EnemyTactic.ENGAGE;
     public TargetRange Range { get; private set; } = TargetRange.ATTACKRANGE;
     /// <summary>From the enemy to the target, refreshed every frame.</summary>
     public Vector3 DistanceToTarget { get; private set; }

@@ -47,7 +47,7 @@ public class EnemyDecisionTests
         using var w = new EnemyWorld();
         var enemy = w.Spawn(EnemyTemplates.Thug, 6f);
         w.Step();
-        enemy.Decisions.EnemyTactic = tactic;
+        enemy.Decisions.SetEnemyTactic(tactic);
         enemy.Movement.ZSpread = spread;
         enemy.Decisions.GetDistanceToTarget();
 
@@ -68,7 +68,7 @@ public class EnemyDecisionTests
     public void A_stand_off_walk_approaches_backs_off_or_stands_inside_its_dead_band(float start, int toward)
     {
         using var w = new EnemyWorld();
-        var enemy = w.Spawn(EnemyTemplates.Punk, -start, tune: e => e.Decisions.EnemyTactic = EnemyTactic.KEEPMEDIUMDISTANCE);
+        var enemy = w.Spawn(EnemyTemplates.Punk, -start, tune: e => e.Decisions.SetEnemyTactic(EnemyTactic.KEEPMEDIUMDISTANCE));
 
         w.StepSeconds(0.1f);
 
@@ -82,7 +82,7 @@ public class EnemyDecisionTests
     public void Inside_its_dead_band_a_waiting_enemy_steps_in_depth_to_its_spread_and_keeps_its_distance()
     {
         using var w = new EnemyWorld();
-        var enemy = w.Spawn(EnemyTemplates.Punk, -2.5f, tune: e => e.Decisions.EnemyTactic = EnemyTactic.KEEPMEDIUMDISTANCE);
+        var enemy = w.Spawn(EnemyTemplates.Punk, -2.5f, tune: e => e.Decisions.SetEnemyTactic(EnemyTactic.KEEPMEDIUMDISTANCE));
         w.StepSeconds(0.15f);
         enemy.Movement.ZSpread = 0.8f;
 
