@@ -68,7 +68,7 @@ public sealed class AutoplayBot
 
         _input.SetStick(Vector2.Zero);
         if (frame < _guardUntil) return;
-        var attacking = enemy.GetComponent<EnemyAI>()?.EnemyState == UnitState.ATTACK;
+        var attacking = enemy.GetComponent<EnemyUnit>()?.EnemyState == UnitState.ATTACK;
         if (attacking && _dice.Range(0, 100) < 25)
         {
             Hold("Defend", frame, GuardFrames);

@@ -27,10 +27,10 @@ public sealed partial class PlayerCombat
         GameObject? target = null;
         if (enemies.Count == 1) target = enemies[0];
         else for (var i = enemies.Count - 1; i >= 0 && target == null; i--)
-            if (enemies[i].GetComponent<EnemyAI>() is { IsDead: false }) target = enemies[i];
+            if (enemies[i].GetComponent<EnemyUnit>() is { IsDead: false }) target = enemies[i];
 
         if (target == null) { DoAttack(RunningKick, UnitState.ATTACK, Kick); return; }
-        if (!OnScreen.IsVisible(target.GetComponent<EnemyAI>()?.Mesh)) return;
+        if (!OnScreen.IsVisible(target.GetComponent<EnemyUnit>()?.Mesh)) return;
         if (enemies.Count > 1) EnemySelected = target;
         ArmDash(target);
     }

@@ -119,14 +119,14 @@ public sealed partial class PlayerCombat
     {
         foreach (var enemy in Enemies())
         {
-            var ai = enemy.GetComponent<EnemyAI>();
+            var ai = enemy.GetComponent<EnemyUnit>();
             if (ai == null || ai.IsDead || ai.EnableAI) continue;
             ai.EnemyState = UnitState.IDLE;
             ai.Animator?.SetAnimatorTrigger("Idle");
             ai.Animator?.SetAnimatorTrigger("IDLE_VEMO_ENEMY");
             IngameGuiScript?.MakeUiButtonsTrue();
             ai.EnableAI = true;
-            ai.AllowedGrab = true;
+            ai.HitReactions.AllowedGrab = true;
         }
         StartSequence(MakeJoysticEnable());
     }

@@ -95,7 +95,7 @@ public sealed partial class PlayerCombat
     {
         foreach (var enemy in Enemies())
         {
-            var ai = enemy.GetComponent<EnemyAI>();
+            var ai = enemy.GetComponent<EnemyUnit>();
             if (ai == null || !OnScreen.IsVisible(ai.Mesh) || ai.CurrentDirection == CurrentDirection) continue;
             var d = MathF.Abs(enemy.Transform.Position.X - Transform.Position.X);
             if (d > 2f && d < 3f) return true;
@@ -109,14 +109,14 @@ public sealed partial class PlayerCombat
     {
         var enemies = Enemies();
         if (enemies.Count != 1) return false;
-        var ai = enemies[0].GetComponent<EnemyAI>();
+        var ai = enemies[0].GetComponent<EnemyUnit>();
         return ai != null && !ai.IsDead && OnScreen.IsVisible(ai.Mesh) && ai.EnemyState == UnitState.WALK;
     }
 
     /// <summary>The nearest active enemy the fighter faces, within reach, lies on the ground.</summary>
     public bool NearbyEnemyDown()
     {
-        EnemyAI? nearest = null;
+        EnemyUnit? nearest = null;
         var best = GroundAttackDistance;
         foreach (var enemy in EnemyManager.ActiveEnemies)
         {
@@ -124,7 +124,7 @@ public sealed partial class PlayerCombat
             var d = Vector3.Distance(enemy.Transform.Position, Transform.Position);
             if (d >= best) continue;
             best = d;
-            nearest = enemy.GetComponent<EnemyAI>();
+            nearest = enemy.GetComponent<EnemyUnit>();
         }
         return nearest != null && nearest.EnemyState == UnitState.KNOCKDOWNGROUNDED;
     }
@@ -134,7 +134,7 @@ public sealed partial class PlayerCombat
     {
         if (enemies.Count <= 1) return false;
         foreach (var enemy in enemies)
-            if (enemy.GetComponent<EnemyAI>()?.CurrentDirection == CurrentDirection) return false;
+            if (enemy.GetComponent<EnemyUnit>()?.CurrentDirection == CurrentDirection) return false;
         return true;
     }
 }

@@ -8,7 +8,7 @@ namespace KnuckleLane.Game.Combat;
 // The magic kick's steps, called by the events of its clip; each works on the first enemy found.
 public sealed partial class PlayerCombat
 {
-    static EnemyAI? FirstEnemy() => GameObject.FindWithTag("Enemy")?.GetComponent<EnemyAI>();
+    static EnemyUnit? FirstEnemy() => GameObject.FindWithTag("Enemy")?.GetComponent<EnemyUnit>();
 
     /// <summary>Holds the enemy still at the fighter's magic-kick point, turned his way.</summary>
     public void Set_Enemy_Pose_For_Magic_Kick()
@@ -41,6 +41,6 @@ public sealed partial class PlayerCombat
     /// <summary>Every enemy goes back to idle.</summary>
     public void Make_Enemy_Idle_If_Not_Attacked()
     {
-        foreach (var enemy in Enemies()) enemy.GetComponent<EnemyAI>()?.Ready();
+        foreach (var enemy in Enemies()) enemy.GetComponent<EnemyUnit>()?.Ready();
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class PlayerCombat
         foreach (var enemy in enemies)
             if (InCrossingReach(enemy)) { EnemyNearPlayer = enemy; break; }
         var ai = NearEnemy;
-        if (ai != null && ai.AllowCrossWallEnemy && ai.EnemyState == UnitState.ATTACK) StartCrossing(ai);
+        if (ai != null && ai.Movement.Settings.AllowCrossWallEnemy && ai.EnemyState == UnitState.ATTACK) StartCrossing(ai);
     }
 
     /// <summary>Knocked down into the stage boundary with at most one enemy around: that enemy crosses over.</summary>
@@ -40,15 +40,15 @@ public sealed partial class PlayerCombat
         if (enemies.Count > 1) return;
         if (enemies.Count == 1 && InCrossingReach(enemies[0])) EnemyNearPlayer = enemies[0];
         var ai = NearEnemy;
-        if (ai != null && ai.AllowCrossWallEnemy) StartCrossing(ai);
+        if (ai != null && ai.Movement.Settings.AllowCrossWallEnemy) StartCrossing(ai);
     }
 
-    EnemyAI? NearEnemy => EnemyNearPlayer.Exists() ? EnemyNearPlayer!.GetComponent<EnemyAI>() : null;
+    EnemyUnit? NearEnemy => EnemyNearPlayer.Exists() ? EnemyNearPlayer!.GetComponent<EnemyUnit>() : null;
 
     bool InCrossingReach(GameObject enemy) =>
-        enemy.GetComponent<EnemyAI>() is { } ai && ai.Distance <= ai.AttackRangeDistance + Offset;
+        enemy.GetComponent<EnemyUnit>() is { } ai && ai.Decisions.Distance <= ai.Decisions.Settings.AttackRangeDistance + Offset;
 
-    void StartCrossing(EnemyAI ai)
+    void StartCrossing(EnemyUnit ai)
     {
         ai.EnableAI = false;
         ai.EnemyState = UnitState.WALK;
@@ -61,7 +61,7 @@ public sealed partial class PlayerCombat
     void WallCrossingStep()
     {
         var ai = NearEnemy;
-        if (ai == null || !ai.AllowCrossWallEnemy) return;
+        if (ai == null || !ai.Movement.Settings.AllowCrossWallEnemy) return;
         if (MoveTowardsFront && WalkToward(ai.Transform, PlayerState?.FrontWallPos)) MoveTowardsFront = false;
         if (MoveTowardsBack && WalkToward(ai.Transform, PlayerState?.BackWallPos)) MoveTowardsBack = false;
     }

@@ -24,7 +24,7 @@ public static class ProcessWideState
         Flow.ScreenFade.Reset();
         Flow.FirstLevelTutorial.Reset();
         Enemies.EnemyManager.Reset();
-        Enemies.EnemyActions.ResetListeners();
+        Enemies.EnemyUnit.ResetListeners();
         Flow.LevelStarter.Reset();
         Flow.BootSequence.Reset();
         Menus.MainMenu.Reset();

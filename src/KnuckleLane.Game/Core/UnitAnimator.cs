@@ -151,7 +151,7 @@ public sealed class UnitAnimator : Component
     /// <summary>Animation event of the magic kick: the first enemy, alive, turns to this unit's facing and is held.</summary>
     public void Set_Enemy_Pose_For_Magic_Kick()
     {
-        if (GameObject.FindWithTag("Enemy")?.GetComponent<EnemyAI>() is not { IsDead: false } enemy) return;
+        if (GameObject.FindWithTag("Enemy")?.GetComponent<EnemyUnit>() is not { IsDead: false } enemy) return;
         enemy.TurnToDir(CurrentDirection);
         enemy.Animator?.SetAnimatorTrigger("Grabed");
     }
@@ -176,7 +176,7 @@ public sealed class UnitAnimator : Component
     /// <summary>Animation event of an enemy's throw: the held knife or stone leaves the hand as a projectile.</summary>
     public void SpawnProjectile()
     {
-        if (Transform.Parent?.GameObject.GetComponent<EnemyAI>() is not { } thrower) return;
+        if (Transform.Parent?.GameObject.GetComponent<EnemyItems>() is not { } thrower) return;
         var bone = thrower.WeaponBone;
         var from = bone?.GameObject.GetComponentInChildren<ProjectileSpawnPos>()?.Transform ?? bone;
         var template = thrower.CurrentWeapon?.WeaponName switch
@@ -188,7 +188,7 @@ public sealed class UnitAnimator : Component
         if (template == null || from == null) return;
         var thrown = Runtime.Instantiate(template, from.Position, Quaternion.Identity);
         if (thrown?.GetComponent<Projectile>() is not { } projectile) return;
-        projectile.Direction = thrower.CurrentDirection;
+        projectile.Direction = thrower.Unit.CurrentDirection;
         projectile.SetDamage(thrower.CurrentWeapon!.DamageObject);
     }
 

@@ -38,12 +38,12 @@ public sealed class AreaWave : Component
     {
         IngameguiScript = GameObject.FindWithTag("ingamegui")?.GetComponent<IngameGui>();
         LevelCompleteBar = GameObject.FindWithTag("level_bar");
-        EnemyActions.OnUnitDestroy += OnUnitDestroy;
+        EnemyUnit.OnUnitDestroy += OnUnitDestroy;
         foreach (var w in EnemyWaves) TotalEnemiesToBeSpawnedInThisLevel += w.NumOfEnemiesInWave;
         TotalEnemiesInThisLevel = TotalEnemiesToBeSpawnedInThisLevel;
     }
 
-    protected override void OnDisable() => EnemyActions.OnUnitDestroy -= OnUnitDestroy;
+    protected override void OnDisable() => EnemyUnit.OnUnitDestroy -= OnUnitDestroy;
 
     protected override void Start()
     {

@@ -18,7 +18,7 @@ public static class EnemyManager
     public static List<GameObject> ActiveEnemies = new();
 
     /// <summary>The enemies the last throws stopped, which the throw's end wakes again.</summary>
-    static readonly List<EnemyAI> ThrowFrozen = new();
+    static readonly List<EnemyUnit> ThrowFrozen = new();
 
     internal static void Reset()
     {
@@ -69,7 +69,7 @@ public static class EnemyManager
     {
         GetActiveEnemies();
         foreach (var enemy in ActiveEnemies)
-            if (enemy.GetComponent<EnemyAI>() is { } ai) ai.EnableAI = false;
+            if (enemy.GetComponent<EnemyUnit>() is { } ai) ai.EnableAI = false;
     }
 
     public static void PlayerHasDied()
@@ -90,11 +90,11 @@ public static class EnemyManager
     public static void WakeAfterThrow() => Release(ThrowFrozen);
 
     /// <summary>Stops every enemy whose AI is on and remembers it in <paramref name="held"/>.</summary>
-    public static void Hold(List<EnemyAI> held)
+    public static void Hold(List<EnemyUnit> held)
     {
         foreach (var enemy in GameObject.FindGameObjectsWithTag("Enemy"))
         {
-            if (enemy.GetComponent<EnemyAI>() is not { EnableAI: true } ai) continue;
+            if (enemy.GetComponent<EnemyUnit>() is not { EnableAI: true } ai) continue;
             ai.EnableAI = false;
             if (!held.Contains(ai)) held.Add(ai);
         }
@@ -104,17 +104,17 @@ public static class EnemyManager
     /// Lets the enemies in <paramref name="held"/> move again, but not one that died or was grabbed since, nor any
     /// once the fighter has fallen; then forgets them.
     /// </summary>
-    public static void Release(List<EnemyAI> held)
+    public static void Release(List<EnemyUnit> held)
     {
         var fighterDown = GameObject.FindWithTag("Player")?.GetComponent<HealthSystem>() is { } health && health.isDead();
         foreach (var ai in held)
-            if (!fighterDown && ai.Exists() && !ai.IsDead && !ai.IsHeldInGrab && ai.GameObject.CompareTag("Enemy"))
+            if (!fighterDown && ai.Exists() && !ai.IsDead && !ai.HitReactions.IsHeldInGrab && ai.GameObject.CompareTag("Enemy"))
                 ai.EnableAI = true;
         held.Clear();
     }
 
     static void Deal(GameObject enemy, EnemyTactic tactic)
     {
-        if (enemy.Exists()) enemy.GetComponent<EnemyAI>()?.SetEnemyTactic(tactic);
+        if (enemy.Exists()) enemy.GetComponent<EnemyDecisions>()?.SetEnemyTactic(tactic);
     }
 }

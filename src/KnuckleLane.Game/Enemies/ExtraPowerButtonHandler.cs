@@ -13,7 +13,7 @@ public sealed class ExtraPowerButtonHandler : PowerButtonGate
     public bool ISOneEnemyInScene()
     {
         Runtime.FindAllWithTag("Enemy", _enemies);
-        if (_enemies.Count != 1 || _enemies[0].GetComponent<EnemyAI>() is not { IsDead: false } enemy) return false;
+        if (_enemies.Count != 1 || _enemies[0].GetComponent<EnemyUnit>() is not { IsDead: false } enemy) return false;
         return DistanceRuleHolds() && OnScreen.IsVisible(enemy.Mesh);
     }
 }

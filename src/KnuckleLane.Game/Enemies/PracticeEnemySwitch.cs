@@ -37,7 +37,7 @@ public sealed class PracticeEnemySwitch : Component
         for (var i = 0; i < _placed.Length; i++)
         {
             var enemy = _placed[i];
-            if (enemy.Exists() && enemy!.GetComponent<EnemyAI>() is { IsDead: false }) continue;
+            if (enemy.Exists() && enemy!.GetComponent<EnemyUnit>() is { IsDead: false }) continue;
             GameObject.Destroy(enemy);
             _placed[i] = Runtime.Instantiate(Enemies[i], Spots[i], Quaternion.Identity, group);
         }

@@ -10,7 +10,7 @@ namespace KnuckleLane.Game.Enemies;
 public sealed class TimeFreezePower : Component
 {
     public float Duration = 4f;
-    readonly List<EnemyAI> _frozen = new();
+    readonly List<EnemyUnit> _frozen = new();
 
     public void Freezee()
     {

@@ -48,7 +48,7 @@ public sealed class WaveDirector : Component
         TotalEnemiesThisLevel = 0;
         foreach (var w in r.Waves) TotalEnemiesThisLevel += w.NumOfEnemiesInWave;
         TotalEnemiesLeftInLevel = TotalEnemiesThisLevel;
-        EnemyActions.OnUnitDestroy += OnUnitDestroy;
+        EnemyUnit.OnUnitDestroy += OnUnitDestroy;
         TraceWave();
         HandPointer()?.DeActivateHandPointer();
         var rig = Camera.Main?.Transform.Parent?.GameObject.GetComponent<CameraFollow>();
@@ -58,7 +58,7 @@ public sealed class WaveDirector : Component
         Invoke(nameof(SetEnemyTactics), 0.1f);
     }
 
-    protected override void OnDisable() => EnemyActions.OnUnitDestroy -= OnUnitDestroy;
+    protected override void OnDisable() => EnemyUnit.OnUnitDestroy -= OnUnitDestroy;
 
     static HandPointer? HandPointer() => FindObjectOfType<HandPointer>();
 

@@ -27,6 +27,6 @@ public sealed class WeaponPickup : Component
 
     public void GiveWeaponToPlayer(GameObject player)
     {
-        if (player.GetComponent<EnemyAI>() is { } enemy) enemy.EquipWeapon(Weapon);
+        if (player.GetComponent<EnemyItems>() is { } enemy) enemy.EquipWeapon(Weapon);
     }
 }

@@ -48,7 +48,7 @@ public sealed class UIHUDHealthBar : Component
         HpSlider.GameObject.SetActive(true);
         HpSlider.Value = percentage;
         ShownUnit = unit;
-        if (NameField != null) NameField.Value = unit.GetComponent<EnemyActions>()?.EnemyName ?? "";
+        if (NameField != null) NameField.Value = unit.GetComponent<EnemyUnit>()?.EnemyName ?? "";
         if (percentage == 0f) Invoke(nameof(HideOnDestroy), 2f);
     }
 

@@ -11,8 +11,8 @@ namespace KnuckleLane.Game.Content.Effects;
 /// </summary>
 public static class HitSparks
 {
-    public const string White = Game.Enemies.EnemyAI.WhiteSpark;
-    public const string Red = Game.Enemies.EnemyAI.RedSpark;
+    public const string White = Game.Enemies.EnemyHitReactions.WhiteSpark;
+    public const string Red = Game.Enemies.EnemyHitReactions.RedSpark;
     public const string Defend = "DefendEffect";
 
     readonly record struct Style(Color Flash, Color Core, Color Edge, int Shards, float Size, float Reach, float Life);

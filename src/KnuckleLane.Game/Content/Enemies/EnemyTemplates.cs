@@ -23,47 +23,41 @@ public static class EnemyTemplates
     public static readonly string[] All = [Thug, Punk, Brawler];
 
     /// <summary>A kind of enemy: its look, what it knows, how tough it is and how it fights.</summary>
-    sealed record Kind(string Name, FighterLook Look, EnemyMove[] Moves, int Hp, Action<EnemyAI> Tune);
+    sealed record Kind(string Name, FighterLook Look, EnemyMove[] Moves, int Hp, EnemyTuning Tuning);
 
     static readonly Kind[] Kinds =
     [
         // slow and heavy: few blocks, a haymaker that floors, a headbutt for anyone who crowds him
-        new(Thug, EnemyLooks.Thug, [EnemyAttackClips.Hook, EnemyAttackClips.Headbutt, EnemyAttackClips.Haymaker], 30, e =>
+        new(Thug, EnemyLooks.Thug, [EnemyAttackClips.Hook, EnemyAttackClips.Headbutt, EnemyAttackClips.Haymaker], 30, new()
         {
-            e.WalkSpeed = 1.6f;
-            e.WalkBackwardSpeed = 1f;
-            e.AttackInterval = 1.6f;
-            e.DefendChance = 10f;
-            e.KnockdownTimeout = 1.6f;
-            e.KnockbackForce = 3f;
-            e.MinDistanceForKnockDown = 0.75f;
-            e.AllowCrossWallEnemy = true;
+            Decisions = new() { AttackInterval = 1.6f },
+            Movement = new() { WalkSpeed = 1.6f, WalkBackwardSpeed = 1f, AllowCrossWallEnemy = true },
+            Attacks = new() { MinDistanceForKnockDown = 0.75f },
+            HitReactions = new() { DefendChance = 10f, KnockbackForce = 3f },
+            KnockDown = new() { KnockdownTimeout = 1.6f },
         }),
         // quick and wary: random jabs and kicks, kicks at a jumping fighter, backs off when crowded
-        new(Punk, EnemyLooks.Punk, [EnemyAttackClips.Jab, EnemyAttackClips.FrontKick, EnemyAttackClips.LowKick], 18, e =>
+        new(Punk, EnemyLooks.Punk, [EnemyAttackClips.Jab, EnemyAttackClips.FrontKick, EnemyAttackClips.LowKick], 18, new()
         {
-            e.WalkSpeed = 2.3f;
-            e.WalkBackwardSpeed = 1.7f;
-            e.AttackInterval = 0.9f;
-            e.DefendChance = 20f;
-            e.KnockdownTimeout = 1f;
-            e.KnockbackForce = 4.5f;
-            e.PickRandomAttack = true;
-            e.AttackPlayerAirborne = true;
-            e.AllowMoveBack = true;
-            e.MinDistanceToMoveBack = 0.9f;
+            Decisions = new() { AttackInterval = 0.9f, AllowMoveBack = true, MinDistanceToMoveBack = 0.9f },
+            Movement = new() { WalkSpeed = 2.3f, WalkBackwardSpeed = 1.7f },
+            Attacks = new() { PickRandomAttack = true, AttackPlayerAirborne = true },
+            HitReactions = new() { DefendChance = 20f, KnockbackForce = 4.5f },
+            KnockDown = new() { KnockdownTimeout = 1f },
         }),
         // a boxer: guards often, even mid-combination, and works through four blows in turn
-        new(Brawler, EnemyLooks.Brawler, [EnemyAttackClips.Jab, EnemyAttackClips.Hook, EnemyAttackClips.Uppercut, EnemyAttackClips.Roundhouse], 24, e =>
+        new(Brawler, EnemyLooks.Brawler, [EnemyAttackClips.Jab, EnemyAttackClips.Hook, EnemyAttackClips.Uppercut, EnemyAttackClips.Roundhouse], 24, new()
         {
-            e.AttackInterval = 1.2f;
-            e.DefendChance = 45f;
-            e.CanDefendDuringAttack = true;
-            e.KnockdownTimeout = 1.2f;
-            e.MinDistanceForKnockDown = 0.6f;
-            e.AllowCrossWallEnemy = true;
+            Decisions = new() { AttackInterval = 1.2f },
+            Movement = new() { AllowCrossWallEnemy = true },
+            Attacks = new() { MinDistanceForKnockDown = 0.6f },
+            HitReactions = new() { DefendChance = 45f, CanDefendDuringAttack = true },
+            KnockDown = new() { KnockdownTimeout = 1.2f },
         }),
     ];
+
+    /// <summary>How far ahead of the body every enemy's wall and cliff probes look.</summary>
+    const float Lookahead = 0.3f;
 
     public static void Register(Runtime runtime)
     {
@@ -109,28 +103,50 @@ public static class EnemyTemplates
         var hand = model.Transform.FindDeep(FighterJoints.Of(FighterJoints.Hand, Side.Right));
         // thrown items leave from the fingertips rather than the wrist
         if (hand != null) Meshes.Node(hand, "release", new(0f, -0.1f, 0f)).GameObject.AddComponent<ProjectileSpawnPos>();
-        root.AddComponent<EnemyAI>(e =>
+        AddBehaviour(root, kind, bridge, model, hand, parts.Names);
+    }
+
+    /// <summary>
+    /// The enemy's unit and, right after it, its parts, each with its kind's settings and what every enemy of the
+    /// street shares.
+    /// </summary>
+    static void AddBehaviour(GameObject root, Kind kind, UnitAnimator bridge, GameObject model, Transform? hand, string? names)
+    {
+        var tuning = kind.Tuning;
+        var capsule = root.GetComponent<CapsuleCollider>()!;
+        root.AddComponent<EnemyUnit>(e =>
         {
+            e.Settings = tuning.Unit with { PickARandomName = true, EnemyNamesList = names };
             e.Animator = bridge;
-            e.GFX = model;
             e.Rb = root.GetComponent<Rigidbody>();
-            e.Capsule = root.GetComponent<CapsuleCollider>();
+            e.Capsule = capsule;
             e.Mesh = model.Transform.FindDeep("chest")?.GameObject.GetComponent<Renderer>();
-            e.HandOBj = hand?.GameObject;
-            e.WeaponBone = hand;
-            e.AttackList = Records(kind.Moves);
             e.EnableAI = true;
-            e.LookaheadDistance = 0.3f;
+        });
+        root.AddComponent<EnemyDecisions>(d => d.Settings = tuning.Decisions);
+        // a stand-off point this far inside the road's edges leaves the wall probe clear of them
+        var edge = StreetStage.RoadEdge - capsule.Radius - Lookahead;
+        root.AddComponent<EnemyMovement>(m => m.Settings = tuning.Movement with
+        {
+            LookaheadDistance = Lookahead,
             // a crate stops an enemy as a wall does, so its walk turns aside rather than pressing on for good
-            e.CollisionLayer = StageLayers.EnvironmentMask | StageLayers.DestroyableObjectMask;
+            CollisionLayer = StageLayers.EnvironmentMask | StageLayers.DestroyableObjectMask,
             // 0.9 apart in depth: a fan of five just fits inside the reach to either side
-            e.ZSpreadMultiplier = 1.5f;
-            // a stand-off point this far inside the road's edges leaves the wall probe clear of them
-            var edge = StreetStage.RoadEdge - e.Capsule!.Radius - e.LookaheadDistance;
-            (e.MinZ, e.MaxZ) = (-edge, edge);
-            e.PickARandomName = true;
-            e.EnemyNamesList = parts.Names;
-            kind.Tune(e);
+            ZSpreadMultiplier = 1.5f,
+            MinZ = -edge,
+            MaxZ = edge,
+        });
+        root.AddComponent<EnemyAttacks>(a =>
+        {
+            a.Settings = tuning.Attacks;
+            a.AttackList = Records(kind.Moves);
+        });
+        root.AddComponent<EnemyHitReactions>(h => h.Settings = tuning.HitReactions);
+        root.AddComponent<EnemyKnockDown>(k => k.Settings = tuning.KnockDown);
+        root.AddComponent<EnemyItems>(i =>
+        {
+            i.Settings = tuning.Items;
+            i.WeaponBone = hand;
         });
     }
 

@@ -33,7 +33,7 @@ public static class ItemTemplates
     public static void Register(Runtime runtime)
     {
         var t = runtime.Templates;
-        t.Register(HandKnife, root => { root.Tag = EnemyAI.HandKnifeTag; KnifeModel(root.Transform); });
+        t.Register(HandKnife, root => { root.Tag = EnemyItems.HandKnifeTag; KnifeModel(root.Transform); });
         t.Register(HandStone, root => StoneModel(root.Transform, 1f));
         t.Register(Knife, root => Pickup(root, Knife, KnifeRecord(t.Get(HandKnife)), KnifeModel));
         t.Register(Stone, root => Pickup(root, Stone, StoneRecord(t.Get(HandStone)), s => StoneModel(s, 1.3f)));

@@ -37,7 +37,7 @@ public sealed class CarriedWeaponTests : IDisposable
     void EnemyInReach()
     {
         var enemy = Rt.FindAllWithTag("Enemy")[0];
-        enemy.GetComponent<EnemyAI>()!.EnableAI = false;
+        enemy.GetComponent<EnemyUnit>()!.EnableAI = false;
         var combat = Fighter.GetComponent<PlayerCombat>()!;
         enemy.Transform.Position = Fighter.Transform.Position + new Vector3(0.8f * (int)combat.CurrentDirection, 0f, 0f);
         _level.World.Step();

@@ -27,7 +27,7 @@ sealed class CombatWorld(ulong seed = 0) : FighterWorld(seed, level: 1)
     /// An enemy standing <paramref name="ahead"/> of the fighter, facing him, drawn by a body the camera may see, with
     /// the running-kick point one unit in front of it.
     /// </summary>
-    public EnemyAI Enemy(float ahead, UnitState state = UnitState.IDLE, bool facingFighter = true)
+    public EnemyUnit Enemy(float ahead, UnitState state = UnitState.IDLE, bool facingFighter = true)
     {
         var unit = new GameObject("Thug") { Tag = "Enemy", Layer = StageLayers.EnemyLayer };
         unit.Transform.Position = Ahead(ahead);
@@ -38,7 +38,14 @@ sealed class CombatWorld(ulong seed = 0) : FighterWorld(seed, level: 1)
         kickPoint.Transform.Position = Ahead(ahead - 1f);
         var animator = model.AddComponent<UnitAnimator>(u => u.PosForRunningKick = kickPoint);
         var facing = Combat.CurrentDirection == Direction.Left ? Direction.Right : Direction.Left;
-        var ai = unit.AddComponent<EnemyAI>(e =>
+        // the parts before the unit: built outside a template, the unit wakes as it is added and finds its parts then
+        unit.AddComponent<EnemyDecisions>();
+        unit.AddComponent<EnemyMovement>();
+        unit.AddComponent<EnemyAttacks>();
+        unit.AddComponent<EnemyHitReactions>();
+        unit.AddComponent<EnemyKnockDown>();
+        unit.AddComponent<EnemyItems>();
+        var ai = unit.AddComponent<EnemyUnit>(e =>
         {
             e.Mesh = body;
             e.Animator = animator;

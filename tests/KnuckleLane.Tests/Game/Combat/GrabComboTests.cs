@@ -8,19 +8,19 @@ namespace KnuckleLane.Tests.Game.Combat;
 public class GrabComboTests
 {
     /// <summary>A follow-up press on an enemy held in the fighter's grip (its AI off, as the grab leaves it).</summary>
-    static EnemyAI HoldAndPull(CombatWorld w)
+    static EnemyUnit HoldAndPull(CombatWorld w)
     {
         var enemy = w.Enemy(0.7f);
         enemy.EnableAI = false;
-        enemy.AllowedGrab = false;
+        enemy.HitReactions.AllowedGrab = false;
         w.Tap("GRABCOMBO");
         return enemy;
     }
 
-    static void AssertReleased(EnemyAI enemy)
+    static void AssertReleased(EnemyUnit enemy)
     {
         Assert.True(enemy.EnableAI);
-        Assert.True(enemy.AllowedGrab);
+        Assert.True(enemy.HitReactions.AllowedGrab);
         Assert.Equal(UnitState.IDLE, enemy.EnemyState);
     }
 

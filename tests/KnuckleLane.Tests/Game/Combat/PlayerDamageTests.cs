@@ -167,7 +167,7 @@ public class PlayerDamageTests
             case "grab combo":
                 var held = w.Enemy(0.7f);
                 held.EnableAI = false;
-                held.AllowedGrab = false;
+                held.HitReactions.AllowedGrab = false;
                 w.Tap("GRABCOMBO");
                 break;
             default:

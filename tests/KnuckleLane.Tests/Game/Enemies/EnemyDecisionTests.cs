@@ -24,13 +24,12 @@ public class EnemyDecisionTests
         using var w = new EnemyWorld();
         var enemy = w.Spawn(EnemyTemplates.Thug, 6f, tune: e =>
         {
-            e.AllowMoveBack = moveBack;
-            e.MinDistanceToMoveBack = 0.9f;
+            e.Decisions.Settings = e.Decisions.Settings with { AllowMoveBack = moveBack, MinDistanceToMoveBack = 0.9f };
         });
         w.Step();
         enemy.Transform.Position = new(dx, 0f, dz);
 
-        Assert.Equal(expected, enemy.GetDistanceToTarget());
+        Assert.Equal(expected, enemy.Decisions.GetDistanceToTarget());
     }
 
     // an engaged enemy aims no deeper than its blows reach in depth (0.9, inside its reach of 1.4), to either side;
@@ -48,16 +47,16 @@ public class EnemyDecisionTests
         using var w = new EnemyWorld();
         var enemy = w.Spawn(EnemyTemplates.Thug, 6f);
         w.Step();
-        enemy.EnemyTactic = tactic;
-        enemy.ZSpread = spread;
-        enemy.GetDistanceToTarget();
+        enemy.Decisions.SetEnemyTactic(tactic);
+        enemy.Movement.ZSpread = spread;
+        enemy.Decisions.GetDistanceToTarget();
 
-        enemy.WalkTo(enemy.AttackRangeDistance, 0f);
+        enemy.Movement.WalkTo(enemy.Decisions.Settings.AttackRangeDistance, 0f);
 
         // the walk heads for the fighter's spot moved off his line by the spread: it points the other way in depth
         Assert.Equal(UnitState.WALK, enemy.EnemyState);
-        Assert.Equal(-6f, enemy.MoveDirection.X, 3);
-        Assert.Equal(-aimedOff, enemy.MoveDirection.Z, 3);
+        Assert.Equal(-6f, enemy.Movement.MoveDirection.X, 3);
+        Assert.Equal(-aimedOff, enemy.Movement.MoveDirection.Z, 3);
     }
 
     // medium distance is 3 with a margin of 1: walk up from 3 on, back off from 2 down, stand in between
@@ -69,7 +68,7 @@ public class EnemyDecisionTests
     public void A_stand_off_walk_approaches_backs_off_or_stands_inside_its_dead_band(float start, int toward)
     {
         using var w = new EnemyWorld();
-        var enemy = w.Spawn(EnemyTemplates.Punk, -start, tune: e => e.EnemyTactic = EnemyTactic.KEEPMEDIUMDISTANCE);
+        var enemy = w.Spawn(EnemyTemplates.Punk, -start, tune: e => e.Decisions.SetEnemyTactic(EnemyTactic.KEEPMEDIUMDISTANCE));
 
         w.StepSeconds(0.1f);
 
@@ -83,9 +82,9 @@ public class EnemyDecisionTests
     public void Inside_its_dead_band_a_waiting_enemy_steps_in_depth_to_its_spread_and_keeps_its_distance()
     {
         using var w = new EnemyWorld();
-        var enemy = w.Spawn(EnemyTemplates.Punk, -2.5f, tune: e => e.EnemyTactic = EnemyTactic.KEEPMEDIUMDISTANCE);
+        var enemy = w.Spawn(EnemyTemplates.Punk, -2.5f, tune: e => e.Decisions.SetEnemyTactic(EnemyTactic.KEEPMEDIUMDISTANCE));
         w.StepSeconds(0.15f);
-        enemy.ZSpread = 0.8f;
+        enemy.Movement.ZSpread = 0.8f;
 
         w.StepSeconds(1f);
 
@@ -100,10 +99,10 @@ public class EnemyDecisionTests
         using var w = new EnemyWorld();
         var enemy = w.Spawn(EnemyTemplates.Thug, -1.2f);
         w.Step(2);
-        enemy.LastAttackTime = Time.Now;
+        enemy.Decisions.LastAttackTime = Time.Now;
         var at = enemy.Transform.Position;
 
-        while (Time.Now - enemy.LastAttackTime < enemy.AttackInterval - 0.05f)
+        while (Time.Now - enemy.Decisions.LastAttackTime < enemy.Decisions.AttackInterval - 0.05f)
         {
             w.Step();
             Assert.Equal(UnitState.IDLE, enemy.EnemyState);
@@ -128,19 +127,19 @@ public class EnemyDecisionTests
         w.Step();
 
         var fired = new List<string>();
-        for (var i = 0; i <= enemy.AttackList.Length; i++)
+        for (var i = 0; i <= enemy.Attacks.AttackList.Length; i++)
         {
-            enemy.ATTACK();
-            fired.Add(enemy.LastAttack!.AnimTrigger);
+            enemy.Attacks.Strike();
+            fired.Add(enemy.Attacks.LastAttack!.AnimTrigger);
             enemy.CheckForHit();
-            Assert.Same(enemy.LastAttack, victim.Received[^1]);
-            w.StepSeconds(enemy.LastAttack.Duration - 0.05f);
+            Assert.Same(enemy.Attacks.LastAttack, victim.Received[^1]);
+            w.StepSeconds(enemy.Attacks.LastAttack.Duration - 0.05f);
             Assert.Equal(UnitState.ATTACK, enemy.EnemyState);
             w.StepSeconds(0.1f);
             Assert.Equal(UnitState.IDLE, enemy.EnemyState);
         }
 
-        var list = enemy.AttackList.Select(a => a.AnimTrigger).ToList();
+        var list = enemy.Attacks.AttackList.Select(a => a.AnimTrigger).ToList();
         Assert.Equal([.. list, list[0]], fired);
     }
 }

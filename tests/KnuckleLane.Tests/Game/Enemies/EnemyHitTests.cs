@@ -10,18 +10,18 @@ namespace KnuckleLane.Tests.Game.Enemies;
 public class EnemyHitTests
 {
     /// <summary>An enemy out of the fighter's sight, so its own decisions stay out of the way.</summary>
-    static EnemyAI Enemy(EnemyWorld w, float defendChance = 0f, string template = EnemyTemplates.Thug)
+    static EnemyUnit Enemy(EnemyWorld w, float defendChance = 0f, string template = EnemyTemplates.Thug)
     {
         var enemy = w.Spawn(template, 12f, tune: e =>
         {
-            e.DefendChance = defendChance;
-            e.KnockdownTimeout = 1f;
+            e.HitReactions.Settings = e.HitReactions.Settings with { DefendChance = defendChance };
+            e.KnockDown.Settings = e.KnockDown.Settings with { KnockdownTimeout = 1f };
         });
         w.Step();
         return enemy;
     }
 
-    static int Hp(EnemyAI enemy) => enemy.GetComponent<HealthSystem>()!.CurrentHp;
+    static int Hp(EnemyUnit enemy) => enemy.GetComponent<HealthSystem>()!.CurrentHp;
 
     [Theory]
     [InlineData("Punch1", false, 100f, true)]
@@ -36,7 +36,7 @@ public class EnemyHitTests
         var enemy = Enemy(w, defendChance);
         var hp = Hp(enemy);
 
-        enemy.Hit(w.Blow(trigger, damage: 2, unblockable: unblockable));
+        enemy.HitReactions.Hit(w.Blow(trigger, damage: 2, unblockable: unblockable));
 
         Assert.Equal(blocked ? UnitState.DEFEND : UnitState.HIT, enemy.EnemyState);
         Assert.Equal(blocked ? hp : hp - 2, Hp(enemy));
@@ -53,7 +53,7 @@ public class EnemyHitTests
         var blow = w.Blow("Punch3");
         blow.SlowMotionEffect = true;
 
-        enemy.Hit(blow);
+        enemy.HitReactions.Hit(blow);
 
         Assert.Equal(0.2f, Time.TimeScale);
         w.Step((int)(0.5f / TestWorld.FrameTime) - 1);
@@ -72,16 +72,16 @@ public class EnemyHitTests
         var enemy = Enemy(w);
         var impact = Camera.Main!.GetComponent<ImpactShake>()!;
 
-        enemy.Hit(w.Blow("Punch3", knockDown: true));
+        enemy.HitReactions.Hit(w.Blow("Punch3", knockDown: true));
         Assert.True(impact.Enabled);
         Assert.Equal(UnitState.KNOCKDOWN, enemy.EnemyState);
         Assert.True(w.StepUntil(enemy, UnitState.KNOCKDOWNGROUNDED, 2f));
         var landed = Time.Now;
         Assert.True(enemy.Transform.Position.X > 13f); // thrown away from the fighter
         Assert.True(w.StepUntil(enemy, UnitState.STANDUP, 3f));
-        Assert.InRange(Time.Now - landed, 0.5f + enemy.KnockdownTimeout, 0.6f + enemy.KnockdownTimeout);
-        Assert.True(w.StepUntil(enemy, UnitState.IDLE, enemy.StandUpTime + 0.1f));
-        Assert.Equal(1, enemy.KnockdownCounter);
+        Assert.InRange(Time.Now - landed, 0.5f + enemy.KnockDown.KnockdownTimeout, 0.6f + enemy.KnockDown.KnockdownTimeout);
+        Assert.True(w.StepUntil(enemy, UnitState.IDLE, enemy.KnockDown.Settings.StandUpTime + 0.1f));
+        Assert.Equal(1, enemy.KnockDown.KnockdownCounter);
     }
 
     [Fact]
@@ -89,17 +89,17 @@ public class EnemyHitTests
     {
         using var w = new EnemyWorld(level: 6);
         var enemy = Enemy(w);
-        enemy.Hit(w.Blow("Punch3", knockDown: true));
+        enemy.HitReactions.Hit(w.Blow("Punch3", knockDown: true));
         Assert.True(w.StepUntil(enemy, UnitState.KNOCKDOWNGROUNDED, 2f));
         var hp = Hp(enemy);
 
-        enemy.Hit(w.Blow("Kick1", damage: 3));
+        enemy.HitReactions.Hit(w.Blow("Kick1", damage: 3));
         Assert.Equal((UnitState.KNOCKDOWNGROUNDED, hp), (enemy.EnemyState, Hp(enemy)));
 
         w.StepSeconds(0.7f);
-        enemy.Hit(w.Blow("GroundPunch", damage: 3, ground: true));
+        enemy.HitReactions.Hit(w.Blow("GroundPunch", damage: 3, ground: true));
         Assert.Equal((UnitState.GROUNDHIT, hp - 3), (enemy.EnemyState, Hp(enemy)));
-        w.StepSeconds(enemy.KnockdownTimeout + enemy.StandUpTime - 0.1f);
+        w.StepSeconds(enemy.KnockDown.KnockdownTimeout + enemy.KnockDown.Settings.StandUpTime - 0.1f);
         Assert.Equal(UnitState.GROUNDHIT, enemy.EnemyState);
         w.StepSeconds(0.2f);
         Assert.Equal(UnitState.IDLE, enemy.EnemyState);
@@ -113,10 +113,10 @@ public class EnemyHitTests
     {
         using var w = new EnemyWorld(level);
         var enemy = Enemy(w);
-        enemy.Hit(w.Blow("Punch3", knockDown: true));
+        enemy.HitReactions.Hit(w.Blow("Punch3", knockDown: true));
         Assert.True(w.StepUntil(enemy, UnitState.IDLE, 5f));
 
-        enemy.Hit(w.Blow("Punch3", knockDown: true));
+        enemy.HitReactions.Hit(w.Blow("Punch3", knockDown: true));
         Assert.True(w.StepUntil(enemy, dies ? UnitState.DEATH : UnitState.KNOCKDOWNGROUNDED, 2f));
 
         Assert.Equal(dies, enemy.IsDead);
@@ -132,9 +132,9 @@ public class EnemyHitTests
         using var w = new EnemyWorld();
         var enemy = Enemy(w);
         var reported = new List<GameObject>();
-        EnemyActions.OnUnitDestroy += reported.Add;
+        EnemyUnit.OnUnitDestroy += reported.Add;
 
-        enemy.Hit(w.Blow("Punch1", damage: 50));
+        enemy.HitReactions.Hit(w.Blow("Punch1", damage: 50));
 
         Assert.Equal((UnitState.DEATH, "dead", 0), (enemy.EnemyState, enemy.Tag, enemy.GameObject.Layer));
         Assert.Equal([enemy.GameObject], reported);
@@ -148,9 +148,9 @@ public class EnemyHitTests
     }
 
     [Theory]
-    [InlineData("RunningKick", EnemyAI.WhiteSpark)]
-    [InlineData("RunningPunch", EnemyAI.RedSpark)]
-    [InlineData("Kick3", EnemyAI.RedSpark)]
+    [InlineData("RunningKick", EnemyHitReactions.WhiteSpark)]
+    [InlineData("RunningPunch", EnemyHitReactions.RedSpark)]
+    [InlineData("Kick3", EnemyHitReactions.RedSpark)]
     public void The_fighters_running_kick_lands_with_the_white_spark_and_his_other_blows_with_the_red(string slot, string spark)
     {
         using var w = new EnemyWorld();
@@ -163,7 +163,7 @@ public class EnemyHitTests
         };
         blow.Inflictor = w.Fighter;
 
-        enemy.Hit(blow);
+        enemy.HitReactions.Hit(blow);
 
         Assert.Contains(w.TraceLines("spawn"), l => l.Contains($"\"template\":\"{spark}\"", StringComparison.Ordinal));
     }

@@ -15,7 +15,7 @@ public class EnemyItemTests
         w.Runtime.Instantiate(item, new Vector3(x, 0f, z), Quaternion.Identity)!;
 
     /// <summary>An enemy that has taken <paramref name="item"/> into its hand, standing at x.</summary>
-    static EnemyAI Armed(EnemyWorld w, string item, float x, Action<EnemyAI>? tune = null)
+    static EnemyUnit Armed(EnemyWorld w, string item, float x, Action<EnemyUnit>? tune = null)
     {
         var enemy = w.Spawn(EnemyTemplates.Thug, x, tune: tune);
         w.Step();
@@ -39,15 +39,15 @@ public class EnemyItemTests
             w.StepSeconds(0.6f);
             if (stone.Exists())
             {
-                Assert.False(enemy.IsEquip);
+                Assert.False(enemy.Items.ReadyToThrow);
                 Assert.True(stone.GetComponent<Collider>()!.Enabled);
                 continue;
             }
             taken++;
-            Assert.True(enemy.IsEquip && enemy.PickedItem);
-            Assert.Equal("Rock", enemy.CurrentWeapon!.WeaponName);
-            Assert.Same(enemy.GameObject, enemy.CurrentWeapon.DamageObject.Inflictor);
-            Assert.Same(enemy.WeaponBone, enemy.PlayerWeapon!.Transform.Parent);
+            Assert.True(enemy.Items.ReadyToThrow && enemy.Items.HasItem);
+            Assert.Equal("Rock", enemy.Items.CurrentWeapon!.WeaponName);
+            Assert.Same(enemy.GameObject, enemy.Items.CurrentWeapon.DamageObject.Inflictor);
+            Assert.Same(enemy.Items.WeaponBone, enemy.Items.HeldModel!.Transform.Parent);
         }
         Assert.InRange(taken, 1, 7);
     }
@@ -63,13 +63,13 @@ public class EnemyItemTests
         var hp = Hp(w.Fighter);
 
         w.StepSeconds(0.2f);
-        Assert.False(thrower.IsEquip);
+        Assert.False(thrower.Items.ReadyToThrow);
         Assert.False(other.EnableAI);
         w.StepSeconds(0.8f);
         Assert.True(Hp(w.Fighter) < hp, "the knife reaches the fighter");
         // one use: the knife breaks as the throw ends
-        Assert.Null(thrower.CurrentWeapon);
-        Assert.False(thrower.PickedItem);
+        Assert.Null(thrower.Items.CurrentWeapon);
+        Assert.False(thrower.Items.HasItem);
 
         w.StepSeconds(1.2f);
         Assert.True(other.EnableAI && thrower.EnableAI);
@@ -85,7 +85,7 @@ public class EnemyItemTests
         w.StepSeconds(0.2f);
         Assert.False(other.EnableAI);
 
-        thrower.Hit(w.Blow("Punch1"));
+        thrower.HitReactions.Hit(w.Blow("Punch1"));
         w.StepSeconds(2f);
         Assert.True(other.EnableAI);
     }
@@ -110,7 +110,7 @@ public class EnemyItemTests
         using var w = new EnemyWorld();
         var thrower = Armed(w, ItemTemplates.Stone, 20f, e => e.EnableAI = false);
         thrower.CurrentDirection = facing;
-        var release = thrower.WeaponBone!.GameObject.GetComponentInChildren<ProjectileSpawnPos>()!.Transform.Position;
+        var release = thrower.Items.WeaponBone!.GameObject.GetComponentInChildren<ProjectileSpawnPos>()!.Transform.Position;
 
         thrower.Animator!.SpawnProjectile();
         w.Step();
@@ -148,12 +148,12 @@ public class EnemyItemTests
     {
         using var w = new EnemyWorld();
         var enemy = Armed(w, item, 20f, e => e.EnableAI = false);
-        var model = enemy.PlayerWeapon!;
+        var model = enemy.Items.HeldModel!;
 
-        enemy.Hit(w.Blow("Punch1", knockDown: true));
+        enemy.HitReactions.Hit(w.Blow("Punch1", knockDown: true));
         w.Step();
-        Assert.Equal(!dropped, enemy.PickedItem);
-        Assert.Equal(!dropped, model.Transform.Parent == enemy.WeaponBone);
+        Assert.Equal(!dropped, enemy.Items.HasItem);
+        Assert.Equal(!dropped, model.Transform.Parent == enemy.Items.WeaponBone);
         if (dropped) Assert.NotNull(model.GetComponentInChildren<Rigidbody>());
         w.StepSeconds(1.1f);
         Assert.Equal(!dropped, model.Exists());
@@ -165,10 +165,10 @@ public class EnemyItemTests
         using var w = new EnemyWorld();
         var enemy = Armed(w, ItemTemplates.Stone, 7f);
         w.StepSeconds(0.5f);
-        Assert.True(enemy.IsEquip, "not thrown from beyond five");
+        Assert.True(enemy.Items.ReadyToThrow, "not thrown from beyond five");
         w.StepSeconds(3f);
         Assert.DoesNotContain(w.TraceLines("attack"), l => l.Contains(enemy.GameObject.Name, StringComparison.Ordinal));
-        Assert.False(enemy.IsEquip);
-        Assert.Equal(1, enemy.CurrentWeapon!.TimesToUse);
+        Assert.False(enemy.Items.ReadyToThrow);
+        Assert.Equal(1, enemy.Items.CurrentWeapon!.TimesToUse);
     }
 }

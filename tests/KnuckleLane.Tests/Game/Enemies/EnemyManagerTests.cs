@@ -11,17 +11,17 @@ public class EnemyManagerTests
     const EnemyTactic M = EnemyTactic.KEEPMEDIUMDISTANCE;
 
     /// <summary>Four enemies started in one frame, out of the fighter's sight, tactics dealt as a wave start deals them.</summary>
-    static List<EnemyAI> Four(EnemyWorld w)
+    static List<EnemyUnit> Four(EnemyWorld w)
     {
-        var enemies = new List<EnemyAI>();
+        var enemies = new List<EnemyUnit>();
         foreach (var template in (string[])[EnemyTemplates.Thug, EnemyTemplates.Punk, EnemyTemplates.Brawler, EnemyTemplates.Thug])
-            enemies.Add(w.Spawn(template, -20f - enemies.Count, tune: e => e.DefendChance = 0f));
+            enemies.Add(w.Spawn(template, -20f - enemies.Count, tune: EnemyWorld.Unguarded));
         w.Step();
         EnemyManager.SetEnemyTactics();
         return enemies;
     }
 
-    static EnemyTactic[] Tactics(List<EnemyAI> enemies) => enemies.Select(e => e.EnemyTactic).ToArray();
+    static EnemyTactic[] Tactics(List<EnemyUnit> enemies) => enemies.Select(e => e.Decisions.EnemyTactic).ToArray();
 
     [Theory]
     [InlineData(false)]
@@ -33,7 +33,7 @@ public class EnemyManagerTests
         Assert.Equal([E, E, E, M], Tactics(enemies));
         Assert.Equal(EnemyManager.DefaultMaxAttackers, EnemyManager.MaxEnemyAttacking());
 
-        if (byBlow) enemies[3].Hit(w.Blow("Punch1"));
+        if (byBlow) enemies[3].HitReactions.Hit(w.Blow("Punch1"));
         else EnemyManager.SetAgressive(enemies[3].GameObject);
 
         Assert.Equal([M, E, E, E], Tactics(enemies));
@@ -45,7 +45,7 @@ public class EnemyManagerTests
         using var w = new EnemyWorld();
         var enemies = Four(w);
 
-        enemies[1].Hit(w.Blow("Punch1", damage: 99));
+        enemies[1].HitReactions.Hit(w.Blow("Punch1", damage: 99));
 
         Assert.True(enemies[1].IsDead);
         Assert.DoesNotContain(enemies[1].GameObject, EnemyManager.EnemyList);
@@ -82,15 +82,15 @@ public class EnemyManagerTests
     }
 
     /// <summary><paramref name="count"/> enemies started in one frame, out of sight, with their depth spread settled.</summary>
-    static List<EnemyAI> Started(EnemyWorld w, int count)
+    static List<EnemyUnit> Started(EnemyWorld w, int count)
     {
-        var enemies = new List<EnemyAI>();
+        var enemies = new List<EnemyUnit>();
         for (var i = 0; i < count; i++) enemies.Add(w.Spawn(EnemyTemplates.Thug, -20f - i));
         w.StepSeconds(0.15f);
         return enemies;
     }
 
-    static float[] Spreads(IEnumerable<EnemyAI> enemies) => enemies.Select(e => MathF.Round(e.ZSpread, 4)).ToArray();
+    static float[] Spreads(IEnumerable<EnemyUnit> enemies) => enemies.Select(e => MathF.Round(e.Movement.ZSpread, 4)).ToArray();
 
     // a body's width (0.6) times the template's 1.5 apart, centred; past the reach (1.4) to either side, just inside it
     [Theory]

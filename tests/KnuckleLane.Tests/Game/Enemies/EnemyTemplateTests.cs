@@ -22,7 +22,7 @@ public class EnemyTemplateTests
         w.Step();
         var animator = enemy.GetComponentInChildren<Animator>()!;
 
-        foreach (var trigger in ReactionTriggers.Concat(enemy.AttackList.Select(a => a.AnimTrigger)))
+        foreach (var trigger in ReactionTriggers.Concat(enemy.Attacks.AttackList.Select(a => a.AnimTrigger)))
         {
             animator.SetTrigger(trigger);
             w.Step();
@@ -40,8 +40,8 @@ public class EnemyTemplateTests
         using var w = new EnemyWorld();
         var enemy = w.Spawn(template, -20f);
         var states = enemy.GetComponentInChildren<Animator>()!.Controller!;
-        Assert.InRange(enemy.AttackList.Length, 2, 4);
-        foreach (var attack in enemy.AttackList)
+        Assert.InRange(enemy.Attacks.AttackList.Length, 2, 4);
+        foreach (var attack in enemy.Attacks.AttackList)
         {
             // the clip of the state the attack's trigger plays
             var events = states.FindState(attack.AnimTrigger)!.Clip.Events.Select(e => (e.Function, e.Time)).ToList();

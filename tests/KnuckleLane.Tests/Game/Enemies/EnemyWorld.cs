@@ -14,20 +14,23 @@ sealed class EnemyWorld(int level = 1, ulong seed = 0) : FighterWorld(seed, leve
     public FighterState FighterState => Fighter.GetComponent<FighterState>()!;
 
     /// <summary>An enemy of <paramref name="template"/> at (x, 0, z), started by the next frame; <paramref name="tune"/> runs before it starts.</summary>
-    public EnemyAI Spawn(string template, float x, float z = 0f, Action<EnemyAI>? tune = null)
+    public EnemyUnit Spawn(string template, float x, float z = 0f, Action<EnemyUnit>? tune = null)
     {
-        var ai = Runtime.Instantiate(template, new Vector3(x, 0f, z), Quaternion.Identity)!.GetComponent<EnemyAI>()!;
-        ai.RandomizeValues = false;
+        var ai = Runtime.Instantiate(template, new Vector3(x, 0f, z), Quaternion.Identity)!.GetComponent<EnemyUnit>()!;
+        ai.Settings = ai.Settings with { RandomizeValues = false };
         tune?.Invoke(ai);
         return ai;
     }
+
+    /// <summary>A tuning for <see cref="Spawn"/>: the enemy never guards.</summary>
+    public static void Unguarded(EnemyUnit e) => e.HitReactions.Settings = e.HitReactions.Settings with { DefendChance = 0f };
 
     /// <summary>A blow by the fighter.</summary>
     public DamageObject Blow(string trigger, int damage = 1, bool knockDown = false, bool ground = false, bool unblockable = false) =>
         new(damage, Fighter) { AnimTrigger = trigger, KnockDown = knockDown, IsGroundAttack = ground, DefenceOverride = unblockable };
 
     /// <summary>Steps until the enemy is in <paramref name="state"/>; false if it is not within the time given.</summary>
-    public bool StepUntil(EnemyAI enemy, UnitState state, float seconds = 5f)
+    public bool StepUntil(EnemyUnit enemy, UnitState state, float seconds = 5f)
     {
         var until = Time.Now + seconds;
         while (enemy.EnemyState != state)

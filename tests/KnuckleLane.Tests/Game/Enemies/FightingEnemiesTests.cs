@@ -11,17 +11,17 @@ namespace KnuckleLane.Tests.Game.Enemies;
 public class FightingEnemiesTests
 {
     /// <summary>An enemy <paramref name="ahead"/> in front of the fighter, who faces -x; it has noticed him and turned to him.</summary>
-    static EnemyAI Ahead(EnemyWorld w, float ahead, string template = EnemyTemplates.Thug, float depth = 0f)
+    static EnemyUnit Ahead(EnemyWorld w, float ahead, string template = EnemyTemplates.Thug, float depth = 0f)
     {
-        var enemy = w.Spawn(template, -ahead, depth, e => e.DefendChance = 0f);
+        var enemy = w.Spawn(template, -ahead, depth, EnemyWorld.Unguarded);
         w.Step(2);
         return enemy;
     }
 
-    static string? Playing(EnemyAI enemy) => enemy.GetComponentInChildren<Animator>()!.CurrentStateName;
+    static string? Playing(EnemyUnit enemy) => enemy.GetComponentInChildren<Animator>()!.CurrentStateName;
 
     /// <summary>The triggers of the blows the enemy received, in order.</summary>
-    static IEnumerable<string> HitsOn(EnemyWorld w, EnemyAI enemy) =>
+    static IEnumerable<string> HitsOn(EnemyWorld w, EnemyUnit enemy) =>
         w.TraceLines("hit").Where(l => l.Contains($"\"victim\":\"{enemy.GameObject}\"", StringComparison.Ordinal))
             .Select(l => l.Split("\"trigger\":\"")[1].Split('"')[0]);
 
@@ -63,7 +63,7 @@ public class FightingEnemiesTests
     {
         using var w = new EnemyWorld(level: 6);
         var enemy = Ahead(w, 1.2f);
-        enemy.Hit(w.Blow("Punch3", knockDown: true));
+        enemy.HitReactions.Hit(w.Blow("Punch3", knockDown: true));
         Assert.True(w.StepUntil(enemy, UnitState.KNOCKDOWNGROUNDED, 2f));
         w.StepSeconds(0.6f);
         w.Fighter.Transform.Position = enemy.Transform.Position + new Vector3(1f, 0f, 0f);
@@ -84,7 +84,7 @@ public class FightingEnemiesTests
         using var w = new EnemyWorld();
         var striker = Ahead(w, 1.2f, template);
         Ahead(w, 2.6f, EnemyTemplates.Brawler, depth: 1f);
-        striker.ATTACK();
+        striker.Attacks.Strike();
         w.FighterState.SetState(UnitState.HIT);
 
         w.Combat.MoveEnemyBothSides();
@@ -111,7 +111,7 @@ public class FightingEnemiesTests
 
         var kick = w.Combat.MAGICKICK;
         kick.Inflictor = w.Fighter;
-        enemy.Hit(kick);
+        enemy.HitReactions.Hit(kick);
 
         Assert.Equal(UnitState.KNOCKDOWN, enemy.EnemyState);
         Assert.True(enemy.EnableAI);
@@ -141,7 +141,7 @@ public class FightingEnemiesTests
 
         w.Tap(GrabOpener);
         w.StepSeconds(0.3f);
-        Assert.True(enemy.Once);
+        Assert.True(enemy.HitReactions.GrabbedSinceLanding);
         Assert.False(enemy.EnableAI);
         Assert.All(w.Runtime.FindWithTag("ingamegui")!.GetComponent<KnuckleLane.Game.Hud.IngameGui>()!.UIButtonsGame,
             b => Assert.False(b.ActiveSelf));
@@ -164,7 +164,7 @@ public class FightingEnemiesTests
         // held throughout: never let go to idle between the blows, which all land on it in turn
         Assert.Equal(["Grabed", "GRABHIT", "Grabed", "KnockDown_Up"], seen);
         Assert.Equal([GrabOpener, GrabPull, GrabHit1, GrabHit2, GrabFinish], HitsOn(w, enemy));
-        Assert.False(enemy.AllowedGrab);
+        Assert.False(enemy.HitReactions.AllowedGrab);
         Assert.True(enemy.EnableAI);
     }
 
@@ -178,13 +178,13 @@ public class FightingEnemiesTests
         {
             w.Tap(GrabOpener);
             w.StepSeconds(1.1f);
-            Assert.Equal(opener, enemy.Count);
+            Assert.Equal(opener, enemy.HitReactions.GrabOpenersSinceLanding);
             Assert.NotEqual(UnitState.KNOCKDOWN, enemy.EnemyState);
         }
         w.Tap(GrabOpener);
 
         Assert.True(w.StepUntil(enemy, UnitState.KNOCKDOWN, 0.5f));
         Assert.True(w.StepUntil(enemy, UnitState.KNOCKDOWNGROUNDED, 2f));
-        Assert.Equal((0, false), (enemy.Count, enemy.Once));
+        Assert.Equal((0, false), (enemy.HitReactions.GrabOpenersSinceLanding, enemy.HitReactions.GrabbedSinceLanding));
     }
 }

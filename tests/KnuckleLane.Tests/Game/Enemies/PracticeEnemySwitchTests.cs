@@ -50,13 +50,13 @@ public class PracticeEnemySwitchTests : IDisposable
     {
         PressE();
         var punk = _w.Runtime.FindAllWithTag("Enemy").Single(e => e.Name == EnemyTemplates.Punk);
-        punk.GetComponent<EnemyAI>()!.Death();
+        punk.GetComponent<EnemyUnit>()!.KnockDown.Death();
         PressE();
         PressE();
 
         var now = _w.Runtime.FindAllWithTag("Enemy");
         Assert.Equal(EnemyTemplates.All.Order(), now.Select(e => e.Name).Order());
         Assert.True(punk.IsDestroyed);
-        Assert.All(now, e => Assert.False(e.GetComponent<EnemyAI>()!.IsDead));
+        Assert.All(now, e => Assert.False(e.GetComponent<EnemyUnit>()!.IsDead));
     }
 }

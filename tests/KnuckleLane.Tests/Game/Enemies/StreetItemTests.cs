@@ -66,9 +66,9 @@ public class StreetItemTests
     {
         using var shipped = new ShippedLevel(level, started: false);
         var rt = shipped.Runtime;
-        Assert.Equal(weapons, rt.FindAllWithTag(EnemyAI.KnifeTag).Count + rt.FindAllWithTag(EnemyAI.StoneTag).Count);
-        Assert.Equal(knives, rt.FindAllWithTag(EnemyAI.KnifeTag).Count);
-        Assert.All(rt.FindAllWithTag(EnemyAI.StoneTag), s => Assert.NotNull(s.GetComponentInChildren<WeaponPickup>()));
+        Assert.Equal(weapons, rt.FindAllWithTag(EnemyItems.KnifeTag).Count + rt.FindAllWithTag(EnemyItems.StoneTag).Count);
+        Assert.Equal(knives, rt.FindAllWithTag(EnemyItems.KnifeTag).Count);
+        Assert.All(rt.FindAllWithTag(EnemyItems.StoneTag), s => Assert.NotNull(s.GetComponentInChildren<WeaponPickup>()));
         Assert.NotEmpty(rt.FindObjectsOfType<BreakableObject>());
         Assert.All(rt.FindObjectsOfType<BreakableObject>(), p => Assert.NotNull(p.SpawnItem));
     }

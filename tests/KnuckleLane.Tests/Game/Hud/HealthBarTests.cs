@@ -26,7 +26,7 @@ public sealed class HealthBarTests : IDisposable
         Assert.False(Shown);
         Assert.Equal("", ShownName);
 
-        var name = Enemy.GetComponent<EnemyActions>()!.EnemyName;
+        var name = Enemy.GetComponent<EnemyUnit>()!.EnemyName;
         var health = Enemy.GetComponent<HealthSystem>()!;
         health.SubtractHealth(health.MaxHp / 4);
         _level.World.Step();
@@ -41,7 +41,7 @@ public sealed class HealthBarTests : IDisposable
     public void A_defeated_enemy_keeps_the_bar_at_zero_for_two_seconds_while_the_next_one_comes_on()
     {
         var first = Enemy;
-        var name = first.GetComponent<EnemyActions>()!.EnemyName;
+        var name = first.GetComponent<EnemyUnit>()!.EnemyName;
         first.GetComponent<HealthSystem>()!.SubtractHealth(1000);
         _level.World.StepSeconds(1.9f);
 

@@ -76,7 +76,7 @@ public sealed class TimedPowerTests : IDisposable
     public void The_freeze_holds_every_enemy_still_for_four_seconds_and_then_lets_them_go()
     {
         _level.World.StepSeconds(1f);
-        var enemies = Runtime.FindObjectsOfType<KnuckleLane.Game.Enemies.EnemyAI>().Where(a => a.GameObject.CompareTag("Enemy")).ToList();
+        var enemies = Runtime.FindObjectsOfType<KnuckleLane.Game.Enemies.EnemyUnit>().Where(a => a.GameObject.CompareTag("Enemy")).ToList();
         Assert.NotEmpty(enemies);
         Assert.True(Runtime.Interface.ClickButton("freeze_button"));
         _level.World.Step();

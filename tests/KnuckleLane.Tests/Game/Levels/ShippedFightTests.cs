@@ -19,7 +19,7 @@ public sealed class ShippedFightTests : IDisposable
 
     Runtime Rt => _level.Runtime;
 
-    EnemyAI Enemy(Vector3 at) => Rt.Instantiate(EnemyTemplates.Thug, at, Quaternion.Identity)!.GetComponent<EnemyAI>()!;
+    EnemyUnit Enemy(Vector3 at) => Rt.Instantiate(EnemyTemplates.Thug, at, Quaternion.Identity)!.GetComponent<EnemyUnit>()!;
 
     [Fact]
     public void The_first_punch_lands_on_an_enemy_standing_in_front_before_any_direction_input()
@@ -36,10 +36,10 @@ public sealed class ShippedFightTests : IDisposable
     public void An_enemy_that_dies_twice_is_counted_once()
     {
         var director = Rt.FindObjectOfType<WaveDirector>()!;
-        var enemy = Rt.FindWithTag("Enemy")!.GetComponent<EnemyAI>()!;
+        var enemy = Rt.FindWithTag("Enemy")!.GetComponent<EnemyUnit>()!;
         var left = director.TotalEnemiesLeftInLevel;
         // the knock-down mercy rule kills with health left; a later blow empties it
-        enemy.Death();
+        enemy.KnockDown.Death();
         enemy.GetComponent<HealthSystem>()!.SubtractHealth(1000);
         _level.World.Step();
         Assert.Equal(left - 1, director.TotalEnemiesLeftInLevel);
@@ -99,7 +99,7 @@ public sealed class ShippedFightTests : IDisposable
         var enemy = Enemy(new Vector3(StreetStage.FarEnd + 1.5f, 0f, -3.5f));
         _level.World.Step();
         var blow = new DamageObject(1, _level.Fighter) { AnimTrigger = "Punch3", KnockDown = true };
-        enemy.Hit(blow);
+        enemy.HitReactions.Hit(blow);
         var highest = 0f;
         for (var i = 0; i < 120; i++)
         {

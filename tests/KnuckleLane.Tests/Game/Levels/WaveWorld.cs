@@ -25,7 +25,7 @@ sealed class WaveWorld : IDisposable
         rt.Templates.Register(Target, root =>
         {
             root.Tag = "Enemy";
-            root.AddComponent<EnemyActions>().Enabled = false;
+            root.AddComponent<EnemyUnit>().Enabled = false;
         });
         rt.Instantiate(CameraRig.Template, Vector3.Zero, Quaternion.Identity);
         if (handPointer) new GameObject("hand_pointer").AddComponent<HandPointer>();
@@ -60,7 +60,7 @@ sealed class WaveWorld : IDisposable
     {
         var enemy = Living()[0];
         enemy.Tag = "dead";
-        enemy.GetComponent<EnemyActions>()!.DestroyUnit();
+        enemy.GetComponent<EnemyUnit>()!.DestroyUnit();
         GameObject.Destroy(enemy);
         Step();
     }

@@ -14,17 +14,17 @@ public sealed class SparkPoolTests
         spark.GetComponentsInChildren<MeshRenderer>()
             .Select(r => new Look(r.GameObject.Name, r.Transform.LocalPosition, r.Transform.LocalScale, r.Color)).ToArray();
 
-    static GameObject Blow(EnemyWorld w, EnemyAI enemy)
+    static GameObject Blow(EnemyWorld w, EnemyUnit enemy)
     {
-        enemy.Hit(w.Blow("Punch1", damage: 1));
-        return w.Runtime.Objects.Last(o => o.Name == EnemyAI.RedSpark && o.ActiveInHierarchy);
+        enemy.HitReactions.Hit(w.Blow("Punch1", damage: 1));
+        return w.Runtime.Objects.Last(o => o.Name == EnemyHitReactions.RedSpark && o.ActiveInHierarchy);
     }
 
     [Fact]
     public void The_next_blow_gets_the_spark_of_an_earlier_one_back_as_it_was_built_and_numbered_anew()
     {
         using var w = new EnemyWorld();
-        var enemy = w.Spawn(KnuckleLane.Game.Content.Enemies.EnemyTemplates.Thug, 12f, tune: e => e.DefendChance = 0f);
+        var enemy = w.Spawn(KnuckleLane.Game.Content.Enemies.EnemyTemplates.Thug, 12f, tune: EnemyWorld.Unguarded);
         w.Step();
 
         var first = Blow(w, enemy);
@@ -37,7 +37,7 @@ public sealed class SparkPoolTests
         var second = Blow(w, enemy);
         Assert.Same(first, second);
         Assert.True(second.Id > firstId);
-        Assert.Contains(w.TraceLines("spawn"), l => l.Contains($"\"object\":\"{EnemyAI.RedSpark}#{second.Id}\"", StringComparison.Ordinal));
+        Assert.Contains(w.TraceLines("spawn"), l => l.Contains($"\"object\":\"{EnemyHitReactions.RedSpark}#{second.Id}\"", StringComparison.Ordinal));
         Assert.Equal(built, LookOf(second));
         w.StepSeconds(0.1f);
         Assert.True(second.ActiveInHierarchy);

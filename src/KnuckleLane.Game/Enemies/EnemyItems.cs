@@ -1,12 +1,13 @@
 using System.Collections;
+using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Game.Enemies;
 
-// Knives and stones: taking one from the street, throwing it, wearing it out and dropping it.
-public sealed partial class EnemyAI
+/// <summary>Knives and stones: taking one from the street, throwing it, wearing it out and dropping it.</summary>
+public sealed class EnemyItems : EnemyPart
 {
     public const string KnifeTag = "Knife";
     public const string StoneTag = "Stone";
@@ -15,11 +16,29 @@ public sealed partial class EnemyAI
     /// <summary>How long every enemy stands still while one throws.</summary>
     public const float ThrowFreezee = 2f;
 
+    public EnemyItemSettings Settings { get; set; } = new();
+    /// <summary>The hand a taken item is held in.</summary>
+    public Transform? WeaponBone;
+
+    public Weapon? CurrentWeapon { get; private set; }
+    /// <summary>The model of the item in the hand.</summary>
+    public GameObject? HeldModel { get; private set; }
+    /// <summary>An item is in the hand, thrown or not, until it breaks or is dropped.</summary>
+    public bool HasItem { get; private set; }
+    /// <summary>The item in the hand has not been thrown yet.</summary>
+    public bool ReadyToThrow { get; private set; }
+
+    GameObject? _itemInRange;
+    // game time at which the enemies this throw froze wake up, and real time at which a spent item breaks; 0 when none is due
+    float _wakeAt;
+    float _breakAt;
+    Sequence? _breaking;
+
     protected override void OnTriggerEnter(Collider other)
     {
         var item = other.GameObject;
-        if (IsEquip || !(item.CompareTag(KnifeTag) || item.CompareTag(StoneTag)) || item.Transform.ChildCount == 0) return;
-        itemInRange = item.Transform.GetChild(0).GameObject;
+        if (ReadyToThrow || !(item.CompareTag(KnifeTag) || item.CompareTag(StoneTag)) || item.Transform.ChildCount == 0) return;
+        _itemInRange = item.Transform.GetChild(0).GameObject;
         // half the time the enemy walks on past it
         if (Random.Range(0, 10) > 4) return;
         if (item.GetComponent<Collider>() is { } first) first.Enabled = false;
@@ -31,60 +50,51 @@ public sealed partial class EnemyAI
         // switched off by the take itself, the item is not left behind
         if (!other.Enabled) return;
         var item = other.GameObject;
-        if (item.Transform.ChildCount > 0 && itemInRange == item.Transform.GetChild(0).GameObject) itemInRange = null;
-    }
-
-    public void ItemInRange(GameObject item) => itemInRange = item;
-
-    public void ItemOutOfRange(GameObject item)
-    {
-        if (itemInRange == item) itemInRange = null;
+        if (item.Transform.ChildCount > 0 && _itemInRange == item.Transform.GetChild(0).GameObject) _itemInRange = null;
     }
 
     public void InteractWithItem()
     {
-        var trigger = itemInRange.Exists() ? itemInRange!.GetComponent<WeaponPickup>()?.AnimTrigger : null;
-        if (!string.IsNullOrEmpty(trigger)) Animator?.SetAnimatorTrigger(trigger);
-        Invoke(nameof(Ready), 0.3f);
+        var trigger = _itemInRange.Exists() ? _itemInRange!.GetComponent<WeaponPickup>()?.AnimTrigger : null;
+        if (!string.IsNullOrEmpty(trigger)) Unit.Animator?.SetAnimatorTrigger(trigger);
+        Unit.ReadyIn(0.3f);
         Invoke(nameof(PickupItem), 0.2f);
     }
 
     public void PickupItem()
     {
-        if (itemInRange.Exists()) itemInRange!.SendMessage("OnPickup", GameObject);
+        if (_itemInRange.Exists()) _itemInRange!.SendMessage("OnPickup", GameObject);
     }
 
     public void EquipWeapon(Weapon weapon)
     {
         CurrentWeapon = weapon;
         if (weapon.TakenBy(GameObject, WeaponBone) is not { } model) return;
-        PickedItem = true;
-        PlayerWeapon = model;
-        IsEquip = true;
+        HasItem = true;
+        HeldModel = model;
+        ReadyToThrow = true;
     }
 
-    public Weapon? GetCurrentWeapon() => CurrentWeapon;
-
     /// <summary>Every frame while armed: close enough, the held item is thrown.</summary>
-    public void CheckDistanceThrow()
+    internal void CheckDistanceThrow()
     {
-        if (CurrentWeapon == null || Distance >= MinDistThrow) return;
-        IsEquip = false;
+        if (CurrentWeapon == null || Unit.Decisions.Distance >= Settings.ThrowDistance) return;
+        ReadyToThrow = false;
         ThrowWeapon();
     }
 
-    public void ThrowWeapon()
+    void ThrowWeapon()
     {
+        var unit = Unit;
         var weapon = CurrentWeapon!;
         EnemyManager.FreezeeForThrow();
-        TurnToDir(CurrentDirection);
-        LastAttackTime = Time.Now;
+        unit.TurnToDir(unit.CurrentDirection);
+        unit.Decisions.LastAttackTime = Time.Now;
         var record = weapon.DamageObject;
-        LastAttack = record;
-        record.Inflictor = GameObject;
-        if (!record.IsEmpty) Animator?.SetAnimatorTrigger(record.AnimTrigger);
+        unit.Attacks.InEffect(record);
+        if (!record.IsEmpty) unit.Animator?.SetAnimatorTrigger(record.AnimTrigger);
         if (!string.IsNullOrEmpty(weapon.UseSound)) GlobalAudioPlayer.PlaySFXAtPosition(weapon.UseSound, Transform.Position);
-        Invoke(nameof(Ready), record.Duration);
+        unit.ReadyIn(record.Duration);
         if (weapon.DegenerateType == WeaponWear.DEGENERATEONUSE)
         {
             weapon.UseWeapon();
@@ -105,16 +115,11 @@ public sealed partial class EnemyAI
         EnemyManager.WakeAfterThrow();
     }
 
-    // game time at which the enemies this throw froze wake up, and real time at which a spent item breaks; 0 when none is due
-    float _wakeAt;
-    float _breakAt;
-    Sequence? _breaking;
-
     /// <summary>
     /// A blow or death cancels the enemy's own pending calls and sequences; the throw's aftermath is kept, or
     /// everyone the throw froze would stand still for good and a spent item would stay in the hand.
     /// </summary>
-    void KeepThrowAftermath()
+    internal void KeepThrowAftermath()
     {
         CancelInvoke(nameof(EnableEnemies));
         if (_wakeAt > 0f) Invoke(nameof(EnableEnemies), MathF.Max(0f, _wakeAt - Time.Now));
@@ -123,7 +128,7 @@ public sealed partial class EnemyAI
     }
 
     /// <summary>On real time, so a worn-out item still goes while the game is paused.</summary>
-    public IEnumerator DestroyCurrentWeapon(float delay)
+    IEnumerator DestroyCurrentWeapon(float delay)
     {
         yield return Wait.RealSeconds(delay);
         _breakAt = 0f;
@@ -134,26 +139,26 @@ public sealed partial class EnemyAI
         weapon.BreakWeapon();
         GameObject.Destroy(weapon.HandModel);
         CurrentWeapon = null;
-        PickedItem = false;
+        HasItem = false;
     }
 
     /// <summary>A knocked-down enemy lets go of a knife: it falls with the body and goes a second later. A stone stays in the hand.</summary>
-    public void LeaveItem()
+    internal void LeaveItem()
     {
-        if (!PlayerWeapon.Exists() || !PlayerWeapon!.CompareTag(HandKnifeTag)) return;
-        if (PlayerWeapon.Transform.ChildCount > 0)
+        if (!HeldModel.Exists() || !HeldModel!.CompareTag(HandKnifeTag)) return;
+        if (HeldModel.Transform.ChildCount > 0)
         {
-            var blade = PlayerWeapon.Transform.GetChild(0).GameObject;
-            blade.AddComponent<BoxCollider>(c => c.Size = new System.Numerics.Vector3(0.08f, 0.05f, 0.5f));
+            var blade = HeldModel.Transform.GetChild(0).GameObject;
+            blade.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.08f, 0.05f, 0.5f));
             blade.AddComponent<Rigidbody>();
         }
-        PickedItem = false;
+        HasItem = false;
         // the knife is no longer in the hand, so nothing is left to throw
         CurrentWeapon = null;
-        IsEquip = false;
-        PlayerWeapon.Transform.SetParent(null, keepWorld: true);
+        ReadyToThrow = false;
+        HeldModel.Transform.SetParent(null, keepWorld: true);
         // a delayed removal of its own: the blows that follow cancel the enemy's pending calls
-        GameObject.Destroy(PlayerWeapon, 1f);
-        PlayerWeapon = null;
+        GameObject.Destroy(HeldModel, 1f);
+        HeldModel = null;
     }
 }

@@ -1,0 +1,92 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+
+namespace KnuckleLane.Game.Enemies;
+
+/// <summary>Every frame the unit lets it: noticing the target, classifying its distance and following the tactic.</summary>
+public sealed class EnemyDecisions : EnemyPart
+{
+    public EnemyDecisionSettings Settings { get; set; } = new();
+
+    public EnemyTactic EnemyTactic { get; private set; } = EnemyTactic.ENGAGE;
+    public TargetRange Range { get; private set; } = TargetRange.ATTACKRANGE;
+    /// <summary>From the enemy to the target, refreshed every frame.</summary>
+    public Vector3 DistanceToTarget { get; private set; }
+    /// <summary>Straight-line distance to the target, refreshed every frame.</summary>
+    public float Distance { get; private set; }
+    /// <summary>Game time of the last attack start, throw or received hit.</summary>
+    public float LastAttackTime { get; internal set; }
+    /// <summary>This enemy's own interval between strikes: its share of the kind's.</summary>
+    public float AttackInterval => Settings.AttackInterval * _intervalShare;
+
+    bool _targetSpotted;
+    float _intervalShare = 1f;
+
+    internal void Vary() => _intervalShare = Random.Range(0.7f, 1.5f);
+
+    public void SetEnemyTactic(EnemyTactic tactic)
+    {
+        EnemyTactic = tactic;
+        UnitTrace.Tactic(GameObject, tactic);
+    }
+
+    /// <summary>The decision step: notice the target, then follow the tactic while idle or walking.</summary>
+    internal void Decide()
+    {
+        Range = GetDistanceToTarget();
+        if (Unit.EnemyState is UnitState.IDLE or UnitState.WALK && _targetSpotted) FollowTactic();
+        else if (DistanceToTarget.Length() < Settings.SightDistance) _targetSpotted = true;
+    }
+
+    /// <summary>Classifies the target's distance; refreshes <see cref="DistanceToTarget"/> and <see cref="Distance"/>.</summary>
+    public TargetRange GetDistanceToTarget()
+    {
+        var target = Unit.Target;
+        if (!target.Exists()) return TargetRange.FARRANGE;
+        DistanceToTarget = target!.Transform.Position - Transform.Position;
+        Distance = DistanceToTarget.Length();
+        var dx = MathF.Abs(DistanceToTarget.X);
+        var dz = MathF.Abs(DistanceToTarget.Z);
+        var s = Settings;
+        var inDepth = dz < Unit.Attacks.Settings.HitZRange / 2f;
+        if (s.AllowMoveBack && dx < s.MinDistanceToMoveBack && inDepth) return TargetRange.MOVEBACK;
+        if (dx <= s.AttackRangeDistance) return inDepth ? TargetRange.ATTACKRANGE : TargetRange.CLOSERANGE;
+        if (dx < s.MidRangeDistance) return TargetRange.CLOSERANGE;
+        if (dx <= s.CloseRangeDistance) return TargetRange.FARRANGE;
+        return Distance < s.FarRangeDistance ? TargetRange.MIDRANGE : TargetRange.FARRANGE;
+    }
+
+    /// <summary>The tactic step: strike when in range and allowed, otherwise hold the tactic's distance.</summary>
+    public void FollowTactic()
+    {
+        var s = Settings;
+        var movement = Unit.Movement;
+        movement.LookAtTarget(Unit.Target?.Transform);
+        if (s.AllowMoveBack && Range == TargetRange.MOVEBACK)
+        {
+            movement.WalkTo(s.AttackRangeDistance, 0f);
+            return;
+        }
+        if (Range != TargetRange.ATTACKRANGE)
+        {
+            if (EnemyTactic == EnemyTactic.ENGAGE) movement.WalkTo(s.AttackRangeDistance, 0f);
+            if (EnemyTactic == EnemyTactic.KEEPCLOSEDISTANCE) movement.WalkTo(s.CloseRangeDistance, s.RangeMargin);
+        }
+        else if (!movement.CliffSpotted)
+        {
+            // any tactic strikes a target in range
+            if (Time.Now - LastAttackTime > AttackInterval && Unit.TargetCanGetHit && !Unit.Items.HasItem) Unit.Attacks.Strike();
+            else Unit.Ready();
+            return;
+        }
+        else if (EnemyTactic == EnemyTactic.KEEPCLOSEDISTANCE) movement.WalkTo(s.CloseRangeDistance, 0f);
+
+        switch (EnemyTactic)
+        {
+            case EnemyTactic.KEEPMEDIUMDISTANCE: movement.WalkTo(s.MidRangeDistance, s.RangeMargin); break;
+            case EnemyTactic.KEEPFARDISTANCE: movement.WalkTo(s.FarRangeDistance, s.RangeMargin); break;
+            case EnemyTactic.STANDSTILL: Unit.Ready(); break;
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace KnuckleLane.Game.Enemies;
+
+/// <summary>How an enemy kind takes blows: how often it guards, how long it reels and how far a blow pushes it.</summary>
+public sealed record EnemyHitReactionSettings
+{
+    /// <summary>Chance to block a hit, in percent.</summary>
+    public float DefendChance { get; init; }
+    /// <summary>Seconds a flinch lasts before the enemy stands ready again.</summary>
+    public float HitRecoveryTime { get; init; } = 0.4f;
+    /// <summary>The enemy may guard in the middle of its own attack.</summary>
+    public bool CanDefendDuringAttack { get; init; }
+    /// <summary>The push of a flinch, and the sideways speed of a knock-down's launch.</summary>
+    public float KnockbackForce { get; init; } = 4f;
+}

@@ -1,0 +1,197 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Combat;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Hud;
+using KnuckleLane.Game.Presentation;
+using static KnuckleLane.Game.Combat.AttackNames;
+
+namespace KnuckleLane.Game.Enemies;
+
+/// <summary>Taking a blow: grabs, blocks, damage, the flinch and the throw to the ground.</summary>
+public sealed class EnemyHitReactions : EnemyPart, IDamagable
+{
+    public const string RedSpark = "hit-red-1";
+    public const string WhiteSpark = "hit-white-1";
+    const string RunningKickTrigger = "RunningKick";
+
+    public EnemyHitReactionSettings Settings { get; set; } = new();
+
+    /// <summary>This enemy's own push of a blow: its share of the kind's.</summary>
+    public float KnockbackForce => Settings.KnockbackForce * _knockbackShare;
+    /// <summary>The player may grab this enemy.</summary>
+    public bool AllowedGrab { get; internal set; } = true;
+    /// <summary>"GrabCombo" openers received since the last landing.</summary>
+    public int GrabOpenersSinceLanding { get; private set; }
+    /// <summary>Taken by a grab's opener since it last landed.</summary>
+    public bool GrabbedSinceLanding { get; private set; }
+    /// <summary>In the fighter's hands: taken by a grab since it last landed, or held for the grab's blows.</summary>
+    public bool IsHeldInGrab => GrabbedSinceLanding || Unit.EnemyState == UnitState.GRABCOMBO;
+
+    float _knockbackShare = 1f;
+    IngameGui? _ingameGui;
+    GameObject? _joystick;
+
+    internal void Vary() => _knockbackShare = Random.Range(0.7f, 1.5f);
+
+    /// <summary>The controls a grab takes from the player and gives back.</summary>
+    internal void FindControls()
+    {
+        _ingameGui = GameObject.FindWithTag("ingamegui")?.GetComponent<IngameGui>();
+        _joystick = _ingameGui?.JoyStickObjectOuter;
+    }
+
+    /// <summary>The grab's own blows: never blocked, never a flinch.</summary>
+    static bool IsGrabBlow(string trigger) => trigger is GrabOpener or GrabPull or GrabHit1 or GrabHit2;
+
+    static bool IsUnblockable(string trigger) => IsGrabBlow(trigger) || trigger is GrabFinish or MagicKick;
+
+    static bool IsHittable(UnitState s) => s is UnitState.ATTACK or UnitState.DEFEND or UnitState.HIT or UnitState.IDLE
+        or UnitState.KICK or UnitState.PUNCH or UnitState.STANDUP or UnitState.WALK or UnitState.KNOCKDOWNGROUNDED;
+
+    bool CanDefendIn(UnitState s) =>
+        s is UnitState.IDLE or UnitState.WALK or UnitState.DEFEND || (s == UnitState.ATTACK && Settings.CanDefendDuringAttack);
+
+    public void Hit(DamageObject d)
+    {
+        var unit = Unit;
+        if (!IsHittable(unit.EnemyState)) return;
+        var trigger = d.AnimTrigger;
+        if (trigger == GrabPull && !unit.IsDead)
+        {
+            SetJoystickFrozen(true);
+            HoldInGrab();
+            unit.EnemyState = UnitState.GRABCOMBO;
+        }
+        if (trigger == GrabOpener)
+        {
+            GrabOpenersSinceLanding++;
+            // the fifth opener since the last landing throws the enemy down
+            d.KnockDown = GrabOpenersSinceLanding == 5;
+            if (!GrabbedSinceLanding)
+            {
+                _ingameGui?.RemoveUiButtons();
+                GrabbedSinceLanding = true;
+                HoldInGrab();
+                return;
+            }
+        }
+        if (unit.EnemyState == UnitState.KNOCKDOWNGROUNDED && !d.IsGroundAttack) return;
+
+        unit.StopEverything();
+        unit.Movement.Move(Vector3.Zero, 0f);
+        unit.Decisions.LastAttackTime = Time.Now;
+
+        if (!IsUnblockable(trigger) && !d.DefenceOverride && CanDefendIn(unit.EnemyState) && Random.Range(0, 100) < Settings.DefendChance)
+        {
+            Defend();
+            return;
+        }
+
+        ShowHit(d);
+        if (GetComponent<HealthSystem>() is { } health)
+        {
+            health.SubtractHealth(d.Damage);
+            if (health.CurrentHp == 0) return;
+        }
+        if (unit.EnemyState == UnitState.KNOCKDOWNGROUNDED && d.IsGroundAttack)
+        {
+            unit.StopSequences();
+            unit.Items.KeepThrowAftermath();
+            unit.EnemyState = UnitState.GROUNDHIT;
+            unit.KnockDown.StartGroundHit();
+            return;
+        }
+        if (d.Inflictor.Exists())
+            unit.TurnToDir(Transform.Position.X < d.Inflictor!.Transform.Position.X ? Direction.Left : Direction.Right);
+
+        if (!d.KnockDown) Flinch(d);
+        else KnockedDown(d);
+    }
+
+    /// <summary>The blow landing, as the player sees and hears it: sound, spark at the blow's height, shake, slow motion.</summary>
+    void ShowHit(DamageObject d)
+    {
+        var at = Transform.Position;
+        GlobalAudioPlayer.PlaySFXAtPosition(d.HitSFX, at);
+        var height = (d.Inflictor.Exists() ? d.Inflictor!.Transform.Position.Y : at.Y) + d.CollHeight;
+        ShowHitEffectAtPosition(new Vector3(at.X, height, at.Z), d);
+        Camera.Main?.GetComponent<CamShake>()?.Shake(0.1f);
+        if (d.SlowMotionEffect) Camera.Main?.GetComponent<CamSlowMotionDelay>()?.StartSlowMotionDelay(0.5f);
+    }
+
+    /// <summary>An ordinary blow staggers the enemy back; the grab's blows leave it in the fighter's hands.</summary>
+    void Flinch(DamageObject d)
+    {
+        var unit = Unit;
+        var trigger = d.AnimTrigger;
+        if (!IsGrabBlow(trigger))
+        {
+            unit.Animator?.SetAnimatorTrigger(Random.Range(0, 2) == 0 ? "Hit1" : "Hit2");
+            unit.EnemyState = UnitState.HIT;
+            unit.Movement.LookAtTarget(d.Inflictor?.Transform);
+            unit.Animator?.AddForce(-KnockbackForce);
+            if (unit.Decisions.EnemyTactic != EnemyTactic.ENGAGE) EnemyManager.SetAgressive(GameObject);
+            unit.ReadyIn(Settings.HitRecoveryTime);
+        }
+        else if ((trigger is GrabHit1 or GrabHit2) && !unit.IsDead)
+        {
+            unit.EnableAI = false;
+            unit.Animator?.SetAnimatorTrigger("GRABHIT");
+        }
+    }
+
+    void KnockedDown(DamageObject d)
+    {
+        var unit = Unit;
+        if (unit.Items.HasItem) unit.Items.LeaveItem();
+        if (Camera.Main?.GetComponent<ImpactShake>() is { } impact) impact.Enabled = true;
+        if (d.AnimTrigger == GrabOpener) _ingameGui?.MakeUiButtonsTrue();
+        if (d.AnimTrigger == GrabFinish) AllowedGrab = false;
+        unit.EnableAI = true;
+        unit.KnockDown.Begin(d.Inflictor);
+    }
+
+    /// <summary>The fighter's grip: the AI stops and the enemy hangs at the fighter's grab point.</summary>
+    void HoldInGrab()
+    {
+        Unit.EnableAI = false;
+        var point = GameObject.FindWithTag("Player")?.GetComponent<FighterState>()?.PointForGrab;
+        if (point.Exists()) Transform.Position = point!.Transform.Position;
+        else Log.Error("the fighter has no grab point to hold the enemy at", GameObject);
+        Unit.Animator?.SetAnimatorTrigger("Grabed");
+    }
+
+    /// <summary>Landing ends whatever a grab had started on the enemy.</summary>
+    internal void ForgetGrab()
+    {
+        GrabOpenersSinceLanding = 0;
+        GrabbedSinceLanding = false;
+    }
+
+    /// <summary>The joystick stops answering while the enemy is held, and comes back when the hold ends.</summary>
+    internal void SetJoystickFrozen(bool frozen)
+    {
+        if (!_joystick.Exists() || _joystick!.GetComponent<UIJoystick>() is not { } stick) return;
+        stick.StopJoyStickDuringGrab = frozen;
+        if (!frozen) stick.ReturnToStartPos = true;
+    }
+
+    /// <summary>The blow is taken on the guard.</summary>
+    public void Defend()
+    {
+        var unit = Unit;
+        unit.EnemyState = UnitState.DEFEND;
+        unit.Animator?.ShowDefendEffect();
+        unit.Animator?.SetAnimatorTrigger("Defend");
+        GlobalAudioPlayer.PlaySFX("DefendHit");
+        unit.Animator?.SetDirection(unit.CurrentDirection);
+    }
+
+    /// <summary>A spark where the blow landed: white for the magic and running kicks, red for the rest.</summary>
+    public void ShowHitEffectAtPosition(Vector3 position, DamageObject d)
+    {
+        var spark = d.AnimTrigger is MagicKick or RunningKickTrigger ? WhiteSpark : RedSpark;
+        Runtime.Instantiate(spark, position, Quaternion.Identity);
+    }
+}

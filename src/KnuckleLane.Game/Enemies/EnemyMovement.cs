@@ -1,0 +1,263 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+
+namespace KnuckleLane.Game.Enemies;
+
+/// <summary>
+/// The enemy's feet: facing the target, walking to a stand-off distance, the floor, wall and cliff probes, the depth
+/// fan an arrival spreads into, and the one velocity handed to the body at each physics step.
+/// </summary>
+public sealed class EnemyMovement : EnemyPart
+{
+    public EnemyMovementSettings Settings { get; set; } = new();
+
+    /// <summary>The way the last walk went, or was meant to.</summary>
+    public Vector3 MoveDirection { get; private set; }
+    /// <summary>Depth offset from the target's line the enemy aims for: its place in the fan.</summary>
+    public float ZSpread { get; internal set; }
+    /// <summary>The last cliff probe found no ground ahead.</summary>
+    public bool CliffSpotted { get; private set; }
+    /// <summary>This enemy's own walking speed: its share of the kind's.</summary>
+    public float WalkSpeed => Settings.WalkSpeed * _walkShare;
+    public float WalkBackwardSpeed => Settings.WalkBackwardSpeed * _backwardShare;
+
+    bool _wallSpotted;
+    bool _spreadSet;
+    float _walkShare = 1f;
+    float _backwardShare = 1f;
+    Vector3 _fixedVelocity;
+    bool _updateVelocity;
+
+    /// <summary>How near its stand-off depth a waiting enemy counts as there.</summary>
+    const float DepthTolerance = 0.1f;
+
+    internal void Vary()
+    {
+        _walkShare = Random.Range(0.8f, 1.2f);
+        _backwardShare = Random.Range(0.8f, 1.2f);
+    }
+
+    /// <summary>Joining the fight: the enemy's first slot in the fan is its place in the list, settled a moment later.</summary>
+    internal void JoinSpread()
+    {
+        ZSpread = EnemyManager.EnemyList.Count - 1;
+        Invoke(nameof(SetZSpread), 0.1f);
+    }
+
+    /// <summary>
+    /// Fans the enemies of one arrival out in depth around the target's line, the middle one on it, no deeper than the
+    /// reach to either side. A latecomer's place in the list is always the fan's far end, so one whose slot another
+    /// enemy already holds takes the slot farthest from everyone's instead: replacements do not queue on one line.
+    /// </summary>
+    public void SetZSpread()
+    {
+        var n = EnemyManager.EnemyList.Count;
+        var radius = Unit.Capsule?.Radius ?? 0f;
+        var step = Settings.ZSpreadMultiplier * radius * 2f;
+        var slot = (int)ZSpread;
+        // held: another enemy already aims within half a body of it
+        if (Room(Spread(slot, n, step)) < radius)
+            for (var k = 0; k < n; k++)
+                if (Room(Spread(k, n, step)) > Room(Spread(slot, n, step))) slot = k;
+        ZSpread = Spread(slot, n, step);
+        _spreadSet = true;
+    }
+
+    float Spread(int slot, int n, float step)
+    {
+        var reach = Unit.Decisions.Settings.AttackRangeDistance;
+        var z = step * (slot - (n - 1) * 0.5f);
+        var most = reach - 0.1f;
+        return MathF.Abs(z) > reach ? MathF.CopySign(most, z) : z;
+    }
+
+    /// <summary>The room at depth offset <paramref name="z"/>: how far off it the nearest other enemy with a settled spread aims.</summary>
+    float Room(float z)
+    {
+        var nearest = float.PositiveInfinity;
+        foreach (var other in EnemyManager.EnemyList)
+            if (other != GameObject && other.Exists() && other.GetComponent<EnemyMovement>() is { _spreadSet: true } e)
+                nearest = MathF.Min(nearest, MathF.Abs(e.ZSpread - z));
+        return nearest;
+    }
+
+    /// <summary>Faces the side the target is on, turning at most <see cref="EnemyMovementSettings.RotationSpeed"/> a second.</summary>
+    public void LookAtTarget(Transform? target)
+    {
+        if (target == null) return;
+        var dir = target.Position.X < Transform.Position.X ? Direction.Right : Direction.Left;
+        Unit.CurrentDirection = dir;
+        Unit.Animator?.SetDirection(dir);
+        Transform.Rotation = TurnTowards(Transform.Forward, dir, Settings.RotationSpeed * Time.DeltaTime);
+    }
+
+    /// <summary>A turn about world up toward the facing of <paramref name="dir"/>, by at most <paramref name="maxRadians"/>.</summary>
+    static Quaternion TurnTowards(Vector3 forward, Direction dir, float maxRadians)
+    {
+        var yaw = MathF.Atan2(forward.X, forward.Z);
+        var goal = dir == Direction.Left ? 0f : MathF.PI;
+        var delta = MathF.IEEERemainder(goal - yaw, MathF.Tau);
+        // a half turn goes by -x, where the enemy's model shows the camera its face
+        if (MathF.Abs(delta) > MathF.PI - 1e-3f) delta = MathF.Cos(yaw) >= 0f ? -MathF.PI : MathF.PI;
+        yaw += Math.Clamp(delta, -maxRadians, maxRadians);
+        return Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw);
+    }
+
+    /// <summary>
+    /// Walks toward the target's line until <paramref name="proximityRange"/> away, backs off along x when closer than
+    /// the range less <paramref name="movementMargin"/>, and in between steps only in depth to its stand-off depth,
+    /// standing once there or when the way is blocked.
+    /// </summary>
+    public void WalkTo(float proximityRange, float movementMargin)
+    {
+        var target = Unit.Target;
+        if (!target.Exists()) return;
+        var goal = target!.Transform;
+        LookAtTarget(goal);
+        Unit.EnemyState = UnitState.WALK;
+        var dir = StandOffPoint(goal.Position) - Transform.Position;
+        var distance = Unit.Decisions.Distance;
+
+        if (distance >= proximityRange)
+        {
+            MoveDirection = new Vector3(dir.X, 0f, dir.Z);
+            if (WayIsClear() || SlideAlongWall(dir) || StepRound()) { Stride(WalkSpeed); return; }
+        }
+        if (distance <= proximityRange - movementMargin)
+        {
+            MoveDirection = new Vector3(-dir.X, 0f, 0f);
+            if (WayIsClear()) { Stride(WalkBackwardSpeed, backward: true); return; }
+        }
+        else if (distance < proximityRange && MathF.Abs(dir.Z) > DepthTolerance)
+        {
+            // the walk in closes the distance long before the depth, so a waiting crowd would stand in file
+            MoveDirection = new Vector3(0f, 0f, dir.Z);
+            if (WayIsClear()) { Stride(WalkSpeed); return; }
+        }
+        Move(Vector3.Zero, 0f);
+        Unit.Animator?.SetAnimatorFloat("MovementSpeed", 0f);
+    }
+
+    /// <summary>Walks along the move direction, the animator told the body's speed (below zero walking backward).</summary>
+    void Stride(float speed, bool backward = false)
+    {
+        Move(Normalized(MoveDirection), speed);
+        Unit.Animator?.SetAnimatorFloat("MovementSpeed", backward ? -BodySpeedSquared : BodySpeedSquared);
+    }
+
+    /// <summary>
+    /// The target's spot moved off its line by the spread, on either side: an engaged enemy no deeper than its blows
+    /// reach in depth, so it strikes from where it stands; and never past the street's walkable depths.
+    /// </summary>
+    Vector3 StandOffPoint(Vector3 target)
+    {
+        var reach = MathF.Min(Unit.Decisions.Settings.AttackRangeDistance, Unit.Attacks.Settings.HitZRange / 2f - 0.1f);
+        var z = Unit.Decisions.EnemyTactic == EnemyTactic.ENGAGE ? Math.Clamp(ZSpread, -reach, reach) : ZSpread;
+        return new Vector3(target.X, target.Y, Math.Clamp(target.Z - z, Settings.MinZ, Settings.MaxZ));
+    }
+
+    /// <summary>
+    /// A target at the road's edge puts the spread aim point beyond it: blocked in depth, the enemy still closes in
+    /// along the street instead of standing for good.
+    /// </summary>
+    bool SlideAlongWall(Vector3 dir)
+    {
+        if (!_wallSpotted || dir.Z == 0f || dir.X == 0f) return false;
+        MoveDirection = new Vector3(dir.X, 0f, 0f);
+        return WayIsClear();
+    }
+
+    /// <summary>
+    /// Blocked along the street too (a crate at the kerb between the enemy and a fighter standing at the edge), the
+    /// enemy steps in depth toward the street's middle until the way along it is clear.
+    /// </summary>
+    bool StepRound()
+    {
+        if (!_wallSpotted) return false;
+        var (minZ, maxZ) = (Settings.MinZ, Settings.MaxZ);
+        var middle = float.IsFinite(minZ) && float.IsFinite(maxZ) ? (minZ + maxZ) / 2f : 0f;
+        MoveDirection = new Vector3(0f, 0f, Transform.Position.Z > middle ? -1f : 1f);
+        return WayIsClear();
+    }
+
+    /// <summary>The body's velocity now.</summary>
+    public Vector3 BodyVelocity => Unit.Rb?.Velocity ?? Vector3.Zero;
+
+    float BodySpeedSquared => Unit.Rb?.Velocity.LengthSquared() ?? 0f;
+
+    /// <summary>Grounded, no wall ahead and no cliff ahead, probed in that order.</summary>
+    bool WayIsClear() => IsGrounded() && !WallSpotted() && !PitfallSpotted();
+
+    static Vector3 Normalized(Vector3 v) => v.LengthSquared() > 1e-12f ? Vector3.Normalize(v) : Vector3.Zero;
+
+    /// <summary>
+    /// The probe is a hair thinner than the body: a wall the enemy is knocked against is beside it, and counted as
+    /// ground it kept the knock-down's launch pushing the enemy up the wall and over it.
+    /// </summary>
+    public bool IsGrounded()
+    {
+        var capsule = Unit.Capsule;
+        if (capsule == null) return false;
+        var bounds = capsule.Bounds;
+        var end = bounds.Center - Vector3.UnitY * (bounds.Extents.Y - 0.1f);
+        return Physics.CheckCapsule(bounds.Center, end, capsule.Radius - Physics.ContactSkin, Settings.CollisionLayer);
+    }
+
+    public bool WallSpotted()
+    {
+        var capsule = Unit.Capsule;
+        if (capsule == null) return _wallSpotted = false;
+        var at = Transform.Position + capsule.Center + Normalized(MoveDirection) * Settings.LookaheadDistance;
+        return _wallSpotted = Physics.CheckSphere(at, capsule.Radius, Settings.CollisionLayer);
+    }
+
+    public bool PitfallSpotted()
+    {
+        var capsule = Unit.Capsule;
+        if (Settings.IgnoreCliffs || capsule == null) return CliffSpotted = false;
+        var ahead = Vector3.UnitX * ((capsule.Radius + Settings.LookaheadDistance) * Normalized(MoveDirection).X);
+        var from = Transform.Position + new Vector3(0f, 0.3f, 0f) + ahead;
+        return CliffSpotted = !Physics.Raycast(from, -Vector3.UnitY, 1f, Settings.CollisionLayer);
+    }
+
+    /// <summary>Hands a walking velocity to the next physics step; none in the states that do not walk.</summary>
+    public void Move(Vector3 vector, float speed)
+    {
+        if (Unit.EnemyState is UnitState.DEATH or UnitState.ATTACK or UnitState.DEFEND or UnitState.GROUNDHIT or UnitState.HIT
+            or UnitState.KNOCKDOWNGROUNDED or UnitState.STANDUP)
+            _fixedVelocity = Vector3.Zero;
+        else
+        {
+            var fall = (Unit.Rb?.Velocity.Y ?? 0f) + Physics.Gravity.Y * Time.FixedDeltaTime;
+            _fixedVelocity = new Vector3(vector.X * speed, fall, vector.Z * speed);
+        }
+        _updateVelocity = true;
+    }
+
+    public void SetVelocity(Vector3 velocity)
+    {
+        _fixedVelocity = velocity;
+        _updateVelocity = true;
+    }
+
+    /// <summary>At the unit's physics step: the velocity handed over since the last one goes to the body.</summary>
+    internal void ApplyVelocity()
+    {
+        var body = Unit.Rb;
+        if (!_updateVelocity || body == null) return;
+        body.Velocity = _fixedVelocity;
+        _updateVelocity = false;
+    }
+
+    /// <summary>After the animation: root motion the model picked up this frame moves the unit instead.</summary>
+    internal void ApplyRootMotion()
+    {
+        var model = Unit.Animator?.Animator;
+        if (model == null || !model.ApplyRootMotion) return;
+        var offset = model.Transform.LocalPosition;
+        if (offset == Vector3.Zero) return;
+        Transform.Position += offset * (int)Unit.CurrentDirection;
+        model.Transform.LocalPosition = Vector3.Zero;
+    }
+}
