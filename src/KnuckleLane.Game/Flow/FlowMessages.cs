@@ -3,7 +3,7 @@ namespace KnuckleLane.Game.Flow;
 /// <summary>The named messages the level's flow answers: its outcome and the loading panel's scene changes.</summary>
 public static class FlowMessages
 {
-    /// <summary>To the level manager (<see cref="VictoryWatch"/>, tagged "ingamegui") once the victory fade is over: the level is won.</summary>
+    /// <summary>To the level's canvas (tagged "ingamegui") once the victory fade is over: its <see cref="VictoryWatch"/> declares the level won.</summary>
     public const string VictoryFadeDone = nameof(VictoryWatch.g_w_c);
 
     /// <summary>
