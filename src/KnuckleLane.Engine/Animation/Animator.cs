@@ -161,7 +161,9 @@ public sealed class Animator : AnimatedComponent
         var delivered = false;
         for (var i = 0; i < count; i++)
             if (!components[i].IsDestroyed) delivered |= MessageTable.Invoke(components[i], e.Function, e.Argument, e.Argument != null);
-        if (!delivered && FirstTime(ref _warnedEvents, e.Function))
+        if (delivered) return;
+        Runtime.Missed.Record(DeliveryKind.ClipEvent, e.Function, GameObject);
+        if (FirstTime(ref _warnedEvents, e.Function))
             Log.Warning($"animation event \"{e.Function}\" of clip \"{clip.Name}\" has no receiver", GameObject);
     }
 

@@ -156,14 +156,25 @@ public sealed class GameObject
 
     /// <summary>
     /// Calls the method of that name (no argument or one) on every component of this object, enabled or not.
-    /// An inactive object receives nothing. With <paramref name="requireReceiver"/> a missing receiver is logged.
+    /// An inactive object receives nothing. A message nothing receives is recorded in <see cref="Runtime.Missed"/>;
+    /// with <paramref name="requireReceiver"/> it is also logged as an error.
     /// </summary>
     public bool SendMessage(string message, object? arg = null, bool requireReceiver = false)
     {
         Runtime.Trace.Message(message, arg);
         var delivered = Deliver(message, arg);
-        if (!delivered && requireReceiver) Runtime.Log.Error($"message \"{message}\" has no receiver", this);
+        if (!delivered) Missed(message, requireReceiver);
         return delivered;
+    }
+
+    /// <summary>
+    /// Sends a message whose receiver this object may lack by design (as <see cref="SendMessage"/> otherwise): that
+    /// nothing answers it is neither logged nor recorded.
+    /// </summary>
+    public bool SendOptionalMessage(string message, object? arg = null)
+    {
+        Runtime.Trace.Message(message, arg);
+        return Deliver(message, arg);
     }
 
     /// <summary>Sends to this object and then to each of its parents in turn.</summary>
@@ -172,8 +183,14 @@ public sealed class GameObject
         Runtime.Trace.Message(message, arg);
         var delivered = false;
         for (var t = Transform; t != null; t = t.Parent) delivered |= t.GameObject.Deliver(message, arg);
-        if (!delivered && requireReceiver) Runtime.Log.Error($"message \"{message}\" has no receiver", this);
+        if (!delivered) Missed(message, requireReceiver);
         return delivered;
+    }
+
+    void Missed(string message, bool requireReceiver)
+    {
+        Runtime.Missed.Record(DeliveryKind.Message, message, this);
+        if (requireReceiver) Runtime.Log.Error($"message \"{message}\" has no receiver", this);
     }
 
     bool Deliver(string message, object? arg)

@@ -49,6 +49,8 @@ public sealed class Runtime : IDisposable
     public Clock Clock { get; }
     public Trace Trace { get; }
     public Log Log { get; }
+    /// <summary>The messages, clip events and scheduled calls that found nothing to call, for tests and checks.</summary>
+    public MissedDeliveries Missed { get; } = new();
     /// <summary>The fight's dice: waves, blows, effects. Resumed from a replay, it gives the same fight.</summary>
     public GameRandom Random { get; }
     /// <summary>

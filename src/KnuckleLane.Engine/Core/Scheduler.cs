@@ -92,6 +92,7 @@ internal sealed class Scheduler
     {
         if (!MessageTable.Has(owner.GetType(), method))
         {
+            _rt.Missed.Record(DeliveryKind.ScheduledCall, method, owner.GameObject);
             _rt.Log.Error($"scheduled call \"{method}\" has no method on {owner.GetType().Name}", owner.GameObject);
             return;
         }

@@ -60,7 +60,7 @@ public static class LevelScene
         {
             var first = !starter!.OnceCalled;
             starter.StartTheGame();
-            if (first) AnnouncerCues.Say("play_open_fire_sound");
+            if (first) AnnouncerCues.Say(SoundMessages.OpenFire);
         });
         startPanel.SetActive(false);
         gui.LoadingPanel = LoadingPanel.Build(canvas.Transform);
@@ -111,7 +111,7 @@ public static class LevelScene
         gui.HelpPanel = PausePanels.Help(canvas, gui);
         gui.StorePanel = Menu.StorePanel.Build(canvas, () =>
         {
-            Camera.Main?.GameObject.SendMessage("Click");
+            Camera.Main?.GameObject.SendMessage(SoundMessages.Click);
             gui.BackOfStoreIngame();
         });
         var best = ResultPanels.Build(canvas, gui);

@@ -42,7 +42,7 @@ public sealed class HealthSystem : Component
             {
                 // re-tagged first, so searches for "Enemy" made while handling the death no longer find it
                 if (CompareTag("Enemy")) Tag = "dead";
-                GameObject.SendMessage("Death");
+                GameObject.SendMessage(UnitMessages.Death);
             }
         }
         RefreshBar();

@@ -9,6 +9,6 @@ public sealed class StateMachineFunctions : StateMachineBehaviour
 
     public override void OnStateExit(Animator animator, AnimatorStateInfo state)
     {
-        if (NotifyAnimatorOnFinish) animator.GameObject.SendMessage("Ready");
+        if (NotifyAnimatorOnFinish) animator.GameObject.SendMessage(UnitMessages.Ready);
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Game.Enemies;
 
@@ -30,7 +31,8 @@ public sealed class AirStrikePlane : Component
         FinalPos = fighter + d * 150f;
         Transform.Position = StartPos;
         Transform.Rotation = MathEx.LookRotation(fighter - StartPos);
-        GameObject.FindWithTag("interactive_sound")?.SendMessage("play_request_air_support");
+        // nothing answers the strike's calls: the flyover is scenery and harms no one
+        GameObject.FindWithTag("interactive_sound")?.SendOptionalMessage(SoundMessages.RequestAirSupport);
         Invoke(nameof(MakeRunable), 1.5f);
     }
 
@@ -51,7 +53,7 @@ public sealed class AirStrikePlane : Component
         for (var i = 0; i < soldiers.Count; i++)
         {
             if (i > 0) yield return Wait.Seconds(0.1f);
-            if (soldiers[i].Exists()) soldiers[i].SendMessage("die_with_air_strike");
+            if (soldiers[i].Exists()) soldiers[i].SendOptionalMessage(EnemyMessages.DieWithAirStrike);
         }
     }
 }

@@ -2,6 +2,7 @@ using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Hud;
 using KnuckleLane.Game.Platform;
+using KnuckleLane.Game.Promotion;
 
 namespace KnuckleLane.Game.Flow;
 
@@ -32,7 +33,7 @@ public sealed class BootSequence : Component
     {
         if (Runtime.Development)
         {
-            if (DateChecker != null && !DoNotAlterDateChecker) DateChecker.SendMessage("run_date_check", 2010);
+            if (DateChecker != null && !DoNotAlterDateChecker) DateChecker.SendMessage(PromotionMessages.RunDateCheck, 2010);
             CanIgnourCountry = true;
             DefaultCoins = DoNotIncreaseCoins ? 20 : 999999;
         }

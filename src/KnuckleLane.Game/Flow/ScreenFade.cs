@@ -45,6 +45,6 @@ public sealed class ScreenFade : Component
         if (Transition <= 1f && Transition >= 0f) return;
         GameObject.SetActive(false);
         IsInTransition = false;
-        GameObject.FindWithTag("ingamegui")?.SendMessage("g_w_c");
+        GameObject.FindWithTag("ingamegui")?.SendMessage(FlowMessages.VictoryFadeDone);
     }
 }

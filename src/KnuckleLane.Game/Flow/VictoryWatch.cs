@@ -1,4 +1,5 @@
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Hud;
 
 namespace KnuckleLane.Game.Flow;
 
@@ -26,7 +27,7 @@ public sealed class VictoryWatch : Component
     {
         // dead enemies are re-tagged, so only the living or not yet removed count
         if (!WavesCompleted || Runtime.AnyWithTag("Enemy")) return;
-        GameObject.SendMessageUpwards("make_controls_false");
+        GameObject.SendMessageUpwards(HudMessages.HideControls);
         if (FadeImage != null)
         {
             FadeImage.GameObject.SetActive(true);
@@ -53,6 +54,6 @@ public sealed class VictoryWatch : Component
     public void CallGameEnd()
     {
         IsGameEnded = true;
-        GameObject.SendMessageUpwards("game_ended", IsGameStatus);
+        GameObject.SendMessageUpwards(HudMessages.GameEnded, IsGameStatus);
     }
 }

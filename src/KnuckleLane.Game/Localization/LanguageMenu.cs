@@ -1,5 +1,6 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Game.Localization;
 
@@ -58,5 +59,5 @@ public sealed class LanguageMenu : Component
         (language ? LanguagesPanel : MainMenuPanel)?.SetActive(true);
     }
 
-    static void Click() => Camera.Main?.GameObject.SendMessage("Click");
+    static void Click() => Camera.Main?.GameObject.SendMessage(SoundMessages.Click);
 }

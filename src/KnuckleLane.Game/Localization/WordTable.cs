@@ -34,7 +34,7 @@ public abstract class WordTable<T> : Singleton<T>, IWordTable where T : WordTabl
 
     public void TranslationOf(int index, GameObject receiver)
     {
-        if ((uint)index < (uint)Texts.Length && Texts[index] is { } word) receiver.SendMessage("translated_text_is", word);
+        if ((uint)index < (uint)Texts.Length && Texts[index] is { } word) receiver.SendMessage(LocalizationMessages.TranslatedTextIs, word);
     }
 }
 

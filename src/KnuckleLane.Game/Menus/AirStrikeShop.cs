@@ -1,6 +1,7 @@
 using System.Globalization;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Game.Menus;
 
@@ -53,9 +54,9 @@ public sealed class AirStrikeShop : Component
         var key = goods == Goods.medic_pack ? StoreKeys.MedicPackCount : StoreKeys.AirStrikeCount;
         NotEnoughCoins = !Purchase.TryBuyItems(price, key, count);
         if (NotEnoughCoins) Show();
-        else if (IsGamePlay) GameObject.SendMessage("refresh_values");
+        else if (IsGamePlay) GameObject.SendMessage(MenuMessages.RefreshCounts);
         else refresh_values();
-        Camera.Main?.GameObject.SendMessage("Click");
+        Camera.Main?.GameObject.SendMessage(SoundMessages.Click);
     }
 
     public void refresh_values()
@@ -84,6 +85,6 @@ public sealed class AirStrikeShop : Component
     public void close()
     {
         GameObject.SetActive(false);
-        Camera.Main?.GameObject.SendMessage("Click");
+        Camera.Main?.GameObject.SendMessage(SoundMessages.Click);
     }
 }

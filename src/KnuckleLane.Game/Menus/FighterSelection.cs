@@ -1,6 +1,8 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Hud;
+using KnuckleLane.Game.Presentation;
+using KnuckleLane.Game.Promotion;
 
 namespace KnuckleLane.Game.Menus;
 
@@ -151,14 +153,15 @@ public sealed class FighterSelection : Component
     public void make_character_enable() => Env?.MakeCharaterOn(CurrentCharacter);
     public void make_character_disable() => Env?.MakeAllcharaterOff();
 
+    // the advertising object answers neither banner message: the desktop shows no network banner here
     public void ShowFBBanner()
     {
-        if (AdsObject != null && Promotion.ReleaseGate.DevRelease) AdsObject.SendMessage("show_banner", "fb");
+        if (AdsObject != null && Promotion.ReleaseGate.DevRelease) AdsObject.SendOptionalMessage(PromotionMessages.ShowBanner, "fb");
     }
 
-    public void HideBanner() => AdsObject?.SendMessage("hide_banner");
+    public void HideBanner() => AdsObject?.SendOptionalMessage(PromotionMessages.HideBanner);
 
     public void rate_us_pressed() => Click();
 
-    static void Click() => Camera.Main?.GameObject.SendMessage("Click");
+    static void Click() => Camera.Main?.GameObject.SendMessage(SoundMessages.Click);
 }

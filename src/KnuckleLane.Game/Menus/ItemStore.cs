@@ -2,6 +2,7 @@ using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Enemies;
 using KnuckleLane.Game.Hud;
+using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Game.Menus;
 
@@ -109,5 +110,5 @@ public sealed class ItemStore : Component
         Click();
     }
 
-    static void Click() => Camera.Main?.GameObject.SendMessage("Click");
+    static void Click() => Camera.Main?.GameObject.SendMessage(SoundMessages.Click);
 }

@@ -1,5 +1,6 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Game.Menus;
 
@@ -38,14 +39,14 @@ public sealed class LevelPages : Component
     {
         Count = Count >= Pages ? 1 : Count + 1;
         ShowPage();
-        Camera.Main?.GameObject.SendMessage("Click");
+        Camera.Main?.GameObject.SendMessage(SoundMessages.Click);
     }
 
     public void PreButtonClick()
     {
         Count = Count <= 1 ? Pages : Count - 1;
         ShowPage();
-        Camera.Main?.GameObject.SendMessage("Click");
+        Camera.Main?.GameObject.SendMessage(SoundMessages.Click);
     }
 
     void ShowPage()

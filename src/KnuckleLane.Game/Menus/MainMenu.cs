@@ -3,6 +3,7 @@ using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Flow;
 using KnuckleLane.Game.Localization;
+using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Game.Menus;
 
@@ -74,7 +75,7 @@ public sealed partial class MainMenu : Component
         }
     }
 
-    void Click() => Camera.Main?.GameObject.SendMessage("Click");
+    void Click() => Camera.Main?.GameObject.SendMessage(SoundMessages.Click);
 
     static void Show(GameObject? panel, bool shown) => panel?.SetActive(shown);
 
@@ -106,7 +107,7 @@ public sealed partial class MainMenu : Component
     public void OpenWeaponSelection()
     {
         Click();
-        if (CharacterSelection is { ActiveInHierarchy: true }) CharacterSelection.SendMessage("make_character_disable");
+        if (CharacterSelection is { ActiveInHierarchy: true }) CharacterSelection.SendMessage(MenuMessages.HideFighters);
         Show(WeaponSelection, true);
     }
 
@@ -114,7 +115,7 @@ public sealed partial class MainMenu : Component
     {
         Click();
         if (StorePanel is { ActiveSelf: false }) StorePanel.SetActive(true);
-        if (CharacterSelection is { ActiveInHierarchy: true }) CharacterSelection.SendMessage("make_character_disable");
+        if (CharacterSelection is { ActiveInHierarchy: true }) CharacterSelection.SendMessage(MenuMessages.HideFighters);
     }
 
     /// <summary>A level button: the number first, then the level scene behind the loading panel, with time frozen.</summary>
@@ -134,7 +135,7 @@ public sealed partial class MainMenu : Component
     {
         if (LoadingPanel == null) { Log.Error("no loading panel to start the level through", GameObject); return; }
         LoadingPanel.SetActive(true);
-        LoadingPanel.SendMessage("start_loading", LevelScene, requireReceiver: true);
+        LoadingPanel.SendMessage(FlowMessages.StartLoading, LevelScene, requireReceiver: true);
     }
 
     public void BackOfLevelSelectionPressed()
@@ -164,7 +165,7 @@ public sealed partial class MainMenu : Component
         Click();
         IsMusicMute = !IsMusicMute;
         Settings.SetString(StoreKeys.Music, IsMusicMute ? StoreKeys.Yes : StoreKeys.No);
-        button_clicked.SendMessage("sprite_swap");
+        button_clicked.SendMessage(MenuMessages.MusicToggled);
         Click();
     }
 
@@ -173,7 +174,7 @@ public sealed partial class MainMenu : Component
         Click();
         IsSoundMute = !IsSoundMute;
         Settings.SetString(StoreKeys.Sound, IsSoundMute ? StoreKeys.Yes : StoreKeys.No);
-        sound_btnClicked.SendMessage("sprite_swap2");
+        sound_btnClicked.SendMessage(MenuMessages.SoundToggled);
     }
 
     public void UpdateCoins()

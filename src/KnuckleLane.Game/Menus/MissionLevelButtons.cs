@@ -1,6 +1,7 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Hud;
+using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Game.Menus;
 
@@ -33,7 +34,7 @@ public sealed class MissionLevelButtons : Component
             }
             At(LockedLevels, i)?.SetActive(i > open);
         }
-        Camera.Main?.GameObject.SendMessage("Click");
+        Camera.Main?.GameObject.SendMessage(SoundMessages.Click);
     }
 
     static GameObject? At(GameObject?[] list, int i) => i < list.Length ? list[i] : null;

@@ -1,6 +1,7 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Hud;
+using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Game.Menus;
 
@@ -99,11 +100,11 @@ public sealed class WeaponSelection : Component
     public void BackPressed()
     {
         GameObject.SetActive(false);
-        if (CharacterSelectionPanel is { ActiveInHierarchy: true }) CharacterSelectionPanel.SendMessage("make_character_enable");
+        if (CharacterSelectionPanel is { ActiveInHierarchy: true }) CharacterSelectionPanel.SendMessage(MenuMessages.ShowFighter);
         Click();
     }
 
     public void show_total_coins() => CounterLabels.Refresh();
 
-    static void Click() => Camera.Main?.GameObject.SendMessage("Click");
+    static void Click() => Camera.Main?.GameObject.SendMessage(SoundMessages.Click);
 }

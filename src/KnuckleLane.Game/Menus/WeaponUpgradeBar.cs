@@ -52,7 +52,7 @@ public sealed class WeaponUpgradeBar : Component
             Purchase.TryBuy(price, (WeaponName, NextInventNo)))
         {
             FillBar();
-            Transform.Root.Find("Weapon_Selection")?.GameObject.SendMessage("show_total_coins");
+            Transform.Root.Find("Weapon_Selection")?.GameObject.SendMessage(MenuMessages.ShowTotalCoins);
         }
         else NotEnoughCoinobj?.SetActive(true);
     }

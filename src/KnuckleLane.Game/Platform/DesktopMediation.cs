@@ -1,5 +1,6 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Promotion;
 
 namespace KnuckleLane.Game.Platform;
 
@@ -138,5 +139,5 @@ public sealed class DemoMediation(Func<Runtime, DemoAdPlayer> build) : DesktopMe
     }
 
     /// <summary>The layer counts its showings as the network it stands in for does.</summary>
-    static void ReportShown(string type) => Runtime.Current.FindWithTag("ads_obj")?.SendMessage("Push_Ad_Data", type);
+    static void ReportShown(string type) => Runtime.Current.FindWithTag("ads_obj")?.SendMessage(PromotionMessages.AdShown, type);
 }

@@ -19,14 +19,14 @@ public sealed class AnnouncerCues : Component
     {
         if (_warned || _ended || fraction <= 0f || fraction >= WarnBelow || unit.Tag != "Player") return;
         _warned = true;
-        Say("play_under_heavy_fire");
+        Say(SoundMessages.UnderHeavyFire);
     }
 
     public void game_ended(bool won)
     {
         if (_ended) return;
         _ended = true;
-        Say(won ? "play_mission_accomplish_sound" : "play_player_killed_sound");
+        Say(won ? SoundMessages.MissionAccomplished : SoundMessages.PlayerKilled);
     }
 
     /// <summary>Asks the main camera's clip player for one of its lines by its operation's name.</summary>

@@ -60,7 +60,7 @@ public sealed class CustomInterstitial : Component
                 Links[n] = link;
                 InstImages[n] = picture;
             }
-            ServerObject.GameObject.SendMessage("Push_Ad_Data", "home");
+            ServerObject.GameObject.SendMessage(PromotionMessages.AdShown, "home");
         }
         CustomInsStarted = true;
         BannerManager.Instance.HideBanner();

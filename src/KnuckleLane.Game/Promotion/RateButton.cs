@@ -2,6 +2,7 @@ using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Localization;
 using KnuckleLane.Game.Platform;
+using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Game.Promotion;
 
@@ -44,7 +45,7 @@ public sealed class RateButton : Component
     /// <summary>The tap: the store page to rate, or the publisher's games.</summary>
     public void CallListener()
     {
-        Camera.Main?.GameObject.SendMessage("Click");
+        Camera.Main?.GameObject.SendMessage(SoundMessages.Click);
         Device.OpenWebLink(Settings.GetInt(StoreKeys.YesNoRateUs) != 0 ? StoreLinks.RateUsLink : StoreLinks.MoreGamesLink);
     }
 }

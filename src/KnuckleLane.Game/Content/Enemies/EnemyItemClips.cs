@@ -1,6 +1,7 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content.Fighters;
 using KnuckleLane.Game.Content.Items;
+using KnuckleLane.Game.Core;
 using static KnuckleLane.Game.Content.Enemies.EnemyPoses;
 
 namespace KnuckleLane.Game.Content.Enemies;
@@ -45,5 +46,5 @@ static class EnemyItemClips
                 LeftFoot = new FootPlace(0.36f),
             }),
             new PoseKey(0.7f, Stance))
-        .Event(0.3f, "SpawnProjectile");
+        .Event(0.3f, UnitMessages.SpawnProjectile);
 }

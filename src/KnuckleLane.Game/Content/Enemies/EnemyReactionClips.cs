@@ -1,5 +1,6 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content.Fighters;
+using KnuckleLane.Game.Core;
 using static KnuckleLane.Game.Content.Enemies.EnemyPoses;
 
 namespace KnuckleLane.Game.Content.Enemies;
@@ -48,7 +49,7 @@ static class EnemyReactionClips
             new PoseKey(0.12f, HighGuard with { Torso = new(10f, 6f, 0f), HipsHeight = 0.9f }),
             new PoseKey(0.3f, HighGuard),
             new PoseKey(0.5f, Stance))
-        .Event(0.5f, "Ready");
+        .Event(0.5f, UnitMessages.Ready);
 
     static readonly Pose Held = Stance with
     {

@@ -1,4 +1,5 @@
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
 
 namespace KnuckleLane.Game.Content.Fighters;
 
@@ -38,8 +39,8 @@ public static class LocomotionClips
     /// <summary>A looping stride with a footstep on each foot's landing.</summary>
     static AnimationClip Stride(string name, Gait gait) =>
         PoseClip.Build(name, gait.Cycle, true, gait.Keys())
-            .Event(0f, "PlaySFX", FootStep)
-            .Event(gait.Cycle * 0.5f, "PlaySFX", FootStep);
+            .Event(0f, UnitMessages.PlaySound, FootStep)
+            .Event(gait.Cycle * 0.5f, UnitMessages.PlaySound, FootStep);
 
     static readonly ArmPose RaisedArm = new(80f, 20f, 95f);
 

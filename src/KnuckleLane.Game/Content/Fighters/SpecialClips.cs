@@ -1,4 +1,6 @@
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Combat;
+using KnuckleLane.Game.Core;
 using static KnuckleLane.Game.Content.Fighters.LocomotionClips;
 
 namespace KnuckleLane.Game.Content.Fighters;
@@ -16,7 +18,7 @@ public static class SpecialClips
             RightArm = new(40f, 34f, 70f), LeftArm = new(55f, 20f, 60f),
         };
         return PoseClip.Build("jump kick", 0.5f, false, new(0f, Guard with { HipsHeight = 0.98f }), new(0.1f, kick), new(0.5f, kick))
-            .Event(0f, "PlaySFX", "Swing");
+            .Event(0f, UnitMessages.PlaySound, "Swing");
     }
 
     static readonly Pose Crouch = Guard with { HipsHeight = 0.78f, Torso = new(22f, 40f, 0f), Head = new(-14f, -30f, 0f) };
@@ -24,9 +26,9 @@ public static class SpecialClips
     /// <summary>The magic kick's gathering crouch: the enemy is set in place and the kick itself follows.</summary>
     public static AnimationClip MagicKickWindup() =>
         PoseClip.Build("magic kick windup", 0.25f, false, new(0f, Guard), new(0.1f, Crouch), new(0.25f, Crouch))
-            .Event(0f, "Set_Enemy_Pose_For_Magic_Kick")
-            .Event(0f, "PlaySFX", "Power")
-            .Event(0.05f, "Call_DOAttack");
+            .Event(0f, UnitMessages.HoldEnemyForMagicKick)
+            .Event(0f, UnitMessages.PlaySound, "Power")
+            .Event(0.05f, CombatClipEvents.SecondMagicKick);
 
     /// <summary>A leaping double turn that ends in a high kick, carrying the fighter forward by root motion.</summary>
     public static AnimationClip MagicKick()
@@ -49,11 +51,11 @@ public static class SpecialClips
                 new VectorKey(0.5f, 0f, -720f, 0f), new VectorKey(1.2f, 0f, -720f, 0f))
             // forward is the model's -x in the unit's frame, so the offset runs negative
             .Root(Interpolation.Smooth, new VectorKey(0f, 0f, 0f, 0f), new VectorKey(0.5f, -0.9f, 0f, 0f), new VectorKey(1.2f, -0.9f, 0f, 0f))
-            .Event(0.05f, "PlaySFX", "Swing")
-            .Event(0.5f, "Check4Hit")
-            .Event(0.5f, "CamShake", 0.3f)
-            .Event(1f, "Make_Enemy_Idle_If_Not_Attacked")
-            .Event(1.1f, "Reset_After_Magic_Kick");
+            .Event(0.05f, UnitMessages.PlaySound, "Swing")
+            .Event(0.5f, UnitMessages.CheckForHit)
+            .Event(0.5f, UnitMessages.CamShake, 0.3f)
+            .Event(1f, CombatClipEvents.EnemiesToIdle)
+            .Event(1.1f, UnitMessages.ResetAfterMagicKick);
     }
 
     /// <summary>Both hands clutching the enemy held in front.</summary>
@@ -62,20 +64,18 @@ public static class SpecialClips
         Torso = new(15f, 0f, 0f), LeftFoot = new(0.3f), RightArm = new(70f, 10f, 95f), LeftArm = new(70f, 10f, 95f),
     };
 
-    const string EndOfGrab = "Check_For_Grab_Make_Idle_ENEMY_PLAYER";
-
     /// <summary>
     /// A grab step: the hit at <paramref name="hitTime"/>, and the end of the grab at <paramref name="endTime"/>,
     /// after the step's duration: a press queued in time has moved on to the next step before it comes.
     /// </summary>
     static AnimationClip GrabStep(string name, float length, float hitTime, float endTime, params PoseKey[] keys) =>
-        PoseClip.Build(name, length, false, keys).Event(hitTime, "Check4Hit").Event(endTime, EndOfGrab);
+        PoseClip.Build(name, length, false, keys).Event(hitTime, UnitMessages.CheckForHit).Event(endTime, CombatClipEvents.EndGrab);
 
     public static AnimationClip Grab()
     {
         var reach = Guard with { Torso = new(18f, 0f, 0f), LeftFoot = new(0.32f), RightArm = new(86f, 8f, 18f), LeftArm = new(86f, 8f, 18f) };
         return GrabStep("grab", 1f, 0.2f, 0.95f, new(0f, Guard), new(0.2f, reach), new(0.3f, Hold), new(0.95f, Hold), new(1f, Guard))
-            .Event(0.2f, "PlaySFX", "Grab");
+            .Event(0.2f, UnitMessages.PlaySound, "Grab");
     }
 
     public static AnimationClip GrabPull()
@@ -101,7 +101,7 @@ public static class SpecialClips
             RightArm = new(92f, 0f, 4f), LeftArm = new(92f, 0f, 4f),
         };
         return PoseClip.Build("grab throw", 0.7f, false, new(0f, Hold), new(0.15f, wind), new(0.28f, shove), new(0.45f, shove), new(0.7f, Guard))
-            .Event(0.15f, "PlaySFX", "Throw").Event(0.28f, "Check4Hit").Event(0.28f, "CamShake", 0.2f);
+            .Event(0.15f, UnitMessages.PlaySound, "Throw").Event(0.28f, UnitMessages.CheckForHit).Event(0.28f, UnitMessages.CamShake, 0.2f);
     }
 
     /// <summary>Forearms up before the face.</summary>
@@ -115,6 +115,6 @@ public static class SpecialClips
     {
         var reach = Guard with { HipsHeight = 0.6f, Torso = new(46f, 0f, 0f), RightFoot = new(-0.28f), LeftFoot = new(0.28f), RightArm = new(62f, 6f, 20f) };
         return PoseClip.Build("pickup", 0.34f, false, new(0f, Guard), new(0.16f, reach), new(0.34f, Guard))
-            .Event(0.16f, "PlaySFX", "Pickup");
+            .Event(0.16f, UnitMessages.PlaySound, "Pickup");
     }
 }

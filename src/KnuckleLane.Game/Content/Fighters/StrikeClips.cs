@@ -1,4 +1,6 @@
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Combat;
+using KnuckleLane.Game.Core;
 using static KnuckleLane.Game.Content.Fighters.LocomotionClips;
 
 namespace KnuckleLane.Game.Content.Fighters;
@@ -15,12 +17,12 @@ public static class StrikeClips
     /// <summary>A blow: its key poses, the hit at <paramref name="hitTime"/>, and a shake there when <paramref name="shake"/> is above 0.</summary>
     public static AnimationClip Blow(string name, float length, float hitTime, float shake, params PoseKey[] keys)
     {
-        var clip = PoseClip.Build(name, length, false, keys).Event(0f, "PlaySFX", Swing).Event(hitTime, "Check4Hit");
-        return shake > 0f ? clip.Event(hitTime, "CamShake", shake) : clip;
+        var clip = PoseClip.Build(name, length, false, keys).Event(0f, UnitMessages.PlaySound, Swing).Event(hitTime, UnitMessages.CheckForHit);
+        return shake > 0f ? clip.Event(hitTime, UnitMessages.CamShake, shake) : clip;
     }
 
     /// <summary>A blow of the right hand, which holds the weapon the fighter carries: it shows for the blow.</summary>
-    public static AnimationClip Armed(AnimationClip clip) => clip.Event(0f, "Show_Weapon").Event(clip.Length, "Hide_Weapon");
+    public static AnimationClip Armed(AnimationClip clip) => clip.Event(0f, CombatClipEvents.ShowWeapon).Event(clip.Length, CombatClipEvents.HideWeapon);
 
     /// <summary>The quick lead straight: a small rock back, the arm locked out, the shoulder rolling on through.</summary>
     public static AnimationClip Jab()

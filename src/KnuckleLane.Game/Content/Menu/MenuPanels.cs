@@ -95,7 +95,7 @@ public static class MenuPanels
         var ok = TextButton(plate, "ok_button", "OK", Centre, new(0f, -90f), () =>
         {
             panel.SetActive(false);
-            if (menu.CharacterSelection is { ActiveInHierarchy: true } fighters) fighters.SendMessage("make_character_enable");
+            if (menu.CharacterSelection is { ActiveInHierarchy: true } fighters) fighters.SendMessage(MenuMessages.ShowFighter);
         }, 220f, 70f).Translate(WordKey.Ok);
         FirstOf(panel, BackOf(panel, ok));
         return panel;
