@@ -63,7 +63,7 @@ public sealed class EnemyItems : EnemyPart
 
     public void PickupItem()
     {
-        if (_itemInRange.Exists()) _itemInRange!.SendMessage("OnPickup", GameObject);
+        if (_itemInRange.Exists()) _itemInRange!.SendMessage(EnemyMessages.PickedUp, GameObject);
     }
 
     public void EquipWeapon(Weapon weapon)
