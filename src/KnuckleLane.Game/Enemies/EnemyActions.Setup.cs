@@ -23,8 +23,8 @@ public partial class EnemyActions
         Invoke(nameof(SetZSpread), 0.1f);
         if (RandomizeValues) SetRandomValues();
 
-        IngameguiScript = GameObject.FindWithTag("ingamegui")?.GetComponent<IngameGui>();
-        Joystick = IngameguiScript?.JoyStickObjectOuter;
+        IngameguiScript = GameObject.FindWithTag("ingamegui")?.GetComponent<HudControls>();
+        Joystick = IngameguiScript?.JoystickRing;
         if (PickARandomName) EnemyName = GetRandomName();
 
         Animator ??= GetComponentInChildren<UnitAnimator>();

@@ -90,7 +90,7 @@ public partial class EnemyActions : Component
     public float ZSpread;
     public Vector3 DistanceToTarget;
     public List<UnitState> DefendableStates = new() { UnitState.IDLE, UnitState.WALK, UnitState.DEFEND };
-    public IngameGui? IngameguiScript;
+    public HudControls? IngameguiScript;
     public GameObject? Joystick;
     /// <summary>This attack became a knock-down because the target stood too close.</summary>
     public bool HardKnockdown;

@@ -2,7 +2,6 @@ using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Combat;
 using KnuckleLane.Game.Core;
-using KnuckleLane.Game.Hud;
 using KnuckleLane.Game.Platform;
 using KnuckleLane.Game.Promotion;
 
@@ -25,7 +24,6 @@ public sealed class LevelStarter : Component
     public Template?[] Levels = Array.Empty<Template?>();
     public bool OnceCalled;
     public GameObject? AdsObject;
-    public IngameGui? GuiScript;
 
     /// <summary>Alternates on every level start of the run; every second start asks for the custom interstitial.</summary>
     public static bool Toggle;
@@ -38,7 +36,6 @@ public sealed class LevelStarter : Component
     {
         if (Handler is { } handler) handler.CanUseJoystick = false;
         else Log.Error("no joystick handler to hold until the start", GameObject);
-        GuiScript = GameObject.FindWithTag("ingamegui")?.GetComponent<IngameGui>();
         Time.TimeScale = 0f;
         LevelStartPanel?.SetActive(true);
         SpawnFighter();
