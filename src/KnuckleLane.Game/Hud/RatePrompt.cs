@@ -38,7 +38,7 @@ public sealed class RatePrompt : Component
     }
 
     /// <summary>The rate prompt shows after level 1 and every fourth level until the player has rated; else neither it nor the share prompt.</summary>
-    public void OfferRating()
+    void OfferRating()
     {
         var level = GameData.Instance.LevelNo;
         if (Settings.GetInt(StoreKeys.RateUsPressed) == 0 && (level == 1 || level % 4 == 0))
