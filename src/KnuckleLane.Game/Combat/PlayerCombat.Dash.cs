@@ -37,7 +37,7 @@ public sealed partial class PlayerCombat
 
     void OpenItemStore()
     {
-        if (IngameGuiScript?.StorePanel is { } panel) panel.SetActive(true);
+        if (IngameGuiScript?.GetComponent<Hud.PowerButtons>()?.StorePanel is { } panel) panel.SetActive(true);
         else Log.Error("no item store panel to open for the power-kill dash", GameObject);
     }
 

@@ -79,7 +79,7 @@ public sealed partial class PlayerCombat : Component, IUnitController
         UnitState.IDLE, UnitState.WALK, UnitState.RUN, UnitState.JUMPING, UnitState.JUMPKICK, UnitState.LAND,
         UnitState.DEFEND,
     };
-    public IngameGui? IngameGuiScript;
+    public HudControls? IngameGuiScript;
     /// <summary>The joystick ring with its <see cref="UIJoystick"/>.</summary>
     public GameObject? Joystick;
     /// <summary>The power-kill dash turned the fighter around.</summary>
@@ -133,7 +133,7 @@ public sealed partial class PlayerCombat : Component, IUnitController
         PlayerState ??= GetComponent<FighterState>();
         Rb ??= GetComponent<Rigidbody>();
         var gui = GameObject.FindWithTag("ingamegui");
-        IngameGuiScript = gui?.GetComponent<IngameGui>();
+        IngameGuiScript = gui?.GetComponent<HudControls>();
         GameManagerScript = gui?.GetComponent<VictoryWatch>();
         Cam = GameObject.FindWithTag("MC_gb");
         PlayerMagicKickPosition = Cam?.GetComponent<CameraFollow>()?.PlayerPosForMagicKick;

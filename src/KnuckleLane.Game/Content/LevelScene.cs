@@ -17,7 +17,7 @@ using KnuckleLane.Game.Promotion;
 namespace KnuckleLane.Game.Content;
 
 /// <summary>
-/// The level scene "1": the level frame (HUD controller, outcome, clock, fade, start panel, item counter) and the
+/// The level scene "1": the level frame (HUD parts, outcome, clock, fade, start panel, item counter) and the
 /// starter that builds the chosen level — fighter, stage layout, input manager — behind the frozen start.
 /// </summary>
 public static class LevelScene
@@ -37,23 +37,23 @@ public static class LevelScene
         new GameObject("LevelInit").AddComponent<LevelInit>(i => { i.CreateAudioPlayer = true; i.playMusic = false; });
         new GameObject("store_item_controller") { Tag = "store_item_controller" }.AddComponent<ConsumableStock>();
 
-        var (canvas, gui, hud, controls) = LevelPanels.InPlay(LevelControls);
-        Powers(runtime, gui, controls);
+        var (canvas, parts, hud, controls) = LevelPanels.InPlay(LevelControls);
+        Powers(runtime, parts.Powers, controls);
         hud.SetActive(false);
-        var bestChain = Panels(canvas.Transform, gui);
+        var bestChain = Panels(canvas.Transform, parts);
 
         var fade = LevelPanels.Fade(canvas.Transform);
         LevelPanels.Moments(canvas, bestChain);
         canvas.AddComponent<VictoryWatch>(m => m.FadeImage = fade);
-        canvas.AddComponent<LevelClock>(t => t.GuiScript = gui);
+        canvas.AddComponent<LevelClock>(t => t.Counters = parts.Counters);
         var hint = LevelPanels.MovementHint(hud.Transform);
         canvas.AddComponent<FirstLevelTutorial>(t => t.MovementHint = hint);
         canvas.AddComponent<AnnouncerCues>();
         var vocals = LevelSounds.Vocals(runtime, GameData.Instance.LevelNo);
-        gui.VocalsSound = vocals;
+        parts.SetVocals(vocals);
 
         if (LevelTable.PlacedEnemies(GameData.Instance.LevelNo) is { } placed) StandOff(runtime, placed);
-        else Waves(runtime, canvas, gui, controls);
+        else Waves(runtime, canvas, parts.Controls, controls);
 
         LevelStarter? starter = null;
         var startPanel = LevelPanels.StartPanel(canvas.Transform, GameData.Instance.LevelNo, () =>
@@ -63,7 +63,7 @@ public static class LevelScene
             if (first) AnnouncerCues.Say(SoundMessages.OpenFire);
         });
         startPanel.SetActive(false);
-        gui.LoadingPanel = LoadingPanel.Build(canvas.Transform);
+        parts.Exits.Setup = new() { LoadingPanel = LoadingPanel.Build(canvas.Transform) };
 
         var starterObject = new GameObject("game_starter");
         starterObject.Transform.Position = StreetStage.FighterStart;
@@ -95,31 +95,33 @@ public static class LevelScene
     /// The special powers' wiring: the dash is offered against one enemy on screen; the HUD's power button (gated
     /// where it is built) calls the fire storm down through its launcher.
     /// </summary>
-    static void Powers(Runtime runtime, IngameGui gui, GameObject controls)
+    static void Powers(Runtime runtime, PowerButtons powers, GameObject controls)
     {
         if (controls.Transform.FindDeep(Combat.AttackNames.PowerKillDash + "_Button") is { } dash)
             dash.GameObject.AddComponent<ExtraPowerButtonHandler>(g => g.Text = dash.FindDeep("Label")?.GameObject);
         var launcher = new GameObject("intant_power_go");
         launcher.AddComponent<DemoScript>(d => d.FirePrefab = runtime.Templates.Get(Effects.FireStorm.Template));
-        gui.IntantPowerGo = launcher;
+        powers.Setup = powers.Setup with { PowerLauncher = launcher };
     }
 
     /// <summary>The panels over the level, back to front: pause, help and store, then the results; gives their best-chain figure.</summary>
-    static Text Panels(Transform canvas, IngameGui gui)
+    static Text Panels(Transform canvas, HudParts parts)
     {
-        gui.PausePanel = PausePanels.Pause(canvas, gui);
-        gui.HelpPanel = PausePanels.Help(canvas, gui);
-        gui.StorePanel = Menu.StorePanel.Build(canvas, () =>
+        var pause = PausePanels.Pause(canvas, parts);
+        var help = PausePanels.Help(canvas, parts);
+        parts.Pause.Setup = parts.Pause.Setup with { PausePanel = pause, HelpPanel = help };
+        var store = Menu.StorePanel.Build(canvas, () =>
         {
             Camera.Main?.GameObject.SendMessage(SoundMessages.Click);
-            gui.BackOfStoreIngame();
+            parts.Powers.BackOfStoreIngame();
         });
-        var best = ResultPanels.Build(canvas, gui);
-        canvas.GameObject.AddComponent<PauseKeys>(k => { k.Gui = gui; k.Keys = ControlBindings.PauseKeys(); });
+        parts.Powers.Setup = parts.Powers.Setup with { StorePanel = store };
+        var best = ResultPanels.Build(canvas, parts);
+        canvas.GameObject.AddComponent<PauseKeys>(k => { k.Pause = parts.Pause; k.Keys = ControlBindings.PauseKeys(); });
         // reads the unlocked count as the level starts, before a win's results raise it
         canvas.GameObject.AddComponent<LevelCompleteAnalytics>();
         NoticePanels.Sharing(canvas);
-        Widgets.Traced(gui.IngamePanel!);
+        Widgets.Traced(parts.Controls.Setup.InPlayPanel!);
         return best;
     }
 
@@ -127,7 +129,7 @@ public static class LevelScene
     /// The wave director with the level table, and along the street a trigger for each later wave that opens once
     /// the wave before it is cleared: the fight moves on as the fighter walks on.
     /// </summary>
-    static void Waves(Runtime runtime, GameObject canvas, IngameGui gui, GameObject controls)
+    static void Waves(Runtime runtime, GameObject canvas, HudControls hudControls, GameObject controls)
     {
         var prefabs = new List<Template>();
         foreach (var name in LevelTable.EnemiesFor(GameData.Instance.LevelNo))
@@ -138,7 +140,7 @@ public static class LevelScene
             w.EnemyPrefabs = prefabs.ToArray();
             w.LevelCompleteBar = canvas.Transform.FindDeep("level_bar")?.GameObject;
             w.Joystick = controls.Transform.FindDeep("Joy_stick")?.GameObject;
-            w.IngameguiScript = gui;
+            w.IngameguiScript = hudControls;
         });
         for (var wave = 1; wave < LevelTable.MostWaves; wave++)
         {

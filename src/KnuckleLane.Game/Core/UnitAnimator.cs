@@ -161,7 +161,7 @@ public sealed class UnitAnimator : Component
     {
         var state = Unit.GetComponent<FighterState>();
         if (state?.PlayerAnimator != null) state.PlayerAnimator.ApplyRootMotion = false;
-        GameObject.FindWithTag("ingamegui")?.GetComponent<IngameGui>()?.MakeUiButtonsTrue();
+        GameObject.FindWithTag("ingamegui")?.GetComponent<HudControls>()?.MakeUiButtonsTrue();
         if (GameObject.FindWithTag("JoyStick")?.GetComponent<UIJoystick>() is { } stick)
         {
             stick.ReturnToStartPos = true;

@@ -23,7 +23,7 @@ public sealed class AreaWave : Component
     public int TotalEnemiesInThisLevel;
     public GameObject? LevelCompleteBar;
     public GameObject? Joystick;
-    public IngameGui? IngameguiScript;
+    public HudControls? IngameguiScript;
     /// <summary>Spawning stops when this reaches the number of waves; never changed.</summary>
     public int WavesSpawned = 1;
 
@@ -36,7 +36,7 @@ public sealed class AreaWave : Component
 
     protected override void OnEnable()
     {
-        IngameguiScript = GameObject.FindWithTag("ingamegui")?.GetComponent<IngameGui>();
+        IngameguiScript = GameObject.FindWithTag("ingamegui")?.GetComponent<HudControls>();
         LevelCompleteBar = GameObject.FindWithTag("level_bar");
         EnemyUnit.OnUnitDestroy += OnUnitDestroy;
         foreach (var w in EnemyWaves) TotalEnemiesToBeSpawnedInThisLevel += w.NumOfEnemiesInWave;

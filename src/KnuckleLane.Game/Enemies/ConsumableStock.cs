@@ -11,7 +11,7 @@ namespace KnuckleLane.Game.Enemies;
 public sealed class ConsumableStock : Component
 {
     public GameObject? Player;
-    public IngameGui? GuiScript;
+    public HudCounters? Counters;
     public int PowerCount;
     public int MedicPackCount;
     public int ButtKicks;
@@ -23,7 +23,7 @@ public sealed class ConsumableStock : Component
     protected override void Start()
     {
         CalculateVariableValues();
-        GuiScript = GameObject.FindWithTag("ingamegui")?.GetComponent<IngameGui>();
+        Counters = GameObject.FindWithTag("ingamegui")?.GetComponent<HudCounters>();
         SetGuiValues();
         Player = GameObject.FindWithTag("Player");
     }
@@ -34,7 +34,7 @@ public sealed class ConsumableStock : Component
         PowerCount = Settings.GetInt(StoreKeys.IntantPowerKill);
         MedicPackCount = Settings.GetInt(StoreKeys.PlayerMedic);
         ButtKicks = Settings.GetInt(StoreKeys.ButtKicks);
-        GuiScript?.SetItemsGuiValues(PowerCount, MedicPackCount, ButtKicks);
+        Counters?.ShowItemCounts(PowerCount, MedicPackCount, ButtKicks);
     }
 
     public void SetGuiValues() => CalculateVariableValues();

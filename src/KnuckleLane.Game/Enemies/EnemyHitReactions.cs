@@ -29,7 +29,7 @@ public sealed class EnemyHitReactions : EnemyPart, IDamagable
     public bool IsHeldInGrab => GrabbedSinceLanding || Unit.EnemyState == UnitState.GRABCOMBO;
 
     float _knockbackShare = 1f;
-    IngameGui? _ingameGui;
+    HudControls? _hudControls;
     GameObject? _joystick;
 
     internal void Vary() => _knockbackShare = Random.Range(0.7f, 1.5f);
@@ -37,8 +37,8 @@ public sealed class EnemyHitReactions : EnemyPart, IDamagable
     /// <summary>The controls a grab takes from the player and gives back.</summary>
     internal void FindControls()
     {
-        _ingameGui = GameObject.FindWithTag("ingamegui")?.GetComponent<IngameGui>();
-        _joystick = _ingameGui?.JoyStickObjectOuter;
+        _hudControls = GameObject.FindWithTag("ingamegui")?.GetComponent<HudControls>();
+        _joystick = _hudControls?.JoystickRing;
     }
 
     /// <summary>The grab's own blows: never blocked, never a flinch.</summary>
@@ -70,7 +70,7 @@ public sealed class EnemyHitReactions : EnemyPart, IDamagable
             d.KnockDown = GrabOpenersSinceLanding == 5;
             if (!GrabbedSinceLanding)
             {
-                _ingameGui?.RemoveUiButtons();
+                _hudControls?.RemoveUiButtons();
                 GrabbedSinceLanding = true;
                 HoldInGrab();
                 return;
@@ -146,7 +146,7 @@ public sealed class EnemyHitReactions : EnemyPart, IDamagable
         var unit = Unit;
         if (unit.Items.HasItem) unit.Items.LeaveItem();
         if (Camera.Main?.GetComponent<ImpactShake>() is { } impact) impact.Enabled = true;
-        if (d.AnimTrigger == GrabOpener) _ingameGui?.MakeUiButtonsTrue();
+        if (d.AnimTrigger == GrabOpener) _hudControls?.MakeUiButtonsTrue();
         if (d.AnimTrigger == GrabFinish) AllowedGrab = false;
         unit.EnableAI = true;
         unit.KnockDown.Begin(d.Inflictor);

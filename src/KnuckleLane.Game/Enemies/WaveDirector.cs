@@ -28,7 +28,7 @@ public sealed class WaveDirector : Component
     public Template[] EnemyPrefabs = Array.Empty<Template>();
     public GameObject? LevelCompleteBar;
     public GameObject? Joystick;
-    public IngameGui? IngameguiScript;
+    public HudControls? IngameguiScript;
 
     LevelWaveRecord Record => LEVELS[CurrentLevelNumber];
 
@@ -121,7 +121,7 @@ public sealed class WaveDirector : Component
         .Int("enemies", TotalEnemiesInThisWave).End();
 
     /// <summary>A death may end a grab or a dash that had taken the joystick and the buttons away.</summary>
-    internal static void ReleaseControls(GameObject? joystick, IngameGui? gui)
+    internal static void ReleaseControls(GameObject? joystick, HudControls? gui)
     {
         var stick = joystick?.GetComponent<UIJoystick>() ?? joystick?.GetComponentInChildren<UIJoystick>(includeInactive: true);
         if (stick != null)

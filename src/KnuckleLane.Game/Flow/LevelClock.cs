@@ -7,22 +7,18 @@ namespace KnuckleLane.Game.Flow;
 public sealed class LevelClock : Component
 {
     public float InitTime;
-    public IngameGui? GuiScript;
+    public HudCounters? Counters;
 
     protected override void Start()
     {
         InitTime = Time.TimeSinceSceneLoaded;
-        GuiScript ??= GameObject.FindWithTag("ingamegui")?.GetComponent<IngameGui>();
+        Counters ??= GameObject.FindWithTag("ingamegui")?.GetComponent<HudCounters>();
     }
 
     protected override void Update()
     {
         if (VictoryWatch.IsGameEnded || Time.TimeScale == 0f) return;
-        if (GuiScript != null)
-        {
-            GuiScript.TimeRemain = InitTime;
-            GuiScript.UpdateTimeGui();
-        }
+        Counters?.ShowTime(InitTime);
         InitTime += Time.DeltaTime;
     }
 }

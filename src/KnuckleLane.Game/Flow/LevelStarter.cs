@@ -2,7 +2,6 @@ using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Combat;
 using KnuckleLane.Game.Core;
-using KnuckleLane.Game.Hud;
 using KnuckleLane.Game.Platform;
 using KnuckleLane.Game.Promotion;
 

@@ -8,26 +8,26 @@ namespace KnuckleLane.Game.Hud;
 /// </summary>
 public sealed class PauseKeys : Component
 {
-    public IngameGui? Gui;
+    public PauseControl? Pause;
     public string[] Keys = Array.Empty<string>();
     bool _wasInPlay;
 
     protected override void Update()
     {
         // an advertisement over the pause takes the keys: resuming under it would let the fight run unseen
-        if (Gui == null || Platform.Advertising.FullScreenShowing) return;
-        var inPlay = InPlay(Gui);
-        if (Gui.PausePanel is { ActiveInHierarchy: true })
+        if (Pause == null || Platform.Advertising.FullScreenShowing) return;
+        var inPlay = Pause.CanPause;
+        if (Pause.PauseShown)
         {
-            if (Take()) Gui.ResumePressed();
+            if (Take()) Pause.ResumePressed();
         }
-        else if (Gui.HelpPanel is { ActiveInHierarchy: true })
+        else if (Pause.HelpShown)
         {
-            if (Take()) Gui.ResumeHelp();
+            if (Take()) Pause.ResumeHelp();
         }
         // playing since the frame before, so the key that started the level does not pause it at once
-        else if (inPlay && _wasInPlay && (Take() || Runtime.Input.FocusLost)) Gui.GamePause();
-        _wasInPlay = InPlay(Gui);
+        else if (inPlay && _wasInPlay && (Take() || Runtime.Input.FocusLost)) Pause.GamePause();
+        _wasInPlay = Pause.CanPause;
     }
 
     /// <summary>Takes the keys' presses, so a menu key reader after this one does not act on the same press again.</summary>
@@ -37,10 +37,4 @@ public sealed class PauseKeys : Component
         foreach (var k in Keys) pressed |= Runtime.Input.TakeKeyPress(k);
         return pressed;
     }
-
-    /// <summary>The in-play panel shows with nothing over it and the level not over.</summary>
-    static bool InPlay(IngameGui gui) =>
-        !gui.GameEndedBool && gui.IngamePanel is { ActiveInHierarchy: true } && !Shown(gui.StorePanel) && Time.TimeScale > 0f;
-
-    static bool Shown(GameObject? panel) => panel is { ActiveInHierarchy: true };
 }

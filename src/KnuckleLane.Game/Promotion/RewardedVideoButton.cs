@@ -20,7 +20,7 @@ public sealed class RewardedVideoButton : Component
     public int RandomRangeEnd = 10;
     public GameObject? PanelToEnableForReward;
     public Text? CoinsText;
-    public IngameGui? IngameGUIScript;
+    public ResultsPanels? Results;
 
     protected override void Start() => MatchAvailability();
     protected override void OnEnable() => MatchAvailability();
@@ -42,8 +42,8 @@ public sealed class RewardedVideoButton : Component
         if (!completed) return;
         if (IsDoubleCoins)
         {
-            IngameGUIScript ??= GameObject.FindWithTag("ingamegui")?.GetComponent<IngameGui>();
-            IngameGUIScript?.RewardVideoAddCoins();
+            Results ??= GameObject.FindWithTag("ingamegui")?.GetComponent<ResultsPanels>();
+            Results?.RewardVideoAddCoins();
             GameObject.SetActive(false);
         }
         else if (IsAnyPanelToEnable)

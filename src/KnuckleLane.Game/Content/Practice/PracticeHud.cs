@@ -10,7 +10,7 @@ namespace KnuckleLane.Game.Content.Practice;
 
 /// <summary>
 /// The practice scene's interface: the level's HUD with its counters, the controls with <paramref name="extras"/>,
-/// all on a canvas tagged "ingamegui" whose HUD controller hides and shows the buttons, an item store panel
+/// all on a canvas tagged "ingamegui" whose HUD parts hide and show the buttons, an item store panel
 /// that an empty power-kill button opens and a click closes, and the language button with its panel, which
 /// stands in for the HUD while it shows.
 /// </summary>
@@ -18,15 +18,15 @@ public static class PracticeHud
 {
     static readonly Color Gold = new(1f, 0.86f, 0.45f);
 
-    public static IngameGui Build(ReadOnlySpan<ControlsPanel.ActionButton> extras)
+    public static HudParts Build(ReadOnlySpan<ControlsPanel.ActionButton> extras)
     {
-        var (canvas, gui, hud, controls) = LevelPanels.InPlay(extras);
+        var (canvas, parts, hud, controls) = LevelPanels.InPlay(extras);
         controls.GetComponentInChildren<Combat.FloatingJoystick>()!.CanUseJoystick = true;
-        gui.StorePanel = StorePanel(canvas.Transform);
+        parts.Powers.Setup = parts.Powers.Setup with { StorePanel = StorePanel(canvas.Transform) };
         var languages = canvas.AddComponent<LanguageMenu>(m => m.MainMenuPanel = hud);
         LanguagePanel.Button(hud.Transform, languages, new(-125f, -104f));
         LanguagePanel.Build(canvas.Transform, languages);
-        return gui;
+        return parts;
     }
 
     static GameObject StorePanel(Transform canvas)

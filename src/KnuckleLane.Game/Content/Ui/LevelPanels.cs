@@ -18,28 +18,29 @@ public static class LevelPanels
 {
     public const string StartButton = "start_button";
 
-    /// <summary>The level's canvas (tagged "ingamegui") with the HUD controller, its in-play panel and the controls on it.</summary>
-    public static (GameObject Canvas, IngameGui Gui, GameObject Panel, GameObject Controls) InPlay(ReadOnlySpan<ControlsPanel.ActionButton> extras)
+    /// <summary>The level's canvas (tagged "ingamegui") with the HUD's parts, its in-play panel and the controls on it.</summary>
+    public static (GameObject Canvas, HudParts Hud, GameObject Panel, GameObject Controls) InPlay(ReadOnlySpan<ControlsPanel.ActionButton> extras)
     {
         var canvas = new GameObject("Canvas") { Tag = "ingamegui" };
         canvas.AddComponent<Canvas>();
         Widgets.Navigable(canvas);
-        var gui = canvas.AddComponent<IngameGui>();
-        var panel = Hud(canvas.Transform, gui);
+        var parts = HudParts.AddTo(canvas);
+        var panel = Hud(canvas.Transform, parts);
         var controls = ControlsPanel.Build(panel.Transform, extras);
-        gui.Controls = controls;
-        // the timed powers' buttons go with the action buttons while a grab holds the controls
-        gui.UIButtonsGame = [.. ControlsPanel.ActionButtons(controls), .. TimedPowerButtons(panel)];
-        gui.JoyStickObjectOuter = controls.Transform.FindDeep("Joy_stick")?.GameObject;
-        gui.JoyStick = controls.GetComponentInChildren<FloatingJoystick>(includeInactive: true)?.GameObject;
-        gui.Joy_stick = gui.JoyStickObjectOuter?.GetComponent<Image>();
-        gui.JoyStickHandle = controls.Transform.FindDeep("Joy_stick_handle")?.GameObject.GetComponent<Image>();
-        gui.IngamePanel = panel;
-        return (canvas, gui, panel, controls);
+        parts.Controls.Setup = new()
+        {
+            InPlayPanel = panel,
+            Controls = controls,
+            // the timed powers' buttons go with the action buttons while a grab holds the controls
+            ActionButtons = [.. ControlsPanel.ActionButtons(controls), .. TimedPowerButtons(panel)],
+            JoystickRing = controls.Transform.FindDeep("Joy_stick")?.GameObject,
+            Joystick = controls.GetComponentInChildren<FloatingJoystick>(includeInactive: true),
+        };
+        return (canvas, parts, panel, controls);
     }
 
-    /// <summary>The in-play panel with the clock, the bars and the item counters, wired into the HUD controller.</summary>
-    public static GameObject Hud(Transform canvas, IngameGui gui)
+    /// <summary>The in-play panel with the clock, the bars, the item counters and the power buttons, wired into the HUD's parts.</summary>
+    public static GameObject Hud(Transform canvas, HudParts parts)
     {
         var hud = Cover("ingame_panel", canvas);
         // the fight's keys play the level: its buttons are the mouse's
@@ -58,25 +59,24 @@ public static class LevelPanels
         PlayerBar(hud.Transform);
         EnemyBar(hud.Transform);
 
-        var power = Counter(hud.Transform, "power_button", "POWER", -330f, gui.InstantPowerButtonPressed, c => c.Translate(WordKey.Power));
+        var power = Counter(hud.Transform, "power_button", "POWER", -330f, parts.Powers.InstantPowerButtonPressed, c => c.Translate(WordKey.Power));
         // the fire storm is only offered well away from the wave fence and the start
         power.Transform.Parent!.GameObject.AddComponent<PowerPunchGate>(g => g.Text = power.GameObject);
-        var medic = Counter(hud.Transform, "medic_button", "MEDIC", -200f, gui.MedicPresssed, c => c.Translate(WordKey.Medic));
+        var medic = Counter(hud.Transform, "medic_button", "MEDIC", -200f, parts.Powers.MedicPressed, c => c.Translate(WordKey.Medic));
         var kicks = Counter(hud.Transform, "butt_kicks", "KICKS", -70f, null, c => c.Translate("butt_kicks"));
-        Widgets.IconButton(hud.Transform, "pause_button", MenuIcons.Pause, "", new(0.5f, 1f), new(122f, -44f), gui.GamePause, 60f);
+        Widgets.IconButton(hud.Transform, "pause_button", MenuIcons.Pause, "", new(0.5f, 1f), new(122f, -44f), parts.Pause.GamePause, 60f);
 
         // what each power does in the fight is ours: the freeze holds the enemies still, the sword slashes those in front
         var freeze = hud.GameObject.AddComponent<TimeFreezePower>();
         var sword = hud.GameObject.AddComponent<SwordPower>();
-        gui.HurricaneRefreshContent = TimedPower<TimeFreezeCountdown>(hud.Transform, TimedPowerNames[0], "FREEZE", MenuIcons.Freezee, new(-92f, 530f),
-            () => { gui.RefreshHurricane(); freeze.Freezee(); }, TimeFreezeCountdown.LabelTag);
-        gui.SwordRefreshContent = TimedPower<TimeControllerSwordAttack>(hud.Transform, TimedPowerNames[1], "SWORD", MenuIcons.Sword, new(-214f, 530f),
-            () => { gui.RefreshSword(); sword.Strike(); }, TimeControllerSwordAttack.LabelTag);
+        var powers = parts.Powers;
+        var freezeOverlay = TimedPower<TimeFreezeCountdown>(hud.Transform, TimedPowerNames[0], "FREEZE", MenuIcons.Freezee, new(-92f, 530f),
+            () => { powers.StartFreezeCooldown(); freeze.Freezee(); }, TimeFreezeCountdown.LabelTag);
+        var swordOverlay = TimedPower<TimeControllerSwordAttack>(hud.Transform, TimedPowerNames[1], "SWORD", MenuIcons.Sword, new(-214f, 530f),
+            () => { powers.StartSwordCooldown(); sword.Strike(); }, TimeControllerSwordAttack.LabelTag);
+        powers.Setup = powers.Setup with { FreezeOverlay = freezeOverlay, SwordOverlay = swordOverlay };
 
-        gui.TimeRemainText = clock;
-        gui.PowerCount = power;
-        gui.MediKitCount = medic;
-        gui.ButtKickText = kicks;
+        parts.Counters.Setup = new() { Clock = clock, PowerCount = power, MedicCount = medic, ButtKickCount = kicks };
         return hud.GameObject;
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Localization;
 using KnuckleLane.Game.Content.Pictures;
-using KnuckleLane.Game.Hud;
 using KnuckleLane.Game.Menus;
 using static KnuckleLane.Game.Content.Ui.UiBuild;
 using static KnuckleLane.Game.Content.Ui.Widgets;
@@ -12,17 +11,17 @@ namespace KnuckleLane.Game.Content.Ui;
 /// <summary>The panels over a level in play: pause with its sound toggles, and help with the controls.</summary>
 public static class PausePanels
 {
-    public static GameObject Pause(Transform canvas, IngameGui gui)
+    public static GameObject Pause(Transform canvas, HudParts hud)
     {
         var (panel, plate) = Dialog(canvas, "pause_panel", "PAUSED", new(640f, 440f));
         plate.Translate(WordKey.Gamepause);
         var centre = new Vector2(0.5f, 0.5f);
-        var resume = IconButton(plate, "resume_button", MenuIcons.Play, "RESUME", centre, new(-180f, 34f), gui.ResumePressed, 112f, Gold).Translate(WordKey.Resume);
-        IconButton(plate, "restart_button", MenuIcons.Restart, "RESTART", centre, new(-60f, 34f), gui.RestartButtonPressed).Translate(WordKey.restart);
-        IconButton(plate, "home_button", MenuIcons.Home, "HOME", centre, new(60f, 34f), gui.HomeButtonPressed).Translate(WordKey.home);
-        IconButton(plate, "help_button", MenuIcons.Help, "HELP", centre, new(180f, 34f), gui.OpenHelpPanel).Translate("help");
-        Toggle(plate, "music_toggle", true, new(-80f, -120f), b => gui.MusicClicked(b));
-        Toggle(plate, "sound_toggle", false, new(80f, -120f), b => gui.SoundClicked(b));
+        var resume = IconButton(plate, "resume_button", MenuIcons.Play, "RESUME", centre, new(-180f, 34f), hud.Pause.ResumePressed, 112f, Gold).Translate(WordKey.Resume);
+        IconButton(plate, "restart_button", MenuIcons.Restart, "RESTART", centre, new(-60f, 34f), hud.Exits.RestartButtonPressed).Translate(WordKey.restart);
+        IconButton(plate, "home_button", MenuIcons.Home, "HOME", centre, new(60f, 34f), hud.Exits.HomeButtonPressed).Translate(WordKey.home);
+        IconButton(plate, "help_button", MenuIcons.Help, "HELP", centre, new(180f, 34f), hud.Pause.OpenHelpPanel).Translate("help");
+        Toggle(plate, "music_toggle", true, new(-80f, -120f), b => hud.Pause.MusicClicked(b));
+        Toggle(plate, "sound_toggle", false, new(80f, -120f), b => hud.Pause.SoundClicked(b));
         BackOf(panel, resume);
         // under the plate, clear of the toggles' captions
         Menu.TesterShop.Entry(canvas, plate, new(0f, -40f));
@@ -48,7 +47,7 @@ public static class PausePanels
         Clickable(rect.GameObject, disc, () => clicked(icon.GameObject), click: false);
     }
 
-    public static GameObject Help(Transform canvas, IngameGui gui)
+    public static GameObject Help(Transform canvas, HudParts hud)
     {
         var (panel, plate) = Dialog(canvas, "help_panel", "HOW TO FIGHT", new(900f, 560f), raise: 40f);
         plate.Translate("how_to_fight");
@@ -75,7 +74,7 @@ public static class PausePanels
             }
             else Cell(plate, new(290f, y), row.Screen, Soft).Translate(row.ScreenTexts!);
         }
-        BackOf(panel, IconButton(plate, "help_close_button", MenuIcons.Close, "", new(1f, 1f), new(-46f, -46f), gui.ResumeHelp, 64f));
+        BackOf(panel, IconButton(plate, "help_close_button", MenuIcons.Close, "", new(1f, 1f), new(-46f, -46f), hud.Pause.ResumeHelp, 64f));
         return panel;
     }
 

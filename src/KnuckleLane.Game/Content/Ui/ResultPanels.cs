@@ -14,48 +14,61 @@ public static class ResultPanels
 {
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    /// <summary>Every results panel on the canvas, wired into the HUD controller; gives the best-chain figure to fill.</summary>
-    public static Text Build(Transform canvas, IngameGui gui)
+    /// <summary>Every results panel on the canvas, wired into the HUD's results and rate prompt; gives the best-chain figure to fill.</summary>
+    public static Text Build(Transform canvas, HudParts hud)
     {
-        Text best;
-        (gui.LevelSuccessPanel, best) = Success(canvas, gui);
-        gui.LevelFailPanel = Failed(canvas, gui);
-        gui.DoubledPanel = Doubled(canvas, gui);
-        gui.ShareAddedCoins = Shared(canvas, gui);
-        gui.RankRewardShowPanel = RankUp(canvas, gui);
-        (gui.RateUsCheckPanel, gui.RateUsPanel) = Rate(canvas, gui);
-        return best;
+        var success = Success(canvas, hud);
+        var failed = Failed(canvas, hud);
+        var doubled = Doubled(canvas, hud.Results, out var doubledCoins);
+        var shared = Shared(canvas, hud.Results);
+        var rankUp = RankUp(canvas, hud.Results, out var rankNumber);
+        var (question, rate) = Rate(canvas, hud.Rate);
+        hud.Results.Setup = hud.Results.Setup with
+        {
+            SuccessPanel = success.Panel,
+            FailPanel = failed,
+            DoubledPanel = doubled,
+            SharedPanel = shared,
+            RankUpPanel = rankUp,
+            Coins = success.Coins,
+            TimeTaken = success.TimeTaken,
+            Kills = success.Kills,
+            DoubledCoins = doubledCoins,
+            RankNumber = rankNumber,
+        };
+        hud.Rate.Setup = new() { QuestionPanel = question, RatePanel = rate };
+        return success.BestChain;
     }
 
-    static (GameObject Panel, Text BestChain) Success(Transform canvas, IngameGui gui)
+    static (GameObject Panel, Text Coins, Text TimeTaken, Text Kills, Text BestChain) Success(Transform canvas, HudParts hud)
     {
         var (panel, plate) = Dialog(canvas, "level_success_panel", "STAGE CLEAR", new(700f, 560f));
         plate.Translate(WordKey.LevelCompleted);
-        gui.GameEndTotalCoins = Figure(plate, "coins", "COINS", MenuIcons.Coin, 130f, c => c.Translate(WordKey.Coins));
-        gui.GameEndTotalCoins.GameObject.AddComponent<CountUpText>();
-        gui.GameEndTotalTime = Figure(plate, "time", "TIME", MenuIcons.Restart, 74f, c => c.Translate("time"));
-        gui.GameEndEnemiesKilled = Figure(plate, "kills", "KNOCKED OUT", MenuIcons.Rank, 18f, c => c.Translate(WordKey.EnemiesKilled));
+        var coins = Figure(plate, "coins", "COINS", MenuIcons.Coin, 130f, c => c.Translate(WordKey.Coins));
+        coins.GameObject.AddComponent<CountUpText>();
+        var time = Figure(plate, "time", "TIME", MenuIcons.Restart, 74f, c => c.Translate("time"));
+        var kills = Figure(plate, "kills", "KNOCKED OUT", MenuIcons.Rank, 18f, c => c.Translate(WordKey.EnemiesKilled));
         var best = Figure(plate, "chain", "BEST CHAIN", MenuIcons.Next, -38f, c => c.Translate("best_chain"));
-        IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-220f, -124f), gui.HomeButtonPressed, 80f).Translate(WordKey.home);
-        IconButton(plate, "restart_button", MenuIcons.Restart, "AGAIN", Centre, new(-110f, -124f), gui.RestartButtonPressed, 80f).Translate(WordKey.Retry);
-        IconButton(plate, "share_button", MenuIcons.Share, "+100", Centre, new(0f, -124f), gui.ShareGame, 80f);
+        IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-220f, -124f), hud.Exits.HomeButtonPressed, 80f).Translate(WordKey.home);
+        IconButton(plate, "restart_button", MenuIcons.Restart, "AGAIN", Centre, new(-110f, -124f), hud.Exits.RestartButtonPressed, 80f).Translate(WordKey.Retry);
+        IconButton(plate, "share_button", MenuIcons.Share, "+100", Centre, new(0f, -124f), hud.Results.ShareGame, 80f);
         RewardedVideoButton? video = null;
         var doubling = IconButton(plate, "double_coins_button", MenuIcons.Video, "x2 COINS", Centre, new(110f, -124f), () => video!.DoubleCoinsPressed(), 80f, Gold)
             .Translate("coins_x2");
-        video = doubling.GameObject.AddComponent<RewardedVideoButton>(r => { r.IsDoubleCoins = true; r.IngameGUIScript = gui; });
+        video = doubling.GameObject.AddComponent<RewardedVideoButton>(r => { r.IsDoubleCoins = true; r.Results = hud.Results; });
         WatchReplay(plate, new(220f, -124f), 80f);
-        FirstOf(panel, TextButton(plate, "next_button", "NEXT", Centre, new(0f, -222f), gui.NextButtonPressed, 240f, 62f).Translate(WordKey.next));
-        panel.AddComponent<OnShow>(r => r.Shown = gui.CheckForRank);
-        return (panel, best);
+        FirstOf(panel, TextButton(plate, "next_button", "NEXT", Centre, new(0f, -222f), hud.Exits.NextButtonPressed, 240f, 62f).Translate(WordKey.next));
+        panel.AddComponent<OnShow>(r => r.Shown = hud.Results.CheckForRank);
+        return (panel, coins, time, kills, best);
     }
 
-    static GameObject Failed(Transform canvas, IngameGui gui)
+    static GameObject Failed(Transform canvas, HudParts hud)
     {
         var (panel, plate) = Dialog(canvas, "level_fail_panel", "K.O.", new(640f, 440f));
         plate.Translate(WordKey.LevelFailed);
         Label(plate, "text", "You were knocked out.\nGet up and try again!", 26f, Soft, Centre, new(0f, 50f), new(560f, 90f)).Translate("knocked_out");
-        IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-180f, -90f), gui.HomeButtonPressed).Translate(WordKey.home);
-        FirstOf(panel, IconButton(plate, "restart_button", MenuIcons.Restart, "TRY AGAIN", Centre, new(0f, -90f), gui.RestartButtonPressed, 112f, Gold)
+        IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-180f, -90f), hud.Exits.HomeButtonPressed).Translate(WordKey.home);
+        FirstOf(panel, IconButton(plate, "restart_button", MenuIcons.Restart, "TRY AGAIN", Centre, new(0f, -90f), hud.Exits.RestartButtonPressed, 112f, Gold)
             .Translate(WordKey.Retry));
         panel.AddComponent<LevelFailAnalytics>();
         WatchReplay(plate, new(180f, -90f), 96f);
@@ -66,23 +79,22 @@ public static class ResultPanels
         IconButton(plate, "watch_replay_button", MenuIcons.Play, "WATCH REPLAY", Centre, at, WatchReplayButton.Watch, size)
             .Translate("watch_replay").GameObject.AddComponent<WatchReplayButton>();
 
-    static GameObject Doubled(Transform canvas, IngameGui gui)
+    static GameObject Doubled(Transform canvas, ResultsPanels results, out Text coins)
     {
         var (panel, plate) = Dialog(canvas, "doubled_panel", "COINS DOUBLED", new(520f, 360f));
         plate.Translate(WordKey.YourCoinsAreDoubledNow);
-        Coins(plate, out var text);
-        gui.DoubleCoinsText = text;
-        BackOf(panel, TextButton(plate, "doubled_ok_button", "OK", Centre, new(0f, -110f), gui.OkPressedDoubled, 200f, 66f).Translate(WordKey.Ok));
+        Coins(plate, out coins);
+        BackOf(panel, TextButton(plate, "doubled_ok_button", "OK", Centre, new(0f, -110f), results.OkPressedDoubled, 200f, 66f).Translate(WordKey.Ok));
         return panel;
     }
 
-    static GameObject Shared(Transform canvas, IngameGui gui)
+    static GameObject Shared(Transform canvas, ResultsPanels results)
     {
         var (panel, plate) = Dialog(canvas, "share_added_coins", "THANKS FOR SHARING", new(560f, 360f));
         plate.Translate("thanks_sharing");
         Coins(plate, out var text);
         text.Value = "+100";
-        BackOf(panel, TextButton(plate, "share_ok_button", "OK", Centre, new(0f, -110f), gui.OkPressedShareAddedCoins, 200f, 66f).Translate(WordKey.Ok));
+        BackOf(panel, TextButton(plate, "share_ok_button", "OK", Centre, new(0f, -110f), results.OkPressedShareAddedCoins, 200f, 66f).Translate(WordKey.Ok));
         return panel;
     }
 
@@ -96,29 +108,29 @@ public static class ResultPanels
         return row.Transform;
     }
 
-    static GameObject RankUp(Transform canvas, IngameGui gui)
+    static GameObject RankUp(Transform canvas, ResultsPanels results, out Text rank)
     {
         var (panel, plate) = Dialog(canvas, "rank_reward_show_panel", "RANK UP!", new(520f, 400f));
         plate.Translate("rank_up");
         var star = Rect("star", plate, Centre, new(0f, 20f), new(150f, 150f));
         star.GameObject.AddComponent<Image>(i => { i.Picture = MenuIcons.Rank; i.RaycastTarget = false; });
         star.GameObject.AddComponent<Pulse>();
-        gui.RankNumber = Label(star.Transform, "rank", "", 44f, new Color(0.35f, 0.18f, 0.02f), Centre, new(0f, -4f), new(120f, 60f));
-        BackOf(panel, TextButton(plate, "rank_ok_button", "OK", Centre, new(0f, -130f), gui.RankRewardShowBack, 200f, 66f).Translate(WordKey.Ok));
+        rank = Label(star.Transform, "rank", "", 44f, new Color(0.35f, 0.18f, 0.02f), Centre, new(0f, -4f), new(120f, 60f));
+        BackOf(panel, TextButton(plate, "rank_ok_button", "OK", Centre, new(0f, -130f), results.RankRewardShowBack, 200f, 66f).Translate(WordKey.Ok));
         return panel;
     }
 
-    static (GameObject Question, GameObject Rate) Rate(Transform canvas, IngameGui gui)
+    static (GameObject Question, GameObject Rate) Rate(Transform canvas, RatePrompt prompt)
     {
         var (question, q) = Dialog(canvas, "rate_us_check_panel", "ENJOYING THE FIGHT?", new(600f, 360f));
         q.Translate(WordKey.DoYouEnjoytheGame);
-        TextButton(q, "yes_button", "YES!", Centre, new(-130f, -60f), () => gui.YesOrNo(1), 220f, 70f).Translate(WordKey.Yes);
-        TextButton(q, "no_button", "NOT REALLY", Centre, new(130f, -60f), () => gui.YesOrNo(0), 220f, 70f).Translate("not_really");
+        TextButton(q, "yes_button", "YES!", Centre, new(-130f, -60f), () => prompt.YesOrNo(1), 220f, 70f).Translate(WordKey.Yes);
+        TextButton(q, "no_button", "NOT REALLY", Centre, new(130f, -60f), () => prompt.YesOrNo(0), 220f, 70f).Translate("not_really");
         var (rate, r) = Dialog(canvas, "rate_us_panel", "RATE KNUCKLELANE", new(600f, 360f));
         r.Translate("rate_title");
         Label(r, "text", "A few stars help other brawlers find us.", 22f, Soft, Centre, new(0f, 30f), new(520f, 60f)).Translate("rate_text");
-        TextButton(r, "rate_button", "RATE", Centre, new(-120f, -80f), gui.rate_us_pressed, 200f, 70f).Translate(WordKey.RateUs);
-        BackOf(rate, TextButton(r, "close_button", "LATER", Centre, new(120f, -80f), gui.RateUsClossed, 200f, 70f).Translate("later"));
+        TextButton(r, "rate_button", "RATE", Centre, new(-120f, -80f), prompt.RatePressed, 200f, 70f).Translate(WordKey.RateUs);
+        BackOf(rate, TextButton(r, "close_button", "LATER", Centre, new(120f, -80f), prompt.RateClosed, 200f, 70f).Translate("later"));
         return (question, rate);
     }
 }

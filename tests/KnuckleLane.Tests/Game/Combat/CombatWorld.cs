@@ -13,7 +13,9 @@ sealed class CombatWorld(ulong seed = 0) : FighterWorld(seed, level: 1)
 {
     public UnitState State => Fighter.GetComponent<FighterState>()!.CurrentState;
     public UIJoystick Joystick => Runtime.FindWithTag("JoyStick")!.GetComponent<UIJoystick>()!;
-    public IngameGui Hud => Runtime.FindWithTag("ingamegui")!.GetComponent<IngameGui>()!;
+    public GameObject Hud => Runtime.FindWithTag("ingamegui")!;
+    public PowerButtons Powers => Hud.GetComponent<PowerButtons>()!;
+    public HudCounters Counters => Hud.GetComponent<HudCounters>()!;
     public Animator Animator => Fighter.GetComponentInChildren<Animator>()!;
 
     /// <summary>A target placed <paramref name="ahead"/> in front of the fighter as he faces now.</summary>

@@ -130,7 +130,7 @@ public class PlayerDamageTests
     public void The_hit_that_empties_the_health_plays_death_not_a_reaction_and_the_level_is_lost_2_5_s_later()
     {
         using var w = new CombatWorld();
-        w.Combat.GameManagerScript = w.Hud.GameObject.AddComponent<VictoryWatch>();
+        w.Combat.GameManagerScript = w.Hud.AddComponent<VictoryWatch>();
         w.Fighter.GetComponent<HealthSystem>()!.CurrentHp = 2;
         var attacker = Attacker(w);
         w.Step();

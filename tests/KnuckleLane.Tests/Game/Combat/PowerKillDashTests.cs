@@ -26,7 +26,7 @@ public class PowerKillDashTests
         w.Tap("runkick");
         w.StepSeconds(0.5f);
 
-        Assert.True(w.Hud.StorePanel!.ActiveSelf);
+        Assert.True(w.Powers.StorePanel!.ActiveSelf);
         Assert.Equal(startX, w.Fighter.Transform.Position.X);
         Assert.Empty(w.Attacks());
         Assert.Equal(0, Settings.GetInt(StoreKeys.IntantPowerKill));
@@ -62,11 +62,11 @@ public class PowerKillDashTests
 
         Assert.Equal([RunningKick], w.Attacks());
         Assert.True(Vector2.Distance(new(point.X, point.Z), new(w.Fighter.Transform.Position.X, w.Fighter.Transform.Position.Z)) < 0.25f);
-        Assert.Equal("0", w.Hud.PowerCount!.Value);
+        Assert.Equal("0", w.Counters.Setup.PowerCount!.Value);
 
         Assert.True(w.StepUntilIdle());
         w.Tap("runkick");
-        Assert.True(w.Hud.StorePanel!.ActiveSelf);
+        Assert.True(w.Powers.StorePanel!.ActiveSelf);
         Assert.Equal(0, Settings.GetInt(StoreKeys.IntantPowerKill));
     }
 

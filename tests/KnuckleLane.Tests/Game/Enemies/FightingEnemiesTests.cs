@@ -143,7 +143,7 @@ public class FightingEnemiesTests
         w.StepSeconds(0.3f);
         Assert.True(enemy.HitReactions.GrabbedSinceLanding);
         Assert.False(enemy.EnableAI);
-        Assert.All(w.Runtime.FindWithTag("ingamegui")!.GetComponent<KnuckleLane.Game.Hud.IngameGui>()!.UIButtonsGame,
+        Assert.All(w.Runtime.FindWithTag("ingamegui")!.GetComponent<KnuckleLane.Game.Hud.HudControls>()!.Setup.ActionButtons,
             b => Assert.False(b.ActiveSelf));
         void Watch(float seconds)
         {

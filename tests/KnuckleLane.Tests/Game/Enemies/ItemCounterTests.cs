@@ -19,7 +19,7 @@ public class ItemCounterTests : IDisposable
         _power = new GameObject("p", hud.Transform).AddComponent<Text>();
         _medic = new GameObject("m", hud.Transform).AddComponent<Text>();
         _kicks = new GameObject("k", hud.Transform).AddComponent<Text>();
-        hud.AddComponent<IngameGui>(g => { g.PowerCount = _power; g.MediKitCount = _medic; g.ButtKickText = _kicks; });
+        hud.AddComponent<HudCounters>(c => c.Setup = new() { PowerCount = _power, MedicCount = _medic, ButtKickCount = _kicks });
         if (withPlayer) _ = new GameObject("fighter") { Tag = "Player" };
         var c = new GameObject("items") { Tag = "store_item_controller" }.AddComponent<ConsumableStock>();
         _w.Step();

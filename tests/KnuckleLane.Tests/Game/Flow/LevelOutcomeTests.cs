@@ -9,7 +9,8 @@ public class LevelOutcomeTests : IDisposable
 {
     readonly TestWorld _w = new();
     readonly VictoryWatch _manager;
-    readonly IngameGui _gui;
+    readonly HudCounters _counters;
+    readonly ResultsPanels _results;
     readonly ScreenFade _fade;
     readonly Text _clock;
     readonly GameObject _controls;
@@ -35,7 +36,9 @@ public class LevelOutcomeTests : IDisposable
         fadeObject.AddComponent<Image>();
         _fade = fadeObject.AddComponent<ScreenFade>();
         fadeObject.SetActive(false);
-        _gui = hud.AddComponent<IngameGui>(g => { g.TimeRemainText = _clock; g.Controls = _controls; });
+        _counters = hud.AddComponent<HudCounters>(c => c.Setup = new() { Clock = _clock });
+        hud.AddComponent<HudControls>(c => c.Setup = new() { Controls = _controls });
+        _results = hud.AddComponent<ResultsPanels>();
         _manager = hud.AddComponent<VictoryWatch>(m => m.FadeImage = _fade);
         hud.AddComponent<LevelClock>();
         _w.Step();
@@ -72,8 +75,8 @@ public class LevelOutcomeTests : IDisposable
     {
         _manager.GameLostCalled();
         Assert.Equal(new[] { false }, _outcomes);
-        Assert.True(_gui.GameEndedBool);
-        Assert.False(_gui.GameStatus);
+        Assert.True(_results.HasOutcome);
+        Assert.False(_results.Won);
     }
 
     [Fact]
@@ -87,9 +90,10 @@ public class LevelOutcomeTests : IDisposable
         Assert.Equal("01:05", _clock.Value);
         Time.TimeScale = 1f;
         _manager.GameWinCalled();
+        var atOutcome = _counters.ElapsedSeconds;
         _w.StepSeconds(5f);
         Assert.StartsWith("01:0", _clock.Value);
-        Assert.Equal(_gui.TimeTakenToComLevel, _gui.TimeRemain);
+        Assert.Equal(atOutcome, _counters.ElapsedSeconds);
     }
 
     [Theory]
@@ -100,8 +104,7 @@ public class LevelOutcomeTests : IDisposable
     [InlineData(125f, "02:05")]
     public void The_time_display_shows_whole_minutes_and_seconds_never_60(float seconds, string shown)
     {
-        _gui.TimeRemain = seconds;
-        _gui.UpdateTimeGui();
+        _counters.ShowTime(seconds);
         Assert.Equal(shown, _clock.Value);
     }
 }

@@ -22,7 +22,7 @@ public sealed class LevelResultsTests : IDisposable
         before?.Invoke();
     });
 
-    IngameGui Gui => _level.Runtime.FindObjectOfType<IngameGui>()!;
+    ResultsPanelsSettings Results => _level.Runtime.FindObjectOfType<ResultsPanels>()!.Setup;
     static int Coins => Settings.GetInt(StoreKeys.TotalCoins);
 
     /// <summary>The rank check runs as the success panel shows.</summary>
@@ -39,8 +39,8 @@ public sealed class LevelResultsTests : IDisposable
         Assert.Equal(4, Settings.GetInt(StoreKeys.RankValue));
         Assert.Equal(1, Settings.GetInt(StoreKeys.CurrentRank));
         Assert.Equal(0.5f, Settings.GetFloat(StoreKeys.Percentage));
-        Assert.Equal("20", Gui.GameEndTotalCoins!.Value);
-        Assert.True(Gui.LevelSuccessPanel!.ActiveSelf);
+        Assert.Equal("20", Results.Coins!.Value);
+        Assert.True(Results.SuccessPanel!.ActiveSelf);
 
         Replay(2);
         End(won: true);
@@ -48,8 +48,8 @@ public sealed class LevelResultsTests : IDisposable
         Assert.Equal(10, Settings.GetInt(StoreKeys.RankValue));
         Assert.Equal(2, Settings.GetInt(StoreKeys.CurrentRank));
         Assert.Equal(0.25f, Settings.GetFloat(StoreKeys.Percentage));
-        Assert.True(Gui.RankRewardShowPanel!.ActiveSelf, "a rank step is celebrated");
-        Assert.Equal("2", Gui.RankNumber!.Value);
+        Assert.True(Results.RankUpPanel!.ActiveSelf, "a rank step is celebrated");
+        Assert.Equal("2", Results.RankNumber!.Value);
     }
 
     [Fact]
@@ -68,8 +68,8 @@ public sealed class LevelResultsTests : IDisposable
         End(won: false);
         Assert.InRange(Coins - before, 24, 45);
         Assert.Equal(10, Settings.GetInt(StoreKeys.RankValue));
-        Assert.True(Gui.LevelFailPanel!.ActiveSelf);
-        Assert.False(Gui.IngamePanel!.ActiveSelf);
+        Assert.True(Results.FailPanel!.ActiveSelf);
+        Assert.False(_level.Runtime.FindObjectOfType<HudControls>()!.InPlayShown);
     }
 
     [Fact]
@@ -92,15 +92,15 @@ public sealed class LevelResultsTests : IDisposable
         Assert.True(_level.Runtime.Interface.ClickButton("double_coins_button"));
         _level.World.StepSeconds(1.2f);
         Assert.Equal(50, Coins);
-        Assert.Equal("40", Gui.GameEndTotalCoins!.Value);
-        Assert.Equal("40", Gui.DoubleCoinsText!.Value);
-        Assert.True(Gui.DoubledPanel!.ActiveSelf);
+        Assert.Equal("40", Results.Coins!.Value);
+        Assert.Equal("40", Results.DoubledCoins!.Value);
+        Assert.True(Results.DoubledPanel!.ActiveSelf);
         Assert.True(_level.Runtime.Interface.ClickButton("doubled_ok_button"));
 
         Assert.True(_level.Runtime.Interface.ClickButton("share_button"));
         _level.World.StepSeconds(1.2f);
         Assert.Equal(150, Coins);
-        Assert.Equal("140", Gui.GameEndTotalCoins.Value);
+        Assert.Equal("140", Results.Coins.Value);
         Assert.Equal(1, Settings.GetInt(StoreKeys.ShareUsPropmt));
     }
 
@@ -116,10 +116,10 @@ public sealed class LevelResultsTests : IDisposable
     [Fact]
     public void The_results_show_whole_seconds_of_the_time_taken()
     {
-        Gui.TimeRemain = 59.7f;
+        _level.Runtime.FindObjectOfType<HudCounters>()!.ShowTime(59.7f);
         VictoryWatch.IsGameEnded = true;
         End(won: true);
-        Assert.Equal("00:59", Gui.GameEndTotalTime!.Value);
+        Assert.Equal("00:59", Results.TimeTaken!.Value);
     }
 
     [Theory]
@@ -127,18 +127,21 @@ public sealed class LevelResultsTests : IDisposable
     [InlineData(19, 3)]
     public void The_pace_bonus_needs_a_kill_for_each_ten_seconds(int kills, int bonus)
     {
-        // a replay, so the formula's coins stand; over many seeds every figure is (R + bonus) x 3 with R in 5..9
+        // a replay, so the formula's coins stand; over many seeds every figure is (R + bonus) x 3 with R in 5..9,
+        // each from results that hear their first outcome after 200 s of play
         Settings.SetInt(StoreKeys.LevelsUnlocked, 2);
         var seen = new HashSet<int>();
         for (ulong seed = 0; seed < 40; seed++)
         {
+            var hud = new GameObject("results");
+            var clock = hud.AddComponent<HudCounters>();
+            var results = hud.AddComponent<ResultsPanels>();
+            _level.World.Step();
+            clock.ShowTime(200f);
             _level.Runtime.Random.Reseed(seed);
-            Gui.LevelCoins = 0;
-            Gui.TimeRemain = 200f;
             VictoryWatch.TotalEnemiesKilled = kills;
-            Gui.GameStatus = true;
-            Gui.CalculateScores();
-            seen.Add(Gui.LevelCoins);
+            hud.SendMessage("game_ended", true);
+            seen.Add(results.LevelCoins);
         }
         Assert.Equal(Enumerable.Range(5, 5).Select(r => (r + bonus) * 3).ToHashSet(), seen);
     }

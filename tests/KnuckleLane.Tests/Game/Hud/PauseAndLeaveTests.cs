@@ -3,6 +3,7 @@ using KnuckleLane.Game.Content;
 using KnuckleLane.Game.Content.Menu;
 using KnuckleLane.Game.Content.Pictures;
 using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Enemies;
 using KnuckleLane.Game.Hud;
 using KnuckleLane.Game.Menus;
 using KnuckleLane.Tests.Game.Levels;
@@ -14,7 +15,9 @@ public sealed class PauseAndLeaveTests : IDisposable
 {
     readonly ShippedLevel _level = new();
     Runtime Runtime => _level.Runtime;
-    IngameGui Gui => Runtime.FindObjectOfType<IngameGui>()!;
+    PauseControlSettings Pause => Runtime.FindObjectOfType<PauseControl>()!.Setup;
+    PowerButtons Powers => Runtime.FindObjectOfType<PowerButtons>()!;
+    HudCounters Counters => Runtime.FindObjectOfType<HudCounters>()!;
 
     public void Dispose() => _level.Dispose();
 
@@ -35,10 +38,10 @@ public sealed class PauseAndLeaveTests : IDisposable
     {
         Click("pause_button");
         Assert.Equal(0f, Time.TimeScale);
-        Assert.True(Gui.PausePanel!.ActiveSelf);
-        var clock = Gui.TimeRemain;
+        Assert.True(Pause.PausePanel!.ActiveSelf);
+        var clock = Counters.ElapsedSeconds;
         _level.World.StepSeconds(1f);
-        Assert.Equal(clock, Gui.TimeRemain);
+        Assert.Equal(clock, Counters.ElapsedSeconds);
 
         MainMenu.ComingFromInnerScene = true;
         Click("home_button");
@@ -51,7 +54,7 @@ public sealed class PauseAndLeaveTests : IDisposable
     [Fact]
     public void Next_leads_back_to_level_selection()
     {
-        Gui.NextButtonPressed();
+        Runtime.FindObjectOfType<LevelExits>()!.NextButtonPressed();
         StepUntilScene(MainMenuScene.Name);
         Assert.True(MainMenu.ComingFromInnerScene);
     }
@@ -68,11 +71,11 @@ public sealed class PauseAndLeaveTests : IDisposable
         _level.World.Step();
         Runtime.Input.EndFrame();
         Assert.Equal(1f, Time.TimeScale);
-        Assert.False(Gui.PausePanel!.ActiveSelf);
+        Assert.False(Pause.PausePanel!.ActiveSelf);
 
         Runtime.Input.LoseFocus();
         _level.World.Step();
-        Assert.True(Gui.PausePanel.ActiveSelf);
+        Assert.True(Pause.PausePanel.ActiveSelf);
     }
 
     [Fact]
@@ -80,11 +83,11 @@ public sealed class PauseAndLeaveTests : IDisposable
     {
         Click("pause_button");
         Click("help_button");
-        Assert.True(Gui.HelpPanel!.ActiveSelf);
+        Assert.True(Pause.HelpPanel!.ActiveSelf);
         Assert.Equal(0f, Time.TimeScale);
         Click("help_close_button");
-        Assert.False(Gui.HelpPanel.ActiveSelf);
-        Assert.True(Gui.PausePanel!.ActiveSelf);
+        Assert.False(Pause.HelpPanel.ActiveSelf);
+        Assert.True(Pause.PausePanel!.ActiveSelf);
         Assert.Equal(0f, Time.TimeScale);
         Click("resume_button");
         Assert.Equal(1f, Time.TimeScale);
@@ -95,10 +98,10 @@ public sealed class PauseAndLeaveTests : IDisposable
     {
         Settings.SetInt(StoreKeys.PlayerMedic, 0);
         Click("medic_button");
-        Assert.True(Gui.StorePanel!.ActiveSelf);
+        Assert.True(Powers.StorePanel!.ActiveSelf);
         Assert.Equal(0f, Time.TimeScale);
         Click("store_close_button");
-        Assert.False(Gui.StorePanel.ActiveSelf);
+        Assert.False(Powers.StorePanel.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
     }
 
@@ -107,16 +110,17 @@ public sealed class PauseAndLeaveTests : IDisposable
     {
         var health = Runtime.FindWithTag("Player")!.GetComponent<HealthSystem>()!;
         Settings.SetInt(StoreKeys.PlayerMedic, 1);
-        Gui.StoreController!.CalculateVariableValues();
+        var stock = Runtime.FindObjectOfType<ConsumableStock>()!;
+        stock.CalculateVariableValues();
         health.MaxHp = 100;
         health.CurrentHp = 10;
         Click("medic_button");
         Assert.Equal(40, health.CurrentHp);
-        Assert.Equal("0", Gui.MediKitCount!.Value);
+        Assert.Equal("0", Counters.Setup.MedicCount!.Value);
         Assert.Equal(0, Settings.GetInt(StoreKeys.PlayerMedic));
 
         Settings.SetInt(StoreKeys.PlayerMedic, 1);
-        Gui.StoreController.CalculateVariableValues();
+        stock.CalculateVariableValues();
         health.CurrentHp = 80;
         Click("medic_button");
         Assert.Equal(100, health.CurrentHp);
@@ -125,9 +129,9 @@ public sealed class PauseAndLeaveTests : IDisposable
     [Fact]
     public void A_timed_power_waits_out_its_cooldown_in_game_time_and_pausing_stops_it()
     {
-        var overlay = new GameObject("hurricane_overlay", Gui.IngamePanel!.Transform).AddComponent<Image>(i => i.FillAmount = 0f);
-        Gui.HurricaneRefreshContent = overlay;
-        Gui.RefreshHurricane();
+        var overlay = new GameObject("freeze_overlay", Runtime.FindObjectOfType<HudControls>()!.Setup.InPlayPanel!.Transform).AddComponent<Image>(i => i.FillAmount = 0f);
+        Powers.Setup = Powers.Setup with { FreezeOverlay = overlay };
+        Powers.StartFreezeCooldown();
         Assert.True(overlay.RaycastTarget);
         _level.World.StepSeconds(3.5f);
         Click("pause_button");

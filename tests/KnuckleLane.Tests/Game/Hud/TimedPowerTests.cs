@@ -59,17 +59,17 @@ public sealed class TimedPowerTests : IDisposable
     [Fact]
     public void Hidden_and_shown_again_during_a_grab_the_count_keeps_to_the_overlay()
     {
-        var gui = Runtime.FindObjectOfType<IngameGui>()!;
+        var controls = Runtime.FindObjectOfType<HudControls>()!;
         var label = Countdown("sword_button");
         Runtime.Interface.ClickButton("sword_button");
         Step(3f);
-        gui.RemoveUiButtons();
+        controls.RemoveUiButtons();
         Assert.False(label.GameObject.ActiveInHierarchy);
         Step(4f);
-        gui.MakeUiButtonsTrue();
+        controls.MakeUiButtonsTrue();
         _level.World.Step();
         Assert.Equal("5", label.Value);
-        Assert.InRange(gui.SwordRefreshContent!.FillAmount, 5f / 12f - 0.02f, 5f / 12f + 0.02f);
+        Assert.InRange(Runtime.FindObjectOfType<PowerButtons>()!.Setup.SwordOverlay!.FillAmount, 5f / 12f - 0.02f, 5f / 12f + 0.02f);
     }
 
     [Fact]

@@ -83,7 +83,7 @@ public sealed class ControlSettingsTests
         level.Frame(10);
         Assert.Contains(level.TraceLines("attack"), l => l.Contains("Fighter1#") && l.Contains("\"trigger\":\"Punch1\""));
 
-        var help = level.Runtime.FindWithTag("ingamegui")!.GetComponent<IngameGui>()!.HelpPanel!;
+        var help = level.Runtime.FindWithTag("ingamegui")!.GetComponent<PauseControl>()!.Setup.HelpPanel!;
         var words = help.GetComponentsInChildren<Text>(includeInactive: true).Select(t => t.Value).ToList();
         Assert.Equal("H", words[words.IndexOf("PUNCH") + 1]);
     }

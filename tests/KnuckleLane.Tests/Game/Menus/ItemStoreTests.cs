@@ -133,7 +133,8 @@ public sealed class InLevelStoreTests : IDisposable
 {
     readonly ShippedLevel _level = new(before: () => Settings.SetInt(StoreKeys.PlayerMedic, 0));
     Runtime Rt => _level.Runtime;
-    IngameGui Gui => Rt.FindObjectOfType<IngameGui>()!;
+    PowerButtons Powers => Rt.FindObjectOfType<PowerButtons>()!;
+    HudCounters Counters => Rt.FindObjectOfType<HudCounters>()!;
 
     public void Dispose() => _level.Dispose();
 
@@ -143,20 +144,20 @@ public sealed class InLevelStoreTests : IDisposable
         var offer = StoreOffers.All[0].Offers[1];
         Settings.SetInt(StoreKeys.TotalCoins, offer.Price);
         _level.Click("medic_button");
-        Assert.True(Gui.StorePanel!.ActiveSelf);
+        Assert.True(Powers.StorePanel!.ActiveSelf);
         Assert.Equal(0f, Time.TimeScale);
         var enemy = Rt.FindAllWithTag("Enemy")[0].Transform;
-        var (at, clock) = (enemy.Position, Gui.TimeRemain);
+        var (at, clock) = (enemy.Position, Counters.ElapsedSeconds);
         _level.World.StepSeconds(1f);
-        Assert.Equal((at, clock), (enemy.Position, Gui.TimeRemain));
+        Assert.Equal((at, clock), (enemy.Position, Counters.ElapsedSeconds));
 
         _level.Click("buy_medic_3_button");
         Assert.Equal(3, Settings.GetInt(StoreKeys.PlayerMedic));
-        Assert.Equal("3", Gui.MediKitCount!.Value);
+        Assert.Equal("3", Counters.Setup.MedicCount!.Value);
         Assert.Equal(3, Rt.FindObjectOfType<ConsumableStock>()!.MedicPackCount);
 
         _level.Click("store_close_button");
-        Assert.False(Gui.StorePanel.ActiveSelf);
+        Assert.False(Powers.StorePanel.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
         _level.Click("medic_button");
         Assert.Equal(2, Settings.GetInt(StoreKeys.PlayerMedic));

@@ -16,7 +16,8 @@ public sealed class LevelPanelKeysTests : IDisposable
     public void Dispose() => _level.Dispose();
 
     Runtime Runtime => _level.Runtime;
-    IngameGui Gui => Runtime.FindObjectOfType<IngameGui>()!;
+    PauseControlSettings Pause => Runtime.FindObjectOfType<PauseControl>()!.Setup;
+    ResultsPanelsSettings Results => Runtime.FindObjectOfType<ResultsPanels>()!.Setup;
 
     static HashSet<string> Names(IEnumerable<GameObject> objects) => objects.Select(o => o.Name).ToHashSet();
 
@@ -45,10 +46,10 @@ public sealed class LevelPanelKeysTests : IDisposable
     public void The_arrows_take_the_focus_to_every_button_of_the_pause_panel_and_to_none_behind_it()
     {
         _keys.Tap("Escape");
-        Assert.True(Gui.PausePanel!.ActiveSelf);
+        Assert.True(Pause.PausePanel!.ActiveSelf);
 
-        AssertTheArrowsReachAllOf(Gui.PausePanel);
-        Assert.Contains("music_toggle", ButtonsOf(Gui.PausePanel));
+        AssertTheArrowsReachAllOf(Pause.PausePanel);
+        Assert.Contains("music_toggle", ButtonsOf(Pause.PausePanel));
     }
 
     [Theory]
@@ -57,7 +58,7 @@ public sealed class LevelPanelKeysTests : IDisposable
     public void The_results_start_on_the_way_on_and_the_arrows_reach_every_button(bool won, string first)
     {
         _level.End(won);
-        var panel = won ? Gui.LevelSuccessPanel! : Gui.LevelFailPanel!;
+        var panel = won ? Results.SuccessPanel! : Results.FailPanel!;
         Assert.True(panel.ActiveSelf);
 
         _keys.Tap("Right");
@@ -72,14 +73,14 @@ public sealed class LevelPanelKeysTests : IDisposable
     public void A_press_key_shows_the_focus_first_and_then_presses_it_with_its_click(string key)
     {
         _keys.Tap("Escape");
-        var clicks = CountClicks(Gui.PausePanel!, "resume_button");
+        var clicks = CountClicks(Pause.PausePanel!, "resume_button");
         _keys.Tap(key);
         Assert.Equal("resume_button", _keys.Focus?.Name);
         Assert.Equal(0f, Time.TimeScale);
 
         _keys.Tap(key);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.False(Gui.PausePanel!.ActiveSelf);
+        Assert.False(Pause.PausePanel!.ActiveSelf);
         Assert.Equal(1, clicks());
         Assert.Null(_keys.Focus);
         Assert.False(_keys.Navigation.Ring!.ActiveSelf);
@@ -89,13 +90,13 @@ public sealed class LevelPanelKeysTests : IDisposable
     public void Escape_on_the_pause_panel_presses_resume_once_and_Escape_in_play_pauses_again()
     {
         _keys.Tap("Escape");
-        var clicks = CountClicks(Gui.PausePanel!, "resume_button");
+        var clicks = CountClicks(Pause.PausePanel!, "resume_button");
         _keys.Tap("Escape");
         Assert.Equal(1, clicks());
         Assert.Equal(1f, Time.TimeScale);
         _level.World.Step();
         _keys.Tap("Escape");
-        Assert.True(Gui.PausePanel!.ActiveSelf);
+        Assert.True(Pause.PausePanel!.ActiveSelf);
     }
 
     [Fact]
@@ -108,14 +109,14 @@ public sealed class LevelPanelKeysTests : IDisposable
         _keys.Tap("Right");
         Assert.Equal("help_button", _keys.Focus?.Name);
         _keys.Tap("Enter");
-        Assert.True(Gui.HelpPanel!.ActiveSelf);
-        var clicks = CountClicks(Gui.HelpPanel, "help_close_button");
+        Assert.True(Pause.HelpPanel!.ActiveSelf);
+        var clicks = CountClicks(Pause.HelpPanel, "help_close_button");
 
         Assert.Equal("help_close_button", _keys.Focus?.Name);
-        AssertTheArrowsReachAllOf(Gui.HelpPanel);
+        AssertTheArrowsReachAllOf(Pause.HelpPanel);
 
         _keys.Tap("PadRightFaceRight");
-        Assert.False(Gui.HelpPanel.ActiveSelf);
+        Assert.False(Pause.HelpPanel.ActiveSelf);
         Assert.Equal(1, clicks());
     }
 
@@ -140,7 +141,7 @@ public sealed class LevelPanelKeysTests : IDisposable
     public void Hovering_a_pause_button_highlights_it_and_brings_the_focus_there()
     {
         _keys.Tap("Escape");
-        var home = Gui.PausePanel!.Transform.FindDeep("home_button")!.GameObject;
+        var home = Pause.PausePanel!.Transform.FindDeep("home_button")!.GameObject;
         Runtime.Interface.PointerMove(UiRect.Of(home).ReferenceRect.Center);
         _level.World.Step();
         Assert.True(home.GetComponent<Button>()!.IsHighlighted);

@@ -131,7 +131,7 @@ public sealed class LevelSoundTests : IDisposable
         Assert.Equal(2, Calls());
 
         var musicAt = Music.Time;
-        Rt.FindWithTag("ingamegui")!.GetComponent<IngameGui>()!.VocalsSound!.SetActive(false);
+        Rt.FindWithTag("ingamegui")!.GetComponent<PauseControl>()!.Setup.Vocals!.SetActive(false);
         Assert.False(Music.IsPlaying);
         Play(2f * BackgroundVoiceLines.Gap);
         Assert.Equal(2, Calls());

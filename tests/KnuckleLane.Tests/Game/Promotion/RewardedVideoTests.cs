@@ -89,7 +89,7 @@ public sealed class RewardedVideoTests : IDisposable
 
         Assert.False(Shown(DemoAdPanels.Video));
         Assert.Equal(coins, Coins);
-        Assert.Equal(shown, Rt.FindObjectOfType<IngameGui>()!.GameEndTotalCoins!.Value);
+        Assert.Equal(shown, Rt.FindObjectOfType<ResultsPanels>()!.Setup.Coins!.Value);
         Assert.Equal(watched, Shown("doubled_panel"));
         Assert.False(Shown("double_coins_button"));
         Assert.Single(Analytics(), l => l.Contains("_For_Reward\",\"params\":{\"_Ad_count\":1}"));
