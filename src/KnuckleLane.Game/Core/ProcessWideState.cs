@@ -9,7 +9,7 @@ public static class ProcessWideState
         HealthSystem.ResetListeners();
         GlobalGameSettings.Reset();
         Combat.InputManager.ResetStatics();
-        Flow.VolumeLevels.Reset();
+        VolumeLevels.Reset();
         Presentation.GlobalAudioPlayer.Reset();
         Presentation.SoundMixer.Reset();
         Presentation.KeepFirstAcrossScenes.Reset();

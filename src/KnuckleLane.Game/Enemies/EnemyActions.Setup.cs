@@ -111,7 +111,7 @@ public partial class EnemyActions
     public void SetEnemyTactic(EnemyTactic tactic)
     {
         EnemyTactic = tactic;
-        UnitTrace.Tactic(GameObject, tactic);
+        TacticTrace.Dealt(GameObject, tactic);
     }
 
     /// <summary>The target can be struck: it is not in a move that makes it untouchable.</summary>

@@ -1,4 +1,4 @@
-namespace KnuckleLane.Game.Flow;
+namespace KnuckleLane.Game.Core;
 
 /// <summary>The process-wide music and sound volumes; no behaviour of its own.</summary>
 public static class VolumeLevels
