@@ -6,5 +6,7 @@ public static class VolumeLevels
     public static float MusicVolume;
     public static float SoundVolume;
 
+    static VolumeLevels() => ProcessWideState.Register(Reset);
+
     internal static void Reset() { MusicVolume = 0f; SoundVolume = 0f; }
 }

@@ -122,6 +122,8 @@ public partial class EnemyActions : Component
     /// <summary>Raised with the enemy's object when an enemy dies; the wave systems listen while they run.</summary>
     public static event Action<GameObject>? OnUnitDestroy;
 
+    static EnemyActions() => ProcessWideState.Register(ResetListeners);
+
     internal static void ResetListeners() => OnUnitDestroy = null;
 
     /// <summary>Reports the death to whoever counts the kills.</summary>

@@ -21,6 +21,8 @@ public static class EnemyManager
     /// <summary>The enemies the last throws stopped, which the throw's end wakes again.</summary>
     static readonly List<EnemyAI> ThrowFrozen = new();
 
+    static EnemyManager() => ProcessWideState.Register(Reset);
+
     internal static void Reset()
     {
         ThrowFrozen.Clear();

@@ -19,6 +19,8 @@ public sealed partial class MainMenu : Component
     /// <summary>The mission whose levels the level selection shows.</summary>
     public static int MissionNo;
 
+    static MainMenu() => ProcessWideState.Register(Reset);
+
     public GameObject? BannerPanel;
     public Text? CoinsText;
     public bool IsMusicMute;

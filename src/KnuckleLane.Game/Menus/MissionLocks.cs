@@ -6,7 +6,7 @@ namespace KnuckleLane.Game.Menus;
 /// <summary>Shows each mission of 20 levels as open or locked by the unlocked level count.</summary>
 public sealed class MissionLocks : Component
 {
-    public static int LevelsInMission = 20;
+    public const int LevelsInMission = 20;
 
     public int LevelsUnlocked = 1;
     public GameObject?[] MissionLocked = Array.Empty<GameObject?>();

@@ -11,8 +11,10 @@ public static class SoundMixer
 {
     public const float FirstLevel = 0.5f;
 
-    public static readonly AudioMixerGroup Music = new("Music");
-    public static readonly AudioMixerGroup Effects = new("Effects");
+    public static readonly AudioMixerGroup Music = new("Music") { Volume = FirstLevel };
+    public static readonly AudioMixerGroup Effects = new("Effects") { Volume = FirstLevel };
+
+    static SoundMixer() => ProcessWideState.Register(Reset);
 
     /// <summary>
     /// Reads both levels from the store and keeps the process-wide mirrors in step with them, so a scene entered
