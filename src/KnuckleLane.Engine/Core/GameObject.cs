@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace KnuckleLane.Engine;
 
-/// <summary>A scene object: a name, a tag, a layer, an activation flag, a transform and its components.</summary>
+/// <summary>
+/// A scene object: a name, a tag, a layer, an activation flag, a transform and its components, whose hooks run as
+/// <see cref="Component"/> says.
+/// </summary>
 public sealed class GameObject
 {
     public const string Untagged = "Untagged";
@@ -41,6 +44,11 @@ public sealed class GameObject
 
     public void KeepAcrossScenes() => Transform.Root.GameObject.KeptAcrossScenes = true;
 
+    /// <summary>
+    /// Adds a component. On an active object it wakes at once (<see cref="Component.Awake"/>, then
+    /// <see cref="Component.OnEnable"/>), at the end of the build while a template or scene is being built, and otherwise
+    /// when the object becomes active.
+    /// </summary>
     public T AddComponent<T>() where T : Component, new()
     {
         var c = new T();
@@ -129,6 +137,12 @@ public sealed class GameObject
         return null;
     }
 
+    /// <summary>
+    /// Activating wakes the components of the object and of its active children (<see cref="Component.Awake"/> for
+    /// those that never woke, then <see cref="Component.OnEnable"/> for the enabled ones), at the end of the build while
+    /// one runs. Deactivating calls <see cref="Component.OnDisable"/> on them at once and stops their sequences; their
+    /// scheduled calls go on.
+    /// </summary>
     public void SetActive(bool active)
     {
         if (ActiveSelf == active) return;
@@ -213,8 +227,17 @@ public sealed class GameObject
     public static List<GameObject> FindGameObjectsWithTag(string tag) => Runtime.Current.FindAllWithTag(tag);
     public static GameObject? Instantiate(string template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         Runtime.Current.Instantiate(template, position, rotation, parent);
+    /// <summary>
+    /// Builds the template's object, then wakes its components in creation order before returning it, unless a scene
+    /// or another template is being built around this one: they then wake at the end of that build.
+    /// </summary>
     public static GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         Runtime.Current.Instantiate(template, position, rotation, parent);
+    /// <summary>
+    /// Destroys the object and its children at the end of this frame (of the next, outside a frame), or, with a
+    /// <paramref name="delay"/>, at the end of the first frame that many seconds of scaled time on; until then it is
+    /// still found, sent to and run. See <see cref="Component.OnDestroy"/>.
+    /// </summary>
     public static void Destroy(GameObject? obj, float delay = 0f) => Runtime.Current.Destroy(obj, delay);
 }
 

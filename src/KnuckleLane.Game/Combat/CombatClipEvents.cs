@@ -17,4 +17,10 @@ public static class CombatClipEvents
 
     /// <summary>At a grab clip's end: the grab ends for fighter and enemy (<see cref="CombatEventRelay"/>).</summary>
     public const string EndGrab = nameof(CombatEventRelay.Check_For_Grab_Make_Idle_ENEMY_PLAYER);
+
+    /// <summary>At the magic kick's start: the enemy is held in place (<see cref="MagicKickClipSteps"/>; the combat relay answers it too).</summary>
+    public const string HoldEnemyForMagicKick = nameof(MagicKickClipSteps.Set_Enemy_Pose_For_Magic_Kick);
+
+    /// <summary>At the magic kick's end: the fighter's controls come back (<see cref="MagicKickClipSteps"/>).</summary>
+    public const string ResetAfterMagicKick = nameof(MagicKickClipSteps.Reset_After_Magic_Kick);
 }

@@ -4,8 +4,8 @@ namespace KnuckleLane.Game.Combat;
 
 /// <summary>
 /// On the fighter's model, beside its <see cref="Core.UnitAnimator"/>: hands the magic-kick and grab events of the
-/// model's clips to the <see cref="PlayerCombat"/> on the unit. An event named like one of the animator's own
-/// (the magic kick's enemy placement) reaches both.
+/// model's clips to the <see cref="PlayerCombat"/> on the unit. The magic kick's enemy placement reaches the
+/// model's <see cref="MagicKickClipSteps"/> first, then this.
 /// </summary>
 public sealed class CombatEventRelay : Component
 {

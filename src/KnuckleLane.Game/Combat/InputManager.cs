@@ -19,6 +19,8 @@ public sealed class InputManager : Component
     /// <summary>True while the defend button is held; lasts across levels in one run.</summary>
     public static bool DefendKeyDown;
 
+    static InputManager() => ProcessWideState.Register(ResetStatics);
+
     internal static void ResetStatics()
     {
         OnDirectionInputEvent = null;

@@ -75,7 +75,7 @@ public sealed partial class PlayerCombat
                     for (var i = 0; i < found; i++)
                     {
                         if (!_struck.Add(f._overlaps[i].GameObject)) continue;
-                        if (AttackBox.Deliver(f.GameObject, a!, f._overlaps[i])) f.Animator?.CamShake(0.1f);
+                        if (AttackBox.Deliver(f.GameObject, a!, f._overlaps[i])) CamShake.OnMainCamera(0.1f);
                     }
                     Array.Clear(f._overlaps, 0, found);
                     return Then(1, null);

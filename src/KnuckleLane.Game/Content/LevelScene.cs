@@ -60,7 +60,7 @@ public static class LevelScene
         {
             var first = !starter!.OnceCalled;
             starter.StartTheGame();
-            if (first) AnnouncerCues.Say(SoundMessages.OpenFire);
+            if (first) AnnouncerCues.Say(PresentationMessages.OpenFire);
         });
         startPanel.SetActive(false);
         parts.Exits.Setup = new() { LoadingPanel = LoadingPanel.Build(canvas.Transform) };
@@ -112,7 +112,7 @@ public static class LevelScene
         parts.Pause.Setup = parts.Pause.Setup with { PausePanel = pause, HelpPanel = help };
         var store = Menu.StorePanel.Build(canvas, () =>
         {
-            Camera.Main?.GameObject.SendMessage(SoundMessages.Click);
+            Camera.Main?.GameObject.SendMessage(PresentationMessages.Click);
             parts.Powers.BackOfStoreIngame();
         });
         parts.Powers.Setup = parts.Powers.Setup with { StorePanel = store };

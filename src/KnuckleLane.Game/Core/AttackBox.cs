@@ -10,6 +10,15 @@ namespace KnuckleLane.Game.Core;
 /// </summary>
 public static class AttackBox
 {
+    /// <summary>What a delivered blow shows on the attacker's and the victim's models.</summary>
+    public delegate void BlowShown(GameObject attacker, GameObject victim, DamageObject blow, bool knockedOut);
+
+    /// <summary>
+    /// Called for every delivered blow, after the victim is hit and before the hit is traced; the parts of a model
+    /// that show blows set it when the first of them is made, so units without such parts show nothing.
+    /// </summary>
+    public static BlowShown? ShowBlow { get; set; }
+
     /// <summary>The colliders on <paramref name="mask"/> in the blow's box, written into <paramref name="found"/>; gives how many.</summary>
     public static int Overlap(Vector3 attacker, DamageObject blow, Direction facing, float depth, int mask, Collider[] found)
     {
@@ -25,9 +34,7 @@ public static class AttackBox
         if (victim == attacker || victim.GetComponent<IDamagable>() is not { } damagable) return false;
         damagable.Hit(blow);
         var hp = victim.GetComponent<HealthSystem>()?.CurrentHp;
-        // before the hold, which takes the victim's pose as it is
-        Presentation.HitRecoil.Of(attacker, victim, blow);
-        Presentation.HitStop.Both(attacker, victim, Presentation.HitStop.For(blow.KnockDown, knockedOut: hp == 0));
+        ShowBlow?.Invoke(attacker, victim, blow, knockedOut: hp == 0);
         UnitTrace.Hit(attacker, victim, blow.AnimTrigger, blow.Damage, hp);
         return true;
     }

@@ -1,8 +1,6 @@
 using KnuckleLane.Engine;
 using K = KnuckleLane.Game.Core.StoreKeys;
 
-using KnuckleLane.Game.Flow;
-
 namespace KnuckleLane.Game.Core;
 
 /// <summary>

@@ -21,6 +21,8 @@ public sealed class HealthSystem : Component
 
     internal static void ResetListeners() => OnHealthChange = null;
 
+    static HealthSystem() => ProcessWideState.Register(ResetListeners);
+
     float Fraction => MaxHp > 0 ? (float)CurrentHp / MaxHp : 0f;
 
     protected override void Start()

@@ -14,6 +14,8 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
     static readonly string HolderName =
         typeof(T).GetCustomAttributes(typeof(HolderNameAttribute), inherit: false) is [HolderNameAttribute named] ? named.Name : typeof(T).Name;
 
+    static Singleton() => ProcessWideState.Register(ResetInstance);
+
     public static T Instance
     {
         get

@@ -1,17 +1,14 @@
 using System.Collections;
 using System.Numerics;
 using KnuckleLane.Engine;
-using KnuckleLane.Game.Combat;
-using KnuckleLane.Game.Enemies;
-using KnuckleLane.Game.Hud;
-using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Game.Core;
 
 /// <summary>
 /// The bridge between a unit's logic and its model's animation: forwards parameters, pushes the body, shows
 /// effects, and passes the model's animation events (the end of a step, the moment of contact) to the controller.
-/// Sits on the model, a child of the unit.
+/// Sits on the model, a child of the unit. The clips' other events reach the parts beside it that their sides add:
+/// sounds and shakes, the magic kick's steps, an enemy's throw.
 /// </summary>
 public sealed class UnitAnimator : Component
 {
@@ -24,7 +21,8 @@ public sealed class UnitAnimator : Component
     public bool Isplayer;
     public GameObject? PosForRunningKick;
 
-    GameObject Unit => Transform.Parent?.GameObject ?? GameObject;
+    /// <summary>The unit the model belongs to: its parent, or the model itself when it stands alone.</summary>
+    public GameObject Unit => Transform.Parent?.GameObject ?? GameObject;
 
     protected override void Awake()
     {
@@ -80,11 +78,6 @@ public sealed class UnitAnimator : Component
         if (effect == null) { Log.Error($"no {field} to show", GameObject); return; }
         GameObject.Instantiate(effect, Transform.Position + offset, Quaternion.Identity);
     }
-
-    public void PlaySFX(string name) => GlobalAudioPlayer.PlaySFXAtPosition(name, Transform.Position + Vector3.UnitY);
-
-    /// <summary>Animation event: shakes the main camera when it has a shake component.</summary>
-    public void CamShake(float intensity) => Camera.Main?.GetComponent<CamShake>()?.Shake(intensity);
 
     /// <summary>Blinks the model faster and faster for 2 s after the delay, then removes the unit.</summary>
     public IEnumerator Flicker(float delayBeforeStart) => Blink.For(this).After(delayBeforeStart);
@@ -147,50 +140,6 @@ public sealed class UnitAnimator : Component
 
     /// <summary>Animation event: the moment the attack connects.</summary>
     public void Check4Hit() => Controller("Check4Hit")?.CheckForHit();
-
-    /// <summary>Animation event of the magic kick: the first enemy, alive, turns to this unit's facing and is held.</summary>
-    public void Set_Enemy_Pose_For_Magic_Kick()
-    {
-        if (GameObject.FindWithTag("Enemy")?.GetComponent<EnemyUnit>() is not { IsDead: false } enemy) return;
-        enemy.TurnToDir(CurrentDirection);
-        enemy.Animator?.SetAnimatorTrigger("Grabed");
-    }
-
-    /// <summary>Animation event at the magic kick's end: root motion off, the controls back, hittable again.</summary>
-    public void Reset_After_Magic_Kick()
-    {
-        var state = Unit.GetComponent<FighterState>();
-        if (state?.PlayerAnimator != null) state.PlayerAnimator.ApplyRootMotion = false;
-        GameObject.FindWithTag("ingamegui")?.GetComponent<HudControls>()?.MakeUiButtonsTrue();
-        if (GameObject.FindWithTag("JoyStick")?.GetComponent<UIJoystick>() is { } stick)
-        {
-            stick.ReturnToStartPos = true;
-            stick.StopJoyStickDuringGrab = false;
-        }
-        if (Unit.GetComponent<PlayerCombat>() is { } combat) combat.CanGetHit = true;
-    }
-
-    public const string KnifeProjectile = "ProjectileKnife";
-    public const string StoneProjectile = "ProjectileStone";
-
-    /// <summary>Animation event of an enemy's throw: the held knife or stone leaves the hand as a projectile.</summary>
-    public void SpawnProjectile()
-    {
-        if (Transform.Parent?.GameObject.GetComponent<EnemyItems>() is not { } thrower) return;
-        var bone = thrower.WeaponBone;
-        var from = bone?.GameObject.GetComponentInChildren<ProjectileSpawnPos>()?.Transform ?? bone;
-        var template = thrower.CurrentWeapon?.WeaponName switch
-        {
-            "Knife" => KnifeProjectile,
-            "Rock" => StoneProjectile,
-            _ => null,
-        };
-        if (template == null || from == null) return;
-        var thrown = Runtime.Instantiate(template, from.Position, Quaternion.Identity);
-        if (thrown?.GetComponent<Projectile>() is not { } projectile) return;
-        projectile.Direction = thrower.Unit.CurrentDirection;
-        projectile.SetDamage(thrower.CurrentWeapon!.DamageObject);
-    }
 
     IUnitController? Controller(string step)
     {

@@ -2,15 +2,11 @@ using KnuckleLane.Engine;
 
 namespace KnuckleLane.Game.Core;
 
-/// <summary>The trace lines of fighting units: state changes, tactics, attacks, hits and deaths.</summary>
+/// <summary>The trace lines of fighting units: state changes, attacks, hits, moves and deaths.</summary>
 public static class UnitTrace
 {
     public static void State(GameObject unit, UnitState state) =>
         unit.Runtime.Trace.Begin("state").Object("unit", unit).Str("tag", unit.Tag).Name("state", state).End();
-
-    /// <summary>A tactic dealt to an enemy.</summary>
-    public static void Tactic(GameObject unit, Enemies.EnemyTactic tactic) =>
-        unit.Runtime.Trace.Begin("tactic").Object("unit", unit).Name("tactic", tactic).End();
 
     public static void Attack(GameObject unit, string trigger, UnitState state) =>
         unit.Runtime.Trace.Begin("attack").Object("unit", unit).Str("trigger", trigger).Name("state", state).End();

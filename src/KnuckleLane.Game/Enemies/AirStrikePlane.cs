@@ -32,7 +32,7 @@ public sealed class AirStrikePlane : Component
         Transform.Position = StartPos;
         Transform.Rotation = MathEx.LookRotation(fighter - StartPos);
         // nothing answers the strike's calls: the flyover is scenery and harms no one
-        GameObject.FindWithTag("interactive_sound")?.SendOptionalMessage(SoundMessages.RequestAirSupport);
+        GameObject.FindWithTag("interactive_sound")?.SendOptionalMessage(PresentationMessages.RequestAirSupport);
         Invoke(nameof(MakeRunable), 1.5f);
     }
 

@@ -28,7 +28,7 @@ public sealed class EnemyDecisions : EnemyPart
     public void SetEnemyTactic(EnemyTactic tactic)
     {
         EnemyTactic = tactic;
-        UnitTrace.Tactic(GameObject, tactic);
+        TacticTrace.Dealt(GameObject, tactic);
     }
 
     /// <summary>The decision step: notice the target, then follow the tactic while idle or walking.</summary>

@@ -20,6 +20,8 @@ public static class EnemyManager
     /// <summary>The enemies the last throws stopped, which the throw's end wakes again.</summary>
     static readonly List<EnemyUnit> ThrowFrozen = new();
 
+    static EnemyManager() => ProcessWideState.Register(Reset);
+
     internal static void Reset()
     {
         ThrowFrozen.Clear();

@@ -14,4 +14,7 @@ public static class EnemyMessages
 
     /// <summary>From the air strike's aircraft to each object tagged "enemy_soldier": no component answers it.</summary>
     public const string DieWithAirStrike = "die_with_air_strike";
+
+    /// <summary>Clip event of an enemy's throw: the held knife or stone leaves the hand (<see cref="ThrowRelease"/>).</summary>
+    public const string SpawnProjectile = nameof(ThrowRelease.SpawnProjectile);
 }

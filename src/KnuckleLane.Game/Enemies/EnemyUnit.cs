@@ -69,6 +69,8 @@ public sealed class EnemyUnit : Component, IUnitController
     public static event Action<GameObject>? OnUnitDestroy;
 
     /// <summary>Forgets every listener to enemy deaths: part of resetting the process-wide state.</summary>
+    static EnemyUnit() => ProcessWideState.Register(ResetListeners);
+
     internal static void ResetListeners() => OnUnitDestroy = null;
 
     /// <summary>Reports the death to whoever counts the kills.</summary>

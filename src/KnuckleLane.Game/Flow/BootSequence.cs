@@ -17,6 +17,8 @@ public sealed class BootSequence : Component
     public bool CanShowDirectRateUs;
     /// <summary>When true the language panel's country rule is ignored; lasts the whole run.</summary>
     public static bool IgnoreCountry;
+
+    static BootSequence() => ProcessWideState.Register(Reset);
     public bool CanIgnourCountry;
     public bool DoNotIncreaseCoins;
     public bool DoNotAlterDateChecker;

@@ -9,6 +9,8 @@ public sealed class FirstLevelTutorial : Component
     /// <summary>Set once the movement hint has been shown in this run.</summary>
     public static bool Shown;
 
+    static FirstLevelTutorial() => ProcessWideState.Register(Reset);
+
     public GameObject? MovementHint;
     public GameObject? SecondHint;
 

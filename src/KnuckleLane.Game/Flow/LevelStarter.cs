@@ -27,6 +27,8 @@ public sealed class LevelStarter : Component
     /// <summary>Alternates on every level start of the run; every second start asks for the custom interstitial.</summary>
     public static bool Toggle;
 
+    static LevelStarter() => ProcessWideState.Register(Reset);
+
     internal static void Reset() => Toggle = false;
 
     FloatingJoystick? Handler => JoyStick?.GetComponent<FloatingJoystick>();

@@ -7,6 +7,8 @@ public sealed class ScreenFade : Component
 {
     public static ScreenFade? Instance;
 
+    static ScreenFade() => Core.ProcessWideState.Register(Reset);
+
     public Image? FadeImage;
     public bool IsInTransition;
     /// <summary>0 transparent .. 1 opaque.</summary>

@@ -10,6 +10,8 @@ public sealed class VictoryWatch : Component
     public static int TotalEnemiesKilled;
     public static bool WavesCompleted;
 
+    static VictoryWatch() => Core.ProcessWideState.Register(ResetLevel);
+
     public bool IsGameStatus;
     public ScreenFade? FadeImage;
 

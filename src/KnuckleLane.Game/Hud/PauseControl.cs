@@ -79,7 +79,7 @@ public sealed class PauseControl : Component
 
     public void MusicClicked(GameObject toggle)
     {
-        Camera.Main?.GameObject.SendMessage(Presentation.SoundMessages.Click);
+        Camera.Main?.GameObject.SendMessage(Presentation.PresentationMessages.Click);
         _musicMuted = !_musicMuted;
         Settings.SetString(StoreKeys.Music, _musicMuted ? StoreKeys.Yes : StoreKeys.No);
         toggle.SendMessage(Menus.MenuMessages.MusicToggled);

@@ -21,6 +21,8 @@ public sealed class TouchControlsDisplay : Component
     /// <summary>Whether the last device the player used was the pointer; it carries over from the menus to the level.</summary>
     static bool _pointerLast = true;
 
+    static TouchControlsDisplay() => ProcessWideState.Register(Reset);
+
     public string[] PadAxes = Array.Empty<string>();
     InterfaceVisibility? _visibility;
     string _mode = Auto;

@@ -59,5 +59,5 @@ public sealed class LanguageMenu : Component
         (language ? LanguagesPanel : MainMenuPanel)?.SetActive(true);
     }
 
-    static void Click() => Camera.Main?.GameObject.SendMessage(SoundMessages.Click);
+    static void Click() => Camera.Main?.GameObject.SendMessage(PresentationMessages.Click);
 }

@@ -12,10 +12,12 @@ namespace KnuckleLane.Game.Localization;
 public sealed class TranslatedText : Component
 {
     /// <summary>Shapes Arabic for drawing; one for every widget.</summary>
-    public static IRightToLeftShaper Shaper = new ArabicShaper();
+    public static readonly IRightToLeftShaper Shaper = new ArabicShaper();
 
     /// <summary>The language last read from the store, shared by every widget.</summary>
     public static int LanguageNumber;
+
+    static TranslatedText() => ProcessWideState.Register(Reset);
 
     public bool IsOwnText;
     /// <summary>The widget's own texts by language number: entry 0 for no language chosen, then 1 to 9.</summary>

@@ -78,17 +78,4 @@ public static class Languages
         Japanese => Localization.JapaneseWords.Instance,
         _ => null,
     };
-
-    internal static void Reset()
-    {
-        Singleton<Localization.EnglishWords>.ResetInstance();
-        Singleton<Localization.ChineseWords>.ResetInstance();
-        Singleton<TurkishWords>.ResetInstance();
-        Singleton<RussianWords>.ResetInstance();
-        Singleton<Localization.ArabicWords>.ResetInstance();
-        Singleton<Localization.SpanishWords>.ResetInstance();
-        Singleton<VietnameseWords>.ResetInstance();
-        Singleton<IndonesianWords>.ResetInstance();
-        Singleton<Localization.JapaneseWords>.ResetInstance();
-    }
 }

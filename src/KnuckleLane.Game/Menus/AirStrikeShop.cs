@@ -56,7 +56,7 @@ public sealed class AirStrikeShop : Component
         if (NotEnoughCoins) Show();
         else if (IsGamePlay) GameObject.SendMessage(MenuMessages.RefreshCounts);
         else refresh_values();
-        Camera.Main?.GameObject.SendMessage(SoundMessages.Click);
+        Camera.Main?.GameObject.SendMessage(PresentationMessages.Click);
     }
 
     public void refresh_values()
@@ -85,6 +85,6 @@ public sealed class AirStrikeShop : Component
     public void close()
     {
         GameObject.SetActive(false);
-        Camera.Main?.GameObject.SendMessage(SoundMessages.Click);
+        Camera.Main?.GameObject.SendMessage(PresentationMessages.Click);
     }
 }

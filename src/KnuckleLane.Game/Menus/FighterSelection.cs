@@ -163,5 +163,5 @@ public sealed class FighterSelection : Component
 
     public void rate_us_pressed() => Click();
 
-    static void Click() => Camera.Main?.GameObject.SendMessage(SoundMessages.Click);
+    static void Click() => Camera.Main?.GameObject.SendMessage(PresentationMessages.Click);
 }

@@ -110,5 +110,5 @@ public sealed class ItemStore : Component
         Click();
     }
 
-    static void Click() => Camera.Main?.GameObject.SendMessage(SoundMessages.Click);
+    static void Click() => Camera.Main?.GameObject.SendMessage(PresentationMessages.Click);
 }

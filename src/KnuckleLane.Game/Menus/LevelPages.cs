@@ -39,14 +39,14 @@ public sealed class LevelPages : Component
     {
         Count = Count >= Pages ? 1 : Count + 1;
         ShowPage();
-        Camera.Main?.GameObject.SendMessage(SoundMessages.Click);
+        Camera.Main?.GameObject.SendMessage(PresentationMessages.Click);
     }
 
     public void PreButtonClick()
     {
         Count = Count <= 1 ? Pages : Count - 1;
         ShowPage();
-        Camera.Main?.GameObject.SendMessage(SoundMessages.Click);
+        Camera.Main?.GameObject.SendMessage(PresentationMessages.Click);
     }
 
     void ShowPage()

@@ -20,6 +20,8 @@ public sealed partial class MainMenu : Component
     /// <summary>The mission whose levels the level selection shows.</summary>
     public static int MissionNo;
 
+    static MainMenu() => ProcessWideState.Register(Reset);
+
     public GameObject? BannerPanel;
     public Text? CoinsText;
     public bool IsMusicMute;
@@ -75,7 +77,7 @@ public sealed partial class MainMenu : Component
         }
     }
 
-    void Click() => Camera.Main?.GameObject.SendMessage(SoundMessages.Click);
+    void Click() => Camera.Main?.GameObject.SendMessage(PresentationMessages.Click);
 
     static void Show(GameObject? panel, bool shown) => panel?.SetActive(shown);
 

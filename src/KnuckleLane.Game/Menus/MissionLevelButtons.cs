@@ -34,7 +34,7 @@ public sealed class MissionLevelButtons : Component
             }
             At(LockedLevels, i)?.SetActive(i > open);
         }
-        Camera.Main?.GameObject.SendMessage(SoundMessages.Click);
+        Camera.Main?.GameObject.SendMessage(PresentationMessages.Click);
     }
 
     static GameObject? At(GameObject?[] list, int i) => i < list.Length ? list[i] : null;

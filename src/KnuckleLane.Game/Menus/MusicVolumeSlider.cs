@@ -1,6 +1,5 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
-using KnuckleLane.Game.Flow;
 
 namespace KnuckleLane.Game.Menus;
 

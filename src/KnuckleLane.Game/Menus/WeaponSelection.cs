@@ -106,5 +106,5 @@ public sealed class WeaponSelection : Component
 
     public void show_total_coins() => CounterLabels.Refresh();
 
-    static void Click() => Camera.Main?.GameObject.SendMessage(SoundMessages.Click);
+    static void Click() => Camera.Main?.GameObject.SendMessage(PresentationMessages.Click);
 }

@@ -13,6 +13,8 @@ public static class Advertising
     /// <summary>Raised by the mediation layer when the game's own interstitial should show in place of a network one.</summary>
     public static event Action? OnShowCustomInterstitial;
 
+    static Advertising() => Core.ProcessWideState.Register(Reset);
+
     /// <summary>For mediation layers: the custom interstitial is wanted now.</summary>
     public static void RaiseCustomInterstitial() => OnShowCustomInterstitial?.Invoke();
 

@@ -15,6 +15,8 @@ public static class Analytics
 {
     public static IAnalytics Service { get; set; } = new LocalAnalytics(null);
 
+    static Analytics() => Core.ProcessWideState.Register(Reset);
+
     internal static void Reset() => Service = new LocalAnalytics(null);
 }
 

@@ -20,6 +20,8 @@ public static class Device
 
     public static IDevice Current { get; set; } = new RecordingDevice();
 
+    static Device() => Core.ProcessWideState.Register(Reset);
+
     public static bool IsOnline => Current.IsOnline;
     public static DateTime UtcNow => Current.UtcNow;
 

@@ -12,6 +12,8 @@ public static class Replays
 {
     public static IReplayShelf Shelf { get; set; } = new NoReplays();
 
+    static Replays() => Core.ProcessWideState.Register(Reset);
+
     internal static void Reset() => Shelf = new NoReplays();
 
     sealed class NoReplays : IReplayShelf

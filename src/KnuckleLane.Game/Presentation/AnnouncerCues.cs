@@ -19,14 +19,14 @@ public sealed class AnnouncerCues : Component
     {
         if (_warned || _ended || fraction <= 0f || fraction >= WarnBelow || unit.Tag != "Player") return;
         _warned = true;
-        Say(SoundMessages.UnderHeavyFire);
+        Say(PresentationMessages.UnderHeavyFire);
     }
 
     public void game_ended(bool won)
     {
         if (_ended) return;
         _ended = true;
-        Say(won ? SoundMessages.MissionAccomplished : SoundMessages.PlayerKilled);
+        Say(won ? PresentationMessages.MissionAccomplished : PresentationMessages.PlayerKilled);
     }
 
     /// <summary>Asks the main camera's clip player for one of its lines by its operation's name.</summary>

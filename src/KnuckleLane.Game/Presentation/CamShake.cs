@@ -21,6 +21,9 @@ public sealed class CamShake : Component
     readonly Shaking[] _running = new Shaking[MostAtOnce];
     int _count;
 
+    /// <summary>Shakes the main camera when it has a shake component.</summary>
+    public static void OnMainCamera(float scale) => Camera.Main?.GetComponent<CamShake>()?.Shake(scale);
+
     public void Shake(float scale)
     {
         if (_count == MostAtOnce) Array.Copy(_running, 1, _running, 0, --_count); // the oldest gives way

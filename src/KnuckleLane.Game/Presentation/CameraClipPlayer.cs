@@ -1,5 +1,5 @@
 using KnuckleLane.Engine;
-using KnuckleLane.Game.Flow;
+using KnuckleLane.Game.Core;
 
 namespace KnuckleLane.Game.Presentation;
 

@@ -8,6 +8,8 @@ public static class GlobalAudioPlayer
 {
     public static AudioPlayer? AudioPlayer;
 
+    static GlobalAudioPlayer() => Core.ProcessWideState.Register(Reset);
+
     internal static void Reset() => AudioPlayer = null;
 
     static AudioPlayer? For(string name) => AudioPlayer.Exists() && !string.IsNullOrEmpty(name) ? AudioPlayer : null;

@@ -12,6 +12,8 @@ namespace KnuckleLane.Game.Presentation;
 /// </summary>
 public sealed class HitRecoil : Component
 {
+    static HitRecoil() => BlowFeedback.Install();
+
     /// <summary>The jolt of any blow, and what each unit of the blow's authored knock-back adds to it.</summary>
     public float Least = 0.04f;
     public float PerKnockBack = 0.06f;

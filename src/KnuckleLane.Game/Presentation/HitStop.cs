@@ -12,6 +12,8 @@ namespace KnuckleLane.Game.Presentation;
 /// </summary>
 public sealed class HitStop : Component
 {
+    static HitStop() => BlowFeedback.Install();
+
     /// <summary>Held for an ordinary blow, a heavy one and one that knocks the victim out, in real seconds.</summary>
     public const float Light = 0.07f, Heavy = 0.12f, KnockOut = 0.24f;
 

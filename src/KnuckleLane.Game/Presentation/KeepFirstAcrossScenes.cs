@@ -7,6 +7,8 @@ public sealed class KeepFirstAcrossScenes : Component
 {
     public static bool ObjectCreated;
 
+    static KeepFirstAcrossScenes() => Core.ProcessWideState.Register(Reset);
+
     internal static void Reset() => ObjectCreated = false;
 
     protected override void Awake()

@@ -1,6 +1,5 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
-using KnuckleLane.Game.Flow;
 
 namespace KnuckleLane.Game.Presentation;
 
@@ -12,8 +11,10 @@ public static class SoundMixer
 {
     public const float FirstLevel = 0.5f;
 
-    public static readonly AudioMixerGroup Music = new("Music");
-    public static readonly AudioMixerGroup Effects = new("Effects");
+    public static readonly AudioMixerGroup Music = new("Music") { Volume = FirstLevel };
+    public static readonly AudioMixerGroup Effects = new("Effects") { Volume = FirstLevel };
+
+    static SoundMixer() => ProcessWideState.Register(Reset);
 
     /// <summary>
     /// Reads both levels from the store and keeps the process-wide sound volume in step with them, so a scene entered

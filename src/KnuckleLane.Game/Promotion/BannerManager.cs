@@ -16,6 +16,8 @@ public sealed class BannerManager : Component
     public static event CustomBannerHidden? OnShowCustomBanner;
 
     static BannerManager? _instance;
+
+    static BannerManager() => Core.ProcessWideState.Register(Reset);
     Sequence? _watch;
 
     /// <summary>The single instance, made on first use.</summary>

@@ -21,6 +21,8 @@ public sealed class CustomInterstitial : Component
     /// <summary>True while a custom interstitial is on screen; sliding panels hold still meanwhile.</summary>
     public static bool CustomInsStarted;
 
+    static CustomInterstitial() => Core.ProcessWideState.Register(Reset);
+
     internal static void Reset() => CustomInsStarted = false;
 
     protected override void Awake()

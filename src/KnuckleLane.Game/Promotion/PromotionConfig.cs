@@ -37,6 +37,8 @@ public sealed record PromotionConfig
     /// <summary>The configuration in force; a fresh start has the shipped one's defaults (no host).</summary>
     public static PromotionConfig Current { get; set; } = new();
 
+    static PromotionConfig() => Core.ProcessWideState.Register(Reset);
+
     internal static void Reset() => Current = new();
 
     /// <summary>

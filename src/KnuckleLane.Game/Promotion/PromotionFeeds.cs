@@ -44,6 +44,8 @@ public sealed partial class PromotionFeeds : Component
 
     internal static void ResetCounters() => InstRandomNo = InstCounter = NativeRandomNo = 0;
 
+    static PromotionFeeds() => ProcessWideState.Register(ResetCounters);
+
     static PromotionConfig Config => PromotionConfig.Current;
 
     protected override void Awake()

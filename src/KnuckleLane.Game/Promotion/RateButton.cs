@@ -45,7 +45,7 @@ public sealed class RateButton : Component
     /// <summary>The tap: the store page to rate, or the publisher's games.</summary>
     public void CallListener()
     {
-        Camera.Main?.GameObject.SendMessage(SoundMessages.Click);
+        Camera.Main?.GameObject.SendMessage(PresentationMessages.Click);
         Device.OpenWebLink(Settings.GetInt(StoreKeys.YesNoRateUs) != 0 ? StoreLinks.RateUsLink : StoreLinks.MoreGamesLink);
     }
 }

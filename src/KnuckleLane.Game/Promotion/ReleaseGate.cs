@@ -66,6 +66,8 @@ public sealed class ReleaseGate : ReleaseDateCheck
     /// <summary>Requests through the date gate from the menus and the in-game interface are allowed.</summary>
     public static bool DevRelease;
 
+    static ReleaseGate() => ProcessWideState.Register(Reset);
+
     internal static void Reset() => DevRelease = false;
 
     protected override bool Open { get => DevRelease; set => DevRelease = value; }
@@ -75,6 +77,8 @@ public sealed class ReleaseGate : ReleaseDateCheck
 public sealed class LevelStartReleaseGate : ReleaseDateCheck
 {
     public static bool DevRelease;
+
+    static LevelStartReleaseGate() => ProcessWideState.Register(Reset);
 
     internal static void Reset() => DevRelease = false;
 

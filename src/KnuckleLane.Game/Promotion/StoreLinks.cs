@@ -17,20 +17,24 @@ public sealed class StoreLinks : Component
     public string AmazonAppLink = "";
     public string AmazonMoreGames = "";
 
+    /// <summary>The configuration a fresh start has, whose addresses the links hold until a store-links object wakes.</summary>
+    static readonly PromotionConfig FreshStart = new();
+
     public static string RateUsLink = "";
     public static string MoreGamesLink = "";
-    public static string MoreGamesLink1 = PromotionConfig.Current.MoreGamesAddress;
-    public static string PrivacyLink = PromotionConfig.Current.PrivacyAddress;
-    public static string FbLink = PromotionConfig.Current.SocialAddress;
+    public static string MoreGamesLink1 = FreshStart.MoreGamesAddress;
+    public static string PrivacyLink = FreshStart.PrivacyAddress;
+    public static string FbLink = FreshStart.SocialAddress;
+
+    static StoreLinks() => Core.ProcessWideState.Register(Reset);
 
     internal static void Reset()
     {
         RateUsLink = "";
         MoreGamesLink = "";
-        var config = PromotionConfig.Current;
-        MoreGamesLink1 = config.MoreGamesAddress;
-        PrivacyLink = config.PrivacyAddress;
-        FbLink = config.SocialAddress;
+        MoreGamesLink1 = FreshStart.MoreGamesAddress;
+        PrivacyLink = FreshStart.PrivacyAddress;
+        FbLink = FreshStart.SocialAddress;
     }
 
     protected override void Awake()

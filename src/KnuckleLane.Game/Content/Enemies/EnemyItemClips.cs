@@ -3,6 +3,7 @@ using KnuckleLane.Game.Content.Fighters;
 using KnuckleLane.Game.Content.Items;
 using KnuckleLane.Game.Core;
 using static KnuckleLane.Game.Content.Enemies.EnemyPoses;
+using KnuckleLane.Game.Enemies;
 
 namespace KnuckleLane.Game.Content.Enemies;
 
@@ -46,5 +47,5 @@ static class EnemyItemClips
                 LeftFoot = new FootPlace(0.36f),
             }),
             new PoseKey(0.7f, Stance))
-        .Event(0.3f, UnitMessages.SpawnProjectile);
+        .Event(0.3f, EnemyMessages.SpawnProjectile);
 }

@@ -2,6 +2,7 @@ using KnuckleLane.Engine;
 using KnuckleLane.Game.Content.Fighters;
 using KnuckleLane.Game.Core;
 using static KnuckleLane.Game.Content.Enemies.EnemyPoses;
+using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Game.Content.Enemies;
 
@@ -34,8 +35,8 @@ static class EnemyMotionClips
 
     static AnimationClip Stride(string name, Gait gait) =>
         PoseClip.Build(name, gait.Cycle, true, gait.Keys())
-            .Event(0f, UnitMessages.PlaySound, FootStep)
-            .Event(gait.Cycle * 0.5f, UnitMessages.PlaySound, FootStep);
+            .Event(0f, PresentationMessages.PlaySound, FootStep)
+            .Event(gait.Cycle * 0.5f, PresentationMessages.PlaySound, FootStep);
 
     /// <summary>Two quick shuffles with the guard up, then the stance; the crossing itself glides the unit.</summary>
     public static AnimationClip MoveWall() => PoseClip.Build("enemy shuffle", 0.8f, false,

@@ -1,5 +1,6 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Game.Content.Enemies;
 
@@ -14,7 +15,7 @@ sealed record EnemyMove(string Trigger, AnimationClip Clip, float ConnectAt, int
     public static EnemyMove Of(string trigger, AnimationClip clip, float connectAt, int damage, float size, float reach,
         float height, string hitSound, float knockBack, bool knockDown = false)
     {
-        clip.Event(connectAt * 0.6f, UnitMessages.PlaySound, "Swing").Event(connectAt, UnitMessages.CheckForHit).Event(clip.Length, UnitMessages.Ready);
+        clip.Event(connectAt * 0.6f, PresentationMessages.PlaySound, "Swing").Event(connectAt, UnitMessages.CheckForHit).Event(clip.Length, UnitMessages.Ready);
         return new EnemyMove(trigger, clip, connectAt, damage, size, reach, height, hitSound, knockBack, knockDown);
     }
 

@@ -94,6 +94,8 @@ public static class EnemyTemplates
             u.DefendEffect = parts.Defend;
             u.PosForRunningKick = kickSpot.GameObject;
         });
+        model.AddComponent<UnitClipCues>();
+        model.AddComponent<ThrowRelease>();
         model.AddComponent<HitStop>();
         // after the hold, so the jolt is drawn over the held pose
         model.AddComponent<HitRecoil>();

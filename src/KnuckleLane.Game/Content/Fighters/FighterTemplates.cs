@@ -58,6 +58,9 @@ public static class FighterTemplates
         FighterRig.Build(Meshes.Node(model.Transform, Enemies.EnemyPoses.Body, Vector3.Zero), look);
         state.PlayerAnimator = model.AddComponent<Animator>(a => a.Controller = controller);
         model.AddComponent<UnitAnimator>(u => { u.DustEffectJump = dust.Jump; u.DustEffectLand = dust.Land; });
+        model.AddComponent<UnitClipCues>();
+        // before the combat relay, which the kick's first event reaches too
+        model.AddComponent<MagicKickClipSteps>();
         FighterAttacks.Equip(root, model, state);
         FighterReactions.Equip(model);
         Weapons.FighterWeapons.Equip(root, model);

@@ -1,5 +1,6 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Game.Content.Fighters;
 
@@ -39,8 +40,8 @@ public static class LocomotionClips
     /// <summary>A looping stride with a footstep on each foot's landing.</summary>
     static AnimationClip Stride(string name, Gait gait) =>
         PoseClip.Build(name, gait.Cycle, true, gait.Keys())
-            .Event(0f, UnitMessages.PlaySound, FootStep)
-            .Event(gait.Cycle * 0.5f, UnitMessages.PlaySound, FootStep);
+            .Event(0f, PresentationMessages.PlaySound, FootStep)
+            .Event(gait.Cycle * 0.5f, PresentationMessages.PlaySound, FootStep);
 
     static readonly ArmPose RaisedArm = new(80f, 20f, 95f);
 

@@ -2,6 +2,7 @@ using KnuckleLane.Engine;
 using KnuckleLane.Game.Combat;
 using KnuckleLane.Game.Core;
 using static KnuckleLane.Game.Content.Fighters.LocomotionClips;
+using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Game.Content.Fighters;
 
@@ -18,7 +19,7 @@ public static class SpecialClips
             RightArm = new(40f, 34f, 70f), LeftArm = new(55f, 20f, 60f),
         };
         return PoseClip.Build("jump kick", 0.5f, false, new(0f, Guard with { HipsHeight = 0.98f }), new(0.1f, kick), new(0.5f, kick))
-            .Event(0f, UnitMessages.PlaySound, "Swing");
+            .Event(0f, PresentationMessages.PlaySound, "Swing");
     }
 
     static readonly Pose Crouch = Guard with { HipsHeight = 0.78f, Torso = new(22f, 40f, 0f), Head = new(-14f, -30f, 0f) };
@@ -26,8 +27,8 @@ public static class SpecialClips
     /// <summary>The magic kick's gathering crouch: the enemy is set in place and the kick itself follows.</summary>
     public static AnimationClip MagicKickWindup() =>
         PoseClip.Build("magic kick windup", 0.25f, false, new(0f, Guard), new(0.1f, Crouch), new(0.25f, Crouch))
-            .Event(0f, UnitMessages.HoldEnemyForMagicKick)
-            .Event(0f, UnitMessages.PlaySound, "Power")
+            .Event(0f, CombatClipEvents.HoldEnemyForMagicKick)
+            .Event(0f, PresentationMessages.PlaySound, "Power")
             .Event(0.05f, CombatClipEvents.SecondMagicKick);
 
     /// <summary>A leaping double turn that ends in a high kick, carrying the fighter forward by root motion.</summary>
@@ -51,11 +52,11 @@ public static class SpecialClips
                 new VectorKey(0.5f, 0f, -720f, 0f), new VectorKey(1.2f, 0f, -720f, 0f))
             // forward is the model's -x in the unit's frame, so the offset runs negative
             .Root(Interpolation.Smooth, new VectorKey(0f, 0f, 0f, 0f), new VectorKey(0.5f, -0.9f, 0f, 0f), new VectorKey(1.2f, -0.9f, 0f, 0f))
-            .Event(0.05f, UnitMessages.PlaySound, "Swing")
+            .Event(0.05f, PresentationMessages.PlaySound, "Swing")
             .Event(0.5f, UnitMessages.CheckForHit)
-            .Event(0.5f, UnitMessages.CamShake, 0.3f)
+            .Event(0.5f, PresentationMessages.CamShake, 0.3f)
             .Event(1f, CombatClipEvents.EnemiesToIdle)
-            .Event(1.1f, UnitMessages.ResetAfterMagicKick);
+            .Event(1.1f, CombatClipEvents.ResetAfterMagicKick);
     }
 
     /// <summary>Both hands clutching the enemy held in front.</summary>
@@ -75,7 +76,7 @@ public static class SpecialClips
     {
         var reach = Guard with { Torso = new(18f, 0f, 0f), LeftFoot = new(0.32f), RightArm = new(86f, 8f, 18f), LeftArm = new(86f, 8f, 18f) };
         return GrabStep("grab", 1f, 0.2f, 0.95f, new(0f, Guard), new(0.2f, reach), new(0.3f, Hold), new(0.95f, Hold), new(1f, Guard))
-            .Event(0.2f, UnitMessages.PlaySound, "Grab");
+            .Event(0.2f, PresentationMessages.PlaySound, "Grab");
     }
 
     public static AnimationClip GrabPull()
@@ -101,7 +102,7 @@ public static class SpecialClips
             RightArm = new(92f, 0f, 4f), LeftArm = new(92f, 0f, 4f),
         };
         return PoseClip.Build("grab throw", 0.7f, false, new(0f, Hold), new(0.15f, wind), new(0.28f, shove), new(0.45f, shove), new(0.7f, Guard))
-            .Event(0.15f, UnitMessages.PlaySound, "Throw").Event(0.28f, UnitMessages.CheckForHit).Event(0.28f, UnitMessages.CamShake, 0.2f);
+            .Event(0.15f, PresentationMessages.PlaySound, "Throw").Event(0.28f, UnitMessages.CheckForHit).Event(0.28f, PresentationMessages.CamShake, 0.2f);
     }
 
     /// <summary>Forearms up before the face.</summary>
@@ -115,6 +116,6 @@ public static class SpecialClips
     {
         var reach = Guard with { HipsHeight = 0.6f, Torso = new(46f, 0f, 0f), RightFoot = new(-0.28f), LeftFoot = new(0.28f), RightArm = new(62f, 6f, 20f) };
         return PoseClip.Build("pickup", 0.34f, false, new(0f, Guard), new(0.16f, reach), new(0.34f, Guard))
-            .Event(0.16f, UnitMessages.PlaySound, "Pickup");
+            .Event(0.16f, PresentationMessages.PlaySound, "Pickup");
     }
 }

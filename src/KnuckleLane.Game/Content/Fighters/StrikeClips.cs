@@ -2,6 +2,7 @@ using KnuckleLane.Engine;
 using KnuckleLane.Game.Combat;
 using KnuckleLane.Game.Core;
 using static KnuckleLane.Game.Content.Fighters.LocomotionClips;
+using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Game.Content.Fighters;
 
@@ -17,8 +18,8 @@ public static class StrikeClips
     /// <summary>A blow: its key poses, the hit at <paramref name="hitTime"/>, and a shake there when <paramref name="shake"/> is above 0.</summary>
     public static AnimationClip Blow(string name, float length, float hitTime, float shake, params PoseKey[] keys)
     {
-        var clip = PoseClip.Build(name, length, false, keys).Event(0f, UnitMessages.PlaySound, Swing).Event(hitTime, UnitMessages.CheckForHit);
-        return shake > 0f ? clip.Event(hitTime, UnitMessages.CamShake, shake) : clip;
+        var clip = PoseClip.Build(name, length, false, keys).Event(0f, PresentationMessages.PlaySound, Swing).Event(hitTime, UnitMessages.CheckForHit);
+        return shake > 0f ? clip.Event(hitTime, PresentationMessages.CamShake, shake) : clip;
     }
 
     /// <summary>A blow of the right hand, which holds the weapon the fighter carries: it shows for the blow.</summary>

@@ -37,8 +37,8 @@ public static class ItemTemplates
         t.Register(HandStone, root => StoneModel(root.Transform, 1f));
         t.Register(Knife, root => Pickup(root, Knife, KnifeRecord(t.Get(HandKnife)), KnifeModel));
         t.Register(Stone, root => Pickup(root, Stone, StoneRecord(t.Get(HandStone)), s => StoneModel(s, 1.3f)));
-        t.Register(UnitAnimator.KnifeProjectile, root => Flying(root, t.Get(ProjectileSpark), KnifeModel, -1080f, 0f));
-        t.Register(UnitAnimator.StoneProjectile, root => Flying(root, t.Get(ProjectileSpark), s => StoneModel(s, 1f), -540f, 0.45f));
+        t.Register(ThrowRelease.KnifeProjectile, root => Flying(root, t.Get(ProjectileSpark), KnifeModel, -1080f, 0f));
+        t.Register(ThrowRelease.StoneProjectile, root => Flying(root, t.Get(ProjectileSpark), s => StoneModel(s, 1f), -540f, 0.45f));
         t.Register(Health, HealthBottle);
     }
 

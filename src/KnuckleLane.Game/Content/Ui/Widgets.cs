@@ -133,7 +133,7 @@ public static class Widgets
     public static Button Clickable(GameObject target, Graphic graphic, Action onClick, bool click = true)
     {
         var b = target.AddComponent<Button>(x => x.TargetGraphic = graphic);
-        if (click) b.OnClick.AddListener(static () => Camera.Main?.GameObject.SendMessage(SoundMessages.Click));
+        if (click) b.OnClick.AddListener(static () => Camera.Main?.GameObject.SendMessage(PresentationMessages.Click));
         var pop = target.AddComponent<ButtonAnimation>(a => a.Factor = 0.85f);
         b.OnClick.AddListener(pop.Go);
         b.OnClick.AddListener(onClick);

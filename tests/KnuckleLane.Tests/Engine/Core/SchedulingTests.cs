@@ -137,6 +137,21 @@ public class SchedulingTests : IDisposable
         Assert.Empty(w.Notes);
     }
 
+    /// <summary>Only deactivating stops the sequences; neither it nor disabling the component drops a scheduled call.</summary>
+    [Theory]
+    [InlineData(false, "Ready@1,scaled@3")]
+    [InlineData(true, "Ready@1")]
+    public void A_disabled_component_keeps_its_calls_and_sequences_and_a_deactivated_one_its_calls(bool deactivate, string notes)
+    {
+        var w = NewWaiter();
+        w.Invoke(nameof(Waiter.Ready), 0.01f);
+        w.StartSequence(w.Scaled(0.05f));
+        if (deactivate) w.GameObject.SetActive(false);
+        else w.Enabled = false;
+        _w.Step(10);
+        Assert.Equal(notes, string.Join(",", w.Notes));
+    }
+
     /// <summary>Counts its steps, one a frame, for as many as it is given.</summary>
     sealed class Ticker : Routine<Ticker>
     {

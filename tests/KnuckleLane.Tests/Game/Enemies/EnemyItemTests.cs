@@ -112,9 +112,9 @@ public class EnemyItemTests
         thrower.CurrentDirection = facing;
         var release = thrower.Items.WeaponBone!.GameObject.GetComponentInChildren<ProjectileSpawnPos>()!.Transform.Position;
 
-        thrower.Animator!.SpawnProjectile();
+        thrower.Animator!.GetComponent<ThrowRelease>()!.SpawnProjectile();
         w.Step();
-        var stone = w.Runtime.Find(UnitAnimator.StoneProjectile)!;
+        var stone = w.Runtime.Find(ThrowRelease.StoneProjectile)!;
         Assert.Equal(velocityX, stone.GetComponent<Rigidbody>()!.Velocity.X, 3);
         Assert.Equal(0f, stone.GetComponent<Rigidbody>()!.Velocity.Y, 3);
         Assert.True(stone.GetComponent<Collider>()!.IsTrigger);
@@ -133,12 +133,12 @@ public class EnemyItemTests
         w.Step();
         var hp = (Hp(bystander.GameObject), Hp(w.Fighter));
 
-        thrower.Animator!.SpawnProjectile();
+        thrower.Animator!.GetComponent<ThrowRelease>()!.SpawnProjectile();
         w.StepSeconds(1.2f);
         Assert.Equal(hp.Item1, Hp(bystander.GameObject));
         Assert.True(crate.Exists());
         Assert.Equal(hp.Item2 - 4, Hp(w.Fighter));
-        Assert.Null(w.Runtime.Find(UnitAnimator.KnifeProjectile));
+        Assert.Null(w.Runtime.Find(ThrowRelease.KnifeProjectile));
     }
 
     [Theory]

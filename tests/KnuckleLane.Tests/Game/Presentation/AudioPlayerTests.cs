@@ -162,6 +162,6 @@ public class AudioPlayerTests : IDisposable
         _w.Step();
         var voice = _w.Runtime.Audio.Voices.Single();
         Assert.Equal(0.2f * _player.SfxVolume, voice.Volume, 4);
-        Assert.Equal(0.2f, KnuckleLane.Game.Flow.VolumeLevels.SoundVolume);
+        Assert.Equal(0.2f, VolumeLevels.SoundVolume);
     }
 }

@@ -1,6 +1,5 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
-using KnuckleLane.Game.Flow;
 using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Tests.Game.Presentation;

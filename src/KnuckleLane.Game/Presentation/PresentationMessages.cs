@@ -1,7 +1,7 @@
 namespace KnuckleLane.Game.Presentation;
 
-/// <summary>The named messages that ask for an interface sound or an announcer's line.</summary>
-public static class SoundMessages
+/// <summary>The named messages that ask for an interface sound or an announcer's line, and the clip events of a unit's model that its cues answer.</summary>
+public static class PresentationMessages
 {
     /// <summary>To the main camera's <see cref="CameraClipPlayer"/>: the click of a button.</summary>
     public const string Click = nameof(CameraClipPlayer.Click);
@@ -20,4 +20,10 @@ public static class SoundMessages
 
     /// <summary>From the air strike's aircraft to the object tagged "interactive_sound": no component answers it.</summary>
     public const string RequestAirSupport = "play_request_air_support";
+
+    /// <summary>Clip event of a unit's model, with a sound's name: the sound plays at the model (<see cref="UnitClipCues"/>).</summary>
+    public const string PlaySound = nameof(UnitClipCues.PlaySFX);
+
+    /// <summary>Clip event of a unit's model, with an intensity: the main camera shakes (<see cref="UnitClipCues"/>).</summary>
+    public const string CamShake = nameof(UnitClipCues.CamShake);
 }

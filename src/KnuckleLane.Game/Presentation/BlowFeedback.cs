@@ -1,0 +1,20 @@
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+
+namespace KnuckleLane.Game.Presentation;
+
+/// <summary>
+/// What a landed blow shows on the two units' models: the victim's <see cref="HitRecoil"/>, then both units'
+/// <see cref="HitStop"/>. Put in the attack box's way by either part the first time one is made.
+/// </summary>
+static class BlowFeedback
+{
+    internal static void Install() => AttackBox.ShowBlow = Show;
+
+    static void Show(GameObject attacker, GameObject victim, DamageObject blow, bool knockedOut)
+    {
+        // before the hold, which takes the victim's pose as it is
+        HitRecoil.Of(attacker, victim, blow);
+        HitStop.Both(attacker, victim, HitStop.For(blow.KnockDown, knockedOut));
+    }
+}
