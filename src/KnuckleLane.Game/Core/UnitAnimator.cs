@@ -167,7 +167,7 @@ public sealed class UnitAnimator : Component
             stick.ReturnToStartPos = true;
             stick.StopJoyStickDuringGrab = false;
         }
-        if (Unit.GetComponent<PlayerCombat>() is { } combat) combat.CanGetHit = true;
+        if (Unit.GetComponent<FighterDamage>() is { } damage) damage.CanGetHit = true;
     }
 
     public const string KnifeProjectile = "ProjectileKnife";

@@ -13,7 +13,7 @@ public partial class EnemyActions
 
     static readonly char[] NameSeparators = ['\n', '\r'];
 
-    PlayerCombat? _targetCombat;
+    FighterDamage? _targetDamage;
     PlayerMovement? _targetMovement;
 
     protected override void Start()
@@ -35,7 +35,7 @@ public partial class EnemyActions
 
         Target ??= GameObject.FindWithTag("Player");
         MinMovePosObject = Target?.GetComponent<FighterState>()?.MovePosition;
-        _targetCombat = Target?.GetComponent<PlayerCombat>();
+        _targetDamage = Target?.GetComponent<FighterDamage>();
         _targetMovement = Target?.GetComponent<PlayerMovement>();
 
         EnemyManager.GetActiveEnemies();
@@ -115,7 +115,7 @@ public partial class EnemyActions
     }
 
     /// <summary>The target can be struck: it is not in a move that makes it untouchable.</summary>
-    protected bool TargetCanGetHit => _targetCombat == null || _targetCombat.CanGetHit;
+    protected bool TargetCanGetHit => _targetDamage == null || _targetDamage.CanGetHit;
 
     protected bool TargetInJump => _targetMovement != null && _targetMovement.JumpInProgress;
 }

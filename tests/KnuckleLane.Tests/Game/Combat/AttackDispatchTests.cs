@@ -75,7 +75,7 @@ public class AttackDispatchTests
         using var w = new CombatWorld();
         w.Enemy(first);
         if (second > 0f) w.Enemy(second);
-        Assert.Equal(expected, w.Combat.GiveDistFromFrontEnemy());
+        Assert.Equal(expected, w.Search.EnemyAtStrikingDistance());
     }
 
     [Theory]
@@ -86,6 +86,6 @@ public class AttackDispatchTests
         using var w = new CombatWorld();
         var enemy = w.Enemy(2.5f, facingFighter: !sameFacing);
         if (offScreen) enemy.Mesh!.Visible = false;
-        Assert.False(w.Combat.GiveDistFromFrontEnemy());
+        Assert.False(w.Search.EnemyAtStrikingDistance());
     }
 }
