@@ -149,6 +149,26 @@ public class PlayerDamageTests
         Assert.Single(GameEnded(w), l => l.EndsWith("\"arg\":false}"));
     }
 
+    [Fact]
+    public void A_death_in_mid_knock_down_stops_the_fall_where_it_is_and_he_never_gets_up()
+    {
+        using var w = new CombatWorld();
+        w.Damage.Hit(new DamageObject(1, Attacker(w)) { AnimTrigger = "Kick1", KnockDown = true });
+        w.StepSeconds(0.3f);
+        Assert.Equal(UnitState.KNOCKDOWN, w.State);
+
+        w.Fighter.GetComponent<HealthSystem>()!.SubtractHealth(1000);
+        var seen = new HashSet<UnitState>();
+        for (var frame = 0; frame < 180; frame++)
+        {
+            w.Step();
+            seen.Add(w.State);
+        }
+
+        Assert.True(w.Damage.IsDead);
+        Assert.Equal([UnitState.KNOCKDOWN], seen);
+    }
+
     static List<string> GameEnded(CombatWorld w) => w.TraceLines("message").Where(l => l.Contains("\"game_ended\"")).ToList();
 
     public static TheoryData<string> Shields() => ["switched off", "grab combo", "power-kill dash"];
