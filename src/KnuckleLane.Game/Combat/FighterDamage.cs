@@ -23,6 +23,7 @@ public sealed class FighterDamage : Component, IDamagable
     ];
 
     PlayerCombat _combat = null!;
+    FighterStance _stance = null!;
     FighterWallCrossing _wallCrossing = null!;
     PlayerMovement? _movement;
     float _lastHitTime;
@@ -40,6 +41,7 @@ public sealed class FighterDamage : Component, IDamagable
     protected override void Awake()
     {
         _combat = GetComponent<PlayerCombat>()!;
+        _stance = GetComponent<FighterStance>()!;
         _wallCrossing = GetComponent<FighterWallCrossing>()!;
         _movement = GetComponent<PlayerMovement>();
     }
@@ -64,7 +66,7 @@ public sealed class FighterDamage : Component, IDamagable
 
         _combat.CancelScheduledSteps();
         ShakeCamera(0.1f);
-        var facing = d.Inflictor.Exists() && _combat.IsFacingTarget(d.Inflictor!);
+        var facing = d.Inflictor.Exists() && _stance.IsFacingTarget(d.Inflictor!);
         if (_combat.State == UnitState.DEFEND && !d.DefenceOverride && (facing || Tuning.BlockAttacksFromBehind))
         {
             Defend(d, facing);
@@ -86,7 +88,7 @@ public sealed class FighterDamage : Component, IDamagable
     void Stagger(DamageObject d, bool facing)
     {
         _combat.Trigger(Random.Range(0, 2) == 0 ? "Hit1" : "Hit2");
-        _combat.SetVelocity(Vector3.Zero);
+        _stance.SetVelocity(Vector3.Zero);
         _combat.SetState(UnitState.HIT);
         Animator?.AddForce(facing ? -1.5f : 1.5f);
         PlayAtChest(d.HitSFX);
@@ -106,7 +108,7 @@ public sealed class FighterDamage : Component, IDamagable
     }
 
     /// <summary>The blocked-hit reaction: no health lost, the count of hits in a row untouched.</summary>
-    public void Defend(DamageObject d) => Defend(d, d.Inflictor.Exists() && _combat.IsFacingTarget(d.Inflictor!));
+    public void Defend(DamageObject d) => Defend(d, d.Inflictor.Exists() && _stance.IsFacingTarget(d.Inflictor!));
 
     void Defend(DamageObject d, bool facing)
     {
@@ -138,6 +140,7 @@ public sealed class FighterDamage : Component, IDamagable
     sealed class KnockDown : KnockDownCourse<KnockDown, FighterDamage>
     {
         PlayerCombat Combat => Unit._combat;
+        FighterStance Stance => Unit._stance;
 
         protected override void Begin()
         {
@@ -150,7 +153,7 @@ public sealed class FighterDamage : Component, IDamagable
         {
             var f = Unit;
             var dir = Inflictor.Exists() && Inflictor!.Transform.Position.X > f.Transform.Position.X ? Direction.Left : Direction.Right;
-            Combat.Face(dir);
+            Stance.Face(dir);
             if (f._movement is { } movement)
             {
                 movement.CancelJump();
@@ -161,7 +164,7 @@ public sealed class FighterDamage : Component, IDamagable
 
         protected override bool Grounded => Unit.IsGrounded();
         protected override void Lift(Direction thrown) =>
-            Combat.SetVelocity(new Vector3(Unit.Tuning.KnockbackForce * -(int)thrown, Unit.Tuning.KnockdownUpForce, 0f));
+            Stance.SetVelocity(new Vector3(Unit.Tuning.KnockbackForce * -(int)thrown, Unit.Tuning.KnockdownUpForce, 0f));
         protected override bool StillRising => Combat.Rb != null && Combat.Rb.Velocity.Y >= 0f;
         protected override void Trigger(string name) => Combat.Trigger(name);
 
@@ -176,9 +179,9 @@ public sealed class FighterDamage : Component, IDamagable
         }
 
         protected override Vector3 Velocity => Combat.Rb?.Velocity ?? Vector3.Zero;
-        protected override void Brake(Vector3 from, Vector3 to, float t) => Combat.SetVelocity(Vector3.Lerp(from, to, t));
+        protected override void Brake(Vector3 from, Vector3 to, float t) => Stance.SetVelocity(Vector3.Lerp(from, to, t));
         protected override object? BrakeStep => null;
-        protected override void Halt() => Combat.SetVelocity(Vector3.Zero);
+        protected override void Halt() => Stance.SetVelocity(Vector3.Zero);
         protected override float LieTime => Unit.Tuning.KnockdownTimeout;
 
         protected override Wait? GetUp()
@@ -199,7 +202,7 @@ public sealed class FighterDamage : Component, IDamagable
         _combat.StopPartSequences();
         Animator?.StopAllSequences();
         _combat.CancelScheduledSteps();
-        _combat.SetVelocity(Vector3.Zero);
+        _stance.SetVelocity(Vector3.Zero);
         if (_combat.Rb != null) _combat.Rb.Velocity = Vector3.Zero;
         PlayAtChest(Tuning.DeathVoiceSFX);
         Animator?.SetAnimatorBool("Death", true);

@@ -12,6 +12,7 @@ public sealed class FighterDash : Component
     const float DashStride = 2f;
 
     PlayerCombat _combat = null!;
+    FighterStance _stance = null!;
     FighterGrab _grab = null!;
     FighterDamage _damage = null!;
     FighterEnemySearch _search = null!;
@@ -28,6 +29,7 @@ public sealed class FighterDash : Component
     protected override void Awake()
     {
         _combat = GetComponent<PlayerCombat>()!;
+        _stance = GetComponent<FighterStance>()!;
         _grab = GetComponent<FighterGrab>()!;
         _damage = GetComponent<FighterDamage>()!;
         _search = GetComponent<FighterEnemySearch>()!;
@@ -78,7 +80,7 @@ public sealed class FighterDash : Component
         if (_combat.Stick is { } stick) stick.StopJoyStickDuringGrab = true;
         _combat.Hud?.RemoveUiButtons();
         _damage.CanGetHit = false;
-        if (!_combat.IsFacingTarget(target)) TurnAbout();
+        if (!_stance.IsFacingTarget(target)) TurnAbout();
         _destination = point;
         IsDashing = true;
     }
@@ -86,7 +88,7 @@ public sealed class FighterDash : Component
     void TurnAbout()
     {
         IsDirectionChanged = true;
-        _combat.TurnAbout();
+        _stance.TurnAbout();
     }
 
     /// <summary>Every frame, from <see cref="PlayerCombat"/>: straight at the point, then the kick.</summary>
@@ -101,7 +103,7 @@ public sealed class FighterDash : Component
             if (System.Numerics.Vector3.Distance(Transform.Position, goal) >= 0.2f) return;
         }
         IsDashing = false;
-        if (_enemySelected.Exists() && !_combat.IsFacingTarget(_enemySelected!)) TurnAbout();
+        if (_enemySelected.Exists() && !_stance.IsFacingTarget(_enemySelected!)) TurnAbout();
         _enemySelected = null;
         _combat.DoAttack(RunningKick, UnitState.ATTACK, AttackNames.Kick);
     }

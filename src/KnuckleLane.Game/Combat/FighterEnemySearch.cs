@@ -10,9 +10,9 @@ namespace KnuckleLane.Game.Combat;
 public sealed class FighterEnemySearch : Component
 {
     readonly List<GameObject> _enemies = new();
-    PlayerCombat _combat = null!;
+    FighterStance _stance = null!;
 
-    protected override void Awake() => _combat = GetComponent<PlayerCombat>()!;
+    protected override void Awake() => _stance = GetComponent<FighterStance>()!;
 
     /// <summary>Every enemy in play now, into one list kept for these searches, which blows and move choices make often.</summary>
     public List<GameObject> Enemies()
@@ -30,7 +30,7 @@ public sealed class FighterEnemySearch : Component
         foreach (var enemy in Enemies())
         {
             var ai = enemy.GetComponent<EnemyAI>();
-            if (ai == null || !OnScreen.IsVisible(ai.Mesh) || ai.CurrentDirection == _combat.CurrentDirection) continue;
+            if (ai == null || !OnScreen.IsVisible(ai.Mesh) || ai.CurrentDirection == _stance.CurrentDirection) continue;
             var d = MathF.Abs(enemy.Transform.Position.X - Transform.Position.X);
             if (d > 2f && d < 3f) return true;
             if (d <= 2f) return false;
@@ -54,7 +54,7 @@ public sealed class FighterEnemySearch : Component
         var best = reach;
         foreach (var enemy in EnemyManager.ActiveEnemies)
         {
-            if (!enemy.Exists() || !_combat.IsFacingTarget(enemy)) continue;
+            if (!enemy.Exists() || !_stance.IsFacingTarget(enemy)) continue;
             var d = Vector3.Distance(enemy.Transform.Position, Transform.Position);
             if (d >= best) continue;
             best = d;
@@ -68,7 +68,7 @@ public sealed class FighterEnemySearch : Component
     {
         if (enemies.Count <= 1) return false;
         foreach (var enemy in enemies)
-            if (enemy.GetComponent<EnemyAI>()?.CurrentDirection == _combat.CurrentDirection) return false;
+            if (enemy.GetComponent<EnemyAI>()?.CurrentDirection == _stance.CurrentDirection) return false;
         return true;
     }
 }

@@ -12,6 +12,7 @@ public sealed class FighterMagicKick : Component
     public FighterMagicKickTuning Tuning { get; set; } = new();
 
     PlayerCombat _combat = null!;
+    FighterStance _stance = null!;
     FighterEnemySearch _search = null!;
     /// <summary>The camera rig.</summary>
     GameObject? _cam;
@@ -22,6 +23,7 @@ public sealed class FighterMagicKick : Component
     protected override void Awake()
     {
         _combat = GetComponent<PlayerCombat>()!;
+        _stance = GetComponent<FighterStance>()!;
         _search = GetComponent<FighterEnemySearch>()!;
     }
 
@@ -46,7 +48,7 @@ public sealed class FighterMagicKick : Component
         if (FirstEnemy() is not { IsDead: false } ai) return;
         ai.EnableAI = false;
         if (_combat.PlayerState?.PosForEnemyMagicKick is { } point) ai.Transform.Position = point.Transform.Position;
-        ai.TurnToDir(_combat.CurrentDirection);
+        ai.TurnToDir(_stance.CurrentDirection);
         ai.Animator?.SetAnimatorTrigger("Grabed");
     }
 

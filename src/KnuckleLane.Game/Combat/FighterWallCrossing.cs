@@ -12,6 +12,7 @@ public sealed class FighterWallCrossing : Component
     public FighterWallCrossingTuning Tuning { get; set; } = new();
 
     PlayerCombat _combat = null!;
+    FighterStance _stance = null!;
     FighterEnemySearch _search = null!;
     GameObject? _enemyNearPlayer;
 
@@ -23,6 +24,7 @@ public sealed class FighterWallCrossing : Component
     protected override void Awake()
     {
         _combat = GetComponent<PlayerCombat>()!;
+        _stance = GetComponent<FighterStance>()!;
         _search = GetComponent<FighterEnemySearch>()!;
     }
 
@@ -62,7 +64,7 @@ public sealed class FighterWallCrossing : Component
         ai.EnableAI = false;
         ai.EnemyState = UnitState.WALK;
         ai.Animator?.SetAnimatorTrigger("Move_Wall");
-        if (ai.CurrentDirection == _combat.CurrentDirection) MoveTowardsFront = true;
+        if (ai.CurrentDirection == _stance.CurrentDirection) MoveTowardsFront = true;
         else MoveTowardsBack = true;
     }
 

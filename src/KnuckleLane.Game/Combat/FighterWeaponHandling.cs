@@ -17,6 +17,7 @@ public sealed class FighterWeaponHandling : Component
     public Transform? WeaponBone;
 
     PlayerCombat _combat = null!;
+    FighterStance _stance = null!;
     GameObject? _itemInRange;
     CarriedWeapon? _equipment;
     bool _equipmentLooked;
@@ -25,14 +26,18 @@ public sealed class FighterWeaponHandling : Component
     /// <summary>An item lies within the fighter's reach.</summary>
     public bool HasItemInRange => _itemInRange != null;
 
-    protected override void Awake() => _combat = GetComponent<PlayerCombat>()!;
+    protected override void Awake()
+    {
+        _combat = GetComponent<PlayerCombat>()!;
+        _stance = GetComponent<FighterStance>()!;
+    }
 
     public void InteractWithItem()
     {
         if (_itemInRange == null) return;
         _combat.Trigger("Pickup");
         _combat.SetState(UnitState.PICKUPITEM);
-        _combat.SetVelocity(Vector3.Zero);
+        _stance.SetVelocity(Vector3.Zero);
         _combat.Invoke(nameof(PlayerCombat.Ready), 0.3f);
         Invoke(nameof(PickupItem), 0.2f);
     }
@@ -63,8 +68,8 @@ public sealed class FighterWeaponHandling : Component
         if (weapon == null) return;
         var record = weapon.DamageObject;
         _combat.SetState(UnitState.USEWEAPON);
-        _combat.TurnToDir(_combat.CurrentDirection);
-        _combat.SetVelocity(Vector3.Zero);
+        _stance.TurnToDir(_stance.CurrentDirection);
+        _stance.SetVelocity(Vector3.Zero);
         _combat.RecordAttack(record, AttackNames.WeaponAttack);
         if (!record.IsEmpty) _combat.Trigger(record.AnimTrigger);
         UnitTrace.Attack(GameObject, record.AnimTrigger, UnitState.USEWEAPON);

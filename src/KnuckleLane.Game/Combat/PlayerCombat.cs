@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
@@ -9,11 +8,11 @@ namespace KnuckleLane.Game.Combat;
 
 /// <summary>
 /// The player fighter's attacks: turns action presses into attacks for the state the fighter is in, tried in a fixed
-/// order, chains combo steps, finds the victims of each blow, guards while defend is held, keeps the facing and hands
-/// velocity changes to the physics step. It drives the frame for the fighter's other parts (<see cref="FighterGrab"/>,
-/// <see cref="FighterWeaponHandling"/>, <see cref="FighterDamage"/>, <see cref="FighterDash"/>,
-/// <see cref="FighterMagicKick"/>, <see cref="FighterWallCrossing"/>, <see cref="FighterEnemySearch"/>), which the
-/// fighter's template adds right after it.
+/// order, and chains combo steps. It alone drives the frame for the fighter's other combat parts, which the fighter's
+/// template adds right after it and which reach each other through typed references found when they wake:
+/// <see cref="FighterStance"/>, <see cref="FighterHitCheck"/>, <see cref="FighterOneButtonAttack"/>,
+/// <see cref="FighterGrab"/>, <see cref="FighterWeaponHandling"/>, <see cref="FighterDamage"/>, <see cref="FighterDash"/>,
+/// <see cref="FighterMagicKick"/>, <see cref="FighterWallCrossing"/> and <see cref="FighterEnemySearch"/>.
 /// </summary>
 public sealed class PlayerCombat : Component, IUnitController
 {
@@ -27,13 +26,10 @@ public sealed class PlayerCombat : Component, IUnitController
         UnitState.IDLE, UnitState.WALK, UnitState.RUN, UnitState.JUMPING, UnitState.PUNCH, UnitState.KICK,
         UnitState.DEFEND, UnitState.GRAB, UnitState.GrabCombo, UnitState.GRABCOMBO,
     ];
-    static readonly List<UnitState> DefendStates = [UnitState.IDLE, UnitState.DEFEND, UnitState.WALK, UnitState.RUN];
-    static readonly List<UnitState> MovementStates =
-    [
-        UnitState.IDLE, UnitState.WALK, UnitState.RUN, UnitState.JUMPING, UnitState.JUMPKICK, UnitState.LAND,
-        UnitState.DEFEND,
-    ];
 
+    FighterStance _stance = null!;
+    FighterHitCheck _hitCheck = null!;
+    FighterOneButtonAttack _oneButton = null!;
     FighterGrab _grab = null!;
     FighterWeaponHandling _weapons = null!;
     FighterDamage _damage = null!;
@@ -46,26 +42,17 @@ public sealed class PlayerCombat : Component, IUnitController
     bool _continueKickCombo;
     bool _continueFollowUps;
     float _lastAttackTime;
-    string? _lastAttackInput;
-    /// <summary>Facing when the last attack started; orients its hit box.</summary>
-    Direction _lastAttackDirection;
-    Vector3 _fixedVelocity;
-    bool _updateVelocity;
-    /// <summary>What attack boxes can hit.</summary>
-    int _hitLayerMask;
     UIJoystick? _joystick;
-    readonly Collider[] _overlaps = new Collider[32];
 
     /// <summary>Index of the current step in the active combo table.</summary>
     public int AttackNum { get; private set; } = -1;
     public DamageObject? LastAttack { get; private set; }
-    public Direction CurrentDirection { get; private set; }
-    /// <summary>The last hit check damaged something.</summary>
-    public bool TargetHit { get; internal set; }
+    /// <summary>The action that started the last attack.</summary>
+    public string? LastAttackInput { get; private set; }
+    /// <summary>Facing when the last attack started; orients its hit box.</summary>
+    public Direction LastAttackDirection { get; private set; }
     /// <summary>The animator's grounded flag as this frame's update found it.</summary>
     public bool Grounded { get; private set; }
-    /// <summary>The one-button attack's last choice.</summary>
-    public string LastAttackAction { get; private set; } = "";
     /// <summary>A punch press during a punch step: the chain goes on when the step ends.</summary>
     public bool ContinuePunchCombo => _continuePunchCombo;
     /// <summary>A follow-up press during a held grab step: the follow-ups go on when the step ends.</summary>
@@ -81,6 +68,9 @@ public sealed class PlayerCombat : Component, IUnitController
 
     protected override void Awake()
     {
+        _stance = GetComponent<FighterStance>()!;
+        _hitCheck = GetComponent<FighterHitCheck>()!;
+        _oneButton = GetComponent<FighterOneButtonAttack>()!;
         _grab = GetComponent<FighterGrab>()!;
         _weapons = GetComponent<FighterWeaponHandling>()!;
         _damage = GetComponent<FighterDamage>()!;
@@ -108,9 +98,6 @@ public sealed class PlayerCombat : Component, IUnitController
         PlayerState ??= GetComponent<FighterState>();
         Rb ??= GetComponent<Rigidbody>();
         Hud = GameObject.FindWithTag("ingamegui")?.GetComponent<IngameGui>();
-        _hitLayerMask = Layers.GetMask("Enemy", "DestroyableObject");
-        // the fighter faces a side from his spawn on, so his first blows land before any direction input
-        if (CurrentDirection == 0) CurrentDirection = Facing(Transform.Forward);
         ReportMissing(Animator, "animator");
         ReportMissing(PlayerState, "unit state");
         ReportMissing(Rb, "rigid body");
@@ -125,77 +112,15 @@ public sealed class PlayerCombat : Component, IUnitController
     {
         _dash.Step();
         Grounded = Animator?.Animator?.GetBool("isGrounded") ?? false;
-        Defend(InputManager.DefendKeyDown);
+        _stance.Guard(InputManager.DefendKeyDown);
         _wallCrossing.Step();
     }
 
-    protected override void FixedUpdate()
-    {
-        if (!_updateVelocity) return;
-        if (Rb != null) Rb.Velocity = _fixedVelocity;
-        _updateVelocity = false;
-    }
+    protected override void FixedUpdate() => _stance.ApplyVelocity();
 
-    /// <summary>Root motion the model picked up this frame moves the fighter instead.</summary>
-    protected override void LateUpdate()
-    {
-        var model = Animator?.Animator;
-        if (model == null || !model.ApplyRootMotion) return;
-        var offset = model.Transform.LocalPosition;
-        if (offset == Vector3.Zero) return;
-        model.Transform.LocalPosition = Vector3.Zero;
-        Transform.Position += offset * -(int)CurrentDirection;
-    }
+    protected override void LateUpdate() => _stance.FollowRootMotion();
 
-    public void OnDirectionInputEvent(Vector2 input, bool doubleTap)
-    {
-        if (!MovementStates.Contains(State) || input.X == 0f) return;
-        CurrentDirection = input.X > 0f ? Direction.Right : Direction.Left;
-    }
-
-    public void Defend(bool held)
-    {
-        if (!DefendStates.Contains(State)) return;
-        Animator?.SetAnimatorBool("Defend", held);
-        if (held)
-        {
-            TurnToDir(CurrentDirection);
-            SetVelocity(Vector3.Zero);
-            SetState(UnitState.DEFEND);
-            Animator?.SetAnimatorBool("Run", false);
-        }
-        else if (State == UnitState.DEFEND) SetState(UnitState.IDLE);
-    }
-
-    /// <summary>The side a fighter looking along <paramref name="forward"/> faces: +z looks Right.</summary>
-    static Direction Facing(Vector3 forward) => forward.Z >= 0f ? Direction.Right : Direction.Left;
-
-    /// <summary>Looks along world z times minus the direction: a Left fighter looks along -z.</summary>
-    public void TurnToDir(Direction dir) => Transform.Rotation = MathEx.LookRotation(Vector3.UnitZ * -(int)dir);
-
-    /// <summary>Faces <paramref name="dir"/> and turns that way at once.</summary>
-    public void Face(Direction dir)
-    {
-        CurrentDirection = dir;
-        TurnToDir(dir);
-    }
-
-    public void TurnAbout() => Face(Opposite(CurrentDirection));
-
-    public bool IsFacingTarget(GameObject target)
-    {
-        var dx = target.Transform.Position.X - Transform.Position.X;
-        return (dx > 0f && CurrentDirection == Direction.Left) || (dx < 0f && CurrentDirection == Direction.Right);
-    }
-
-    /// <summary>Applied at the next physics step.</summary>
-    public void SetVelocity(Vector3 velocity)
-    {
-        _fixedVelocity = velocity;
-        _updateVelocity = true;
-    }
-
-    static Direction Opposite(Direction dir) => dir == Direction.Left ? Direction.Right : Direction.Left;
+    public void OnDirectionInputEvent(Vector2 input, bool doubleTap) => _stance.FaceInput(input);
 
     /// <summary>The scheduled steps of the fighter's parts are dropped: the ready step and an item's pick-up.</summary>
     public void CancelScheduledSteps()
@@ -207,7 +132,7 @@ public sealed class PlayerCombat : Component, IUnitController
     /// <summary>Every sequence a part of the fighter runs stops.</summary>
     public void StopPartSequences()
     {
-        StopAllSequences();
+        _hitCheck.StopAllSequences();
         _grab.StopAllSequences();
         _weapons.StopAllSequences();
         _damage.StopAllSequences();
@@ -221,12 +146,12 @@ public sealed class PlayerCombat : Component, IUnitController
     {
         if (_damage.IsDead || !AttackStates.Contains(State)) return;
         var press = state == ButtonPhase.PRESS;
-        if (press && action == OneButton) action = ChooseOneButtonAttack();
+        if (press && action == OneButton) action = _oneButton.Choose();
 
         if ((action == Jump || action == AttackNames.Defend) && state is ButtonPhase.PRESS or ButtonPhase.RELEASE)
             _grab.LetGo();
         if (press && DispatchGroundAttack(action)) return;
-        if (Tuning.ResetComboChainOnChangeCombo && action != _lastAttackInput)
+        if (Tuning.ResetComboChainOnChangeCombo && action != LastAttackInput)
         {
             _grab.LetGo();
             AttackNum = -1;
@@ -288,7 +213,7 @@ public sealed class PlayerCombat : Component, IUnitController
             _grab.LetGo();
             if (Tuning.JumpKick.IsEmpty) return true;
             DoAttack(Tuning.JumpKick, UnitState.JUMPKICK, Kick);
-            StartSequence(JumpKickHits());
+            _hitCheck.StartJumpKickHits();
             return true;
         }
         if (action == Kick && !comboing && Grounded)
@@ -343,30 +268,6 @@ public sealed class PlayerCombat : Component, IUnitController
     /// <summary>A follow-up press during a held grab step: the next follow-up comes when the step ends.</summary>
     public void QueueFollowUp() => Queue(ref _continueFollowUps);
 
-    /// <summary>"AllinOne": a running attack or the magic kick at striking distance, else a punch or a kick.</summary>
-    string ChooseOneButtonAttack()
-    {
-        if (!_search.EnemyAtStrikingDistance()) return Coin() ? Punch : Kick;
-        LastAttackAction = LastAttackAction switch
-        {
-            RunPunch => MagicKickOr(RunKick),
-            RunKick => MagicKickOr(RunPunch),
-            MagicKick => Coin() ? RunKick : RunPunch,
-            _ => Random.Range(0, 3) switch
-            {
-                0 => RunPunch,
-                1 => RunKick,
-                _ => _search.LoneWalkingEnemy() ? MagicKick : RunPunch,
-            },
-        };
-        return LastAttackAction;
-    }
-
-    /// <summary>Half the time the magic kick, when a lone walking enemy is there for it.</summary>
-    string MagicKickOr(string other) => Coin() && _search.LoneWalkingEnemy() ? MagicKick : other;
-
-    bool Coin() => Random.Range(0, 2) == 0;
-
     // ---- starting an attack, ending a step, and chaining combo steps ----
 
     /// <summary>Open while the last attack lasts and for its reset time after.</summary>
@@ -384,15 +285,15 @@ public sealed class PlayerCombat : Component, IUnitController
         RecordAttack(attack, inputAction);
         if (attack.AnimTrigger == GrabFinish) _damage.CanGetHit = true;
 
-        TurnToDir(CurrentDirection);
-        if (Grounded) SetVelocity(Vector3.Zero);
+        _stance.TurnToDir(_stance.CurrentDirection);
+        if (Grounded) _stance.SetVelocity(Vector3.Zero);
         if (attack.ForwardForce > 0f)
         {
             if (_dash.ClaimTurnAbout())
             {
                 // the dash turned the fighter round: push the other way and face as before
                 Animator?.AddForce(-attack.ForwardForce);
-                CurrentDirection = Opposite(CurrentDirection);
+                _stance.FlipFacingOnly();
             }
             else Animator?.AddForce(attack.ForwardForce);
         }
@@ -409,14 +310,14 @@ public sealed class PlayerCombat : Component, IUnitController
         LastAttack = attack;
         attack.Inflictor = GameObject;
         _lastAttackTime = Time.Now;
-        _lastAttackInput = inputAction;
-        _lastAttackDirection = CurrentDirection;
+        LastAttackInput = inputAction;
+        LastAttackDirection = _stance.CurrentDirection;
     }
 
     /// <summary>End of an attack step: the queued step follows, or the fighter idles.</summary>
     public void Ready()
     {
-        if (Tuning.ComboContinueOnHit && !TargetHit)
+        if (Tuning.ComboContinueOnHit && !_hitCheck.TargetHit)
         {
             _continuePunchCombo = _continueKickCombo = _continueFollowUps = false;
             _lastAttackTime = 0f;
@@ -426,6 +327,9 @@ public sealed class PlayerCombat : Component, IUnitController
         else if (_continueFollowUps) AdvanceChain(_grab.Tuning.FollowUps, UnitState.GRABCOMBO, GrabFollowUp);
         else SetState(UnitState.IDLE);
     }
+
+    /// <summary>The clip's moment of contact: the hit check of the current attack.</summary>
+    public void CheckForHit() => _hitCheck.CheckForHit();
 
     /// <summary>A fresh press: the next step while the window is open and nothing is queued, else the first.</summary>
     public void StartComboStep(DamageObject[] table, bool queued, UnitState state, string input, bool checkEmpty)
@@ -442,69 +346,5 @@ public sealed class PlayerCombat : Component, IUnitController
         AttackNum = AttackNum >= table.Length - 1 ? 0 : AttackNum + 1;
         if (AttackNum >= table.Length || table[AttackNum] is not { } step || step.IsEmpty) return;
         DoAttack(step, state, input);
-    }
-
-    // ---- finding the victims of a blow ----
-
-    /// <summary>The hit test of the current attack, at the moment it connects.</summary>
-    public void CheckForHit()
-    {
-        var a = LastAttack;
-        if (a == null) return;
-        var found = AttackBox.Overlap(Transform.Position, a, _lastAttackDirection, Tuning.HitZRange, _hitLayerMask, _overlaps);
-        var weaponBonus = _weapons.ArmBlow(a);
-        var landed = false;
-        for (var i = 0; i < found; i++)
-            if (AttackBox.Deliver(GameObject, a, _overlaps[i])) TargetHit = landed = true;
-        _weapons.DisarmBlow(a, weaponBonus, landed);
-        Array.Clear(_overlaps, 0, found);
-
-        if (found == 0)
-        {
-            // nothing there: whatever a dash or a grab took away comes back
-            if (Stick is { } stick)
-            {
-                stick.ReturnToStartPos = true;
-                stick.StopJoyStickDuringGrab = false;
-            }
-            _damage.CanGetHit = true;
-            TargetHit = false;
-            _grab.MissedWith(a);
-        }
-        if (_lastAttackInput == WeaponAttack && TargetHit) _weapons.CurrentWeapon?.OnHitSomething();
-    }
-
-    /// <summary>While the kick lasts, every object it meets is hit once.</summary>
-    IEnumerator JumpKickHits() => JumpKick.For(this);
-
-    sealed class JumpKick : Routine<JumpKick, PlayerCombat>
-    {
-        readonly HashSet<GameObject> _struck = new();
-
-        public override bool MoveNext()
-        {
-            var f = Owner;
-            switch (Step)
-            {
-                case 0:
-                    f.Animator?.SetAnimatorBool("JumpKickActive", true);
-                    return Then(1, Wait.Seconds(0.1f));
-                case 1:
-                    if (f.State != UnitState.JUMPKICK) return End();
-                    var a = f.LastAttack;
-                    var found = a != null ? AttackBox.Overlap(f.Transform.Position, a, f.CurrentDirection, f.Tuning.HitZRange, f._hitLayerMask, f._overlaps) : 0;
-                    for (var i = 0; i < found; i++)
-                    {
-                        if (!_struck.Add(f._overlaps[i].GameObject)) continue;
-                        if (AttackBox.Deliver(f.GameObject, a!, f._overlaps[i])) f.Animator?.CamShake(0.1f);
-                    }
-                    Array.Clear(f._overlaps, 0, found);
-                    return Then(1, null);
-                default:
-                    return End();
-            }
-        }
-
-        protected override void Forget() => _struck.Clear();
     }
 }

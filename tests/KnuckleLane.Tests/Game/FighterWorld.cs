@@ -51,6 +51,9 @@ abstract class FighterWorld : IDisposable
     public GameObject Fighter { get; }
     public InputManager Input { get; }
     public PlayerCombat Combat => Fighter.GetComponent<PlayerCombat>()!;
+    public FighterStance Stance => Fighter.GetComponent<FighterStance>()!;
+    public FighterHitCheck HitCheck => Fighter.GetComponent<FighterHitCheck>()!;
+    public FighterOneButtonAttack OneButton => Fighter.GetComponent<FighterOneButtonAttack>()!;
     public FighterDamage Damage => Fighter.GetComponent<FighterDamage>()!;
     public FighterDash Dash => Fighter.GetComponent<FighterDash>()!;
     public FighterMagicKick MagicKick => Fighter.GetComponent<FighterMagicKick>()!;
@@ -63,7 +66,7 @@ abstract class FighterWorld : IDisposable
     /// <summary>Turns the fighter (and its pushes) to face <paramref name="dir"/>; Right faces -x.</summary>
     public void Face(Direction dir)
     {
-        Combat.Face(dir);
+        Stance.Face(dir);
         Fighter.GetComponent<PlayerMovement>()!.SetDirection(dir);
     }
 

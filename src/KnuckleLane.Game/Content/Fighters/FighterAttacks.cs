@@ -108,6 +108,9 @@ public static class FighterAttacks
             RunningPunch = RunningPunchBlow.Record(),
             RunningKick = RunningKickBlow.Record(),
         });
+        unit.AddComponent<FighterStance>();
+        unit.AddComponent<FighterHitCheck>();
+        unit.AddComponent<FighterOneButtonAttack>();
         unit.AddComponent<FighterGrab>(g => g.Tuning = new FighterGrabTuning
         {
             Opener = GrabOpenerBlow.Record(),

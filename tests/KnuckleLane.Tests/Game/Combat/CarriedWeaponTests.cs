@@ -38,8 +38,8 @@ public sealed class CarriedWeaponTests : IDisposable
     {
         var enemy = Rt.FindAllWithTag("Enemy")[0];
         enemy.GetComponent<EnemyAI>()!.EnableAI = false;
-        var combat = Fighter.GetComponent<PlayerCombat>()!;
-        enemy.Transform.Position = Fighter.Transform.Position + new Vector3(0.8f * (int)combat.CurrentDirection, 0f, 0f);
+        var stance = Fighter.GetComponent<FighterStance>()!;
+        enemy.Transform.Position = Fighter.Transform.Position + new Vector3(0.8f * (int)stance.CurrentDirection, 0f, 0f);
         _level.World.Step();
     }
 

@@ -21,14 +21,14 @@ public class HitDetectionTests
     {
         using var w = new CombatWorld();
         w.Damage.CanGetHit = false;
-        w.Combat.TargetHit = true;
+        w.HitCheck.TargetHit = true;
         w.Joystick.StopJoyStickDuringGrab = true;
         w.Joystick.ReturnToStartPos = false;
 
         Connect(w, action);
 
         Assert.True(w.Damage.CanGetHit);
-        Assert.False(w.Combat.TargetHit);
+        Assert.False(w.HitCheck.TargetHit);
         Assert.False(w.Joystick.StopJoyStickDuringGrab);
         Assert.True(w.Joystick.ReturnToStartPos);
         Assert.Equal(after, w.State);
@@ -43,12 +43,12 @@ public class HitDetectionTests
         var post = new GameObject("post") { Layer = StageLayers.EnemyLayer };
         post.Transform.Position = w.Ahead(1f);
         post.AddComponent<BoxCollider>(c => { c.Size = new(0.4f, 3f, 0.4f); c.Center = new(0f, 1.5f, 0f); });
-        w.Combat.TargetHit = before;
+        w.HitCheck.TargetHit = before;
         w.Damage.CanGetHit = false;
 
         Connect(w, "Punch");
 
-        Assert.Equal(before, w.Combat.TargetHit);
+        Assert.Equal(before, w.HitCheck.TargetHit);
         Assert.False(w.Damage.CanGetHit); // something was there
         Assert.Empty(w.Victims());
     }
@@ -64,7 +64,7 @@ public class HitDetectionTests
 
         Connect(w, "Kick");
 
-        Assert.True(w.Combat.TargetHit);
+        Assert.True(w.HitCheck.TargetHit);
         Assert.Equal([victim.ToString()], w.Victims());
     }
 

@@ -75,15 +75,15 @@ public class PowerKillDashTests
     {
         using var w = WithCharges(2);
         w.Enemy(-4f);
-        var facing = w.Combat.CurrentDirection;
+        var facing = w.Stance.CurrentDirection;
 
         w.Tap("runkick");
         Assert.True(w.Dash.IsDirectionChanged);
-        Assert.NotEqual(facing, w.Combat.CurrentDirection);
+        Assert.NotEqual(facing, w.Stance.CurrentDirection);
         w.Step(4);
 
         // the kick flips the facing back and pushes the other way
         Assert.False(w.Dash.IsDirectionChanged);
-        Assert.Equal(facing, w.Combat.CurrentDirection);
+        Assert.Equal(facing, w.Stance.CurrentDirection);
     }
 }

@@ -60,8 +60,9 @@ public sealed class FighterTemplateTests : IDisposable
     /// <summary>The parts a fighter's attacks drive, in the order messages reach them.</summary>
     static readonly Type[] CombatParts =
     [
-        typeof(PlayerCombat), typeof(FighterGrab), typeof(FighterWeaponHandling), typeof(FighterDamage), typeof(FighterDash),
-        typeof(FighterMagicKick), typeof(FighterWallCrossing), typeof(FighterEnemySearch),
+        typeof(PlayerCombat), typeof(FighterStance), typeof(FighterHitCheck), typeof(FighterOneButtonAttack), typeof(FighterGrab),
+        typeof(FighterWeaponHandling), typeof(FighterDamage), typeof(FighterDash), typeof(FighterMagicKick),
+        typeof(FighterWallCrossing), typeof(FighterEnemySearch),
     ];
 
     [Theory]
