@@ -5,7 +5,7 @@ using KnuckleLane.Game.Flow;
 
 namespace KnuckleLane.Tests.Game.Combat;
 
-public class PlayerDamageTests
+public class FighterDamageTests
 {
     /// <summary>An attacker standing <paramref name="ahead"/> of the fighter (behind him when negative).</summary>
     static GameObject Attacker(CombatWorld w, float ahead = 1f)
