@@ -13,34 +13,32 @@ public sealed class CarriedWeapon : Component
 {
     public const string BreakSound = "Break";
 
-    public int WeaponNoToEquip;
     /// <summary>The hand models by weapon number; entry 0 is not a weapon.</summary>
     public GameObject?[] WeaponsObject = Array.Empty<GameObject?>();
-    public AudioClip[] PlayerVoiceNotes = Array.Empty<AudioClip>();
-    public AudioSource? AudioSource;
-    /// <summary>Per weapon number: the extra damage of a blow at damage step 1, and the uses per stability step.</summary>
-    public int[] BaseDamage = Array.Empty<int>();
-    public int[] UsesPerStep = Array.Empty<int>();
+    public CarriedWeaponTuning Tuning { get; set; } = new();
 
-    public int BlowBonus;
-    public int UsesLeft;
-    public int Spares;
+    /// <summary>The extra damage of a blow struck with it.</summary>
+    public int BlowBonus { get; private set; }
+    public int UsesLeft { get; internal set; }
+    /// <summary>Spare weapons left to take over when this one breaks.</summary>
+    public int Spares { get; private set; }
+    int _weaponNoToEquip;
     int _usesEach;
     GameObject? _shown;
+    FighterState? _unit;
+    AudioSource? _audioSource;
 
     /// <summary>True while the weapon is in his hand.</summary>
     public bool IsShown => _shown is { ActiveSelf: true };
 
-    FighterState? _unit;
-
     protected override void Start()
     {
         _unit = GetComponentInParent<FighterState>();
-        AudioSource = GetComponentInParent<AudioSource>();
-        var n = WeaponNoToEquip = GameData.Instance.WeaponSelected;
+        _audioSource = GetComponentInParent<AudioSource>();
+        var n = _weaponNoToEquip = GameData.Instance.WeaponSelected;
         foreach (var model in WeaponsObject) model?.SetActive(false);
-        BlowBonus = At(BaseDamage, n) + Step(n, "damage") - 1;
-        _usesEach = UsesLeft = At(UsesPerStep, n) * Step(n, "stability");
+        BlowBonus = At(Tuning.BaseDamage, n) + Step(n, "damage") - 1;
+        _usesEach = UsesLeft = At(Tuning.UsesPerStep, n) * Step(n, "stability");
         Spares = Step(n, "clipsize") - 1;
     }
 
@@ -49,8 +47,8 @@ public sealed class CarriedWeapon : Component
 
     public void Show_Weapon()
     {
-        if (UsesLeft <= 0 || WeaponNoToEquip < 0 || WeaponNoToEquip >= WeaponsObject.Length) return;
-        _shown = WeaponsObject[WeaponNoToEquip];
+        if (UsesLeft <= 0 || _weaponNoToEquip < 0 || _weaponNoToEquip >= WeaponsObject.Length) return;
+        _shown = WeaponsObject[_weaponNoToEquip];
         _shown?.SetActive(true);
     }
 
@@ -79,9 +77,10 @@ public sealed class CarriedWeapon : Component
 
     public void PlayerVoiceWaveEnd()
     {
-        if (AudioSource == null || PlayerVoiceNotes.Length == 0) return;
-        var clip = PlayerVoiceNotes[Random.Range(0, PlayerVoiceNotes.Length)];
-        AudioSource.PlayOneShot(clip, 1f);
-        Runtime.Trace.Sound(clip.Name, SoundKind.Voice, AudioSource.IsActiveAndEnabled && !AudioSource.Mute);
+        var notes = Tuning.PlayerVoiceNotes;
+        if (_audioSource == null || notes.Length == 0) return;
+        var clip = notes[Random.Range(0, notes.Length)];
+        _audioSource.PlayOneShot(clip, 1f);
+        Runtime.Trace.Sound(clip.Name, SoundKind.Voice, _audioSource.IsActiveAndEnabled && !_audioSource.Mute);
     }
 }

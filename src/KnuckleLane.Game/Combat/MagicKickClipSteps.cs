@@ -35,6 +35,6 @@ public sealed class MagicKickClipSteps : Component
             stick.ReturnToStartPos = true;
             stick.StopJoyStickDuringGrab = false;
         }
-        if (unit.GetComponent<PlayerCombat>() is { } combat) combat.CanGetHit = true;
+        if (unit.GetComponent<FighterDamage>() is { } damage) damage.CanGetHit = true;
     }
 }

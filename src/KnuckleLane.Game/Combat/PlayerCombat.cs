@@ -1,119 +1,84 @@
 using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
-using KnuckleLane.Game.Enemies;
-using KnuckleLane.Game.Flow;
 using KnuckleLane.Game.Hud;
-using KnuckleLane.Game.Presentation;
+using static KnuckleLane.Game.Combat.AttackNames;
 
 namespace KnuckleLane.Game.Combat;
 
 /// <summary>
-/// The player fighter's combat brain: turns action presses into attacks for the state the fighter is in, chains
-/// combo steps, finds the victims of each blow, guards while defend is held, keeps the facing and hands velocity
-/// changes to the physics step.
+/// The player fighter's attacks: turns action presses into attacks for the state the fighter is in, tried in a fixed
+/// order, and chains combo steps. It alone drives the frame for the fighter's other combat parts, which the fighter's
+/// template adds right after it and which reach each other through typed references found when they wake:
+/// <see cref="FighterStance"/>, <see cref="FighterHitCheck"/>, <see cref="FighterOneButtonAttack"/>,
+/// <see cref="FighterGrab"/>, <see cref="FighterWeaponHandling"/>, <see cref="FighterDamage"/>, <see cref="FighterDash"/>,
+/// <see cref="FighterMagicKick"/>, <see cref="FighterWallCrossing"/> and <see cref="FighterEnemySearch"/>.
 /// </summary>
-public sealed partial class PlayerCombat : Component, IUnitController
+public sealed class PlayerCombat : Component, IUnitController
 {
-    public Transform? WeaponBone;
     public UnitAnimator? Animator;
     public FighterState? PlayerState;
     public Rigidbody? Rb;
-    /// <summary>Depth of every attack box.</summary>
-    public float HitZRange = 2f;
-    /// <summary>Index of the current step in the active combo table.</summary>
-    public int AttackNum = -1;
-    public DamageObject[] PunchCombo = Array.Empty<DamageObject>();
-    public DamageObject[] KickCombo = Array.Empty<DamageObject>();
-    /// <summary>The grab follow-ups, in play order.</summary>
-    public DamageObject[] GRABCOMBO = Array.Empty<DamageObject>();
-    /// <summary>The grab opener.</summary>
-    public DamageObject GrabCombo = EmptySlot();
-    public DamageObject MAGICKICK = EmptySlot();
-    public DamageObject JumpKickData = EmptySlot();
-    public DamageObject GroundPunchData = EmptySlot();
-    public DamageObject GroundKickData = EmptySlot();
-    public DamageObject RunningPunch = EmptySlot();
-    /// <summary>The running kick, and the power-kill dash's attack.</summary>
-    public DamageObject RunningKick = EmptySlot();
-    public DamageObject? LastAttack;
-    /// <summary>A combo continues only if the previous step hit something.</summary>
-    public bool ComboContinueOnHit = true;
-    public bool ResetComboChainOnChangeCombo;
-    public bool InvulnerableDuringJump;
-    /// <summary>Reach for attacks on a fallen enemy.</summary>
-    public float GroundAttackDistance = 1.5f;
-    public Direction CurrentDirection;
-    public GameObject? itemInRange;
-    public Weapon? CurrentWeapon;
-    public bool ContinuePunchCombo;
-    public bool ContinueKickCombo;
-    public bool ContinueGRABCOMBO;
-    public float LastAttackTime;
-    /// <summary>The last hit check damaged something.</summary>
-    public bool TargetHit;
-    public bool IsDead;
-    public int EnemyLayer;
-    public int DestroyableObjectLayer;
-    public int EnvironmentLayer;
-    /// <summary>What attack boxes can hit.</summary>
-    public int HitLayerMask;
-    public bool isGrounded;
-    public Vector3 FixedVelocity;
-    public bool UpdateVelocity;
-    public string? LastAttackInput;
-    /// <summary>Facing when the last attack started; orients its hit box.</summary>
-    public Direction LastAttackDirection;
-    /// <summary>The one-button attack's last choice.</summary>
-    public string LastAttackAction = "";
-    /// <summary>When false the fighter ignores all hits.</summary>
-    public bool CanGetHit = true;
-    public List<UnitState> AttackStates = new()
-    {
+    public PlayerCombatTuning Tuning { get; set; } = new();
+
+    static readonly List<UnitState> AttackStates =
+    [
         UnitState.IDLE, UnitState.WALK, UnitState.RUN, UnitState.JUMPING, UnitState.PUNCH, UnitState.KICK,
         UnitState.DEFEND, UnitState.GRAB, UnitState.GrabCombo, UnitState.GRABCOMBO,
-    };
-    public List<UnitState> DefendStates = new() { UnitState.IDLE, UnitState.DEFEND, UnitState.WALK, UnitState.RUN };
-    public List<UnitState> MovementStates = new()
-    {
-        UnitState.IDLE, UnitState.WALK, UnitState.RUN, UnitState.JUMPING, UnitState.JUMPKICK, UnitState.LAND,
-        UnitState.DEFEND,
-    };
-    public HudControls? IngameGuiScript;
-    /// <summary>The joystick ring with its <see cref="UIJoystick"/>.</summary>
-    public GameObject? Joystick;
-    /// <summary>The power-kill dash turned the fighter around.</summary>
-    public bool IsDirectionChanged;
-    public GameObject? EnemySelected;
-    public GameObject? DestPos;
-    public bool ISAllowMove;
-    /// <summary>The camera rig.</summary>
-    public GameObject? Cam;
-    public GameObject? PlayerMagicKickPosition;
-    public VictoryWatch? GameManagerScript;
-    public GameObject? ParticalAfterPlayerReached;
-    /// <summary>States in which hits are accepted.</summary>
-    public List<UnitState> HitableStates = new()
-    {
-        UnitState.DEFEND, UnitState.HIT, UnitState.IDLE, UnitState.LAND, UnitState.PUNCH, UnitState.KICK,
-        UnitState.THROW, UnitState.WALK, UnitState.RUN, UnitState.GROUNDKICK, UnitState.GROUNDPUNCH,
-    };
+    ];
 
-    static DamageObject EmptySlot() => new(0, null);
+    FighterStance _stance = null!;
+    FighterHitCheck _hitCheck = null!;
+    FighterOneButtonAttack _oneButton = null!;
+    FighterGrab _grab = null!;
+    FighterWeaponHandling _weapons = null!;
+    FighterDamage _damage = null!;
+    FighterDash _dash = null!;
+    FighterMagicKick _magicKick = null!;
+    FighterWallCrossing _wallCrossing = null!;
+    FighterEnemySearch _search = null!;
 
-    UnitState State => PlayerState?.CurrentState ?? UnitState.IDLE;
-    UIJoystick? Stick
+    bool _continuePunchCombo;
+    bool _continueKickCombo;
+    bool _continueFollowUps;
+    float _lastAttackTime;
+    UIJoystick? _joystick;
+
+    /// <summary>Index of the current step in the active combo table.</summary>
+    public int AttackNum { get; private set; } = -1;
+    public DamageObject? LastAttack { get; private set; }
+    /// <summary>The action that started the last attack.</summary>
+    public string? LastAttackInput { get; private set; }
+    /// <summary>Facing when the last attack started; orients its hit box.</summary>
+    public Direction LastAttackDirection { get; private set; }
+    /// <summary>The animator's grounded flag as this frame's update found it.</summary>
+    public bool Grounded { get; private set; }
+    /// <summary>A punch press during a punch step: the chain goes on when the step ends.</summary>
+    public bool ContinuePunchCombo => _continuePunchCombo;
+    /// <summary>A follow-up press during a held grab step: the follow-ups go on when the step ends.</summary>
+    public bool FollowUpQueued => _continueFollowUps;
+    public HudControls? Hud { get; private set; }
+    public UnitState State => PlayerState?.CurrentState ?? UnitState.IDLE;
+
+    /// <summary>The joystick on screen, kept once found.</summary>
+    public UIJoystick? Stick => _joystick = UIJoystick.Current(_joystick);
+
+    public void SetState(UnitState state) => PlayerState?.SetState(state);
+    public void Trigger(string name) => Animator?.SetAnimatorTrigger(name);
+
+    protected override void Awake()
     {
-        get
-        {
-            var stick = UIJoystick.Current(Joystick.Exists() ? Joystick!.GetComponent<UIJoystick>() : null);
-            Joystick = stick?.GameObject;
-            return stick;
-        }
+        _stance = GetComponent<FighterStance>()!;
+        _hitCheck = GetComponent<FighterHitCheck>()!;
+        _oneButton = GetComponent<FighterOneButtonAttack>()!;
+        _grab = GetComponent<FighterGrab>()!;
+        _weapons = GetComponent<FighterWeaponHandling>()!;
+        _damage = GetComponent<FighterDamage>()!;
+        _dash = GetComponent<FighterDash>()!;
+        _magicKick = GetComponent<FighterMagicKick>()!;
+        _wallCrossing = GetComponent<FighterWallCrossing>()!;
+        _search = GetComponent<FighterEnemySearch>()!;
     }
-
-    void SetState(UnitState state) => PlayerState?.SetState(state);
-    void Trigger(string name) => Animator?.SetAnimatorTrigger(name);
 
     protected override void OnEnable()
     {
@@ -132,25 +97,10 @@ public sealed partial class PlayerCombat : Component, IUnitController
         Animator ??= GetComponentInChildren<UnitAnimator>();
         PlayerState ??= GetComponent<FighterState>();
         Rb ??= GetComponent<Rigidbody>();
-        var gui = GameObject.FindWithTag("ingamegui");
-        IngameGuiScript = gui?.GetComponent<HudControls>();
-        GameManagerScript = gui?.GetComponent<VictoryWatch>();
-        Cam = GameObject.FindWithTag("MC_gb");
-        PlayerMagicKickPosition = Cam?.GetComponent<CameraFollow>()?.PlayerPosForMagicKick;
-        EnemyLayer = Layers.NameToLayer("Enemy");
-        DestroyableObjectLayer = Layers.NameToLayer("DestroyableObject");
-        EnvironmentLayer = Layers.NameToLayer("Environment");
-        HitLayerMask = Layers.GetMask("Enemy", "DestroyableObject");
-        // the fighter faces a side from his spawn on, so his first blows land before any direction input
-        if (CurrentDirection == 0) CurrentDirection = Facing(Transform.Forward);
+        Hud = GameObject.FindWithTag("ingamegui")?.GetComponent<HudControls>();
         ReportMissing(Animator, "animator");
         ReportMissing(PlayerState, "unit state");
         ReportMissing(Rb, "rigid body");
-        if (!InvulnerableDuringJump)
-        {
-            HitableStates.Add(UnitState.JUMPING);
-            HitableStates.Add(UnitState.JUMPKICK);
-        }
     }
 
     void ReportMissing(Component? part, string name)
@@ -160,74 +110,241 @@ public sealed partial class PlayerCombat : Component, IUnitController
 
     protected override void Update()
     {
-        DashStep();
-        isGrounded = Animator?.Animator?.GetBool("isGrounded") ?? false;
-        Defend(InputManager.DefendKeyDown);
-        WallCrossingStep();
+        _dash.Step();
+        Grounded = Animator?.Animator?.GetBool("isGrounded") ?? false;
+        _stance.Guard(InputManager.DefendKeyDown);
+        _wallCrossing.Step();
     }
 
-    protected override void FixedUpdate()
+    protected override void FixedUpdate() => _stance.ApplyVelocity();
+
+    protected override void LateUpdate() => _stance.FollowRootMotion();
+
+    public void OnDirectionInputEvent(Vector2 input, bool doubleTap) => _stance.FaceInput(input);
+
+    /// <summary>The scheduled steps of the fighter's parts are dropped: the ready step and an item's pick-up.</summary>
+    public void CancelScheduledSteps()
     {
-        if (!UpdateVelocity) return;
-        if (Rb != null) Rb.Velocity = FixedVelocity;
-        UpdateVelocity = false;
+        CancelInvoke();
+        _weapons.CancelInvoke();
     }
 
-    /// <summary>Root motion the model picked up this frame moves the fighter instead.</summary>
-    protected override void LateUpdate()
+    /// <summary>Every sequence a part of the fighter runs stops.</summary>
+    public void StopPartSequences()
     {
-        var model = Animator?.Animator;
-        if (model == null || !model.ApplyRootMotion) return;
-        var offset = model.Transform.LocalPosition;
-        if (offset == Vector3.Zero) return;
-        model.Transform.LocalPosition = Vector3.Zero;
-        Transform.Position += offset * -(int)CurrentDirection;
+        _hitCheck.StopAllSequences();
+        _grab.StopAllSequences();
+        _weapons.StopAllSequences();
+        _damage.StopAllSequences();
+        _magicKick.StopAllSequences();
+        _wallCrossing.StopAllSequences();
     }
 
-    public void OnDirectionInputEvent(Vector2 input, bool doubleTap)
-    {
-        if (!MovementStates.Contains(State) || input.X == 0f) return;
-        CurrentDirection = input.X > 0f ? Direction.Right : Direction.Left;
-    }
+    // ---- which attack a press means in the fighter's state ----
 
-    public void Defend(bool held)
+    public void OnInputEvent(string action, ButtonPhase state)
     {
-        if (!DefendStates.Contains(State)) return;
-        Animator?.SetAnimatorBool("Defend", held);
-        if (held)
+        if (_damage.IsDead || !AttackStates.Contains(State)) return;
+        var press = state == ButtonPhase.PRESS;
+        if (press && action == OneButton) action = _oneButton.Choose();
+
+        if ((action == Jump || action == AttackNames.Defend) && state is ButtonPhase.PRESS or ButtonPhase.RELEASE)
+            _grab.LetGo();
+        if (press && DispatchGroundAttack(action)) return;
+        if (Tuning.ResetComboChainOnChangeCombo && action != LastAttackInput)
         {
-            TurnToDir(CurrentDirection);
-            SetVelocity(Vector3.Zero);
-            SetState(UnitState.DEFEND);
-            Animator?.SetAnimatorBool("Run", false);
+            _grab.LetGo();
+            AttackNum = -1;
         }
-        else if (State == UnitState.DEFEND) SetState(UnitState.IDLE);
+        if (press && DispatchComboOrAir(action)) return;
+        if (press) DispatchSpecial(action);
     }
 
-    /// <summary>The side a fighter looking along <paramref name="forward"/> faces: +z looks Right.</summary>
-    static Direction Facing(Vector3 forward) => forward.Z >= 0f ? Direction.Right : Direction.Left;
-
-    /// <summary>Looks along world z times minus the direction: a Left fighter looks along -z.</summary>
-    public void TurnToDir(Direction dir) => Transform.Rotation = MathEx.LookRotation(Vector3.UnitZ * -(int)dir);
-
-    public bool IsFacingTarget(GameObject target)
+    /// <summary>Running attacks, pick-up, weapon swing and attacks on a fallen enemy.</summary>
+    bool DispatchGroundAttack(string action)
     {
-        var dx = target.Transform.Position.X - Transform.Position.X;
-        return (dx > 0f && CurrentDirection == Direction.Left) || (dx < 0f && CurrentDirection == Direction.Right);
+        var s = State;
+        if (action == Punch && s == UnitState.RUN && Grounded) { RunningAttack(Tuning.RunningPunch, Punch); return true; }
+        if (action == Kick && s == UnitState.RUN && Grounded) { RunningAttack(Tuning.RunningKick, Kick); return true; }
+        if (action == Punch && _weapons.HasItemInRange && Grounded && _weapons.CurrentWeapon == null)
+        {
+            _grab.LetGo();
+            _weapons.InteractWithItem();
+            return true;
+        }
+        if (action == Punch && Grounded && _weapons.CurrentWeapon != null)
+        {
+            _grab.LetGo();
+            _weapons.UseCurrentWeapon();
+            return true;
+        }
+        if (action == Punch && s != UnitState.PUNCH && Grounded && _search.FallenEnemyWithin(Tuning.GroundAttackDistance))
+        {
+            SingleAttack(Tuning.GroundPunch, UnitState.GROUNDPUNCH, Punch);
+            return true;
+        }
+        if (action == Kick && s != UnitState.KICK && Grounded && _search.FallenEnemyWithin(Tuning.GroundAttackDistance))
+        {
+            SingleAttack(Tuning.GroundKick, UnitState.GROUNDKICK, Kick);
+            return true;
+        }
+        return false;
     }
 
-    /// <summary>Applied at the next physics step.</summary>
-    public void SetVelocity(Vector3 velocity)
+    /// <summary>The punch and kick chains, their queued presses, and the kick in the air.</summary>
+    bool DispatchComboOrAir(string action)
     {
-        FixedVelocity = velocity;
-        UpdateVelocity = true;
+        var s = State;
+        var comboing = s is UnitState.PUNCH or UnitState.KICK;
+        if (action == Punch && !comboing && Grounded)
+        {
+            _grab.LetGo();
+            StartComboStep(Tuning.PunchCombo, _continuePunchCombo, UnitState.PUNCH, Punch, checkEmpty: true);
+            return true;
+        }
+        if (action == Punch && s == UnitState.PUNCH && !_continuePunchCombo && Grounded)
+        {
+            _grab.LetGo();
+            if (AttackNum < Tuning.PunchCombo.Length - 1) Queue(ref _continuePunchCombo);
+            return true;
+        }
+        if ((action == Punch || action == Kick) && !Grounded)
+        {
+            _grab.LetGo();
+            if (Tuning.JumpKick.IsEmpty) return true;
+            DoAttack(Tuning.JumpKick, UnitState.JUMPKICK, Kick);
+            _hitCheck.StartJumpKickHits();
+            return true;
+        }
+        if (action == Kick && !comboing && Grounded)
+        {
+            _grab.LetGo();
+            // every kick step is a complete record: it is used without testing its trigger
+            StartComboStep(Tuning.KickCombo, _continueKickCombo, UnitState.KICK, Kick, checkEmpty: false);
+            return true;
+        }
+        if (action == Kick && s == UnitState.KICK && !_continueKickCombo && Grounded)
+        {
+            _grab.LetGo();
+            if (AttackNum < Tuning.KickCombo.Length - 1) Queue(ref _continueKickCombo);
+            return true;
+        }
+        return false;
     }
 
-    static Direction Opposite(Direction dir) => dir == Direction.Left ? Direction.Right : Direction.Left;
-
-    void TurnAbout()
+    /// <summary>Grabs, the magic kick, the button-started running attacks and the power-kill dash.</summary>
+    void DispatchSpecial(string action)
     {
-        CurrentDirection = Opposite(CurrentDirection);
-        TurnToDir(CurrentDirection);
+        if (action == GrabOpener && Grounded) _grab.OpenerPress();
+        if (action == GrabFollowUp && _grab.FollowUpPress()) return;
+        if (action == MagicKick && Grounded && State is not (UnitState.MAGICKICK or UnitState.GRABCOMBO or UnitState.PUNCH or UnitState.KICK))
+            _magicKick.Begin();
+        if (!Grounded) return;
+        if (action == RunPunch) RunningAttack(Tuning.RunningPunch, Punch);
+        else if (action == RunKick) RunningAttack(Tuning.RunningKick, Kick);
+        else if (action == PowerKillDash) _dash.Begin();
+    }
+
+    void RunningAttack(DamageObject attack, string input)
+    {
+        Animator?.SetAnimatorBool("Run", false);
+        SingleAttack(attack, UnitState.ATTACK, input);
+    }
+
+    /// <summary>Releases any grab, then starts the attack unless its slot is empty.</summary>
+    void SingleAttack(DamageObject attack, UnitState state, string input)
+    {
+        _grab.LetGo();
+        if (!attack.IsEmpty) DoAttack(attack, state, input);
+    }
+
+    /// <summary>A press during a step: the chain goes on when the step ends.</summary>
+    void Queue(ref bool flag)
+    {
+        _continuePunchCombo = _continueKickCombo = _continueFollowUps = false;
+        flag = true;
+    }
+
+    /// <summary>A follow-up press during a held grab step: the next follow-up comes when the step ends.</summary>
+    public void QueueFollowUp() => Queue(ref _continueFollowUps);
+
+    // ---- starting an attack, ending a step, and chaining combo steps ----
+
+    /// <summary>Open while the last attack lasts and for its reset time after.</summary>
+    public bool ComboWindowOpen =>
+        LastAttack != null && Time.Now < _lastAttackTime + LastAttack.Duration + LastAttack.ComboResetTime;
+
+    /// <summary>The common start of every attack.</summary>
+    public void DoAttack(DamageObject attack, UnitState state, string inputAction)
+    {
+        if (attack.AnimTrigger == MagicKick && PlayerState?.PlayerAnimator is { } model) model.ApplyRootMotion = true;
+        Trigger(attack.AnimTrigger);
+        SetState(state);
+        UnitTrace.Attack(GameObject, attack.AnimTrigger, state);
+
+        RecordAttack(attack, inputAction);
+        if (attack.AnimTrigger == GrabFinish) _damage.CanGetHit = true;
+
+        _stance.TurnToDir(_stance.CurrentDirection);
+        if (Grounded) _stance.SetVelocity(Vector3.Zero);
+        if (attack.ForwardForce > 0f)
+        {
+            if (_dash.ClaimTurnAbout())
+            {
+                // the dash turned the fighter round: push the other way and face as before
+                Animator?.AddForce(-attack.ForwardForce);
+                _stance.FlipFacingOnly();
+            }
+            else Animator?.AddForce(attack.ForwardForce);
+        }
+
+        if (state == UnitState.JUMPKICK) return; // ends on landing
+        Invoke(nameof(Ready), attack.Duration);
+        // only a held grab can be left stuck, so only it needs the check (and plain blows start no routine)
+        if (State != UnitState.MAGICKICK && _grab.LastAttackHolds) _grab.WatchForStall();
+    }
+
+    /// <summary>The attack now under way, as the hit check and the chains read it.</summary>
+    public void RecordAttack(DamageObject attack, string inputAction)
+    {
+        LastAttack = attack;
+        attack.Inflictor = GameObject;
+        _lastAttackTime = Time.Now;
+        LastAttackInput = inputAction;
+        LastAttackDirection = _stance.CurrentDirection;
+    }
+
+    /// <summary>End of an attack step: the queued step follows, or the fighter idles.</summary>
+    public void Ready()
+    {
+        if (Tuning.ComboContinueOnHit && !_hitCheck.TargetHit)
+        {
+            _continuePunchCombo = _continueKickCombo = _continueFollowUps = false;
+            _lastAttackTime = 0f;
+        }
+        if (_continuePunchCombo) AdvanceChain(Tuning.PunchCombo, UnitState.PUNCH, Punch);
+        else if (_continueKickCombo) AdvanceChain(Tuning.KickCombo, UnitState.KICK, Kick);
+        else if (_continueFollowUps) AdvanceChain(_grab.Tuning.FollowUps, UnitState.GRABCOMBO, GrabFollowUp);
+        else SetState(UnitState.IDLE);
+    }
+
+    /// <summary>The clip's moment of contact: the hit check of the current attack.</summary>
+    public void CheckForHit() => _hitCheck.CheckForHit();
+
+    /// <summary>A fresh press: the next step while the window is open and nothing is queued, else the first.</summary>
+    public void StartComboStep(DamageObject[] table, bool queued, UnitState state, string input, bool checkEmpty)
+    {
+        AttackNum = ComboWindowOpen && !queued && AttackNum < table.Length - 1 ? AttackNum + 1 : 0;
+        if (AttackNum >= table.Length || table[AttackNum] is not { } step || (checkEmpty && step.IsEmpty)) return;
+        DoAttack(step, state, input);
+    }
+
+    /// <summary>The queued press plays the next step, wrapping to the first after the last.</summary>
+    void AdvanceChain(DamageObject[] table, UnitState state, string input)
+    {
+        _continuePunchCombo = _continueKickCombo = _continueFollowUps = false;
+        AttackNum = AttackNum >= table.Length - 1 ? 0 : AttackNum + 1;
+        if (AttackNum >= table.Length || table[AttackNum] is not { } step || step.IsEmpty) return;
+        DoAttack(step, state, input);
     }
 }

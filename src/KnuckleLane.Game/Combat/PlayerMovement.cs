@@ -19,37 +19,22 @@ public sealed class PlayerMovement : Component
     public Rigidbody? Rb;
     public FighterState? PlayerState;
     public CapsuleCollider? Capsule;
-    public float WalkSpeed = 3f;
-    public float RunSpeed = 6f;
-    public float ZSpeed = 1.5f;
-    public float JumpForce = 8f;
-    public bool AllowDepthJumping;
-    public float AirAcceleration = 3f;
-    public float AirMaxSpeed = 3f;
-    /// <summary>Radians per second on the ground.</summary>
-    public float RotationSpeed = 15f;
-    /// <summary>Radians per second while a jump is in progress.</summary>
-    public float JumpRotationSpeed = 30f;
-    public float LookAheadDistance = 0.2f;
-    public float LandRecoveryTime = 0.1f;
-    public float LandTime;
-    /// <summary>Layer mask of what counts as ground and wall.</summary>
-    public int CollisionLayer;
-    public string JumpUpVoice = "";
-    public string JumpLandVoice = "";
-    /// <summary>Facing requested by input; 0 until first set.</summary>
-    public Direction CurrentDirection;
-    public Vector2 InputDirection;
-    public bool JumpInProgress;
-    public bool IsDead;
-    public bool JumpNextFixedUpdate;
-    /// <summary>Extra downward speed per physics step while falling.</summary>
-    public float JumpDownwardsForce = 0.3f;
-    public List<UnitState> MovementStates = new()
-    {
-        UnitState.IDLE, UnitState.WALK, UnitState.RUN, UnitState.JUMPING, UnitState.JUMPKICK, UnitState.LAND, UnitState.DEFEND,
-    };
+    public PlayerMovementTuning Tuning { get; set; } = new();
 
+    static readonly List<UnitState> MovementStates =
+    [
+        UnitState.IDLE, UnitState.WALK, UnitState.RUN, UnitState.JUMPING, UnitState.JUMPKICK, UnitState.LAND, UnitState.DEFEND,
+    ];
+
+    /// <summary>Facing requested by input; 0 until first set.</summary>
+    public Direction CurrentDirection { get; private set; }
+    public Vector2 InputDirection { get; private set; }
+    public bool JumpInProgress { get; private set; }
+    public bool IsDead { get; private set; }
+    /// <summary>A jump press waits for the next physics step to take off.</summary>
+    public bool JumpNextFixedUpdate { get; private set; }
+
+    float _landTime;
     UIJoystick? _joystick;
 
     protected override void OnEnable()
@@ -98,6 +83,13 @@ public sealed class PlayerMovement : Component
         else if (action == AttackNames.Walk && PlayerState!.CurrentState == UnitState.RUN) PlayerState.SetState(UnitState.IDLE);
     }
 
+    /// <summary>A knock-down takes the fighter out of any jump, started or pressed.</summary>
+    public void CancelJump()
+    {
+        JumpInProgress = false;
+        JumpNextFixedUpdate = false;
+    }
+
     public void SetDirection(Direction dir)
     {
         CurrentDirection = dir;
@@ -113,7 +105,7 @@ public sealed class PlayerMovement : Component
     public bool IsGrounded()
     {
         var p = Transform.Position;
-        return Physics.CheckCapsule(p + Capsule!.Center, p + Vector3.UnitY * (Capsule.Radius - 0.1f), Capsule.Radius, CollisionLayer);
+        return Physics.CheckCapsule(p + Capsule!.Center, p + Vector3.UnitY * (Capsule.Radius - 0.1f), Capsule.Radius, Tuning.CollisionLayer);
     }
 
     /// <summary>
@@ -123,8 +115,8 @@ public sealed class PlayerMovement : Component
     public bool WallInFront()
     {
         var r = Capsule!.Radius;
-        var ahead = new Vector3(InputDirection.X, 0f, InputDirection.Y) * LookAheadDistance;
-        return Physics.CheckSphere(Transform.Position + Vector3.UnitY * (r + 0.1f) - ahead, r - Physics.ContactSkin, CollisionLayer);
+        var ahead = new Vector3(InputDirection.X, 0f, InputDirection.Y) * Tuning.LookAheadDistance;
+        return Physics.CheckSphere(Transform.Position + Vector3.UnitY * (r + 0.1f) - ahead, r - Physics.ContactSkin, Tuning.CollisionLayer);
     }
 
     protected override void FixedUpdate()
@@ -147,7 +139,7 @@ public sealed class PlayerMovement : Component
             Land();
             return false;
         }
-        if (PlayerState!.CurrentState == UnitState.LAND && Time.Now - LandTime > LandRecoveryTime)
+        if (PlayerState!.CurrentState == UnitState.LAND && Time.Now - _landTime > Tuning.LandRecoveryTime)
             PlayerState.SetState(UnitState.IDLE);
         var grounded = IsGrounded();
         Animator?.SetAnimatorBool("isGrounded", grounded);
@@ -165,12 +157,12 @@ public sealed class PlayerMovement : Component
         PlayerState!.SetState(UnitState.JUMPING);
         JumpInProgress = true;
         JumpNextFixedUpdate = false;
-        Rb!.Velocity = new Vector3(0f, JumpForce, 0f);
+        Rb!.Velocity = new Vector3(0f, Tuning.JumpForce, 0f);
         Animator?.SetAnimatorBool("JumpInProgress", true);
         Animator?.SetAnimatorBool("Run", false);
         Animator?.SetAnimatorTrigger("JumpUp");
         Animator?.ShowDustEffectJump();
-        Voice(JumpUpVoice);
+        Voice(Tuning.JumpUpVoice);
     }
 
     void Land()
@@ -178,14 +170,14 @@ public sealed class PlayerMovement : Component
         JumpInProgress = false;
         PlayerState!.SetState(UnitState.LAND);
         Rb!.Velocity = Vector3.Zero;
-        LandTime = Time.Now;
+        _landTime = Time.Now;
         Animator?.SetAnimatorFloat("MovementSpeed", 0f);
         Animator?.SetAnimatorBool("JumpInProgress", false);
         Animator?.SetAnimatorBool("JumpKickActive", false);
         Animator?.SetAnimatorBool("Falling", false);
         Animator?.ShowDustEffectLand();
         Voice("FootStep");
-        Voice(JumpLandVoice);
+        Voice(Tuning.JumpLandVoice);
     }
 
     void Voice(string name)
@@ -200,7 +192,7 @@ public sealed class PlayerMovement : Component
         var vy = Rb!.Velocity.Y + Physics.Gravity.Y * Time.FixedDeltaTime;
         if (InputDirection != Vector2.Zero && !WallInFront())
         {
-            if (BandVelocity(state == UnitState.RUN ? RunSpeed : WalkSpeed, vy) is { } v)
+            if (BandVelocity(state == UnitState.RUN ? Tuning.RunSpeed : Tuning.WalkSpeed, vy) is { } v)
             {
                 Rb.Velocity = v;
                 Animator?.SetAnimatorFloat("MovementSpeed", v.Length());
@@ -220,11 +212,11 @@ public sealed class PlayerMovement : Component
     {
         var (ix, iy) = (InputDirection.X, InputDirection.Y);
         var z = Transform.Position.Z;
-        if (z > -BandEdge && z < BandEdge) return new Vector3(-speed * ix, vy, -ZSpeed * iy);
+        if (z > -BandEdge && z < BandEdge) return new Vector3(-speed * ix, vy, -Tuning.ZSpeed * iy);
         var back = z >= BandEdge;
         if (ix == 0f || (back && z == BandEdge)) return null;
         var backIn = back ? iy > 0f : iy < 0f;
-        return backIn ? new Vector3(0f, vy, -ZSpeed * iy) : new Vector3(-speed * ix, vy, 0f);
+        return backIn ? new Vector3(0f, vy, -Tuning.ZSpeed * iy) : new Vector3(-speed * ix, vy, 0f);
     }
 
     bool JoystickStopped
@@ -243,15 +235,16 @@ public sealed class PlayerMovement : Component
         if (WallInFront()) return;
         var d = Math.Clamp(MathF.Round(-InputDirection.X), -1f, 1f);
         var step = Time.FixedDeltaTime;
-        var vx = Math.Clamp(v.X + AirMaxSpeed * d * step * AirAcceleration, -AirMaxSpeed, AirMaxSpeed);
-        var boost = v.Y <= 0f ? JumpDownwardsForce : 0f;
-        Rb.Velocity = new Vector3(vx, v.Y - boost, AllowDepthJumping ? -ZSpeed * InputDirection.Y : 0f);
+        var air = Tuning.AirMaxSpeed;
+        var vx = Math.Clamp(v.X + air * d * step * Tuning.AirAcceleration, -air, air);
+        var boost = v.Y <= 0f ? Tuning.JumpDownwardsForce : 0f;
+        Rb.Velocity = new Vector3(vx, v.Y - boost, Tuning.AllowDepthJumping ? -Tuning.ZSpeed * InputDirection.Y : 0f);
     }
 
     void Turn()
     {
         if (CurrentDirection is not (Direction.Left or Direction.Right)) return;
-        var speed = JumpInProgress ? JumpRotationSpeed : RotationSpeed;
+        var speed = JumpInProgress ? Tuning.JumpRotationSpeed : Tuning.RotationSpeed;
         var target = Vector3.UnitZ * -(int)CurrentDirection;
         Transform.Rotation = MathEx.LookRotation(TurnTowards(Transform.Forward, target, speed * Time.FixedDeltaTime));
     }

@@ -47,7 +47,7 @@ public sealed class EnemyUnit : Component, IUnitController
     public string EnemyName { get; private set; } = "";
     public bool IsDead => KnockDown.IsDead;
 
-    PlayerCombat? _targetCombat;
+    FighterDamage? _targetDamage;
     PlayerMovement? _targetMovement;
 
     UnitState _state = UnitState.IDLE;
@@ -118,7 +118,7 @@ public sealed class EnemyUnit : Component, IUnitController
             Log.Error("the enemy lacks its animation bridge, body or capsule", GameObject);
 
         Target ??= GameObject.FindWithTag("Player");
-        _targetCombat = Target?.GetComponent<PlayerCombat>();
+        _targetDamage = Target?.GetComponent<FighterDamage>();
         _targetMovement = Target?.GetComponent<PlayerMovement>();
 
         EnemyManager.GetActiveEnemies();
@@ -179,7 +179,7 @@ public sealed class EnemyUnit : Component, IUnitController
     public void TurnToDir(Direction dir) => Transform.Rotation = MathEx.LookRotation(Vector3.UnitZ * (int)dir);
 
     /// <summary>The target can be struck: it is not in a move that makes it untouchable.</summary>
-    internal bool TargetCanGetHit => _targetCombat == null || _targetCombat.CanGetHit;
+    internal bool TargetCanGetHit => _targetDamage == null || _targetDamage.CanGetHit;
 
     internal bool TargetInJump => _targetMovement != null && _targetMovement.JumpInProgress;
 

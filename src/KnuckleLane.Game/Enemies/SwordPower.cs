@@ -17,7 +17,7 @@ public sealed class SwordPower : Component
     public void Strike()
     {
         var fighter = GameObject.FindWithTag("Player");
-        if (fighter?.GetComponent<PlayerCombat>() is not { } combat) return;
+        if (fighter?.GetComponent<FighterStance>() is not { } stance) return;
         var blow = new DamageObject(Damage, fighter)
         {
             AnimTrigger = "SwordSlash",
@@ -28,7 +28,7 @@ public sealed class SwordPower : Component
             CollHeight = 1f,
         };
         GlobalAudioPlayer.PlaySFXAtPosition("Swing", fighter.Transform.Position);
-        var n = AttackBox.Overlap(fighter.Transform.Position, blow, combat.CurrentDirection, Depth, 1 << Content.StageLayers.EnemyLayer, _found);
+        var n = AttackBox.Overlap(fighter.Transform.Position, blow, stance.CurrentDirection, Depth, 1 << Content.StageLayers.EnemyLayer, _found);
         for (var i = 0; i < n; i++)
             if (AttackBox.Deliver(fighter, blow, _found[i])) GlobalAudioPlayer.PlaySFXAtPosition("KickHit", _found[i].Transform.Position);
     }

@@ -51,13 +51,23 @@ abstract class FighterWorld : IDisposable
     public GameObject Fighter { get; }
     public InputManager Input { get; }
     public PlayerCombat Combat => Fighter.GetComponent<PlayerCombat>()!;
+    public FighterStance Stance => Fighter.GetComponent<FighterStance>()!;
+    public FighterHitCheck HitCheck => Fighter.GetComponent<FighterHitCheck>()!;
+    public FighterOneButtonAttack OneButton => Fighter.GetComponent<FighterOneButtonAttack>()!;
+    public FighterDamage Damage => Fighter.GetComponent<FighterDamage>()!;
+    public FighterDash Dash => Fighter.GetComponent<FighterDash>()!;
+    public FighterMagicKick MagicKick => Fighter.GetComponent<FighterMagicKick>()!;
+    public FighterWallCrossing WallCrossing => Fighter.GetComponent<FighterWallCrossing>()!;
+    public FighterEnemySearch Search => Fighter.GetComponent<FighterEnemySearch>()!;
+
+    /// <summary>The attack tuning with one change, as the fighter's template would have set it.</summary>
+    public void TuneCombat(Func<PlayerCombatTuning, PlayerCombatTuning> change) => Combat.Tuning = change(Combat.Tuning);
 
     /// <summary>Turns the fighter (and its pushes) to face <paramref name="dir"/>; Right faces -x.</summary>
     public void Face(Direction dir)
     {
-        Combat.CurrentDirection = dir;
+        Stance.Face(dir);
         Fighter.GetComponent<PlayerMovement>()!.SetDirection(dir);
-        Combat.TurnToDir(dir);
     }
 
     public void Press(string action) => _level.Press(action);

@@ -92,23 +92,36 @@ public static class FighterAttacks
         return records;
     }
 
-    /// <summary>Adds combat to a fighter unit whose model carries the animation bridge; the records are the unit's own.</summary>
+    /// <summary>
+    /// Adds combat to a fighter unit whose model carries the animation bridge: the attacks and, right after them, the
+    /// parts they drive. The records are the unit's own.
+    /// </summary>
     public static void Equip(GameObject unit, GameObject model, FighterState state)
     {
-        unit.AddComponent<PlayerCombat>(c =>
+        unit.AddComponent<PlayerCombat>(c => c.Tuning = new PlayerCombatTuning
         {
-            c.WeaponBone = model.Transform.FindDeep(FighterJoints.Of(FighterJoints.Hand, Side.Right));
-            c.PunchCombo = Records(Punches);
-            c.KickCombo = Records(Kicks);
-            c.GRABCOMBO = Records(GrabFollowUps);
-            c.GrabCombo = GrabOpenerBlow.Record();
-            c.MAGICKICK = Magic.Record();
-            c.JumpKickData = Jump.Record();
-            c.GroundPunchData = GroundPunchBlow.Record();
-            c.GroundKickData = GroundKickBlow.Record();
-            c.RunningPunch = RunningPunchBlow.Record();
-            c.RunningKick = RunningKickBlow.Record();
+            PunchCombo = Records(Punches),
+            KickCombo = Records(Kicks),
+            JumpKick = Jump.Record(),
+            GroundPunch = GroundPunchBlow.Record(),
+            GroundKick = GroundKickBlow.Record(),
+            RunningPunch = RunningPunchBlow.Record(),
+            RunningKick = RunningKickBlow.Record(),
         });
+        unit.AddComponent<FighterStance>();
+        unit.AddComponent<FighterHitCheck>();
+        unit.AddComponent<FighterOneButtonAttack>();
+        unit.AddComponent<FighterGrab>(g => g.Tuning = new FighterGrabTuning
+        {
+            Opener = GrabOpenerBlow.Record(),
+            FollowUps = Records(GrabFollowUps),
+        });
+        unit.AddComponent<FighterWeaponHandling>(w => w.WeaponBone = model.Transform.FindDeep(FighterJoints.Of(FighterJoints.Hand, Side.Right)));
+        unit.AddComponent<FighterDamage>();
+        unit.AddComponent<FighterDash>();
+        unit.AddComponent<FighterMagicKick>(m => m.Tuning = new FighterMagicKickTuning { Attack = Magic.Record() });
+        unit.AddComponent<FighterWallCrossing>();
+        unit.AddComponent<FighterEnemySearch>();
         model.AddComponent<CombatEventRelay>();
         state.PointForGrab = Anchor(unit, "point_for_Grab", 0.7f);
         state.PosForEnemyMagicKick = Anchor(unit, "Pos_For_Enemy_Magic_Kick", 1.5f);

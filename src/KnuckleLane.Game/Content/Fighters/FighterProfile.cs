@@ -20,10 +20,11 @@ public sealed record FighterProfile(string Template, string Name, FighterLook Lo
     /// <summary>The fighters' names by number; entry 0 is not a fighter.</summary>
     public static readonly string[] Names = ["", .. All.Select(f => f.Name)];
 
-    public void Tune(PlayerMovement movement)
+    /// <summary>The shared movement tunables with this fighter's pace and spring.</summary>
+    public PlayerMovementTuning Tune(PlayerMovementTuning shared) => shared with
     {
-        movement.WalkSpeed *= Pace;
-        movement.RunSpeed *= Pace;
-        movement.JumpForce *= Spring;
-    }
+        WalkSpeed = shared.WalkSpeed * Pace,
+        RunSpeed = shared.RunSpeed * Pace,
+        JumpForce = shared.JumpForce * Spring,
+    };
 }

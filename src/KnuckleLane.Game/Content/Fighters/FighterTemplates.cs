@@ -31,7 +31,8 @@ public static class FighterTemplates
             runtime.Templates.Register(fighter.Template, root =>
             {
                 Build(root, fighter.Look, controller, dust);
-                fighter.Tune(root.GetComponent<PlayerMovement>()!);
+                var movement = root.GetComponent<PlayerMovement>()!;
+                movement.Tuning = fighter.Tune(movement.Tuning);
                 // a slower fighter carries more weight into his leans and landings
                 root.GetComponentInChildren<MotionAccents>()!.Weight = 1f / fighter.Pace;
             });
@@ -44,11 +45,11 @@ public static class FighterTemplates
         AddBody(root);
         root.AddComponent<HealthSystem>();
         var state = root.AddComponent<FighterState>();
-        root.AddComponent<PlayerMovement>(m =>
+        root.AddComponent<PlayerMovement>(m => m.Tuning = new PlayerMovementTuning
         {
-            m.CollisionLayer = StageLayers.EnvironmentMask;
+            CollisionLayer = StageLayers.EnvironmentMask,
             // a jump to about head height rather than the default's second-floor window
-            m.JumpForce = 6f;
+            JumpForce = 6f,
         });
 
         // the unit looks along ±z; the model turns a quarter so that the fighter then faces along the street

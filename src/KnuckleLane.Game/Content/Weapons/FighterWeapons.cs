@@ -27,9 +27,7 @@ public static class FighterWeapons
         model.AddComponent<CarriedWeapon>(w =>
         {
             w.WeaponsObject = models;
-            w.BaseDamage = damage;
-            w.UsesPerStep = uses;
-            w.PlayerVoiceNotes = FighterVoice.WaveEnd;
+            w.Tuning = new CarriedWeaponTuning { BaseDamage = damage, UsesPerStep = uses, PlayerVoiceNotes = FighterVoice.WaveEnd };
         });
     }
 }

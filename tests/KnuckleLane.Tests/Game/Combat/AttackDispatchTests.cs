@@ -51,7 +51,7 @@ public class AttackDispatchTests
             if (enemyAhead > 0f) w.Enemy(enemyAhead);
             w.Tap("AllinOne");
             Assert.Contains(Assert.Single(w.Attacks()), new[] { Punch1, Kick1 });
-            Assert.Equal("", w.Combat.LastAttackAction);
+            Assert.Equal("", w.OneButton.LastAttackAction);
         }
     }
 
@@ -61,7 +61,7 @@ public class AttackDispatchTests
         using var w = new CombatWorld();
         w.Enemy(2.5f);
         w.Tap("AllinOne");
-        Assert.Contains(w.Combat.LastAttackAction, new[] { "runpunch", "runKick1", "MAGICKICK" });
+        Assert.Contains(w.OneButton.LastAttackAction, new[] { "runpunch", "runKick1", "MAGICKICK" });
         Assert.Contains(Assert.Single(w.Attacks()), new[] { RunningPunch, RunningKick, "MAGICKICK" });
     }
 
@@ -75,7 +75,7 @@ public class AttackDispatchTests
         using var w = new CombatWorld();
         w.Enemy(first);
         if (second > 0f) w.Enemy(second);
-        Assert.Equal(expected, w.Combat.GiveDistFromFrontEnemy());
+        Assert.Equal(expected, w.Search.EnemyAtStrikingDistance());
     }
 
     [Theory]
@@ -86,6 +86,6 @@ public class AttackDispatchTests
         using var w = new CombatWorld();
         var enemy = w.Enemy(2.5f, facingFighter: !sameFacing);
         if (offScreen) enemy.Mesh!.Visible = false;
-        Assert.False(w.Combat.GiveDistFromFrontEnemy());
+        Assert.False(w.Search.EnemyAtStrikingDistance());
     }
 }

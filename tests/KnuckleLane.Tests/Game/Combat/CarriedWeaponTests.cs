@@ -38,8 +38,8 @@ public sealed class CarriedWeaponTests : IDisposable
     {
         var enemy = Rt.FindAllWithTag("Enemy")[0];
         enemy.GetComponent<EnemyUnit>()!.EnableAI = false;
-        var combat = Fighter.GetComponent<PlayerCombat>()!;
-        enemy.Transform.Position = Fighter.Transform.Position + new Vector3(0.8f * (int)combat.CurrentDirection, 0f, 0f);
+        var stance = Fighter.GetComponent<FighterStance>()!;
+        enemy.Transform.Position = Fighter.Transform.Position + new Vector3(0.8f * (int)stance.CurrentDirection, 0f, 0f);
         _level.World.Step();
     }
 
@@ -69,7 +69,7 @@ public sealed class CarriedWeaponTests : IDisposable
 
         var trace = _level.Trace.ToString();
         // the pipe adds 3 at its first damage step and 1 for each step after; the record itself stays as authored
-        var chain = Fighter.GetComponent<PlayerCombat>()!.PunchCombo;
+        var chain = Fighter.GetComponent<PlayerCombat>()!.Tuning.PunchCombo;
         Assert.Contains($"\"trigger\":\"Punch1\",\"damage\":{chain[0].Damage},", trace);
         Assert.Contains($"\"trigger\":\"Punch2\",\"damage\":{chain[1].Damage + 5},", trace);
     }

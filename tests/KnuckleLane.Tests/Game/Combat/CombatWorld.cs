@@ -23,7 +23,7 @@ sealed class CombatWorld(ulong seed = 0) : FighterWorld(seed, level: 1)
         Runtime.Instantiate(template, Ahead(ahead, depth), Quaternion.Identity)!;
 
     public Vector3 Ahead(float ahead, float depth = 0f) =>
-        Fighter.Transform.Position + new Vector3(ahead * (int)Combat.CurrentDirection, 0f, depth);
+        Fighter.Transform.Position + new Vector3(ahead * (int)Stance.CurrentDirection, 0f, depth);
 
     /// <summary>
     /// An enemy standing <paramref name="ahead"/> of the fighter, facing him, drawn by a body the camera may see, with
@@ -39,7 +39,7 @@ sealed class CombatWorld(ulong seed = 0) : FighterWorld(seed, level: 1)
         var kickPoint = new GameObject("Pos_For_Running_Kick", unit.Transform);
         kickPoint.Transform.Position = Ahead(ahead - 1f);
         var animator = model.AddComponent<UnitAnimator>(u => u.PosForRunningKick = kickPoint);
-        var facing = Combat.CurrentDirection == Direction.Left ? Direction.Right : Direction.Left;
+        var facing = Stance.CurrentDirection == Direction.Left ? Direction.Right : Direction.Left;
         // the parts before the unit: built outside a template, the unit wakes as it is added and finds its parts then
         unit.AddComponent<EnemyDecisions>();
         unit.AddComponent<EnemyMovement>();
@@ -53,7 +53,7 @@ sealed class CombatWorld(ulong seed = 0) : FighterWorld(seed, level: 1)
             e.Animator = animator;
             e.EnemyState = state;
             e.EnableAI = true;
-            e.CurrentDirection = facingFighter ? facing : Combat.CurrentDirection;
+            e.CurrentDirection = facingFighter ? facing : Stance.CurrentDirection;
         });
         EnemyManager.EnemyList.Add(unit);
         EnemyManager.GetActiveEnemies();

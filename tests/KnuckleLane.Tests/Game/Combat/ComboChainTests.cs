@@ -57,7 +57,7 @@ public class ComboChainTests
     public void A_press_after_a_step_ends_continues_only_inside_its_reset_time(float pause, string expected)
     {
         using var w = new CombatWorld();
-        w.Combat.PunchCombo[0].ComboResetTime = 0.5f;
+        w.Combat.Tuning.PunchCombo[0].ComboResetTime = 0.5f;
         w.Place(TrainingDummies.Template, 1.2f);
         w.Step();
 
@@ -75,7 +75,7 @@ public class ComboChainTests
     public void A_step_that_hits_nothing_ends_the_chain_when_combos_continue_only_on_hits(bool continueOnHit, string[] expected)
     {
         using var w = new CombatWorld();
-        w.Combat.ComboContinueOnHit = continueOnHit;
+        w.TuneCombat(t => t with { ComboContinueOnHit = continueOnHit });
         // a chain ended by a miss closes its window by timing it from 0, so play starts later than that window
         w.StepSeconds(1f);
 

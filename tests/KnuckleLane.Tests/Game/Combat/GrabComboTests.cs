@@ -32,7 +32,7 @@ public class GrabComboTests
 
         Assert.Equal(UnitState.GRABCOMBO, w.State);
         Assert.Equal([AttackNames.GrabPull], w.Attacks());
-        Assert.False(w.Combat.CanGetHit);
+        Assert.False(w.Damage.CanGetHit);
         Assert.True(w.Joystick.StopJoyStickDuringGrab);
     }
 
@@ -41,7 +41,7 @@ public class GrabComboTests
     {
         using var w = new CombatWorld();
         // the stand-in enemy takes no damage, so the chain must not wait for blows that land
-        w.Combat.ComboContinueOnHit = false;
+        w.TuneCombat(t => t with { ComboContinueOnHit = false });
         HoldAndPull(w);
         for (var i = 0; i < 3; i++)
         {
@@ -51,7 +51,7 @@ public class GrabComboTests
         }
 
         Assert.Equal([AttackNames.GrabPull, AttackNames.GrabHit1, AttackNames.GrabHit2, AttackNames.GrabFinish], w.Attacks());
-        Assert.True(w.Combat.CanGetHit);
+        Assert.True(w.Damage.CanGetHit);
     }
 
     [Theory]
@@ -83,7 +83,7 @@ public class GrabComboTests
 
         Assert.Single(w.Attacks());
         Assert.Equal(state, w.State);
-        Assert.True(w.Combat.CanGetHit);
+        Assert.True(w.Damage.CanGetHit);
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public class GrabComboTests
         Assert.Equal(UnitState.IDLE, w.State);
         Time.TimeScale = 1f;
         w.Step(2);
-        Assert.True(w.Combat.CanGetHit);
+        Assert.True(w.Damage.CanGetHit);
         Assert.False(w.Joystick.StopJoyStickDuringGrab);
     }
 

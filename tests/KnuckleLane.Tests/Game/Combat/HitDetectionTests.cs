@@ -20,15 +20,15 @@ public class HitDetectionTests
     public void A_blow_that_meets_nothing_hands_back_the_joystick_and_the_fighters_guardlessness(string action, UnitState after)
     {
         using var w = new CombatWorld();
-        w.Combat.CanGetHit = false;
-        w.Combat.TargetHit = true;
+        w.Damage.CanGetHit = false;
+        w.HitCheck.TargetHit = true;
         w.Joystick.StopJoyStickDuringGrab = true;
         w.Joystick.ReturnToStartPos = false;
 
         Connect(w, action);
 
-        Assert.True(w.Combat.CanGetHit);
-        Assert.False(w.Combat.TargetHit);
+        Assert.True(w.Damage.CanGetHit);
+        Assert.False(w.HitCheck.TargetHit);
         Assert.False(w.Joystick.StopJoyStickDuringGrab);
         Assert.True(w.Joystick.ReturnToStartPos);
         Assert.Equal(after, w.State);
@@ -43,13 +43,13 @@ public class HitDetectionTests
         var post = new GameObject("post") { Layer = StageLayers.EnemyLayer };
         post.Transform.Position = w.Ahead(1f);
         post.AddComponent<BoxCollider>(c => { c.Size = new(0.4f, 3f, 0.4f); c.Center = new(0f, 1.5f, 0f); });
-        w.Combat.TargetHit = before;
-        w.Combat.CanGetHit = false;
+        w.HitCheck.TargetHit = before;
+        w.Damage.CanGetHit = false;
 
         Connect(w, "Punch");
 
-        Assert.Equal(before, w.Combat.TargetHit);
-        Assert.False(w.Combat.CanGetHit); // something was there
+        Assert.Equal(before, w.HitCheck.TargetHit);
+        Assert.False(w.Damage.CanGetHit); // something was there
         Assert.Empty(w.Victims());
     }
 
@@ -64,7 +64,7 @@ public class HitDetectionTests
 
         Connect(w, "Kick");
 
-        Assert.True(w.Combat.TargetHit);
+        Assert.True(w.HitCheck.TargetHit);
         Assert.Equal([victim.ToString()], w.Victims());
     }
 
@@ -86,7 +86,7 @@ public class HitDetectionTests
     public void The_jump_kick_hits_each_object_once_however_long_it_lasts()
     {
         using var w = new CombatWorld();
-        w.Combat.JumpKickData.KnockBackForce = 0f; // the dummies stay in the kick's path
+        w.Combat.Tuning.JumpKick.KnockBackForce = 0f; // the dummies stay in the kick's path
         var near = w.Place(TrainingDummies.Template, 0.9f, depth: 0.4f);
         var far = w.Place(TrainingDummies.Template, 1.2f, depth: -0.4f);
         w.Step();

@@ -16,14 +16,14 @@ public sealed class MagicKickClipStepsTests : IDisposable
     {
         var model = _w.Fighter.GetComponent<FighterState>()!.PlayerAnimator!;
         model.ApplyRootMotion = true;
-        _w.Combat.CanGetHit = false;
+        _w.Damage.CanGetHit = false;
         (_w.Joystick.ReturnToStartPos, _w.Joystick.StopJoyStickDuringGrab) = (false, true);
         _w.Hud.GetComponent<KnuckleLane.Game.Hud.HudControls>()!.RemoveUiButtons();
 
         model.GameObject.SendMessage("Reset_After_Magic_Kick", requireReceiver: true);
 
         Assert.False(model.ApplyRootMotion);
-        Assert.True(_w.Combat.CanGetHit);
+        Assert.True(_w.Damage.CanGetHit);
         Assert.Equal((true, false), (_w.Joystick.ReturnToStartPos, _w.Joystick.StopJoyStickDuringGrab));
         Assert.All(_w.Hud.GetComponent<KnuckleLane.Game.Hud.HudControls>()!.Setup.ActionButtons.Where(b => b != null), b => Assert.True(b.ActiveSelf));
     }

@@ -54,7 +54,7 @@ public sealed class PlayerMovementTests
         }
 
         var recovery = Time.Now - landedAt;
-        Assert.InRange(recovery, w.Movement.LandRecoveryTime, w.Movement.LandRecoveryTime + Time.FixedDeltaTime + 1f / 60f);
+        Assert.InRange(recovery, w.Movement.Tuning.LandRecoveryTime, w.Movement.Tuning.LandRecoveryTime + Time.FixedDeltaTime + 1f / 60f);
         Assert.Equal(UnitState.IDLE, w.State.CurrentState);
         w.StepPhysics();
         Assert.True(w.Position.X < x, "walks right once recovered");
@@ -69,7 +69,7 @@ public sealed class PlayerMovementTests
         w.Stick(1f, 0f);
         if (running) w.Press("Run");
         w.StepSeconds(0.3f);
-        Assert.Equal(running ? -w.Movement.RunSpeed : -w.Movement.WalkSpeed, w.Body.Velocity.X, 3);
+        Assert.Equal(running ? -w.Movement.Tuning.RunSpeed : -w.Movement.Tuning.WalkSpeed, w.Body.Velocity.X, 3);
         Assert.Equal(running ? UnitState.RUN : UnitState.IDLE, w.State.CurrentState);
 
         w.Stick(0f, 0f);
@@ -96,13 +96,13 @@ public sealed class PlayerMovementTests
         if (backIn)
         {
             Assert.Equal(0f, v.X);
-            Assert.Equal(-w.Movement.ZSpeed * input.Y, v.Z, 4);
+            Assert.Equal(-w.Movement.Tuning.ZSpeed * input.Y, v.Z, 4);
             Assert.True(MathF.Abs(w.Position.Z) < MathF.Abs(z), "moves back toward the band");
         }
         else
         {
             Assert.Equal(0f, v.Z);
-            Assert.Equal(-w.Movement.WalkSpeed * input.X, v.X, 4);
+            Assert.Equal(-w.Movement.Tuning.WalkSpeed * input.X, v.X, 4);
             Assert.Equal(z, w.Position.Z);
         }
     }
@@ -123,7 +123,7 @@ public sealed class PlayerMovementTests
         var start = w.Position;
         w.StepPhysics();
         var turned = MathF.Acos(Vector3.Dot(Vector3.UnitZ, w.Fighter.Transform.Forward));
-        Assert.Equal(w.Movement.RotationSpeed * Time.FixedDeltaTime, turned, 3);
+        Assert.Equal(w.Movement.Tuning.RotationSpeed * Time.FixedDeltaTime, turned, 3);
 
         w.StepSeconds(0.5f);
 

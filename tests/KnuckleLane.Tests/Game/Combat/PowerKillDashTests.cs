@@ -41,10 +41,10 @@ public class PowerKillDashTests
         w.Tap("runkick");
         w.StepSeconds(0.5f);
 
-        Assert.False(w.Combat.ISAllowMove);
+        Assert.False(w.Dash.IsDashing);
         Assert.Empty(w.Attacks());
         Assert.Equal(1, Settings.GetInt(StoreKeys.IntantPowerKill));
-        Assert.True(w.Combat.CanGetHit);
+        Assert.True(w.Damage.CanGetHit);
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public class PowerKillDashTests
         w.Tap("runkick");
         Assert.Equal(0, Settings.GetInt(StoreKeys.IntantPowerKill));
         Assert.True(w.Joystick.StopJoyStickDuringGrab);
-        Assert.False(w.Combat.CanGetHit);
+        Assert.False(w.Damage.CanGetHit);
         w.Step(4);
 
         Assert.Equal([RunningKick], w.Attacks());
@@ -75,15 +75,15 @@ public class PowerKillDashTests
     {
         using var w = WithCharges(2);
         w.Enemy(-4f);
-        var facing = w.Combat.CurrentDirection;
+        var facing = w.Stance.CurrentDirection;
 
         w.Tap("runkick");
-        Assert.True(w.Combat.IsDirectionChanged);
-        Assert.NotEqual(facing, w.Combat.CurrentDirection);
+        Assert.True(w.Dash.IsDirectionChanged);
+        Assert.NotEqual(facing, w.Stance.CurrentDirection);
         w.Step(4);
 
         // the kick flips the facing back and pushes the other way
-        Assert.False(w.Combat.IsDirectionChanged);
-        Assert.Equal(facing, w.Combat.CurrentDirection);
+        Assert.False(w.Dash.IsDirectionChanged);
+        Assert.Equal(facing, w.Stance.CurrentDirection);
     }
 }

@@ -57,6 +57,47 @@ public sealed class FighterTemplateTests : IDisposable
         Assert.Equal(0, w.Runtime.Log.ErrorCount);
     }
 
+    /// <summary>The parts a fighter's attacks drive, in the order messages reach them.</summary>
+    static readonly Type[] CombatParts =
+    [
+        typeof(PlayerCombat), typeof(FighterStance), typeof(FighterHitCheck), typeof(FighterOneButtonAttack), typeof(FighterGrab),
+        typeof(FighterWeaponHandling), typeof(FighterDamage), typeof(FighterDash), typeof(FighterMagicKick),
+        typeof(FighterWallCrossing), typeof(FighterEnemySearch),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Fighters))]
+    public void A_fighter_carries_the_parts_of_his_combat_together_after_his_movement_and_is_hurt_through_his_damage(string template)
+    {
+        using var w = ContentWorld();
+        var fighter = w.Runtime.Instantiate(template, default, Quaternion.Identity)!;
+        var types = fighter.Components.Select(c => c.GetType()).ToList();
+
+        var first = types.IndexOf(typeof(PlayerCombat));
+        Assert.Equal(CombatParts, types.Skip(first).Take(CombatParts.Length));
+        Assert.True(types.IndexOf(typeof(PlayerMovement)) < first, "a death reaches the movement before the damage");
+        Assert.Same(fighter.GetComponent<FighterDamage>(), fighter.GetComponent<IDamagable>());
+        Assert.Same(fighter.GetComponent<PlayerCombat>(), fighter.GetComponent<IUnitController>());
+    }
+
+    [Fact]
+    public void The_fighters_death_and_his_models_magic_kick_event_reach_the_parts_on_his_unit()
+    {
+        using var w = ContentWorld();
+        var fighter = w.Runtime.Instantiate(FighterTemplates.Fighter1, default, Quaternion.Identity)!;
+        w.Step();
+
+        fighter.Transform.Find("model")!.GameObject.SendMessage("Call_DOAttack");
+        w.Step(2);
+        Assert.Equal(UnitState.MAGICKICK, fighter.GetComponent<FighterState>()!.CurrentState);
+        Assert.Same(fighter.GetComponent<FighterMagicKick>()!.Tuning.Attack, fighter.GetComponent<PlayerCombat>()!.LastAttack);
+
+        fighter.SendMessage("Death");
+        Assert.True(fighter.GetComponent<FighterDamage>()!.IsDead);
+        Assert.True(fighter.GetComponent<PlayerMovement>()!.IsDead);
+        Assert.Equal(0, w.Runtime.Log.ErrorCount);
+    }
+
     [Fact]
     public void Every_fighter_differs_from_every_other_in_colours_build_and_head_detail()
     {

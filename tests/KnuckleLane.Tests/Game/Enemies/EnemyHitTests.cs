@@ -157,9 +157,9 @@ public class EnemyHitTests
         var enemy = Enemy(w);
         var blow = slot switch
         {
-            "RunningKick" => w.Combat.RunningKick,
-            "RunningPunch" => w.Combat.RunningPunch,
-            _ => w.Combat.KickCombo[^1],
+            "RunningKick" => w.Combat.Tuning.RunningKick,
+            "RunningPunch" => w.Combat.Tuning.RunningPunch,
+            _ => w.Combat.Tuning.KickCombo[^1],
         };
         blow.Inflictor = w.Fighter;
 

@@ -39,8 +39,8 @@ public class FightingEnemiesTests
         w.Step(2);
 
         Assert.Equal(UnitState.WALK, enemy.EnemyState);
-        Assert.Equal(striking, w.Combat.GiveDistFromFrontEnemy());
-        Assert.Equal(alone, w.Combat.ISOneEnemy());
+        Assert.Equal(striking, w.Search.EnemyAtStrikingDistance());
+        Assert.Equal(alone, w.Search.LoneWalkingEnemy());
     }
 
     [Theory]
@@ -53,7 +53,7 @@ public class FightingEnemiesTests
         foreach (var ahead in aheads) w.Spawn(EnemyTemplates.Thug, -ahead, 0.5f * aheads.Length);
         w.Step(2);
 
-        Assert.Equal(crowd, w.Combat.ActiveEnemiesMorethanONE(w.Runtime.FindAllWithTag("Enemy")));
+        Assert.Equal(crowd, w.Search.CrowdFacingFighter(w.Runtime.FindAllWithTag("Enemy")));
     }
 
     [Theory]
@@ -87,11 +87,11 @@ public class FightingEnemiesTests
         striker.Attacks.Strike();
         w.FighterState.SetState(UnitState.HIT);
 
-        w.Combat.MoveEnemyBothSides();
+        w.WallCrossing.CrossStrikerWhenCrowded();
         w.Step(3);
 
         Assert.Equal(!crosses, striker.EnableAI);
-        Assert.Equal(crosses, w.Combat.MoveTowardsBack);
+        Assert.Equal(crosses, w.WallCrossing.MoveTowardsBack);
         Assert.Equal(crosses, Playing(striker) == "Move_Wall");
     }
 
@@ -102,14 +102,14 @@ public class FightingEnemiesTests
         var enemy = Ahead(w, 3f);
         var point = w.FighterState.PosForEnemyMagicKick!.Transform.Position;
 
-        w.Combat.Set_Enemy_Pose_For_Magic_Kick();
+        w.MagicKick.Set_Enemy_Pose_For_Magic_Kick();
         w.StepSeconds(0.3f);
         Assert.False(enemy.EnableAI);
         // a walk under way carries on for the one physics step it was already handed
         Assert.Equal(point.X, enemy.Transform.Position.X, 1);
         Assert.Equal("Grabed", Playing(enemy));
 
-        var kick = w.Combat.MAGICKICK;
+        var kick = w.MagicKick.Tuning.Attack;
         kick.Inflictor = w.Fighter;
         enemy.HitReactions.Hit(kick);
 

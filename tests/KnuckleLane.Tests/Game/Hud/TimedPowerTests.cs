@@ -94,7 +94,7 @@ public sealed class TimedPowerTests : IDisposable
         var fighter = Runtime.FindWithTag("Player")!;
         var enemy = Runtime.FindWithTag("Enemy")!;
         var health = enemy.GetComponent<HealthSystem>()!;
-        var facing = (int)fighter.GetComponent<KnuckleLane.Game.Combat.PlayerCombat>()!.CurrentDirection;
+        var facing = (int)fighter.GetComponent<KnuckleLane.Game.Combat.FighterStance>()!.CurrentDirection;
         void Stand(float ahead) => enemy.Transform.Position = fighter.Transform.Position + new System.Numerics.Vector3(ahead * facing, 0f, 0f);
 
         Stand(-2f);

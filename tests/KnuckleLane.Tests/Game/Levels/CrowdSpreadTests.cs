@@ -14,7 +14,7 @@ public sealed class CrowdSpreadTests
     {
         using var level = new ShippedLevel(levelNo, seed: seed);
         // untouchable, the fighter keeps his spot and the enemies in reach stand rather than strike
-        level.Combat.CanGetHit = false;
+        level.Damage.CanGetHit = false;
         level.World.StepSeconds(7f);
 
         var fighter = level.Fighter.Transform.Position;

@@ -52,8 +52,8 @@ public sealed class ShippedFightTests : IDisposable
         var rig = Rt.FindWithTag("MC_gb")!;
         var anchor = rig.GetComponent<CameraFollow>()!.PlayerPosForMagicKick;
         Assert.NotNull(anchor);
-        Assert.Same(anchor, _level.Combat.PlayerMagicKickPosition);
-        _level.Combat.SetEnemyPOsMagicKick();
+        Assert.Same(anchor, _level.MagicKick.PlayerMagicKickPosition);
+        _level.MagicKick.ReadySecondKick();
         Assert.Same(rig.Transform, anchor!.Transform.Parent);
     }
 

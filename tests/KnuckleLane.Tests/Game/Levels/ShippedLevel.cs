@@ -31,6 +31,8 @@ sealed class ShippedLevel : IDisposable
 
     public GameObject Fighter => Runtime.FindWithTag("Player")!;
     public PlayerCombat Combat => Fighter.GetComponent<PlayerCombat>()!;
+    public FighterDamage Damage => Fighter.GetComponent<FighterDamage>()!;
+    public FighterMagicKick MagicKick => Fighter.GetComponent<FighterMagicKick>()!;
     public UIJoystick Joystick => Runtime.FindWithTag(ControlsPanel.JoystickTag)!.GetComponent<UIJoystick>()!;
     InputManager Input => Runtime.FindObjectOfType<InputManager>()!;
 

@@ -13,8 +13,8 @@ public sealed class HitRecoilTests
     /// <summary>The fighter's own attack records, by name, as the level gives them to him.</summary>
     static Dictionary<string, DamageObject> FighterBlows(ShippedLevel level)
     {
-        var c = level.Combat;
-        var all = c.PunchCombo.Concat(c.KickCombo).Append(c.MAGICKICK).Append(c.RunningKick);
+        var c = level.Combat.Tuning;
+        var all = c.PunchCombo.Concat(c.KickCombo).Append(level.MagicKick.Tuning.Attack).Append(c.RunningKick);
         return all.ToDictionary(d => d.AnimTrigger);
     }
 

@@ -5,7 +5,7 @@ using KnuckleLane.Game.Flow;
 
 namespace KnuckleLane.Tests.Game.Combat;
 
-public class PlayerDamageTests
+public class FighterDamageTests
 {
     /// <summary>An attacker standing <paramref name="ahead"/> of the fighter (behind him when negative).</summary>
     static GameObject Attacker(CombatWorld w, float ahead = 1f)
@@ -26,12 +26,12 @@ public class PlayerDamageTests
         var attacker = Attacker(w);
         var hp = Hp(w);
 
-        w.Combat.Hit(Blow(attacker));
+        w.Damage.Hit(Blow(attacker));
         w.StepSeconds(0.1f);
-        w.Combat.Hit(Blow(attacker));
+        w.Damage.Hit(Blow(attacker));
 
         Assert.Equal(hp - 1, Hp(w));
-        Assert.Equal(1, w.Combat.HitKnockDownCount);
+        Assert.Equal(1, w.Damage.HitKnockDownCount);
     }
 
     [Theory]
@@ -48,7 +48,7 @@ public class PlayerDamageTests
         {
             if (i > 0) w.StepSeconds(gap);
             Assert.Equal(UnitState.IDLE, w.State);
-            w.Combat.Hit(Blow(attacker));
+            w.Damage.Hit(Blow(attacker));
             w.Step();
             states.Add(w.State);
         }
@@ -64,10 +64,10 @@ public class PlayerDamageTests
         var attacker = Attacker(w);
         var side = MathF.Sign(w.Fighter.Transform.Position.X - attacker.Transform.Position.X);
 
-        w.Combat.Hit(new DamageObject(1, attacker) { AnimTrigger = "Kick1", KnockDown = true });
+        w.Damage.Hit(new DamageObject(1, attacker) { AnimTrigger = "Kick1", KnockDown = true });
         w.StepSeconds(0.3f);
         Assert.Equal(UnitState.KNOCKDOWN, w.State);
-        Assert.False(w.Combat.IsGrounded());
+        Assert.False(w.Damage.IsGrounded());
 
         var seen = new HashSet<UnitState>();
         for (var frame = 0; frame < 240 && w.State != UnitState.IDLE; frame++)
@@ -78,7 +78,7 @@ public class PlayerDamageTests
 
         Assert.Contains(UnitState.STANDUP, seen);
         Assert.Equal(UnitState.IDLE, w.State);
-        Assert.True(w.Combat.IsGrounded());
+        Assert.True(w.Damage.IsGrounded());
         var offset = w.Fighter.Transform.Position.X - attacker.Transform.Position.X;
         Assert.Equal(side, MathF.Sign(offset));
         Assert.True(MathF.Abs(offset) > 2f, $"the fighter ends {offset} from the attacker");
@@ -94,19 +94,19 @@ public class PlayerDamageTests
         float attackerAhead, bool blockFromBehind, bool overrideDefence, bool taken)
     {
         using var w = new CombatWorld();
-        w.Combat.BlockAttacksFromBehind = blockFromBehind;
+        w.Damage.Tuning = w.Damage.Tuning with { BlockAttacksFromBehind = blockFromBehind };
         var attacker = Attacker(w, attackerAhead);
-        w.Combat.Hit(Blow(attacker));
+        w.Damage.Hit(Blow(attacker));
         w.StepSeconds(0.5f);
         var hp = Hp(w);
 
         w.Press("Defend");
         w.Step();
         Assert.Equal(UnitState.DEFEND, w.State);
-        w.Combat.Hit(new DamageObject(2, attacker) { AnimTrigger = "Punch2", DefenceOverride = overrideDefence });
+        w.Damage.Hit(new DamageObject(2, attacker) { AnimTrigger = "Punch2", DefenceOverride = overrideDefence });
 
         Assert.Equal(taken ? hp - 2 : hp, Hp(w));
-        Assert.Equal(taken ? 2 : 1, w.Combat.HitKnockDownCount);
+        Assert.Equal(taken ? 2 : 1, w.Damage.HitKnockDownCount);
         Assert.Equal(!taken, w.Animator.GetBool("Defend"));
     }
 
@@ -117,28 +117,28 @@ public class PlayerDamageTests
         var attacker = Attacker(w);
         w.Tap("Jump");
         w.StepSeconds(0.15f);
-        Assert.False(w.Combat.IsGrounded());
+        Assert.False(w.Damage.IsGrounded());
 
-        w.Combat.Hit(Blow(attacker));
+        w.Damage.Hit(Blow(attacker));
         w.Step();
 
         Assert.Equal(UnitState.KNOCKDOWN, w.State);
-        Assert.Equal(0, w.Combat.HitKnockDownCount);
+        Assert.Equal(0, w.Damage.HitKnockDownCount);
     }
 
     [Fact]
     public void The_hit_that_empties_the_health_plays_death_not_a_reaction_and_the_level_is_lost_2_5_s_later()
     {
         using var w = new CombatWorld();
-        w.Combat.GameManagerScript = w.Hud.AddComponent<VictoryWatch>();
+        w.Damage.Victory = w.Hud.AddComponent<VictoryWatch>();
         w.Fighter.GetComponent<HealthSystem>()!.CurrentHp = 2;
         var attacker = Attacker(w);
         w.Step();
 
-        w.Combat.Hit(Blow(attacker, damage: 5));
+        w.Damage.Hit(Blow(attacker, damage: 5));
         w.StepSeconds(0.5f);
 
-        Assert.True(w.Combat.IsDead);
+        Assert.True(w.Damage.IsDead);
         Assert.True(w.Animator.GetBool("Death"));
         Assert.NotEqual(UnitState.HIT, w.State);
         Assert.Equal("Death", w.Animator.CurrentStateName);
@@ -147,6 +147,26 @@ public class PlayerDamageTests
         Assert.Empty(GameEnded(w));
         w.StepSeconds(0.2f);
         Assert.Single(GameEnded(w), l => l.EndsWith("\"arg\":false}"));
+    }
+
+    [Fact]
+    public void A_death_in_mid_knock_down_stops_the_fall_where_it_is_and_he_never_gets_up()
+    {
+        using var w = new CombatWorld();
+        w.Damage.Hit(new DamageObject(1, Attacker(w)) { AnimTrigger = "Kick1", KnockDown = true });
+        w.StepSeconds(0.3f);
+        Assert.Equal(UnitState.KNOCKDOWN, w.State);
+
+        w.Fighter.GetComponent<HealthSystem>()!.SubtractHealth(1000);
+        var seen = new HashSet<UnitState>();
+        for (var frame = 0; frame < 180; frame++)
+        {
+            w.Step();
+            seen.Add(w.State);
+        }
+
+        Assert.True(w.Damage.IsDead);
+        Assert.Equal([UnitState.KNOCKDOWN], seen);
     }
 
     static List<string> GameEnded(CombatWorld w) => w.TraceLines("message").Where(l => l.Contains("\"game_ended\"")).ToList();
@@ -162,7 +182,7 @@ public class PlayerDamageTests
         switch (shield)
         {
             case "switched off":
-                w.Combat.CanGetHit = false;
+                w.Damage.CanGetHit = false;
                 break;
             case "grab combo":
                 var held = w.Enemy(0.7f);
@@ -177,14 +197,14 @@ public class PlayerDamageTests
                 w.Tap("runkick");
                 break;
         }
-        Assert.False(w.Combat.CanGetHit);
+        Assert.False(w.Damage.CanGetHit);
         var hp = Hp(w);
         var state = w.State;
 
-        w.Combat.Hit(Blow(attacker, damage: 3));
+        w.Damage.Hit(Blow(attacker, damage: 3));
 
         Assert.Equal(hp, Hp(w));
-        Assert.Equal(0, w.Combat.HitKnockDownCount);
+        Assert.Equal(0, w.Damage.HitKnockDownCount);
         Assert.Equal(state, w.State);
     }
 }

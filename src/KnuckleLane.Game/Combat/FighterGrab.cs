@@ -1,0 +1,154 @@
+using System.Collections;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Enemies;
+using static KnuckleLane.Game.Combat.AttackNames;
+
+namespace KnuckleLane.Game.Combat;
+
+/// <summary>
+/// The player side of the grab combo: the opener and the follow-up presses, the releases, and the safety nets of a
+/// stalled grab. The follow-ups chain through <see cref="PlayerCombat"/>'s combo steps.
+/// </summary>
+public sealed class FighterGrab : Component
+{
+    public FighterGrabTuning Tuning { get; set; } = new();
+
+    PlayerCombat _combat = null!;
+    FighterDamage _damage = null!;
+    FighterEnemySearch _search = null!;
+
+    protected override void Awake()
+    {
+        _combat = GetComponent<PlayerCombat>()!;
+        _damage = GetComponent<FighterDamage>()!;
+        _search = GetComponent<FighterEnemySearch>()!;
+    }
+
+    /// <summary>"GrabCombo": seize the enemy in front.</summary>
+    public void OpenerPress()
+    {
+        LetGo();
+        _combat.SetState(UnitState.GrabCombo);
+        if (!Tuning.Opener.IsEmpty) _combat.DoAttack(Tuning.Opener, UnitState.GrabCombo, Tuning.Opener.AnimTrigger);
+    }
+
+    /// <summary>"GRABCOMBO": begin the follow-ups, or queue the next one; true when the press was taken.</summary>
+    public bool FollowUpPress()
+    {
+        var s = _combat.State;
+        if (s is not (UnitState.GRABCOMBO or UnitState.PUNCH or UnitState.KICK) && _combat.Grounded)
+        {
+            _damage.CanGetHit = false;
+            _combat.SetState(UnitState.GRABCOMBO);
+            if (_combat.Stick is { } stick) stick.StopJoyStickDuringGrab = true;
+            _combat.StartComboStep(Tuning.FollowUps, queued: false, UnitState.GRABCOMBO, GrabFollowUp, checkEmpty: true);
+            return true;
+        }
+        if (s == UnitState.GRABCOMBO && !_combat.FollowUpQueued && _combat.Grounded && _combat.AttackNum < Tuning.FollowUps.Length - 1)
+        {
+            _combat.QueueFollowUp();
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The last attack holds an enemy in the grip.</summary>
+    public bool LastAttackHolds => _combat.LastAttack is { } last && IsHeldGrab(last.AnimTrigger);
+
+    /// <summary>Frees any enemy held by the grab combo; the fighter's own state stays as it is.</summary>
+    public void LetGo()
+    {
+        if (!LastAttackHolds) return;
+        ReleaseHeldEnemies();
+    }
+
+    /// <summary>A grab blow that met nobody: the fighter stands idle again.</summary>
+    public void MissedWith(DamageObject attack)
+    {
+        if (attack.AnimTrigger is GrabOpener or GrabPull) IdleAfterGrab();
+    }
+
+    /// <summary>Animation event of the grab clips: the grab ends for both sides.</summary>
+    public void Check_For_Grab_Make_Idle_ENEMY_PLAYER()
+    {
+        if (!LastAttackHolds && _combat.LastAttack?.AnimTrigger != GrabOpener) return;
+        IdleAfterGrab();
+        ReleaseHeldEnemies();
+    }
+
+    /// <summary>
+    /// Started by every held grab step: 2 s of real time later, a grab still stuck in the held phase on the same step,
+    /// with nothing queued, is ended for both sides.
+    /// </summary>
+    public void WatchForStall() => StartSequence(StalledGrab.For(this));
+
+    sealed class StalledGrab : Routine<StalledGrab, FighterGrab>
+    {
+        DamageObject? _started;
+
+        public override bool MoveNext()
+        {
+            var g = Owner;
+            switch (Step)
+            {
+                case 0:
+                    _started = g._combat.LastAttack;
+                    return Then(1, Wait.RealSeconds(2f));
+                case 1:
+                    if (g._combat.LastAttack == _started && !g._combat.FollowUpQueued && _started != null && IsHeldGrab(_started.AnimTrigger))
+                    {
+                        g.IdleAfterGrab();
+                        g.ReleaseHeldEnemies();
+                    }
+                    return End();
+                default:
+                    return End();
+            }
+        }
+
+        protected override void Forget() => _started = null;
+    }
+
+    /// <summary>At the next physics step the fighter is hittable again and the joystick is handed back.</summary>
+    sealed class ControlsBack : Routine<ControlsBack, FighterGrab>
+    {
+        public override bool MoveNext()
+        {
+            if (Step == 0) return Then(1, Wait.PhysicsStep);
+            if (Step == 1)
+            {
+                Owner._damage.CanGetHit = true;
+                if (Owner._combat.Stick is { } stick)
+                {
+                    stick.StopJoyStickDuringGrab = false;
+                    stick.ReturnToStartPos = true;
+                }
+            }
+            return End();
+        }
+    }
+
+    void IdleAfterGrab()
+    {
+        _combat.SetState(UnitState.IDLE);
+        _combat.Trigger(GrabIdle);
+    }
+
+    /// <summary>Every living enemy whose AI a grab switched off goes back to idle with its AI on.</summary>
+    void ReleaseHeldEnemies()
+    {
+        foreach (var enemy in _search.Enemies())
+        {
+            var ai = enemy.GetComponent<EnemyUnit>();
+            if (ai == null || ai.IsDead || ai.EnableAI) continue;
+            ai.EnemyState = UnitState.IDLE;
+            ai.Animator?.SetAnimatorTrigger("Idle");
+            ai.Animator?.SetAnimatorTrigger("IDLE_VEMO_ENEMY");
+            _combat.Hud?.MakeUiButtonsTrue();
+            ai.EnableAI = true;
+            ai.HitReactions.AllowedGrab = true;
+        }
+        StartSequence(ControlsBack.For(this));
+    }
+}
