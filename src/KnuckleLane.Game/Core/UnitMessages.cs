@@ -3,10 +3,7 @@ namespace KnuckleLane.Game.Core;
 /// <summary>The named messages and clip events a unit (fighter or enemy) and its model answer.</summary>
 public static class UnitMessages
 {
-    /// <summary>
-    /// To a unit whose hit points reach 0: the player's combat and movement, the enemy's controller and an
-    /// item-dropping unit's <c>SpawnItemOnDestroy</c> answer it.
-    /// </summary>
+    /// <summary>To a unit whose hit points reach 0: the player's combat and movement and the enemy's controller answer it.</summary>
     public const string Death = "Death";
 
     /// <summary>

@@ -16,6 +16,5 @@ public static class GlobalAudioPlayer
 
     public static void PlaySFX(string name) => For(name)?.PlaySFX(name);
     public static void PlaySFXAtPosition(string name, Vector3 position) => For(name)?.PlaySFXAtPosition(name, position);
-    public static void PlaySFXAtPosition(string name, Vector3 position, Transform parent) => For(name)?.playSFXAtPosition(name, position, parent);
     public static void PlayMusic(string name) => For(name)?.PlayMusic(name);
 }

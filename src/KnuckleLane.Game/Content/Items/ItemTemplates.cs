@@ -63,7 +63,6 @@ public static class ItemTemplates
         root.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new(0.8f, 1f, 0.8f); c.Center = new(0f, 0.5f, 0f); });
         var pickup = new GameObject("pickup", root.Transform);
         pickup.AddComponent<WeaponPickup>(p => { p.Weapon = weapon; p.SFX = "Pickup"; });
-        pickup.AddComponent<ItemManager>();
         // lying flat on the road, turned a little so the street's items do not all line up
         var lying = Meshes.Node(pickup.Transform, "lying", new(0f, 0.06f, 0f));
         lying.LocalRotation = MathEx.Euler(90f, 0f, 25f);

@@ -7,7 +7,7 @@ using KnuckleLane.Tests.Game.Levels;
 
 namespace KnuckleLane.Tests.Game.Enemies;
 
-/// <summary>The health bottle, the drop on death, and what the shipped levels lay along the street.</summary>
+/// <summary>The health bottle and what the shipped levels lay along the street.</summary>
 public class StreetItemTests
 {
     [Fact]
@@ -40,21 +40,6 @@ public class StreetItemTests
         w.Step(2);
         Assert.False(bottle.Exists());
         Assert.Contains(log, l => l.Contains("no health system found on GameObject 'stand_in'.", StringComparison.Ordinal));
-    }
-
-    [Fact]
-    public void A_unit_that_drops_an_item_on_death_throws_it_up_out_of_the_body()
-    {
-        using var w = new EnemyWorld();
-        w.Runtime.Templates.Register("coin", root => root.AddComponent<Rigidbody>(b => b.UseGravity = false));
-        var enemy = w.Spawn(KnuckleLane.Game.Content.Enemies.EnemyTemplates.Thug, -8f, tune: e => e.EnableAI = false);
-        enemy.GameObject.AddComponent<SpawnItemOnDestroy>(s => s.ItemToSpawn = w.Runtime.Templates.Get("coin"));
-        w.Step();
-        enemy.GetComponent<HealthSystem>()!.SubtractHealth(1000);
-        var coin = w.Runtime.Find("coin")!;
-        Assert.Equal(new Vector3(-8f, 1.5f, 0f), coin.Transform.Position with { X = MathF.Round(coin.Transform.Position.X) });
-        w.Step(3);
-        Assert.Equal(5f, coin.GetComponent<Rigidbody>()!.Velocity.Y, 3);
     }
 
     [Theory]

@@ -6,39 +6,24 @@ using KnuckleLane.Tests.Engine.UI;
 
 namespace KnuckleLane.Tests.Game.Menus;
 
-/// <summary>The small interface helpers: timed hides, the fading sprite and the help banner.</summary>
+/// <summary>The small interface helpers: timed hides and the help banner.</summary>
 public sealed class SmallHelperTests : IDisposable
 {
     readonly TestWorld _world = new();
 
     public void Dispose() => _world.Dispose();
 
-    [Theory]
-    [InlineData(nameof(HideAfterDelay), 1.5f, false)]
-    [InlineData(nameof(UISpriteFade), 2.5f, true)]
-    public void A_timed_helper_takes_its_object_away_after_its_time(string kind, float seconds, bool destroyed)
+    [Fact]
+    public void A_timed_hide_takes_its_object_away_after_its_time()
     {
         var box = UiBuilder.Image(UiBuilder.Canvas(), "notice", 0f, 0f, 200f, 80f);
-        if (kind == nameof(HideAfterDelay)) box.GameObject.AddComponent<HideAfterDelay>();
-        else box.GameObject.AddComponent<UISpriteFade>();
+        box.GameObject.AddComponent<HideAfterDelay>();
 
-        _world.StepSeconds(seconds - 0.1f);
+        _world.StepSeconds(1.4f);
         Assert.True(box.GameObject.ActiveSelf);
-        Assert.False(box.IsDestroyed);
         _world.StepSeconds(0.15f);
-        if (destroyed) Assert.True(box.IsDestroyed);
-        else Assert.False(box.GameObject.ActiveSelf);
-    }
-
-    [Fact]
-    public void A_fading_sprite_goes_from_opaque_white_to_clear()
-    {
-        var image = UiBuilder.Image(UiBuilder.Canvas(), "tap_hint", 0f, 0f, 200f, 80f);
-        image.GameObject.AddComponent<UISpriteFade>(f => f.DestroyAtFadeEnd = false);
-        _world.StepSeconds(1.5f);
-        Assert.Equal(0.5f, image.Color.A, 1);
-        _world.StepSeconds(1.1f);
-        Assert.Equal(Color.White.WithAlpha(0f), image.Color);
+        Assert.False(box.GameObject.ActiveSelf);
+        Assert.False(box.IsDestroyed);
     }
 
     [Fact]
