@@ -13,7 +13,7 @@ public sealed class FloatingJoystick : Component
     /// <summary>The alpha of the ring and knob while nothing holds them.</summary>
     public const float Faint = 30f / 255f;
 
-    public float speed = 10f;
+    public float Speed = 10f;
     /// <summary>The ring, carrying the <see cref="UIJoystick"/>; its first child is the knob.</summary>
     public GameObject? JoyStickOuter;
     /// <summary>Off until the level's start button is pressed, and while the game is paused.</summary>
@@ -41,7 +41,7 @@ public sealed class FloatingJoystick : Component
         }
         if (StartDrag)
         {
-            ring.ReferencePosition = Vector2.Lerp(ring.ReferencePosition, input.PointerPosition, MathEx.Clamp01(speed * Time.DeltaTime));
+            ring.ReferencePosition = Vector2.Lerp(ring.ReferencePosition, input.PointerPosition, MathEx.Clamp01(Speed * Time.DeltaTime));
             if (_steering && input.PointerPosition != _pointer) JoyStickOuter.GetComponent<UIJoystick>()?.Drag(input.PointerPosition);
             _pointer = input.PointerPosition;
         }

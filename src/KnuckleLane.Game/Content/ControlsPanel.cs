@@ -95,7 +95,7 @@ public static class ControlsPanel
         o.AddComponent<UIButton>(u => { u.ActionDown = b.Action; u.ActionUp = b.Action; });
         o.AddComponent<PressHighlight>(h =>
         {
-            h.action = b.Action;
+            h.ActionName = b.Action;
             h.NormalPicture = ControlPictures.Button;
             h.PressedPicture = ControlPictures.ButtonPressed;
         });

@@ -34,7 +34,7 @@ public static class LevelScene
         // the rig starts where it will follow the fighter from, so its enemy entry points are right from the start
         var rig = runtime.Instantiate(CameraRig.Template, CameraRig.FollowSpot(StreetStage.FighterStart), Quaternion.Identity)!;
         // the scene's audio player comes from its template; the music plays on the vocals while the level is in play
-        new GameObject("LevelInit").AddComponent<LevelInit>(i => { i.CreateAudioPlayer = true; i.playMusic = false; });
+        new GameObject("LevelInit").AddComponent<LevelInit>(i => { i.CreateAudioPlayer = true; i.PlaysMusic = false; });
         new GameObject("store_item_controller") { Tag = "store_item_controller" }.AddComponent<ConsumableStock>();
 
         var (canvas, parts, hud, controls) = LevelPanels.InPlay(LevelControls);

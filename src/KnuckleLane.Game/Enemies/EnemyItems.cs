@@ -14,7 +14,7 @@ public sealed class EnemyItems : EnemyPart
     /// <summary>The tag of a held knife's model: a knocked-down enemy drops that one.</summary>
     public const string HandKnifeTag = "Hand_Knife";
     /// <summary>How long every enemy stands still while one throws.</summary>
-    public const float ThrowFreezee = 2f;
+    public const float ThrowFreeze = 2f;
 
     public EnemyItemSettings Settings { get; set; } = new();
     /// <summary>The hand a taken item is held in.</summary>
@@ -87,7 +87,7 @@ public sealed class EnemyItems : EnemyPart
     {
         var unit = Unit;
         var weapon = CurrentWeapon!;
-        EnemyManager.FreezeeForThrow();
+        EnemyManager.FreezeForThrow();
         unit.TurnToDir(unit.CurrentDirection);
         unit.Decisions.LastAttackTime = Time.Now;
         var record = weapon.DamageObject;
@@ -104,8 +104,8 @@ public sealed class EnemyItems : EnemyPart
                 _breaking = StartSequence(DestroyCurrentWeapon(record.Duration));
             }
         }
-        _wakeAt = Time.Now + ThrowFreezee;
-        Invoke(nameof(EnableEnemies), ThrowFreezee);
+        _wakeAt = Time.Now + ThrowFreeze;
+        Invoke(nameof(EnableEnemies), ThrowFreeze);
     }
 
     /// <summary>The enemies the throw stopped move again.</summary>

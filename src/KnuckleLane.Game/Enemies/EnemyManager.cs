@@ -83,7 +83,7 @@ public static class EnemyManager
     }
 
     /// <summary>Every enemy stands still while one throws; those whose AI was on are remembered.</summary>
-    public static void FreezeeForThrow() => Hold(ThrowFrozen);
+    public static void FreezeForThrow() => Hold(ThrowFrozen);
 
     /// <summary>
     /// The enemies a throw stopped move again, unless they died or were grabbed since; an enemy the throw did not

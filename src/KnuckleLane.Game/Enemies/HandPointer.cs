@@ -7,7 +7,7 @@ namespace KnuckleLane.Game.Enemies;
 public sealed class HandPointer : Component
 {
     public Image? Sprite;
-    public float speed = 0.8f;
+    public float Speed = 0.8f;
     public float DelayBeforeStart = 1f;
     public string Sfx = "";
     public bool HandActive;
@@ -35,7 +35,7 @@ public sealed class HandPointer : Component
     protected override void Update()
     {
         var started = Time.Now > StartTime;
-        if (T > 0f && started) T -= Time.DeltaTime * speed;
+        if (T > 0f && started) T -= Time.DeltaTime * Speed;
         if (!HandActive || T > 0f || !started) return;
         T = 1f;
         if (!string.IsNullOrEmpty(Sfx)) GlobalAudioPlayer.PlaySFX(Sfx);

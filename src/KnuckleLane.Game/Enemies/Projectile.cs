@@ -8,7 +8,7 @@ namespace KnuckleLane.Game.Enemies;
 /// <summary>A thrown knife or stone: flies straight along the street and hurts the fighter alone.</summary>
 public sealed class Projectile : Component
 {
-    public float speed = 10f;
+    public float Speed = 10f;
     public Direction Direction = Direction.Left;
     public bool DestroyOnHit = true;
     public Template? EffectOnSpawn;
@@ -21,7 +21,7 @@ public sealed class Projectile : Component
     // the thrower sets the direction right after the copy is made, so the flight begins at the first frame
     protected override void Start()
     {
-        if (GetComponent<Rigidbody>() is { } body) body.Velocity = new Vector3(speed * (int)Direction, 0f, 0f);
+        if (GetComponent<Rigidbody>() is { } body) body.Velocity = new Vector3(Speed * (int)Direction, 0f, 0f);
         if (GetComponent<Collider>() is { } collider) collider.IsTrigger = true;
         Transform.Rotation = Direction == Direction.Right ? MathEx.Euler(0f, 180f, 0f) : Quaternion.Identity;
         if (EffectOnSpawn != null) GameObject.Instantiate(EffectOnSpawn, Transform.Position, Quaternion.Identity);

@@ -12,7 +12,7 @@ public sealed class TimeFreezePower : Component
     public float Duration = 4f;
     readonly List<EnemyUnit> _frozen = new();
 
-    public void Freezee()
+    public void Freeze()
     {
         EnemyManager.Hold(_frozen);
         GlobalAudioPlayer.PlaySFX("Power");

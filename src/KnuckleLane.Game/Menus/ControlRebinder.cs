@@ -13,7 +13,7 @@ public sealed class ControlRebinder : Component
 {
     public sealed class Cell
     {
-        public string action = "";
+        public string ActionName = "";
         public ControlDevice Device;
         public Text? Text;
     }
@@ -51,7 +51,7 @@ public sealed class ControlRebinder : Component
         _chosenIn = Time.FrameCount;
         Runtime.Input.KeysCaptured = true;
         Show(cell, cell.Device == ControlDevice.Key ? "PRESS A KEY" : "PRESS A BUTTON", Waiting);
-        Say($"Press the new {(cell.Device == ControlDevice.Key ? "key" : "pad button")} for {HelpRows.ActionWord(cell.action)}.");
+        Say($"Press the new {(cell.Device == ControlDevice.Key ? "key" : "pad button")} for {HelpRows.ActionWord(cell.ActionName)}.");
     }
 
     protected override void Update()
@@ -59,17 +59,17 @@ public sealed class ControlRebinder : Component
         if (_listening is not { } cell || Time.FrameCount <= _chosenIn) return;
         var name = FirstPressed(cell.Device);
         if (name == null) return;
-        var outcome = ControlMap.Bind(cell.action, cell.Device, name);
+        var outcome = ControlMap.Bind(cell.ActionName, cell.Device, name);
         Stop();
         Refresh();
         var word = cell.Device == ControlDevice.Key ? HelpRows.KeyWord(name) : HelpRows.PadWord(name);
-        if (outcome.Bound) Say($"{HelpRows.ActionWord(cell.action)} is on {word}.");
+        if (outcome.Bound) Say($"{HelpRows.ActionWord(cell.ActionName)} is on {word}.");
         else if (outcome.Reserved) Say($"{word} is kept for full screen: choose another.");
         else
         {
             Say($"{word} is taken by {HelpRows.ActionWord(outcome.HeldBy!)}: choose another.");
             foreach (var other in Cells)
-                if (other.action == outcome.HeldBy && other.Device == cell.Device) Show(other, word, Conflict);
+                if (other.ActionName == outcome.HeldBy && other.Device == cell.Device) Show(other, word, Conflict);
         }
     }
 
@@ -116,7 +116,7 @@ public sealed class ControlRebinder : Component
     {
         foreach (var cell in Cells)
         {
-            var name = ControlMap.Get(cell.action, cell.Device);
+            var name = ControlMap.Get(cell.ActionName, cell.Device);
             Show(cell, cell.Device == ControlDevice.Key ? HelpRows.KeyWord(name) : HelpRows.PadWord(name), Bound);
         }
     }

@@ -4,14 +4,14 @@ using KnuckleLane.Engine;
 namespace KnuckleLane.Game.Menus;
 
 /// <summary>
-/// What the curve-driven motions share: progress from 0 to 1 at <see cref="speed"/> per second of scaled time,
+/// What the curve-driven motions share: progress from 0 to 1 at <see cref="Speed"/> per second of scaled time,
 /// blended through an authored curve, plus a fixed step every frame while time runs slow, so a motion on a panel
 /// over a paused level still finishes. The first activation is left to the start step; every later one restarts.
 /// </summary>
 public abstract class CurveMotion : Component
 {
     public Curve Curve = new(Interpolation.Smooth, new FloatKey(0f, 0f), new FloatKey(1f, 1f));
-    public float speed = 1f;
+    public float Speed = 1f;
     public Vector3 TargetToReach;
     public Vector3 CurrentPosition;
     public float IncrementStep;
@@ -39,7 +39,7 @@ public abstract class CurveMotion : Component
     protected abstract void Blend(float blend);
 
     /// <summary>Progress this frame before any slow-time step.</summary>
-    protected virtual float Pace => speed * Time.DeltaTime;
+    protected virtual float Pace => Speed * Time.DeltaTime;
 
     /// <summary>
     /// One frame of motion: while the time scale is at or below <paramref name="slowScale"/>, the extra step and one

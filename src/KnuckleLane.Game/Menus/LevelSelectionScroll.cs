@@ -22,7 +22,7 @@ public sealed class LevelSelectionScroll : Component
     public Vector2 OriginalPosPanelObject;
     public GameObject?[] LevelsUnlocked = Array.Empty<GameObject?>();
     public int UnLockedLevel;
-    public bool start;
+    public bool SnapPending;
     public float Distance;
     public Vector2 InitalPos;
     public Vector2 DestPos;
@@ -49,17 +49,17 @@ public sealed class LevelSelectionScroll : Component
         Distance = horizontal ? MathF.Abs(marker.X - button.X) : MathF.Abs(marker.Y - button.Y);
         InitalPos = Panel.ReferencePosition;
         DestPos = horizontal ? InitalPos - new Vector2(Distance, 0f) : InitalPos + new Vector2(0f, Distance);
-        start = true;
+        SnapPending = true;
     }
 
     protected override void Update()
     {
         _view ??= GetComponent<ScrollView>();
         if (_view is { Dragging: true }) StartDrag();
-        if (!start || Panel == null) return;
+        if (!SnapPending || Panel == null) return;
         if (TimeFac > 1f)
         {
-            start = false;
+            SnapPending = false;
             // the last step lands on the destination, whatever the sum of the steps came to
             Panel.ReferencePosition = DestPos;
             // the list still covers its view: the newest near the end of a row comes as close to the marker as it can
@@ -70,11 +70,11 @@ public sealed class LevelSelectionScroll : Component
         TimeFac += 1f / Frames;
     }
 
-    public void StartDrag() => start = false;
+    public void StartDrag() => SnapPending = false;
 
     protected override void OnDisable()
     {
-        start = false;
+        SnapPending = false;
         if (_remembered && Panel != null) Panel.ReferencePosition = OriginalPosPanelObject;
     }
 }

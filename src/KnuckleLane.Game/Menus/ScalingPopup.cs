@@ -5,7 +5,7 @@ namespace KnuckleLane.Game.Menus;
 
 /// <summary>
 /// A pop-up that grows to a uniform <see cref="FinalScaleFactor"/> from <see cref="InitialScaleFactor"/>,
-/// closing in from wherever it stands each frame by the curve of its progress. Paced by <see cref="CurveMotion.speed"/>,
+/// closing in from wherever it stands each frame by the curve of its progress. Paced by <see cref="CurveMotion.Speed"/>,
 /// or by the length of its <see cref="HitSound"/> when <see cref="IsSoundDepended"/>.
 /// </summary>
 public abstract class ScalingPopup : CurveMotion

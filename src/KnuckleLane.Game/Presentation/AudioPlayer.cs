@@ -55,9 +55,9 @@ public sealed class AudioPlayer : Component
         if (!found) NothingFound(name);
     }
 
-    public void PlaySFXAtPosition(string name, Vector3 position) => playSFXAtPosition(name, position, Transform.Root);
+    public void PlaySFXAtPosition(string name, Vector3 position) => PlaySFXAtPosition(name, position, Transform.Root);
 
-    public void playSFXAtPosition(string name, Vector3 position, Transform? parent)
+    public void PlaySFXAtPosition(string name, Vector3 position, Transform? parent)
     {
         var found = false;
         var played = false;

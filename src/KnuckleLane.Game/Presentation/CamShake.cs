@@ -11,7 +11,7 @@ public sealed class CamShake : Component
     public Curve? CamShakeZ;
     public float Multiplier = 1f;
     public bool Randomize;
-    public float time = 0.5f;
+    public float Duration = 0.5f;
 
     /// <summary>A shake under way: its strength, the axes' signs, how far along its curves, and the frame it began.</summary>
     struct Shaking { public float Scale; public Vector3 Signs; public float T; public int Began; }
@@ -47,14 +47,14 @@ public sealed class CamShake : Component
     /// <summary>Offsets the camera to the shake's point on its curves and moves it on; false once it is over and the camera is back.</summary>
     bool Advance(ref Shaking s)
     {
-        if (s.T >= time)
+        if (s.T >= Duration)
         {
             Transform.LocalPosition = Vector3.Zero;
             return false;
         }
         var offset = new Vector3(At(CamShakeX, s.T), At(CamShakeY, s.T), At(CamShakeZ, s.T)) * s.Scale;
         Transform.LocalPosition = Randomize ? offset * s.Signs : offset;
-        s.T += Time.DeltaTime / time;
+        s.T += Time.DeltaTime / Duration;
         return true;
     }
 

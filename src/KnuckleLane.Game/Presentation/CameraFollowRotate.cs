@@ -11,7 +11,7 @@ public enum Space { Self, World }
 /// </summary>
 public sealed class CameraFollowRotate : Component
 {
-    public float speed = 0.1f;
+    public float Speed = 0.1f;
     public GameObject? RightObject;
     public GameObject? LeftObject;
     public GameObject? CamObject;
@@ -31,7 +31,7 @@ public sealed class CameraFollowRotate : Component
     {
         var goal = i == 1 ? LeftObject : i == -1 ? RightObject : null;
         if (goal == null || CamObject == null) return;
-        CamObject.Transform.Position = MathEx.Lerp(CamObject.Transform.Position, goal.Transform.Position, speed * Time.DeltaTime);
+        CamObject.Transform.Position = MathEx.Lerp(CamObject.Transform.Position, goal.Transform.Position, Speed * Time.DeltaTime);
     }
 
     protected override void LateUpdate() => Refresh();

@@ -11,17 +11,17 @@ namespace KnuckleLane.Game.Presentation;
 public sealed class LevelInit : Component
 {
     public string LevelMusic = "Music";
-    public bool playMusic = true;
+    public bool PlaysMusic = true;
     public bool CreateAudioPlayer;
-    public GameObject? Audioplayer;
+    public GameObject? AudioPlayerObject;
     public GameSettings? Settings;
 
     protected override void Awake()
     {
         Settings = Runtime.Resources.Load<GameSettings>(GameSettings.ResourceName);
         if (Settings != null) Time.TimeScale = Settings.TimeScale;
-        if (CreateAudioPlayer && FindObjectOfType<AudioPlayer>() == null) Audioplayer = Create("AudioPlayer");
-        if (playMusic && CreateAudioPlayer) Invoke(nameof(PlayMusic), 1f);
+        if (CreateAudioPlayer && FindObjectOfType<AudioPlayer>() == null) AudioPlayerObject = Create("AudioPlayer");
+        if (PlaysMusic && CreateAudioPlayer) Invoke(nameof(PlayMusic), 1f);
     }
 
     GameObject? Create(string template)
@@ -34,7 +34,7 @@ public sealed class LevelInit : Component
     /// <summary>The scene's music on a new "Music" object, from the audio player this initialiser made.</summary>
     public void PlayMusic()
     {
-        if (!Audioplayer.Exists() || Audioplayer!.GetComponent<AudioPlayer>() is not { } player) return;
+        if (!AudioPlayerObject.Exists() || AudioPlayerObject!.GetComponent<AudioPlayer>() is not { } player) return;
         player.PlayMusic(LevelMusic);
     }
 }

@@ -14,7 +14,7 @@ public sealed class OccluderFade : Component
     /// <summary>How much of a mesh's authored opacity shows while it is in the way.</summary>
     public float Thinned = 0.25f;
     /// <summary>Opacity per second, either way.</summary>
-    public float speed = 4f;
+    public float Speed = 4f;
     /// <summary>Sight lines end at a unit's chest, above its feet.</summary>
     public float Chest = 1.1f;
 
@@ -31,7 +31,7 @@ public sealed class OccluderFade : Component
         var eye = Transform.Position;
         if (_fighter is not { IsDestroyed: false, ActiveInHierarchy: true }) _fighter = GameObject.FindWithTag("Player");
         var fighter = _fighter;
-        var step = speed * Time.UnscaledDeltaTime;
+        var step = Speed * Time.UnscaledDeltaTime;
         foreach (var o in _occluders)
         {
             if (!o.IsActiveAndEnabled) continue;

@@ -11,14 +11,14 @@ public sealed class PointerTilt : Component
     public float RotationY;
     public float AimSens = 2f;
     public float NormalSens = 6f;
-    public float speed = 1f;
+    public float Speed = 1f;
     public float Smooth = 0.5f;
 
     protected override void Update()
     {
         var input = Runtime.Input;
         SensitivityY = input.IsKeyDown("Aim") ? AimSens : NormalSens;
-        RotationY += input.GetAxis("Mouse Y") * SensitivityY * Smooth * Time.DeltaTime * speed;
+        RotationY += input.GetAxis("Mouse Y") * SensitivityY * Smooth * Time.DeltaTime * Speed;
         RotationY = Math.Clamp(RotationY, MinimumY, MaximumY);
         var forward = MathEx.Rotate(Transform.LocalRotation, System.Numerics.Vector3.UnitZ);
         var yaw = MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;

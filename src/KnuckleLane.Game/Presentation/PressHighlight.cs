@@ -11,7 +11,7 @@ namespace KnuckleLane.Game.Presentation;
 /// </summary>
 public sealed class PressHighlight : Component, IPointerDownHandler, IPointerUpHandler
 {
-    public string action = "";
+    public string ActionName = "";
     public string NormalPicture = "";
     public string PressedPicture = "";
     public float PressedScale = 0.93f;
@@ -33,7 +33,7 @@ public sealed class PressHighlight : Component, IPointerDownHandler, IPointerUpH
 
     void OnAction(string raised, ButtonPhase state)
     {
-        if (raised == action) Show(state == ButtonPhase.PRESS);
+        if (raised == ActionName) Show(state == ButtonPhase.PRESS);
     }
 
     void Show(bool pressed)

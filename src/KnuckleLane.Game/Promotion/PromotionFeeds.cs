@@ -23,7 +23,7 @@ public sealed partial class PromotionFeeds : Component
     public string MyPackageId = "";
     public string? InstImagesAccountString;
     public Texture?[] InstImages = [];
-    public string?[] inst_links = [];
+    public string?[] InstGameLinks = [];
     public string? InstLinksAccountString;
     public PublisherAccount AccountIs;
     public int TotalNativeAds = 5;
@@ -57,7 +57,7 @@ public sealed partial class PromotionFeeds : Component
 
         TopNewGamesLinks = new string?[TotalInstAds + 1];
         InstImages = new Texture?[HowManyInstGamesHaveToFetch + 1];
-        inst_links = new string?[HowManyInstGamesHaveToFetch + 1];
+        InstGameLinks = new string?[HowManyInstGamesHaveToFetch + 1];
         NativeGameId = new string?[TotalNativeAds + 1];
         NativeGameIdPart1 = new string?[TotalNativeAds + 1];
         NativeGameIdPart2 = new string?[TotalNativeAds + 1];
@@ -105,7 +105,7 @@ public sealed partial class PromotionFeeds : Component
 
     // ---- operations for the promotions ----
 
-    public string? GetInstLink(int slot) => slot >= 0 && slot < inst_links.Length ? inst_links[slot] : null;
+    public string? GetInstLink(int slot) => slot >= 0 && slot < InstGameLinks.Length ? InstGameLinks[slot] : null;
 
     public Texture? GetInstImage(int slot) => slot >= 0 && slot < InstImages.Length ? InstImages[slot] : null;
 
@@ -164,7 +164,7 @@ public sealed partial class PromotionFeeds : Component
         {
             if (i >= TotalInstAds) i = 0;
             if (i < 0 || i >= entries.Length) break;
-            inst_links[DummyInstVar + 1] = Link(entries[i]);
+            InstGameLinks[DummyInstVar + 1] = Link(entries[i]);
             DummyInstVar++;
             i++;
         }

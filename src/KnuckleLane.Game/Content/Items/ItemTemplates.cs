@@ -104,7 +104,7 @@ public static class ItemTemplates
     {
         root.AddComponent<HealthPickup>(h => { h.RestoreHP = 8; h.PickupSFX = "Heal"; });
         var bottle = Meshes.Node(root.Transform, "bottle", Vector3.Zero);
-        bottle.GameObject.AddComponent<Spinner>(r => r.speed = 2f);
+        bottle.GameObject.AddComponent<Spinner>(r => r.Speed = 2f);
         Meshes.Add(bottle, "glass", Cylinder, new(0f, 0.16f, 0f), new(0.16f, 0.3f, 0.16f), Tonic, emission: 0.5f);
         Meshes.Add(bottle, "neck", Cylinder, new(0f, 0.36f, 0f), new(0.07f, 0.1f, 0.07f), Tonic, emission: 0.5f);
         Meshes.Add(bottle, "cap", Cylinder, new(0f, 0.43f, 0f), new(0.08f, 0.05f, 0.08f), new(0.92f, 0.92f, 0.95f));

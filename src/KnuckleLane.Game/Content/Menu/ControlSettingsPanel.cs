@@ -56,7 +56,7 @@ public static class ControlSettingsPanel
         var shade = rect.GameObject.AddComponent<Image>(i => i.Color = CellShade);
         var cell = new ControlRebinder.Cell
         {
-            action = action,
+            ActionName = action,
             Device = device,
             Text = Label(rect.Transform, "binding", "", 16f, ControlRebinder.Bound, Centre, Vector2.Zero, CellSize),
         };

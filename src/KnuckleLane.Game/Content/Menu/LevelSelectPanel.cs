@@ -35,7 +35,7 @@ public static class LevelSelectPanel
         var paging = plate.GameObject.AddComponent<LevelPages>(c => { c.Panels = pages; c.HowManyLevelInOnePanel = PerMission; });
         IconButton(plate, "page_previous_button", MenuIcons.Back, "", new(0f, 0.5f), new(40f, -10f), paging.PreButtonClick, 60f, click: false);
         IconButton(plate, "page_next_button", MenuIcons.Play, "", new(1f, 0.5f), new(-40f, -10f), paging.NextButtonClick, 60f, click: false);
-        Missions_(plate);
+        MissionMarks(plate);
         FirstOf(plate.GameObject, TextButton(plate, "play_level_button", "PLAY", Centre, new(0f, -196f), menu.PlayButtonLevel, 240f, 66f, click: false).Translate(WordKey.Play));
         MenuPanels.Back(plate, menu.BackOfLevelSelectionPressed);
         panel.GameObject.SetActive(false);
@@ -43,7 +43,7 @@ public static class LevelSelectPanel
     }
 
     /// <summary>The three mission marks along the top: open ones bright, locked ones with a lock.</summary>
-    static void Missions_(Transform plate)
+    static void MissionMarks(Transform plate)
     {
         var open = new GameObject?[Missions];
         var locked = new GameObject?[Missions];

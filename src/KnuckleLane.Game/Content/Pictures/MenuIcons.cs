@@ -29,7 +29,7 @@ public static class MenuIcons
     public const string Settings = "icon_settings";
     public const string Language = "icon_language";
     public const string Back = "icon_back";
-    public const string Freezee = "icon_freeze";
+    public const string Freeze = "icon_freeze";
     public const string Sword = "icon_sword";
     public const string Dialog = "ui_dialog";
 
@@ -65,7 +65,7 @@ public static class MenuIcons
         Draw(Language, c => c.Fill(Outline(Circle(new(64f, 64f), 44f), 8f), Ink).Fill(Segment(new(22f, 64f), new(106f, 64f), 7f), Ink)
             .Fill(Segment(new(64f, 22f), new(64f, 106f), 7f), Ink).Fill(Outline(RoundedBox(new(64f, 64f), new(20f, 42f), 20f), 6f), Ink)),
         Draw(Back, c => c.Fill(Union(Polygon(4f, new(18f, 64f), new(64f, 22f), new(64f, 106f)), RoundedBox(new(80f, 64f), new(30f, 13f), 4f)), Ink)),
-        Draw(Freezee, c => c.Fill(Snowflake(new(64f, 64f)), Ink)),
+        Draw(Freeze, c => c.Fill(Snowflake(new(64f, 64f)), Ink)),
         Draw(Sword, c => c.Fill(Union(Polygon(2f, new(92f, 14f), new(104f, 26f), new(52f, 80f), new(46f, 74f)),
             Segment(new(34f, 70f), new(60f, 96f), 9f), Segment(new(46f, 84f), new(26f, 104f), 10f)), Ink)),
         DialogPlate(),

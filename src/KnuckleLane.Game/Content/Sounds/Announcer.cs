@@ -11,16 +11,16 @@ public static class Announcer
         var log = camera.Runtime.Log;
         return camera.AddComponent<CameraClipPlayer>(p =>
         {
-            p.click = SoundTable.Interface.ClickClip;
-            p.back_btn_sound = SoundTable.Interface.BackClip;
-            p.buy_btn_sound = SoundTable.Interface.BuyClip;
-            p.play_sound = SoundTable.Interface.PlayClip;
-            p.air_strike_sound = SoundTable.Interface.Jets;
-            p.request_air_strike = VoiceLines.Get("request_air_strike", log);
-            p.open_fire = VoiceLines.Get("open_fire", log);
-            p.mission_accomplish = VoiceLines.Get("mission_accomplish", log);
-            p.under_heavy_fire = VoiceLines.Get("under_heavy_fire", log);
-            p.player_killed = VoiceLines.All(VoiceLines.PlayerKilled, log);
+            p.ClickSound = SoundTable.Interface.ClickClip;
+            p.BackButtonSound = SoundTable.Interface.BackClip;
+            p.BuyButtonSound = SoundTable.Interface.BuyClip;
+            p.PlaySound = SoundTable.Interface.PlayClip;
+            p.AirStrikeSound = SoundTable.Interface.Jets;
+            p.RequestAirStrike = VoiceLines.Get("request_air_strike", log);
+            p.OpenFire = VoiceLines.Get("open_fire", log);
+            p.MissionAccomplish = VoiceLines.Get("mission_accomplish", log);
+            p.UnderHeavyFire = VoiceLines.Get("under_heavy_fire", log);
+            p.PlayerKilled = VoiceLines.All(VoiceLines.PlayerKilled, log);
         });
     }
 }

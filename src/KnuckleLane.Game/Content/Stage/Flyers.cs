@@ -53,7 +53,7 @@ public static class Flyers
         }
         Meshes.Add(h, "mast", Cylinder, new(0f, 0.9f, 0f), new(0.16f, 0.45f, 0.16f), Dark);
         var rotor = Meshes.Node(h, "rotor", new(0f, 1.15f, 0f));
-        rotor.GameObject.AddComponent<Spinner>(r => { r.RotateAlong = "y"; r.speed = 23f; });
+        rotor.GameObject.AddComponent<Spinner>(r => { r.RotateAlong = "y"; r.Speed = 23f; });
         Meshes.Add(rotor, "blade", Box, Vector3.Zero, new(6.4f, 0.04f, 0.22f), Dark).WithoutShadow();
         Meshes.Add(rotor, "blade", Box, Vector3.Zero, new(0.22f, 0.04f, 6.4f), Dark).WithoutShadow();
         Meshes.Add(h, "searchlight", Sphere, new(0f, -0.75f, 1.2f), new(0.34f, 0.34f, 0.34f), Lamp, emission: 1f);
@@ -80,7 +80,7 @@ public static class Flyers
         {
             Meshes.Add(d, "arm", Box, new(x / 2f, 0f, z / 2f), new(0.05f, 0.04f, 0.5f), Dark, MathEx.Euler(0f, x * z > 0 ? 45f : -45f, 0f));
             var prop = Meshes.Node(d, "propeller", new(x, 0.09f, z));
-            prop.GameObject.AddComponent<Spinner>(r => { r.RotateAlong = "y"; r.speed = 37f; });
+            prop.GameObject.AddComponent<Spinner>(r => { r.RotateAlong = "y"; r.Speed = 37f; });
             Meshes.Add(prop, "prop blade", Box, Vector3.Zero, new(0.36f, 0.012f, 0.05f), Stripe).WithoutShadow();
         }
         return drone;

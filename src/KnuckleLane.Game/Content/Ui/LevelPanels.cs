@@ -70,8 +70,8 @@ public static class LevelPanels
         var freeze = hud.GameObject.AddComponent<TimeFreezePower>();
         var sword = hud.GameObject.AddComponent<SwordPower>();
         var powers = parts.Powers;
-        var freezeOverlay = TimedPower<TimeFreezeCountdown>(hud.Transform, TimedPowerNames[0], "FREEZE", MenuIcons.Freezee, new(-92f, 530f),
-            () => { powers.StartFreezeCooldown(); freeze.Freezee(); }, TimeFreezeCountdown.LabelTag);
+        var freezeOverlay = TimedPower<TimeFreezeCountdown>(hud.Transform, TimedPowerNames[0], "FREEZE", MenuIcons.Freeze, new(-92f, 530f),
+            () => { powers.StartFreezeCooldown(); freeze.Freeze(); }, TimeFreezeCountdown.LabelTag);
         var swordOverlay = TimedPower<TimeControllerSwordAttack>(hud.Transform, TimedPowerNames[1], "SWORD", MenuIcons.Sword, new(-214f, 530f),
             () => { powers.StartSwordCooldown(); sword.Strike(); }, TimeControllerSwordAttack.LabelTag);
         powers.Setup = powers.Setup with { FreezeOverlay = freezeOverlay, SwordOverlay = swordOverlay };

@@ -9,11 +9,11 @@ public static class Motion
 {
     /// <summary>Grows in from <paramref name="from"/> to <paramref name="to"/> of its size each time it is shown, over about 1/<paramref name="pace"/> s.</summary>
     public static GrowingPopup Pop(GameObject o, float from = 0.7f, float pace = 4f, float to = 1f) =>
-        o.AddComponent<GrowingPopup>(p => { p.InitialScaleFactor = from * to; p.FinalScaleFactor = to; p.speed = pace; });
+        o.AddComponent<GrowingPopup>(p => { p.InitialScaleFactor = from * to; p.FinalScaleFactor = to; p.Speed = pace; });
 
     /// <summary>Slides in by <paramref name="offset"/> (reference units) each time it is shown.</summary>
     public static SlideInPanel Slide(GameObject o, Vector3 offset, float pace = 2.5f) =>
-        o.AddComponent<SlideInPanel>(m => { m.QuickSlideDistance = offset; m.speed = pace; });
+        o.AddComponent<SlideInPanel>(m => { m.QuickSlideDistance = offset; m.Speed = pace; });
 
     /// <summary>A title that swells and settles for as long as it is shown.</summary>
     public static void Wave(GameObject title)

@@ -49,7 +49,7 @@ public sealed class ControlSettingsTests
     static void ChoseLanguage() => Runtime.Current.Settings.SetInt(StoreKeys.LanguageSelected, 1);
 
     static string BindingText(ControlRebinder r, string action, ControlDevice device) =>
-        r.Cells.Single(c => c.action == action && c.Device == device).Text!.Value;
+        r.Cells.Single(c => c.ActionName == action && c.Device == device).Text!.Value;
 
     [Fact]
     public void A_key_chosen_in_the_panel_punches_in_the_level_and_the_old_one_no_longer_does()
@@ -66,7 +66,7 @@ public sealed class ControlSettingsTests
             rt.Input.KeyDown("Enter");
             Step(rt);
             rt.Input.KeyUp("Enter");
-            Assert.Same(rebinder.Listening, rebinder.Cells.Single(c => c.action == "Punch" && c.Device == ControlDevice.Key));
+            Assert.Same(rebinder.Listening, rebinder.Cells.Single(c => c.ActionName == "Punch" && c.Device == ControlDevice.Key));
             Assert.True(rt.Input.KeysCaptured);
             Tap(rt, "H");
             Assert.Null(rebinder.Listening);
@@ -104,10 +104,10 @@ public sealed class ControlSettingsTests
         Tap(rt, key);
 
         Assert.Null(rebinder.Listening);
-        Assert.Equal(ControlMap.Default(chosen.action, chosen.Device), ControlMap.Get(chosen.action, chosen.Device));
-        Assert.False(rt.Settings.HasKey(ControlMap.StoreKey(chosen.action, chosen.Device)));
+        Assert.Equal(ControlMap.Default(chosen.ActionName, chosen.Device), ControlMap.Get(chosen.ActionName, chosen.Device));
+        Assert.False(rt.Settings.HasKey(ControlMap.StoreKey(chosen.ActionName, chosen.Device)));
         Assert.StartsWith(said, rebinder.Status!.Value);
-        var red = rebinder.Cells.Where(c => c.Text!.Color == ControlRebinder.Conflict).Select(c => (c.Device == ControlDevice.Key ? "key_button_" : "pad_button_") + c.action);
+        var red = rebinder.Cells.Where(c => c.Text!.Color == ControlRebinder.Conflict).Select(c => (c.Device == ControlDevice.Key ? "key_button_" : "pad_button_") + c.ActionName);
         Assert.Equal(marked == null ? [] : [marked], red);
     }
 
@@ -123,7 +123,7 @@ public sealed class ControlSettingsTests
         Tap(rt, "Down");
         Assert.Equal("key_button_MoveLeft", focus.Focus?.Name);
         Tap(rt, "Enter");
-        Assert.Equal("MoveLeft", rebinder.Listening?.action);
+        Assert.Equal("MoveLeft", rebinder.Listening?.ActionName);
 
         Tap(rt, "Escape");
 

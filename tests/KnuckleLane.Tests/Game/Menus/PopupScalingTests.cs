@@ -82,7 +82,7 @@ public sealed class PopupScalingTests : IDisposable
         {
             p.IsSoundDepended = true;
             p.HitSound = HalfSecondHit();
-            p.speed = 2f;
+            p.Speed = 2f;
         });
         _world.Step();
         Assert.Single(_world.Runtime.Audio.Voices);

@@ -117,7 +117,7 @@ public sealed class FollowerTests : IDisposable
             c.LeftObject = At("Left", new Vector3(-10f, 0f, 0f));
             c.RightObject = At("Right", new Vector3(10f, 0f, 0f));
             c.CamObject = At("Camera", Vector3.Zero);
-            c.speed = 6f;
+            c.Speed = 6f;
         });
         _w.Step();
         viewer.CamObject!.Transform.Position = Vector3.Zero; // it started with a step to the right

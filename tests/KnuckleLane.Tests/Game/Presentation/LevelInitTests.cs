@@ -27,7 +27,7 @@ public sealed class LevelInitTests : IDisposable
             i.LevelMusic = SoundTable.MenuMusic;
         });
         Assert.Equal(0.5f, _w.Runtime.Clock.TimeScale);
-        Assert.Same(GlobalAudioPlayer.AudioPlayer!.GameObject, init.Audioplayer);
+        Assert.Same(GlobalAudioPlayer.AudioPlayer!.GameObject, init.AudioPlayerObject);
 
         _w.Runtime.Clock.TimeScale = 1f;
         _w.StepSeconds(0.9f);

@@ -22,9 +22,9 @@ public sealed class PlayFxTests : IDisposable
         _camera.AddComponent<AudioSource>();
         _camera.AddComponent<CameraClipPlayer>(p =>
         {
-            p.click = Clip("click"); p.back_btn_sound = Clip("back"); p.buy_btn_sound = Clip("buy"); p.play_sound = Clip("play");
-            p.air_strike_sound = Clip("jets"); p.request_air_strike = Clip("request"); p.open_fire = Clip("fire");
-            p.mission_accomplish = Clip("won"); p.under_heavy_fire = Clip("warn"); p.player_killed = _killed;
+            p.ClickSound = Clip("click"); p.BackButtonSound = Clip("back"); p.BuyButtonSound = Clip("buy"); p.PlaySound = Clip("play");
+            p.AirStrikeSound = Clip("jets"); p.RequestAirStrike = Clip("request"); p.OpenFire = Clip("fire");
+            p.MissionAccomplish = Clip("won"); p.UnderHeavyFire = Clip("warn"); p.PlayerKilled = _killed;
         });
         _w.Step();
     }

@@ -56,7 +56,7 @@ public class PromotionFeedsTests : IDisposable
         var feed = _f.Fetch(_f.Config);
         Assert.Equal(7, InstRandomNo);
         var entries = FeedText.Entries(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "promo-feeds", "inst", "inst_links.html")));
-        Assert.Equal(new string?[] { null, entries[6], entries[7], entries[0], entries[1] }, feed.inst_links);
+        Assert.Equal(new string?[] { null, entries[6], entries[7], entries[0], entries[1] }, feed.InstGameLinks);
         Assert.Equal(1, InstCounter);
         Assert.NotNull(feed.GetInstImage(1));
 
@@ -107,7 +107,7 @@ public class PromotionFeedsTests : IDisposable
         DrawFirst(1);
         _f.Serve("inst/inst_links.html", "https://s.example/d?id=one,https://s.example/d?id=two");
         var feed = _f.Fetch(_f.Config);
-        Assert.Equal(new string?[] { null, "https://s.example/d?id=one", "https://s.example/d?id=two", null, null }, feed.inst_links);
+        Assert.Equal(new string?[] { null, "https://s.example/d?id=one", "https://s.example/d?id=two", null, null }, feed.InstGameLinks);
         Assert.Equal(new string?[] { null, "https://s.example/d?id=one", "https://s.example/d?id=two", null, null, null, null, null, null }, feed.TopNewGamesLinks);
     }
 
