@@ -1,6 +1,6 @@
 namespace KnuckleLane.Engine;
 
-/// <summary>A call placed in a clip: the method of that name on the animated object's components, with an optional argument.</summary>
+/// <summary>A call placed in a clip: the method its name reaches (see <see cref="ReceivesAttribute"/>) on the animated object's components, with an optional argument.</summary>
 public sealed class AnimationEvent
 {
     internal AnimationEvent(float time, string function, object? argument)

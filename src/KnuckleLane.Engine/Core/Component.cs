@@ -16,8 +16,8 @@ namespace KnuckleLane.Engine;
 /// collisions, then the contact and trigger callbacks (<see cref="OnCollisionEnter"/>, <see cref="OnCollisionExit"/>,
 /// <see cref="OnTriggerEnter"/>, <see cref="OnTriggerExit"/>), then the sequences waiting for that step; then
 /// <see cref="Update"/>; then the scheduled calls that are due (<see cref="Invoke"/>), earliest first, and the sequences
-/// whose wait is over (<see cref="StartSequence"/>); then the animation update, whose clip events call the method of
-/// the event's name on every component of the animator's object, and whose state changes call the states'
+/// whose wait is over (<see cref="StartSequence"/>); then the animation update, whose clip events call the method
+/// their name reaches (see below) on every component of the animator's object, and whose state changes call the states'
 /// behaviours; then <see cref="LateUpdate"/>; then the audio; then, at the end of the frame, the destruction asked for
 /// during it (<see cref="GameObject.Destroy"/>) and the scene change asked for, whose new scene is built and woken
 /// there. The host draws after the frame and hands in its input (pointer, keys, the input script) before the next one;
@@ -43,6 +43,15 @@ namespace KnuckleLane.Engine;
 /// pooled template is put aside instead: deactivated, its calls and sequences dropped; handed out again, its
 /// <see cref="IReusable"/> parts set themselves back and it is activated. A hook that throws is logged naming the
 /// component and the step (rethrown when <see cref="Runtime.RethrowFaults"/> is set) and the frame goes on.
+/// </para>
+/// <para>
+/// Named messages (<see cref="GameObject.SendMessage"/> and its kin), clip events and scheduled calls
+/// (<see cref="Invoke"/>) find their method by name: a method carrying <see cref="ReceivesAttribute"/> answers exactly
+/// the names it gives and no longer its own, any other method its own name. It takes no argument or one (with an
+/// argument sent, the one-argument method goes first; the argument is converted to its parameter's type), public or
+/// not, though the runtime's own components answer only through their public methods; a derived type's method goes
+/// before its base's. A message or clip event calls it on every component of its object, enabled or not, that has
+/// one; a scheduled call only on its own component. The methods are looked up once per type and name.
 /// </para>
 /// </summary>
 public abstract class Component
@@ -144,7 +153,8 @@ public abstract class Component
     public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
 
     /// <summary>
-    /// Calls the method of this name on this component after <paramref name="delay"/> seconds of scaled time, in the
+    /// Calls the method that <paramref name="method"/> reaches (its own name, or a name of its <see cref="ReceivesAttribute"/>)
+    /// on this component after <paramref name="delay"/> seconds of scaled time, in the
     /// frame that reaches it, after <see cref="Update"/>; calls due together run earliest first, then in the order
     /// asked. It is made whether or not the component is enabled and its object active; the component's destruction,
     /// or its pooled object being put aside, drops it.

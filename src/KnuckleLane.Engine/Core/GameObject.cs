@@ -169,7 +169,8 @@ public sealed class GameObject
     }
 
     /// <summary>
-    /// Calls the method of that name (no argument or one) on every component of this object, enabled or not.
+    /// Calls the method the message reaches (no argument or one; see <see cref="ReceivesAttribute"/>) on every component
+    /// of this object, enabled or not.
     /// An inactive object receives nothing. A message nothing receives is recorded in <see cref="Runtime.Missed"/>;
     /// with <paramref name="requireReceiver"/> it is also logged as an error.
     /// </summary>

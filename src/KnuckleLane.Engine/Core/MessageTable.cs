@@ -3,7 +3,8 @@ using System.Reflection;
 namespace KnuckleLane.Engine;
 
 /// <summary>
-/// Finds the method that a named message or a scheduled call reaches, cached per component type, and calls it
+/// Finds the method that a named message, a clip event or a scheduled call reaches, by the names of its
+/// <see cref="ReceivesAttribute"/> or, without one, by its own name; cached per component type and name, and called
 /// through a delegate made once per method, so a delivery neither reflects nor allocates.
 /// </summary>
 internal static class MessageTable
@@ -26,7 +27,7 @@ internal static class MessageTable
             for (var t = type; t != null && t != typeof(object); t = t.BaseType)
                 foreach (var m in t.GetMethods(FlagsFor(t)))
                 {
-                    if (m.Name != name || m.IsGenericMethodDefinition) continue;
+                    if (m.IsGenericMethodDefinition || !Answers(m, name)) continue;
                     var parameters = m.GetParameters();
                     if (parameters.Length == 0) none ??= m;
                     else if (parameters.Length == 1 && !parameters[0].ParameterType.IsByRef && !parameters[0].ParameterType.IsPointer) one ??= m;
@@ -37,13 +38,23 @@ internal static class MessageTable
         }
     }
 
+    /// <summary>The rule of <see cref="ReceivesAttribute"/>: the names it gives, or the method's own name when it gives none.</summary>
+    static bool Answers(MethodInfo m, string name)
+    {
+        if (!m.IsDefined(typeof(ReceivesAttribute), inherit: true)) return m.Name == name;
+        foreach (var receives in m.GetCustomAttributes<ReceivesAttribute>(inherit: true))
+            if (receives.Name == name) return true;
+        return false;
+    }
+
+    /// <summary>Whether the component type has a method that the name reaches.</summary>
     public static bool Has(Type type, string name)
     {
         var e = Lookup(type, name);
         return e.NoArg != null || e.OneArg != null;
     }
 
-    /// <summary>Calls the method; false when the component has none of that name.</summary>
+    /// <summary>Calls the method the name reaches; false when the component has none.</summary>
     public static bool Invoke(Component c, string name, object? arg, bool hasArg)
     {
         var e = Lookup(c.GetType(), name);

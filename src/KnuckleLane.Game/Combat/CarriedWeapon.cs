@@ -45,14 +45,18 @@ public sealed class CarriedWeapon : Component
     static int Step(int n, string attribute) => Math.Max(1, Settings.GetInt(StoreKeys.WeaponAttribute(n, attribute), 1));
     static int At(int[] values, int n) => n >= 0 && n < values.Length ? values[n] : 0;
 
-    public void Show_Weapon()
+    /// <summary>Clip event at an armed blow's start: the chosen weapon, while it has uses left, shows in the hand.</summary>
+    [Receives(CombatClipEvents.ShowWeapon)]
+    public void ShowWeapon()
     {
         if (UsesLeft <= 0 || _weaponNoToEquip < 0 || _weaponNoToEquip >= WeaponsObject.Length) return;
         _shown = WeaponsObject[_weaponNoToEquip];
         _shown?.SetActive(true);
     }
 
-    public void Hide_Weapon()
+    /// <summary>Clip event at an armed blow's end, and as the blow is cut short or the weapon breaks: the weapon goes.</summary>
+    [Receives(CombatClipEvents.HideWeapon)]
+    public void HideWeapon()
     {
         _shown?.SetActive(false);
         _shown = null;
@@ -61,7 +65,7 @@ public sealed class CarriedWeapon : Component
     // a blow cut short (a hit taken, a grab) never reaches its clip's end: the weapon goes as the punch does
     protected override void LateUpdate()
     {
-        if (_shown != null && _unit is { CurrentState: not UnitState.PUNCH }) Hide_Weapon();
+        if (_shown != null && _unit is { CurrentState: not UnitState.PUNCH }) HideWeapon();
     }
 
     /// <summary>A blow struck with the weapon landed: one use spent; the last one breaks it and a spare takes over.</summary>
@@ -69,7 +73,7 @@ public sealed class CarriedWeapon : Component
     {
         if (--UsesLeft > 0) return;
         GlobalAudioPlayer.PlaySFX(BreakSound);
-        Hide_Weapon();
+        HideWeapon();
         if (Spares <= 0) return;
         Spares--;
         UsesLeft = _usesEach;

@@ -22,8 +22,15 @@ public sealed class CombatEventRelay : Component
         return part;
     }
 
-    public void Set_Enemy_Pose_For_Magic_Kick() => MagicKick?.Set_Enemy_Pose_For_Magic_Kick();
-    public void Call_DOAttack() => MagicKick?.Call_DOAttack();
-    public void Make_Enemy_Idle_If_Not_Attacked() => MagicKick?.Make_Enemy_Idle_If_Not_Attacked();
-    public void Check_For_Grab_Make_Idle_ENEMY_PLAYER() => Grab?.Check_For_Grab_Make_Idle_ENEMY_PLAYER();
+    [Receives(CombatClipEvents.HoldEnemyForMagicKick)]
+    public void HoldEnemyForMagicKick() => MagicKick?.HoldEnemy();
+
+    [Receives(CombatClipEvents.SecondMagicKick)]
+    public void StartSecondMagicKick() => MagicKick?.StartSecondKick();
+
+    [Receives(CombatClipEvents.EnemiesToIdle)]
+    public void SendEnemiesToIdle() => MagicKick?.SendEnemiesToIdle();
+
+    [Receives(CombatClipEvents.EndGrab)]
+    public void EndGrab() => Grab?.EndGrab();
 }

@@ -195,6 +195,7 @@ public sealed class FighterDamage : Component, IDamagable
     }
 
     /// <summary>The "Death" message of the fighter's health: stops everything and loses the level 2.5 s later.</summary>
+    [Receives(UnitMessages.Death)]
     public void Death()
     {
         if (IsDead) return;

@@ -70,7 +70,7 @@ public sealed class FighterGrab : Component
     }
 
     /// <summary>Animation event of the grab clips: the grab ends for both sides.</summary>
-    public void Check_For_Grab_Make_Idle_ENEMY_PLAYER()
+    public void EndGrab()
     {
         if (!LastAttackHolds && _combat.LastAttack?.AnimTrigger != GrabOpener) return;
         IdleAfterGrab();

@@ -43,7 +43,7 @@ public sealed class FighterMagicKick : Component
     static EnemyUnit? FirstEnemy() => GameObject.FindWithTag("Enemy")?.GetComponent<EnemyUnit>();
 
     /// <summary>Holds the enemy still at the fighter's magic-kick point, turned his way.</summary>
-    public void Set_Enemy_Pose_For_Magic_Kick()
+    public void HoldEnemy()
     {
         if (FirstEnemy() is not { IsDead: false } ai) return;
         ai.EnableAI = false;
@@ -53,7 +53,7 @@ public sealed class FighterMagicKick : Component
     }
 
     /// <summary>The next frame: the enemy is readied and the kick's second part starts.</summary>
-    public void Call_DOAttack() => StartSequence(SecondKick());
+    public void StartSecondKick() => StartSequence(SecondKick());
 
     IEnumerator SecondKick()
     {
@@ -71,7 +71,7 @@ public sealed class FighterMagicKick : Component
     }
 
     /// <summary>Every enemy goes back to idle.</summary>
-    public void Make_Enemy_Idle_If_Not_Attacked()
+    public void SendEnemiesToIdle()
     {
         foreach (var enemy in _search.Enemies()) enemy.GetComponent<EnemyUnit>()?.Ready();
     }

@@ -44,7 +44,7 @@ public sealed class FighterWeaponHandling : Component
 
     public void PickupItem()
     {
-        if (_itemInRange.Exists()) _itemInRange!.SendMessage("OnPickup", GameObject);
+        if (_itemInRange.Exists()) _itemInRange!.SendMessage(EnemyMessages.PickedUp, GameObject);
     }
 
     public void EquipWeapon(Weapon weapon)

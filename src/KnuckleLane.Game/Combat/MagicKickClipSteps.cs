@@ -16,7 +16,8 @@ public sealed class MagicKickClipSteps : Component
     protected override void Awake() => _animator = GetComponent<UnitAnimator>()!;
 
     /// <summary>Clip event at the kick's start: the first enemy, alive, turns to the model's facing and is held.</summary>
-    public void Set_Enemy_Pose_For_Magic_Kick()
+    [Receives(CombatClipEvents.HoldEnemyForMagicKick)]
+    public void TurnEnemyToFacing()
     {
         if (GameObject.FindWithTag("Enemy")?.GetComponent<EnemyUnit>() is not { IsDead: false } enemy) return;
         enemy.TurnToDir(_animator.CurrentDirection);
@@ -24,7 +25,8 @@ public sealed class MagicKickClipSteps : Component
     }
 
     /// <summary>Clip event at the kick's end: root motion off, the controls back, hittable again.</summary>
-    public void Reset_After_Magic_Kick()
+    [Receives(CombatClipEvents.ResetAfterMagicKick)]
+    public void ResetAfterMagicKick()
     {
         var unit = _animator.Unit;
         var state = unit.GetComponent<FighterState>();

@@ -96,6 +96,7 @@ public sealed class PlayerMovement : Component
         Animator?.SetDirection(dir);
     }
 
+    [Receives(UnitMessages.Death)]
     void Death()
     {
         IsDead = true;

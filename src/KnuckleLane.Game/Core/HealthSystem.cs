@@ -59,7 +59,7 @@ public sealed class HealthSystem : Component
         OnHealthChange?.Invoke(Fraction, GameObject);
     }
 
-    public bool isDead() => CurrentHp == 0;
+    public bool IsDead => CurrentHp == 0;
 
     void RefreshBar()
     {

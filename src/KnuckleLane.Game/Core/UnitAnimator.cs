@@ -132,15 +132,18 @@ public sealed class UnitAnimator : Component
     }
 
     /// <summary>Animation event: the end of an attack or reaction. A player in a grab follow-up ignores it.</summary>
+    [Receives(UnitMessages.Ready)]
     public void Ready()
     {
         if (Isplayer && Unit.GetComponent<FighterState>()?.CurrentState == UnitState.GRABCOMBO) return;
-        Controller("Ready")?.Ready();
+        Controller(UnitMessages.Ready)?.Ready();
     }
 
     /// <summary>Animation event: the moment the attack connects.</summary>
-    public void Check4Hit() => Controller("Check4Hit")?.CheckForHit();
+    [Receives(UnitMessages.CheckForHit)]
+    public void CheckForHit() => Controller(UnitMessages.CheckForHit)?.CheckForHit();
 
+    // step: the event's name, as the error names it
     IUnitController? Controller(string step)
     {
         var controller = Unit.GetComponent<IUnitController>();

@@ -13,6 +13,7 @@ public sealed class DemoScript : Component
     public FireBaseScript? CurrentPrefabScript;
 
     /// <summary>The HUD's power-kill button, once its charge is spent.</summary>
+    [Receives(EnemyMessages.StartPowerKill)]
     public void StartCurrent() => BeginEffect();
 
     public void BeginEffect() => Launch(AreaSpot());

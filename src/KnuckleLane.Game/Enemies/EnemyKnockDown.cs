@@ -126,6 +126,7 @@ public sealed class EnemyKnockDown : EnemyPart
     }
 
     /// <summary>The "Death" message (hit points gone) or the early-level mercy rule: the enemy falls, blinks out and is counted.</summary>
+    [Receives(UnitMessages.Death)]
     public void Death()
     {
         // the mercy rule kills without emptying the health, so a later blow reports a second death

@@ -108,7 +108,7 @@ public static class EnemyManager
     /// </summary>
     public static void Release(List<EnemyUnit> held)
     {
-        var fighterDown = GameObject.FindWithTag("Player")?.GetComponent<HealthSystem>() is { } health && health.isDead();
+        var fighterDown = GameObject.FindWithTag("Player")?.GetComponent<HealthSystem>() is { } health && health.IsDead;
         foreach (var ai in held)
             if (!fighterDown && ai.Exists() && !ai.IsDead && !ai.HitReactions.IsHeldInGrab && ai.GameObject.CompareTag("Enemy"))
                 ai.EnableAI = true;

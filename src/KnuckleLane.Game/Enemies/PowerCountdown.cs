@@ -30,7 +30,8 @@ public abstract class PowerCountdown : Component
     // over the button never stopped draining, so restarting from the full length would leave the two apart.
 
     /// <summary>The power's button was pressed: the count starts again from the full length.</summary>
-    public void Start_Work()
+    [Receives(EnemyMessages.StartPower)]
+    public void StartCountdown()
     {
         TimeChangeAt = Length - 1f;
         EndTime = Time.Now + Length;

@@ -10,6 +10,7 @@ public sealed class ThrowRelease : Component
     public const string StoneProjectile = "ProjectileStone";
 
     /// <summary>Clip event of an enemy's throw: the held knife or stone leaves the hand as a projectile.</summary>
+    [Receives(EnemyMessages.SpawnProjectile)]
     public void SpawnProjectile()
     {
         if (Transform.Parent?.GameObject.GetComponent<EnemyItems>() is not { } thrower) return;

@@ -16,6 +16,7 @@ public sealed class WeaponPickup : Component
     public Template? PickupEffect;
 
     /// <summary>The named message sent by the taker.</summary>
+    [Receives(EnemyMessages.PickedUp)]
     public void OnPickup(GameObject player)
     {
         if (PickupEffect != null) GameObject.Instantiate(PickupEffect, Transform.Position, Quaternion.Identity);

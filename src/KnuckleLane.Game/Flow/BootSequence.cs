@@ -73,10 +73,11 @@ public sealed class BootSequence : Component
     public void ConsentTaken()
     {
         Advertising.Mediation.Initialize();
-        start_loading();
+        ShowLoadingPanel();
     }
 
-    public void start_loading() => LoadingPanel?.SetActive(true);
+    [Receives(FlowMessages.StartLoading)]
+    public void ShowLoadingPanel() => LoadingPanel?.SetActive(true);
 
     /// <summary>Lets the held main menu come in at once.</summary>
     public void NowStart()

@@ -28,10 +28,13 @@ public sealed class LoadingPanelText : Component
         if (!Loaded && LoadingString != null) LoadingString.Value = Steps[Changer % 3];
     }
 
-    public void start_loading(string scene_name) => StartSequence(Load(scene_name));
+    /// <summary>Loads the named scene behind the panel.</summary>
+    [Receives(FlowMessages.StartLoading)]
+    public void LoadScene(string scene) => StartSequence(Load(scene));
 
     /// <summary>Loads the scene in play again (a level's restart).</summary>
-    public void start_loading_loaded() => StartSequence(Load(Runtime.Scenes.ActiveScene));
+    [Receives(FlowMessages.ReloadScene)]
+    public void ReloadActiveScene() => StartSequence(Load(Runtime.Scenes.ActiveScene));
 
     IEnumerator Load(string scene)
     {

@@ -51,7 +51,8 @@ public sealed class VictoryWatch : Component
     }
 
     /// <summary>The victory fade has completed.</summary>
-    public void g_w_c() => GameWinCalled();
+    [Receives(FlowMessages.VictoryFadeDone)]
+    public void OnVictoryFadeFinished() => GameWinCalled();
 
     public void CallGameEnd()
     {

@@ -7,6 +7,6 @@ public static class CounterLabels
 {
     public static void Refresh()
     {
-        foreach (var label in Component.FindObjectsOfType<StoredCounterLabel>()) label.show();
+        foreach (var label in Component.FindObjectsOfType<StoredCounterLabel>()) label.ShowValue();
     }
 }

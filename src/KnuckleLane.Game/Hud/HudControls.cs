@@ -18,7 +18,8 @@ public sealed class HudControls : Component
     public bool InPlayShown => Setup.InPlayPanel is { ActiveInHierarchy: true };
 
     /// <summary>The level manager's message as the last wave is cleared.</summary>
-    public void make_controls_false() => Setup.Controls?.SetActive(false);
+    [Receives(HudMessages.HideControls)]
+    public void HideControls() => Setup.Controls?.SetActive(false);
 
     public void RemoveUiButtons() => SetButtons(false);
     public void MakeUiButtonsTrue() => SetButtons(true);

@@ -4,14 +4,16 @@ namespace KnuckleLane.Game.Hud;
 public static class HudMessages
 {
     /// <summary>
-    /// Up from the level manager as the last wave is cleared: the in-level controls (<see cref="HudControls"/>) hide
-    /// the controls and <see cref="OutcomeBanner"/> shows "STAGE CLEAR".
+    /// Up from the level manager as the last wave is cleared: the in-level controls hide
+    /// (<see cref="HudControls.HideControls"/>) and "STAGE CLEAR" shows (<see cref="OutcomeBanner.ShowStageClear"/>).
     /// </summary>
-    public const string HideControls = nameof(OutcomeBanner.make_controls_false);
+    public const string HideControls = "make_controls_false";
 
     /// <summary>
-    /// Up from the level manager with the outcome (true: won): the results (<see cref="ResultsPanels"/>), the
-    /// <see cref="OutcomeBanner"/>, the announcer's cues and the level's analytics answer it.
+    /// Up from the level manager with the outcome (true: won): the results (<see cref="ResultsPanels.TakeOutcome"/>), the
+    /// banners (<see cref="OutcomeBanner.HideBanners"/>), the announcer's cues
+    /// (<see cref="Presentation.AnnouncerCues.AnnounceOutcome"/>) and the level's analytics
+    /// (<see cref="Promotion.LevelCompleteAnalytics.ReportOutcome"/>) answer it.
     /// </summary>
-    public const string GameEnded = nameof(OutcomeBanner.game_ended);
+    public const string GameEnded = "game_ended";
 }

@@ -18,7 +18,8 @@ public sealed class OutcomeBanner : Component
     protected override void OnDisable() => HealthSystem.OnHealthChange -= OnHealth;
 
     /// <summary>The level manager's message as the last wave is cleared.</summary>
-    public void make_controls_false()
+    [Receives(HudMessages.HideControls)]
+    public void ShowStageClear()
     {
         StageClear?.SetActive(true);
         foreach (var model in FindObjectsOfType<Presentation.HitStop>()) model.Slow(LastBlowSlow);
@@ -30,7 +31,8 @@ public sealed class OutcomeBanner : Component
     }
 
     /// <summary>The results take the screen.</summary>
-    public void game_ended(bool status)
+    [Receives(HudMessages.GameEnded)]
+    public void HideBanners(bool won)
     {
         StageClear?.SetActive(false);
         KnockedOut?.SetActive(false);

@@ -44,11 +44,12 @@ public sealed class ResultsPanels : Component
     protected override void Start() => _levelNo = GameData.Instance.LevelNo;
 
     /// <summary>The level's outcome from the level manager; a second one in the same level pays nothing more.</summary>
-    public void game_ended(bool status)
+    [Receives(HudMessages.GameEnded)]
+    public void TakeOutcome(bool won)
     {
         Setup.Vocals?.SetActive(false);
         if (HasOutcome) { Log.Warning("a second level outcome was ignored", GameObject); return; }
-        Won = status;
+        Won = won;
         HasOutcome = true;
         _counters?.StopClock();
         PayOutcome();

@@ -12,11 +12,11 @@ public sealed class StoredCounterLabel : Component
     public StoredCounter Type;
     public Text? Text;
 
-    protected override void Awake() => show();
-    protected override void OnEnable() => show();
-    protected override void Start() => show();
+    protected override void Awake() => ShowValue();
+    protected override void OnEnable() => ShowValue();
+    protected override void Start() => ShowValue();
 
-    public void show()
+    public void ShowValue()
     {
         int value;
         switch (Type)

@@ -62,7 +62,9 @@ public sealed class TranslatedText : Component
         return true;
     }
 
-    public void translated_text_is(string word)
+    /// <summary>The word table's word for this widget, shaped for drawing.</summary>
+    [Receives(LocalizationMessages.TranslatedTextIs)]
+    public void ApplyTranslation(string word)
     {
         if (MyText != null) MyText.Value = Shaped(word);
     }

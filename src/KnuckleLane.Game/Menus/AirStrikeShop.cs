@@ -39,13 +39,13 @@ public sealed class AirStrikeShop : Component
     protected override void Start()
     {
         IsGamePlay = GameObject.FindWithTag("Player") != null;
-        refresh_values();
+        ReadCounts();
     }
 
     protected override void OnEnable()
     {
         NotEnoughCoins = false;
-        refresh_values();
+        ReadCounts();
     }
 
     /// <summary>Pays <paramref name="price"/> for <paramref name="count"/> of the goods, or refuses when the coins do not suffice.</summary>
@@ -55,11 +55,12 @@ public sealed class AirStrikeShop : Component
         NotEnoughCoins = !Purchase.TryBuyItems(price, key, count);
         if (NotEnoughCoins) Show();
         else if (IsGamePlay) GameObject.SendMessage(MenuMessages.RefreshCounts);
-        else refresh_values();
+        else ReadCounts();
         Camera.Main?.GameObject.SendMessage(PresentationMessages.Click);
     }
 
-    public void refresh_values()
+    [Receives(MenuMessages.RefreshCounts)]
+    public void ReadCounts()
     {
         ArmourSelected = Settings.GetInt(StoreKeys.ArmourSelected, -1);
         TotalCoins = Settings.GetInt(StoreKeys.TotalCoins);
@@ -82,7 +83,7 @@ public sealed class AirStrikeShop : Component
         if (label != null) label.Value = value.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void close()
+    public void Close()
     {
         GameObject.SetActive(false);
         Camera.Main?.GameObject.SendMessage(PresentationMessages.Click);

@@ -150,8 +150,11 @@ public sealed class FighterSelection : Component
         Click();
     }
 
-    public void make_character_enable() => Env?.MakeCharaterOn(CurrentCharacter);
-    public void make_character_disable() => Env?.MakeAllcharaterOff();
+    [Receives(MenuMessages.ShowFighter)]
+    public void ShowChosenFighter() => Env?.MakeCharaterOn(CurrentCharacter);
+
+    [Receives(MenuMessages.HideFighters)]
+    public void HideFighters() => Env?.MakeAllcharaterOff();
 
     // the advertising object answers neither banner message: the desktop shows no network banner here
     public void ShowFBBanner()
@@ -161,7 +164,7 @@ public sealed class FighterSelection : Component
 
     public void HideBanner() => AdsObject?.SendOptionalMessage(PromotionMessages.HideBanner);
 
-    public void rate_us_pressed() => Click();
+    public void RateUsPressed() => Click();
 
     static void Click() => Camera.Main?.GameObject.SendMessage(PresentationMessages.Click);
 }

@@ -8,10 +8,10 @@ public sealed class HideAfterDelay : Component
     /// <summary>Seconds of scaled time.</summary>
     public float DisableAfter = 1.5f;
 
-    protected override void OnEnable() => Invoke(nameof(disable), DisableAfter);
+    protected override void OnEnable() => Invoke(nameof(Hide), DisableAfter);
 
     // a hide still pending from an earlier showing must not cut the next one short
-    protected override void OnDisable() => CancelInvoke(nameof(disable));
+    protected override void OnDisable() => CancelInvoke(nameof(Hide));
 
-    public void disable() => GameObject.SetActive(false);
+    public void Hide() => GameObject.SetActive(false);
 }

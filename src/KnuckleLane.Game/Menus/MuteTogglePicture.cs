@@ -14,12 +14,15 @@ public sealed class MuteTogglePicture : Component
     protected override void Start()
     {
         ImageCom = GetComponent<Image>();
-        if (IsMusic) sprite_swap();
-        else sprite_swap2();
+        if (IsMusic) ShowMusicSetting();
+        else ShowSoundSetting();
     }
 
-    public void sprite_swap() => Apply(StoreKeys.Music);
-    public void sprite_swap2() => Apply(StoreKeys.Sound);
+    [Receives(MenuMessages.MusicToggled)]
+    public void ShowMusicSetting() => Apply(StoreKeys.Music);
+
+    [Receives(MenuMessages.SoundToggled)]
+    public void ShowSoundSetting() => Apply(StoreKeys.Sound);
 
     void Apply(string key)
     {

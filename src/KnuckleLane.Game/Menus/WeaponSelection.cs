@@ -24,7 +24,7 @@ public sealed class WeaponSelection : Component
 
     protected override void OnEnable()
     {
-        show_total_coins();
+        RefreshCoins();
         ShowStored();
         Store();
     }
@@ -80,7 +80,7 @@ public sealed class WeaponSelection : Component
             for (var i = 1; i < Guns.Length; i++) Guns[i]?.SetActive(false);
             ShowStored();
             Store();
-            show_total_coins();
+            RefreshCoins();
         }
         else NotEnoughCoinobj?.SetActive(true);
         Click();
@@ -104,7 +104,8 @@ public sealed class WeaponSelection : Component
         Click();
     }
 
-    public void show_total_coins() => CounterLabels.Refresh();
+    [Receives(MenuMessages.ShowTotalCoins)]
+    public void RefreshCoins() => CounterLabels.Refresh();
 
     static void Click() => Camera.Main?.GameObject.SendMessage(PresentationMessages.Click);
 }

@@ -22,13 +22,14 @@ public sealed class AnnouncerCues : Component
         Say(PresentationMessages.UnderHeavyFire);
     }
 
-    public void game_ended(bool won)
+    [Receives(Hud.HudMessages.GameEnded)]
+    public void AnnounceOutcome(bool won)
     {
         if (_ended) return;
         _ended = true;
         Say(won ? PresentationMessages.MissionAccomplished : PresentationMessages.PlayerKilled);
     }
 
-    /// <summary>Asks the main camera's clip player for one of its lines by its operation's name.</summary>
-    public static void Say(string operation) => Camera.Main?.GameObject.SendMessage(operation);
+    /// <summary>Asks the main camera's clip player for one of its lines by its message (<see cref="PresentationMessages"/>).</summary>
+    public static void Say(string message) => Camera.Main?.GameObject.SendMessage(message);
 }

@@ -28,17 +28,36 @@ public sealed class CameraClipPlayer : Component
         if (_source != null) _source.Output ??= SoundMixer.Effects;
     }
 
-    public void Click() => Play("click", ClickSound, 0.3f, SoundKind.Interface);
-    public void back_press() => Play("back_btn_sound", BackButtonSound, 0.8f, SoundKind.Interface);
-    public void buy_press() => Play("buy_btn_sound", BuyButtonSound, 0.8f, SoundKind.Interface);
-    public void play_btn_pressed() => Play("play_sound", PlaySound, 0.3f, SoundKind.Interface);
-    public void play_air_strike_sound() => Play("air_strike_sound", AirStrikeSound, 1f, SoundKind.Effect);
-    public void play_request_air_strike() => Play("request_air_strike", RequestAirStrike, 1f, SoundKind.Voice);
-    public void play_open_fire_sound() => Play("open_fire", OpenFire, 1f, SoundKind.Voice);
-    public void play_mission_accomplish_sound() => Play("mission_accomplish", MissionAccomplish, 1f, SoundKind.Voice);
-    public void play_under_heavy_fire() => Play("under_heavy_fire", UnderHeavyFire, 1f, SoundKind.Voice);
+    [Receives(PresentationMessages.Click)]
+    public void PlayClick() => Play("click", ClickSound, 0.3f, SoundKind.Interface);
 
-    public void play_player_killed_sound()
+    [Receives(PresentationMessages.BackPress)]
+    public void PlayBackButton() => Play("back_btn_sound", BackButtonSound, 0.8f, SoundKind.Interface);
+
+    [Receives(PresentationMessages.BuyPress)]
+    public void PlayBuyButton() => Play("buy_btn_sound", BuyButtonSound, 0.8f, SoundKind.Interface);
+
+    [Receives(PresentationMessages.PlayPress)]
+    public void PlayPlayButton() => Play("play_sound", PlaySound, 0.3f, SoundKind.Interface);
+
+    [Receives(PresentationMessages.AirStrikeSound)]
+    public void PlayAirStrike() => Play("air_strike_sound", AirStrikeSound, 1f, SoundKind.Effect);
+
+    [Receives(PresentationMessages.RequestAirStrike)]
+    public void PlayAirStrikeRequest() => Play("request_air_strike", RequestAirStrike, 1f, SoundKind.Voice);
+
+    [Receives(PresentationMessages.OpenFire)]
+    public void PlayOpenFire() => Play("open_fire", OpenFire, 1f, SoundKind.Voice);
+
+    [Receives(PresentationMessages.MissionAccomplished)]
+    public void PlayMissionAccomplished() => Play("mission_accomplish", MissionAccomplish, 1f, SoundKind.Voice);
+
+    [Receives(PresentationMessages.UnderHeavyFire)]
+    public void PlayUnderHeavyFire() => Play("under_heavy_fire", UnderHeavyFire, 1f, SoundKind.Voice);
+
+    /// <summary>One of the lines for the fighter's fall, drawn at random.</summary>
+    [Receives(PresentationMessages.PlayerKilled)]
+    public void PlayPlayerKilled()
     {
         var clip = PlayerKilled.Length > 0 ? PlayerKilled[Random.Range(0, PlayerKilled.Length)] : null;
         Play("player_killed", clip, 1f, SoundKind.Voice);

@@ -10,8 +10,10 @@ namespace KnuckleLane.Game.Presentation;
 public sealed class UnitClipCues : Component
 {
     /// <summary>Clip event: the named sound, from a little above the model's feet.</summary>
-    public void PlaySFX(string name) => GlobalAudioPlayer.PlaySFXAtPosition(name, Transform.Position + Vector3.UnitY);
+    [Receives(PresentationMessages.PlaySound)]
+    public void PlaySound(string name) => GlobalAudioPlayer.PlaySFXAtPosition(name, Transform.Position + Vector3.UnitY);
 
     /// <summary>Clip event: shakes the main camera.</summary>
-    public void CamShake(float intensity) => Presentation.CamShake.OnMainCamera(intensity);
+    [Receives(PresentationMessages.CamShake)]
+    public void ShakeCamera(float intensity) => CamShake.OnMainCamera(intensity);
 }

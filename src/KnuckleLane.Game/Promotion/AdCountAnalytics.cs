@@ -8,7 +8,9 @@ public sealed class AdCountAnalytics : Component
 {
     public PromotionFeeds? ServerScript;
 
-    public void Push_Ad_Data(string type)
+    /// <summary>One more advertisement of this kind shown: its count is reported and stored.</summary>
+    [Receives(PromotionMessages.AdShown)]
+    public void CountShownAd(string type)
     {
         ServerScript ??= GameAnalytics.Feed();
         var (key, suffix) = type switch

@@ -20,7 +20,8 @@ public sealed class LevelCompleteAnalytics : Component
     }
 
     /// <summary>The level's outcome, as the interface receives it.</summary>
-    public void game_ended(bool won)
+    [Receives(Hud.HudMessages.GameEnded)]
+    public void ReportOutcome(bool won)
     {
         if (!won || ServerScript == null) return;
         var level = GameData.Instance.LevelNo;

@@ -38,7 +38,7 @@ public sealed partial class PromotionFeeds : Component
     public Texture?[] NativeImages = [];
     public string AccountNameIs = "";
 
-    /// <summary>Base address of the interstitial pictures, set by <see cref="reassign_string"/>.</summary>
+    /// <summary>Base address of the interstitial pictures, set by <see cref="AssignAddresses"/>.</summary>
     string? _instImagesBase;
     readonly List<Download> _downloads = new();
 
@@ -52,7 +52,7 @@ public sealed partial class PromotionFeeds : Component
     {
         MyPackageId = Device.ApplicationId;
         Tag = "ads_obj";
-        reassign_string();
+        AssignAddresses();
         GameObject.KeepAcrossScenes();
 
         TopNewGamesLinks = new string?[TotalInstAds + 1];
@@ -87,7 +87,7 @@ public sealed partial class PromotionFeeds : Component
     /// Sets the addresses from the account. The picture base and link list follow the nature as it stands, before
     /// the account's own nature replaces it; the game-ID list follows the replaced one.
     /// </summary>
-    public void reassign_string()
+    public void AssignAddresses()
     {
         var folder = ScreenTypeIs == ScreenOrientation.potrait ? "potrait/inst/" : "inst/";
         var root = RootOf(AccountNatureIs);
@@ -115,7 +115,7 @@ public sealed partial class PromotionFeeds : Component
     /// <summary>Fetches the next interstitial picture into the next slot, until the slots are full.</summary>
     public void CheckMoreInstImages()
     {
-        reassign_string();
+        AssignAddresses();
         if (InstCounter >= HowManyInstGamesHaveToFetch) return;
         if (InstRandomNo >= TotalInstAds) InstRandomNo = 0;
         InstRandomNo++;
@@ -222,7 +222,7 @@ public sealed partial class PromotionFeeds : Component
             NativeImagesAccountString = GameFile(k, ".jpg");
             yield return Feed("game_icon", NativeImagesAccountString, DownloadKind.Picture, d => NativeImages[k] = d.Picture);
             if (n == TotalNativeAds - 1) break;
-            reassign_string();
+            AssignAddresses();
             if (NativeRandomNo == TotalNativeAds) NativeRandomNo = 0;
             NativeRandomNo++;
         }

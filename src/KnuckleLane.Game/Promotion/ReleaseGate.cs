@@ -47,7 +47,8 @@ public abstract class ReleaseDateCheck : Component
     }
 
     /// <summary>A development build's check: an expected year long past, then the check again.</summary>
-    public void run_date_check(int expectedYear)
+    [Receives(PromotionMessages.RunDateCheck)]
+    public void CheckAgainstYear(int expectedYear)
     {
         ExpectedYear = expectedYear;
         CheckForRelease();

@@ -54,7 +54,7 @@ public static class TesterShop
             .Translate(WordKey.NotEnoughCoins);
         shop.NotEnoughPrompt = prompt.GameObject;
         prompt.GameObject.SetActive(false);
-        MenuPanels.Back(plate, shop.close, "store1_close_button");
+        MenuPanels.Back(plate, shop.Close, "store1_close_button");
         return panel;
     }
 }

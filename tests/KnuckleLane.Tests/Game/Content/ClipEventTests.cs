@@ -12,8 +12,9 @@ public sealed class ClipEventTests : IDisposable
     public void Dispose() => ProcessWideState.Reset();
 
     /// <summary>
-    /// Each template is built once; every event of every clip its animators' state machines hold must name a method
-    /// that a component on the animator's object (the model) has, as the runtime looks it up when the event fires.
+    /// Each template is built once; every event of every clip its animators' state machines hold must reach a method
+    /// of a component on the animator's object (the model), by its <see cref="ReceivesAttribute"/> or its own name, as
+    /// the runtime looks it up when the event fires.
     /// </summary>
     [Fact]
     public void Every_clip_event_of_a_template_names_a_method_of_a_component_on_its_model()

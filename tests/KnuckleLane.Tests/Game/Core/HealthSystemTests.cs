@@ -46,7 +46,7 @@ public class HealthSystemTests : IDisposable
         h.SubtractHealth(damage);
         Assert.Equal(expectedHp, h.CurrentHp);
         Assert.Equal(deaths, l.Deaths);
-        Assert.Equal(h.isDead(), expectedHp == 0);
+        Assert.Equal(h.IsDead, expectedHp == 0);
     }
 
     [Fact]

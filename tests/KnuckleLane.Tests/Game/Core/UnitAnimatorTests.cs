@@ -90,7 +90,7 @@ public class UnitAnimatorTests : IDisposable
     public void A_missing_controller_is_logged_naming_the_unit_and_nothing_else_happens()
     {
         var (unit, bridge) = MakeUnit("Enemy", withController: false);
-        bridge.Check4Hit();
+        bridge.CheckForHit();
         Assert.Single(_errors);
         Assert.Contains(unit.ToString(), _errors[0]);
     }

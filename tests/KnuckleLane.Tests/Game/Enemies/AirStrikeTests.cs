@@ -12,7 +12,8 @@ public class AirStrikeTests
     sealed class Soldier : Component
     {
         public float ToldAt = -1f;
-        public void die_with_air_strike() => ToldAt = Time.Now;
+        [Receives("die_with_air_strike")]
+        public void NoteTold() => ToldAt = Time.Now;
     }
 
     static void Near(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{actual} is not {expected}");

@@ -102,7 +102,7 @@ public class FightingEnemiesTests
         var enemy = Ahead(w, 3f);
         var point = w.FighterState.PosForEnemyMagicKick!.Transform.Position;
 
-        w.MagicKick.Set_Enemy_Pose_For_Magic_Kick();
+        w.MagicKick.HoldEnemy();
         w.StepSeconds(0.3f);
         Assert.False(enemy.EnableAI);
         // a walk under way carries on for the one physics step it was already handed

@@ -19,7 +19,8 @@ public class LevelOutcomeTests : IDisposable
     sealed class OutcomeListener : Component
     {
         public List<bool> Outcomes = new();
-        public void game_ended(bool won) => Outcomes.Add(won);
+        [Receives("game_ended")]
+        public void RecordOutcome(bool won) => Outcomes.Add(won);
     }
 
     public LevelOutcomeTests()

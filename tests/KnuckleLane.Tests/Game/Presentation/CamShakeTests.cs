@@ -27,7 +27,7 @@ public class CamShakeTests : IDisposable
     public void A_shake_offsets_the_camera_for_a_quarter_second_of_game_time_then_resets_it()
     {
         var cues = new GameObject("model").AddComponent<UnitClipCues>();
-        cues.CamShake(0.2f);
+        cues.ShakeCamera(0.2f);
         Assert.Equal(new Vector3(0.2f, 0.2f, 0f), _shake.Transform.LocalPosition);
         _w.StepSeconds(0.2f);
         Assert.NotEqual(Vector3.Zero, _shake.Transform.LocalPosition);
