@@ -79,6 +79,9 @@ public static class MenuBackdrop
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>(c => c.Background = StreetStage.Sky);
         camera.AddComponent<AudioListener>();
+        // the menus' buttons send "Click" to the main camera's clip player
+        camera.AddComponent<AudioSource>(a => a.Output = SoundMixer.Effects);
+        Announcer.Add(camera);
         camera.Transform.Position = Focus + (view == View.Glide ? new Vector3(2.5f, 2.6f, 10f) : ViewOffset);
         camera.Transform.LookAt(Focus);
         if (view == View.Glide)

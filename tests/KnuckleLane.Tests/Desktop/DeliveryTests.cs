@@ -21,10 +21,6 @@ public sealed class DeliveryTests : IDisposable
         _folder.Dispose();
     }
 
-    const string MenuCameraHasNoClipPlayer = "the menu's camera carries no clip player, so every menu button's \"Click\" " +
-        "finds no receiver; giving MenuBackdrop's camera its clip player (Announcer.Add) brings the click sound back and " +
-        "adds its sound lines to the trace";
-
     /// <summary>
     /// From boot the bot walks the menus and plays on from level to level (about seven levels in 40000 frames, lost
     /// and won, with the advertisements between them); a level started on its own waits behind its start button,
@@ -32,8 +28,8 @@ public sealed class DeliveryTests : IDisposable
     /// </summary>
     [Theory]
     [Trait(Speed.Key, Speed.Slow)]
-    [InlineData("boot", 0, 40000, 1UL, Skip = MenuCameraHasNoClipPlayer)]
-    [InlineData("boot", 0, 40000, 2UL, Skip = MenuCameraHasNoClipPlayer)]
+    [InlineData("boot", 0, 40000, 1UL)]
+    [InlineData("boot", 0, 40000, 2UL)]
     [InlineData("1", 1, 3000, 1UL)]
     [InlineData("1", 6, 6000, 1UL)]
     [InlineData("1", 13, 12000, 1UL)]
