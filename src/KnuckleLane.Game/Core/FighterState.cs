@@ -7,7 +7,6 @@ public sealed class FighterState : Component
 {
     public GameObject[] PointsForEnemy = Array.Empty<GameObject>();
     public GameObject? PointForGrab;
-    public GameObject? MovePosition;
     public GameObject? PosForEnemyMagicKick;
     public Animator? PlayerAnimator;
     public GameObject? BackWallPos;

@@ -6,8 +6,8 @@ public static class StoreKeys
     // progress and economy
     public const string TotalCoins = "total_coins";
     public const string LevelsUnlocked = "levels_unlocked";
-    public const string CharacterSel1 = "character_sel_1";
-    public const string WeaponSel1 = "weapon_sel_1";
+    public const string SelectedFighter = "character_sel_1";
+    public const string SelectedWeapon = "weapon_sel_1";
     public const string CurrentWeapon = "current_weapon";
     public const string PlayerMedic = "Player_Medic";
     public const string IntantPowerKill = "Intant_Power_Kill";

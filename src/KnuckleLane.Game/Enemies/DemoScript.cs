@@ -18,8 +18,6 @@ public sealed class DemoScript : Component
 
     public void BeginEffect() => Launch(AreaSpot());
 
-    public void BeginEffect2() => Launch(CamParticles.Exists() ? CamParticles!.Transform.Position : AreaSpot());
-
     public void UpdateUI() { }
 
     /// <summary>Ahead of the fighter, on the screen's right, or where the camera is when there is no fighter.</summary>

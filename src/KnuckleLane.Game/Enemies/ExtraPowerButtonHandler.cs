@@ -8,9 +8,9 @@ public sealed class ExtraPowerButtonHandler : PowerButtonGate
 {
     readonly List<GameObject> _enemies = new();
 
-    protected override void Update() => Offer(ISOneEnemyInScene());
+    protected override void Update() => Offer(IsOneEnemyInScene());
 
-    public bool ISOneEnemyInScene()
+    public bool IsOneEnemyInScene()
     {
         Runtime.FindAllWithTag("Enemy", _enemies);
         if (_enemies.Count != 1 || _enemies[0].GetComponent<EnemyUnit>() is not { IsDead: false } enemy) return false;

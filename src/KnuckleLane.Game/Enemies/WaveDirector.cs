@@ -68,13 +68,13 @@ public sealed class WaveDirector : Component
         var r = Record;
         if (Pr_Once && r.NumOfMaxAttackers != 1)
         {
-            for (var i = 0; i < r.NumOfMaxAttackers; i++) SPAWNENEMY();
+            for (var i = 0; i < r.NumOfMaxAttackers; i++) SpawnEnemy();
             return;
         }
-        if (EnemiesSpawned != r.Waves[CurrentWave].NumOfEnemiesInWave) SPAWNENEMY();
+        if (EnemiesSpawned != r.Waves[CurrentWave].NumOfEnemiesInWave) SpawnEnemy();
     }
 
-    public void SPAWNENEMY()
+    public void SpawnEnemy()
     {
         EnemiesSpawned++;
         if (EnemySpawnPoints.Length == 0 || EnemyPrefabs.Length == 0)

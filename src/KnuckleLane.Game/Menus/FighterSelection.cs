@@ -118,7 +118,7 @@ public sealed class FighterSelection : Component
     {
         var n = CurrentCharacter;
         if (Purchase.TryReadPrice(coins_req.Value, out var price) &&
-            Purchase.TryBuy(price, (StoreKeys.CharactersUnlocked(n), 1), (StoreKeys.CharacterSel1, n)))
+            Purchase.TryBuy(price, (StoreKeys.CharactersUnlocked(n), 1), (StoreKeys.SelectedFighter, n)))
         {
             ShowStored();
             CounterLabels.Refresh();
@@ -163,8 +163,6 @@ public sealed class FighterSelection : Component
     }
 
     public void HideBanner() => AdsObject?.SendOptionalMessage(PromotionMessages.HideBanner);
-
-    public void RateUsPressed() => Click();
 
     static void Click() => Camera.Main?.GameObject.SendMessage(PresentationMessages.Click);
 }

@@ -16,7 +16,7 @@ public sealed class LevelSelectionScroll : Component
     public ScrollAxis ScrollType;
     public float Frames = 20f;
     /// <summary>Where the newest button should end up.</summary>
-    public UiRect? Com1;
+    public UiRect? CenterMarker;
     /// <summary>The moving list of buttons.</summary>
     public UiRect? Panel;
     public Vector2 OriginalPosPanelObject;
@@ -35,7 +35,7 @@ public sealed class LevelSelectionScroll : Component
     IEnumerator Begin()
     {
         yield return null;
-        if (Panel == null || Com1 == null) yield break;
+        if (Panel == null || CenterMarker == null) yield break;
         TimeFac = 1f / Frames;
         OriginalPosPanelObject = Panel.ReferencePosition;
         _remembered = true;
@@ -43,7 +43,7 @@ public sealed class LevelSelectionScroll : Component
         var unlocked = GameData.Instance.LevelsUnlocked;
         UnLockedLevel = unlocked > 20 ? 1 : unlocked;
         if (UnLockedLevel >= LevelsUnlocked.Length || LevelsUnlocked[UnLockedLevel] is not { } newest) yield break;
-        var marker = Com1.ReferenceRect.Center;
+        var marker = CenterMarker.ReferenceRect.Center;
         var button = UiRect.Of(newest).ReferenceRect.Center;
         var horizontal = ScrollType == ScrollAxis.HORIZONTAL;
         Distance = horizontal ? MathF.Abs(marker.X - button.X) : MathF.Abs(marker.Y - button.Y);

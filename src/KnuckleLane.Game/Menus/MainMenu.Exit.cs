@@ -52,8 +52,7 @@ public sealed partial class MainMenu
         Device.OpenWebLink(StoreLinks.RateUsLink);
     }
 
-    public void MoreGamePressed() { Click(); Device.OpenWebLink(StoreLinks.MoreGamesLink); }
-    public void MoreGamePressed1() { Click(); Device.OpenWebLink(StoreLinks.MoreGamesLink1); }
+    public void MoreGamesPressed() { Click(); Device.OpenWebLink(StoreLinks.MoreGamesMenuLink); }
     public void FbLink() { Click(); Device.OpenWebLink(StoreLinks.FbLink); }
     public void PrivacyLink() { Click(); Device.OpenWebLink(StoreLinks.PrivacyLink); }
 

@@ -6,8 +6,8 @@ namespace KnuckleLane.Game.Menus;
 /// <summary>A music or sound toggle's picture: one while the sound plays, the other while it is muted.</summary>
 public sealed class MuteTogglePicture : Component
 {
-    public string? Image1;
-    public string? Image2;
+    public string? PlayingPicture;
+    public string? MutedPicture;
     public bool IsMusic;
     public Image? ImageCom;
 
@@ -27,6 +27,6 @@ public sealed class MuteTogglePicture : Component
     void Apply(string key)
     {
         ImageCom ??= GetComponent<Image>();
-        if (ImageCom != null) ImageCom.Picture = Settings.GetString(key) == StoreKeys.Yes ? Image2 : Image1;
+        if (ImageCom != null) ImageCom.Picture = Settings.GetString(key) == StoreKeys.Yes ? MutedPicture : PlayingPicture;
     }
 }

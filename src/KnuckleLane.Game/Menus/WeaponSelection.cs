@@ -74,7 +74,7 @@ public sealed class WeaponSelection : Component
     {
         var n = CurrentWeapon;
         if (Purchase.TryReadPrice(coins_req.Value, out var price) &&
-            Purchase.TryBuy(price, (StoreKeys.WeaponsUnlocked(n), 1), (StoreKeys.CurrentWeapon, n), (StoreKeys.WeaponSel1, n)))
+            Purchase.TryBuy(price, (StoreKeys.WeaponsUnlocked(n), 1), (StoreKeys.CurrentWeapon, n), (StoreKeys.SelectedWeapon, n)))
         {
             // shown afresh, so the weapon's lock now shows its owned controls
             for (var i = 1; i < Guns.Length; i++) Guns[i]?.SetActive(false);

@@ -22,7 +22,7 @@ public sealed class StoreLinks : Component
 
     public static string RateUsLink = "";
     public static string MoreGamesLink = "";
-    public static string MoreGamesLink1 = FreshStart.MoreGamesAddress;
+    public static string MoreGamesMenuLink = FreshStart.MoreGamesAddress;
     public static string PrivacyLink = FreshStart.PrivacyAddress;
     public static string FbLink = FreshStart.SocialAddress;
 
@@ -32,7 +32,7 @@ public sealed class StoreLinks : Component
     {
         RateUsLink = "";
         MoreGamesLink = "";
-        MoreGamesLink1 = FreshStart.MoreGamesAddress;
+        MoreGamesMenuLink = FreshStart.MoreGamesAddress;
         PrivacyLink = FreshStart.PrivacyAddress;
         FbLink = FreshStart.SocialAddress;
     }
@@ -57,7 +57,7 @@ public sealed class StoreLinks : Component
         {
             RateUsLink = AndroidAppLink;
             MoreGamesLink = AndroidMoreGames;
-            if (created) MoreGamesLink1 = AndroidMoreGames;
+            if (created) MoreGamesMenuLink = AndroidMoreGames;
         }
         else
         {

@@ -125,7 +125,7 @@ public static class FighterAttacks
         model.AddComponent<CombatEventRelay>();
         state.PointForGrab = Anchor(unit, "point_for_Grab", 0.7f);
         state.PosForEnemyMagicKick = Anchor(unit, "Pos_For_Enemy_Magic_Kick", 1.5f);
-        state.MovePosition = Anchor(unit, "move_Position", 1.2f);
+        Anchor(unit, "move_Position", 1.2f); // nothing reads it now; kept so that the objects made after it keep their ids
         state.FrontWallPos = Anchor(unit, "Front_Wall_Pos", 1.6f);
         state.BackWallPos = Anchor(unit, "Back_Wall_Pos", -1.6f);
     }

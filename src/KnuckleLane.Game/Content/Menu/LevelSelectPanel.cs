@@ -98,7 +98,7 @@ public static class LevelSelectPanel
         }
         page.GameObject.AddComponent<MissionLevelButtons>(l => { l.UnlockedLevels = open; l.LockedLevels = locked; });
         view.GameObject.AddComponent<ScrollView>(v => { v.Content = strip; v.Vertical = false; });
-        view.GameObject.AddComponent<LevelSelectionScroll>(s => { s.Panel = strip; s.Com1 = marker; s.ScrollType = ScrollAxis.HORIZONTAL; });
+        view.GameObject.AddComponent<LevelSelectionScroll>(s => { s.Panel = strip; s.CenterMarker = marker; s.ScrollType = ScrollAxis.HORIZONTAL; });
         return page.GameObject;
     }
 

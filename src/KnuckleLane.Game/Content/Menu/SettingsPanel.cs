@@ -26,7 +26,7 @@ public static class SettingsPanel
         MenuPanels.Back(plate, menu.BackOfSettingsPanel);
         // along the plate's foot: more games, the controls, privacy; the tester shop above them in development runs
         var foot = new Vector2(0.5f, 0f);
-        TextButton(plate, "more_games_button", "MORE GAMES", foot, new(-215f, 56f), menu.MoreGamePressed1, 180f, 52f, click: false).Translate(WordKey.MoreGames);
+        TextButton(plate, "more_games_button", "MORE GAMES", foot, new(-215f, 56f), menu.MoreGamesPressed, 180f, 52f, click: false).Translate(WordKey.MoreGames);
         TextButton(plate, "privacy_button", "PRIVACY", foot, new(215f, 56f), menu.PrivacyLink, 180f, 52f, click: false).Translate(WordKey.Privacy);
         TesterShop.Entry(canvas, plate, new(0f, 118f));
         return panel;
@@ -50,8 +50,8 @@ public static class SettingsPanel
         icon.GameObject.AddComponent<MuteTogglePicture>(s =>
         {
             s.IsMusic = music;
-            s.Image1 = music ? MenuIcons.MusicOn : MenuIcons.SoundOn;
-            s.Image2 = music ? MenuIcons.MusicOff : MenuIcons.SoundOff;
+            s.PlayingPicture = music ? MenuIcons.MusicOn : MenuIcons.SoundOn;
+            s.MutedPicture = music ? MenuIcons.MusicOff : MenuIcons.SoundOff;
         });
         // the handlers play their own clicks
         Clickable(toggle.GameObject, disc, () => toggled(icon.GameObject), click: false);

@@ -38,8 +38,8 @@ public static class PausePanels
         icon.GameObject.AddComponent<MuteTogglePicture>(s =>
         {
             s.IsMusic = music;
-            s.Image1 = music ? MenuIcons.MusicOn : MenuIcons.SoundOn;
-            s.Image2 = music ? MenuIcons.MusicOff : MenuIcons.SoundOff;
+            s.PlayingPicture = music ? MenuIcons.MusicOn : MenuIcons.SoundOn;
+            s.MutedPicture = music ? MenuIcons.MusicOff : MenuIcons.SoundOff;
         });
         Label(rect.Transform, "caption", music ? "MUSIC" : "SOUND", 16f, Soft, new(0.5f, 0f), new(0f, -14f), new(140f, 22f))
             .Translate(music ? WordKey.Music : WordKey.Sound);

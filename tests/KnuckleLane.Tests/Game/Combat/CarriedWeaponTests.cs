@@ -13,7 +13,7 @@ public sealed class CarriedWeaponTests : IDisposable
     const int Pipe = 4;
     readonly ShippedLevel _level = new(before: () =>
     {
-        Settings.SetInt(StoreKeys.WeaponSel1, Pipe);
+        Settings.SetInt(StoreKeys.SelectedWeapon, Pipe);
         Settings.SetInt(StoreKeys.WeaponAttribute(Pipe, "damage"), 3);
         Settings.SetInt(StoreKeys.WeaponAttribute(Pipe, "clipsize"), 2);
     });

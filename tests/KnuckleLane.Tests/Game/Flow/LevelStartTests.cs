@@ -73,7 +73,7 @@ public class LevelStartTests : IDisposable
     [Fact]
     public void The_selected_fighter_is_spawned_at_the_starter_and_the_world_waits_frozen()
     {
-        Settings.SetInt(StoreKeys.CharacterSel1, 3);
+        Settings.SetInt(StoreKeys.SelectedFighter, 3);
         var starter = StartLevel(1);
         Assert.Contains(Lines("spawn"), l => l.Contains("\"template\":\"Fighter3\""));
         Assert.Equal(0f, Time.TimeScale);

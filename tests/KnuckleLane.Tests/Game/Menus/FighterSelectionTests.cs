@@ -35,7 +35,7 @@ public sealed class FighterSelectionTests
     [InlineData("previous_fighter_button", 3, 2)]
     public void Browsing_wraps_and_shows_each_fighter_with_his_model(string arrow, int from, int to)
     {
-        using var menu = OpenFighters(before: () => Settings.SetInt(StoreKeys.CharacterSel1, from));
+        using var menu = OpenFighters(before: () => Settings.SetInt(StoreKeys.SelectedFighter, from));
         AssertShowing(menu, from);
         menu.Click(arrow);
         AssertShowing(menu, to);
@@ -54,7 +54,7 @@ public sealed class FighterSelectionTests
             Assert.Equal(0, Settings.GetInt(StoreKeys.CharactersUnlocked(n), -1));
         }
         menu.Click("back_button");
-        Assert.Equal(1, Settings.GetInt(StoreKeys.CharacterSel1));
+        Assert.Equal(1, Settings.GetInt(StoreKeys.SelectedFighter));
         Assert.True(menu.Shown("main_menu_panel"));
         // the main panel stands the chosen fighter, not the one last browsed
         Assert.True(menu.Shown("menu_fighter_1"));
@@ -69,7 +69,7 @@ public sealed class FighterSelectionTests
         menu.Click("buy_fighter_button");
         Assert.Equal(0, Settings.GetInt(StoreKeys.TotalCoins));
         Assert.Equal(1, Settings.GetInt(StoreKeys.CharactersUnlocked(2)));
-        Assert.Equal(2, Settings.GetInt(StoreKeys.CharacterSel1));
+        Assert.Equal(2, Settings.GetInt(StoreKeys.SelectedFighter));
         Assert.True(menu.Shown("select_fighter_button"));
         Assert.Equal("0", menu.Runtime.Find("coins")!.Transform.Find("count")!.GameObject.GetComponent<Text>()!.Value);
     }
@@ -85,7 +85,7 @@ public sealed class FighterSelectionTests
         Assert.False(menu.Shown("menu_fighter_3"));
         Assert.Equal(Price(3) - 1, Settings.GetInt(StoreKeys.TotalCoins));
         Assert.Equal(0, Settings.GetInt(StoreKeys.CharactersUnlocked(3)));
-        Assert.Equal(1, Settings.GetInt(StoreKeys.CharacterSel1));
+        Assert.Equal(1, Settings.GetInt(StoreKeys.SelectedFighter));
         menu.Click("ok_button");
         Assert.False(menu.Shown("not_enough_coins"));
         AssertShowing(menu, 3);

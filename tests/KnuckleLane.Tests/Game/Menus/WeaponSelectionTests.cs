@@ -31,12 +31,12 @@ public sealed class WeaponSelectionTests
     [InlineData("next_weapon_button", 2, 3)]
     public void Browsing_wraps_and_leaves_the_choice_alone(string arrow, int from, int to)
     {
-        using var menu = OpenWeapons(before: () => Settings.SetInt(StoreKeys.WeaponSel1, from));
+        using var menu = OpenWeapons(before: () => Settings.SetInt(StoreKeys.SelectedWeapon, from));
         Assert.True(menu.Shown("weapon_" + from));
         menu.Click(arrow);
         Assert.True(menu.Shown("weapon_" + to));
         Assert.False(menu.Shown("weapon_" + from));
-        Assert.Equal(from, Settings.GetInt(StoreKeys.WeaponSel1));
+        Assert.Equal(from, Settings.GetInt(StoreKeys.SelectedWeapon));
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public sealed class WeaponSelectionTests
         menu.Click("buy_weapon_button");
         Assert.Equal(bought ? 0 : price - 1, Settings.GetInt(StoreKeys.TotalCoins));
         Assert.Equal(bought ? 1 : 0, Settings.GetInt(StoreKeys.WeaponsUnlocked(2)));
-        Assert.Equal(bought ? 2 : 1, Settings.GetInt(StoreKeys.WeaponSel1));
+        Assert.Equal(bought ? 2 : 1, Settings.GetInt(StoreKeys.SelectedWeapon));
         Assert.Equal(bought, menu.Shown("select_weapon_button"));
         Assert.Equal(!bought, menu.Shown("not_enough_coins"));
     }
@@ -120,7 +120,7 @@ public sealed class WeaponSelectionTests
         });
         menu.Click("weapon_name_button_2");
         menu.Click("select_weapon_button");
-        Assert.Equal(2, Settings.GetInt(StoreKeys.WeaponSel1));
+        Assert.Equal(2, Settings.GetInt(StoreKeys.SelectedWeapon));
         // the level's carried weapon reads the selection and that weapon's stored steps
         Assert.Equal(2, GameData.Instance.WeaponSelected);
         Assert.Equal((3, 2, 4), (Settings.GetInt(StoreKeys.WeaponAttribute(2, "clipsize")),
