@@ -140,7 +140,7 @@ public static class LevelScene
             w.EnemyPrefabs = prefabs.ToArray();
             w.LevelCompleteBar = canvas.Transform.FindDeep("level_bar")?.GameObject;
             w.Joystick = controls.Transform.FindDeep("Joy_stick")?.GameObject;
-            w.IngameguiScript = hudControls;
+            w.HudControls = hudControls;
         });
         for (var wave = 1; wave < LevelTable.MostWaves; wave++)
         {

@@ -23,7 +23,7 @@ public sealed class AreaWave : Component
     public int TotalEnemiesInThisLevel;
     public GameObject? LevelCompleteBar;
     public GameObject? Joystick;
-    public HudControls? IngameguiScript;
+    public HudControls? HudControls;
     /// <summary>Spawning stops when this reaches the number of waves; never changed.</summary>
     public int WavesSpawned = 1;
 
@@ -36,7 +36,7 @@ public sealed class AreaWave : Component
 
     protected override void OnEnable()
     {
-        IngameguiScript = GameObject.FindWithTag("ingamegui")?.GetComponent<HudControls>();
+        HudControls = GameObject.FindWithTag("ingamegui")?.GetComponent<HudControls>();
         LevelCompleteBar = GameObject.FindWithTag("level_bar");
         EnemyUnit.OnUnitDestroy += OnUnitDestroy;
         foreach (var w in EnemyWaves) TotalEnemiesToBeSpawnedInThisLevel += w.NumOfEnemiesInWave;
@@ -104,7 +104,7 @@ public sealed class AreaWave : Component
         // the joystick and the bar sit on the in-play panel, hidden when this component starts
         if (!Joystick.Exists()) Joystick = GameObject.FindWithTag("JoyStick");
         if (!LevelCompleteBar.Exists()) LevelCompleteBar = GameObject.FindWithTag("level_bar");
-        WaveDirector.ReleaseControls(Joystick, IngameguiScript);
+        WaveDirector.ReleaseControls(Joystick, HudControls);
         VictoryWatch.TotalEnemiesKilled++;
         if (Current is { } wave) wave.NumOfEnemiesInWave--;
         TotalEnemiesToBeSpawnedInThisLevel--;

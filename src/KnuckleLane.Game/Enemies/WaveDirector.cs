@@ -28,7 +28,7 @@ public sealed class WaveDirector : Component
     public Template[] EnemyPrefabs = Array.Empty<Template>();
     public GameObject? LevelCompleteBar;
     public GameObject? Joystick;
-    public HudControls? IngameguiScript;
+    public HudControls? HudControls;
 
     LevelWaveRecord Record => LEVELS[CurrentLevelNumber];
 
@@ -90,7 +90,7 @@ public sealed class WaveDirector : Component
 
     public void OnUnitDestroy(GameObject enemy)
     {
-        ReleaseControls(Joystick, IngameguiScript);
+        ReleaseControls(Joystick, HudControls);
         VictoryWatch.TotalEnemiesKilled++;
         TotalEnemiesLeftInLevel--;
         TotalEnemiesLeftINWave--;
