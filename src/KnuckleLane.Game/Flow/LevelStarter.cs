@@ -37,7 +37,7 @@ public sealed class LevelStarter : Component
     {
         if (Handler is { } handler) handler.CanUseJoystick = false;
         else Log.Error("no joystick handler to hold until the start", GameObject);
-        Time.TimeScale = 0f;
+        TimeScaleOwner.Hold(TimeHolders.StartPanel);
         LevelStartPanel?.SetActive(true);
         SpawnFighter();
         SpawnLayout();
@@ -92,7 +92,7 @@ public sealed class LevelStarter : Component
         LevelStartPanel?.SetActive(false);
         IngamePanel?.SetActive(true);
         VocalsSound?.SetActive(true);
-        Time.TimeScale = 1f;
+        TimeScaleOwner.Release(TimeHolders.StartPanel);
         if (Handler is { } handler) handler.CanUseJoystick = true;
     }
 }

@@ -19,7 +19,7 @@ public sealed class LevelExits : Component
     {
         MainMenu.ComingFromInnerScene = false;
         Leave(Flow.FlowMessages.StartLoading, BootSequence.MenuScene);
-        Time.TimeScale = 1f;
+        TimeScaleOwner.LetGoAll();
     }
 
     public void NextButtonPressed()

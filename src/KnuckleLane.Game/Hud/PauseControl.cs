@@ -26,7 +26,7 @@ public sealed class PauseControl : Component
 
     /// <summary>The level is in play: the in-play panel shows with nothing over it and the level not over.</summary>
     public bool CanPause =>
-        _results is not { HasOutcome: true } && _controls is { InPlayShown: true } && _powers is not { StoreShown: true } && Time.TimeScale > 0f;
+        _results is not { HasOutcome: true } && _controls is { InPlayShown: true } && _powers is not { StoreShown: true } && !TimeScaleOwner.IsHeld;
 
     protected override void Awake()
     {
@@ -47,7 +47,7 @@ public sealed class PauseControl : Component
         AdRequests.Interstitial(null);
         _controls?.SetJoystickUsable(false);
         Setup.Vocals?.SetActive(false);
-        Time.TimeScale = 0f;
+        TimeScaleOwner.Hold(TimeHolders.Pause);
         Setup.PausePanel?.SetActive(true);
     }
 
@@ -55,7 +55,7 @@ public sealed class PauseControl : Component
     {
         BannerManager.Instance.HideBanner();
         Setup.Vocals?.SetActive(true);
-        Time.TimeScale = 1f;
+        TimeScaleOwner.Release(TimeHolders.Pause);
         Setup.PausePanel?.SetActive(false);
         _controls?.SetJoystickUsable(true);
     }
@@ -66,7 +66,7 @@ public sealed class PauseControl : Component
     /// <summary>Help freezes the game as pause does, but leaves the joystick, the voices and the banner alone.</summary>
     public void OpenHelpPanel()
     {
-        Time.TimeScale = 0f;
+        TimeScaleOwner.Hold(TimeHolders.Help);
         Setup.HelpPanel?.SetActive(true);
     }
 
@@ -74,7 +74,7 @@ public sealed class PauseControl : Component
     public void ResumeHelp()
     {
         Setup.HelpPanel?.SetActive(false);
-        Time.TimeScale = Setup.PausePanel is { ActiveSelf: true } ? 0f : 1f;
+        TimeScaleOwner.Release(TimeHolders.Help);
     }
 
     public void MusicClicked(GameObject toggle)

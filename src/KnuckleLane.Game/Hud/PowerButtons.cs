@@ -54,14 +54,14 @@ public sealed class PowerButtons : Component
     {
         Setup.Vocals?.SetActive(false);
         Setup.StorePanel?.SetActive(true);
-        Time.TimeScale = 0f;
+        TimeScaleOwner.Hold(TimeHolders.Store);
     }
 
     public void BackOfStoreIngame()
     {
         Setup.StorePanel?.SetActive(false);
         Setup.Vocals?.SetActive(true);
-        Time.TimeScale = 1f;
+        TimeScaleOwner.Release(TimeHolders.Store);
     }
 
     public void StartFreezeCooldown() => StartCooldown(Setup.FreezeOverlay, TimeFreezeCountdown.LabelTag, ref _freeze);

@@ -31,18 +31,18 @@ public sealed class ItemStore : Component
         _started = true;
         IsGamePlay = GameObject.FindWithTag("Player") != null;
         GetCountOfItems();
-        if (IsGamePlay) Time.TimeScale = 0f;
+        if (IsGamePlay) TimeScaleOwner.Hold(TimeHolders.Store);
     }
 
     // Before the first start it is not yet known whether this is a level, so that freeze comes from the start.
     protected override void OnEnable()
     {
-        if (_started && IsGamePlay) Time.TimeScale = 0f;
+        if (_started && IsGamePlay) TimeScaleOwner.Hold(TimeHolders.Store);
         GetCountOfItems();
         SelectTab(MedicTab);
     }
 
-    protected override void OnDisable() => Time.TimeScale = 1f;
+    protected override void OnDisable() => TimeScaleOwner.Release(TimeHolders.Store);
 
     /// <summary>Every counter label, and in a level the item counter and the HUD.</summary>
     public void GetCountOfItems()

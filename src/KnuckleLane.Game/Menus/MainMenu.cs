@@ -127,7 +127,7 @@ public sealed partial class MainMenu : Component
         GameData.Instance.LevelNo = level_no_pressed;
         Show(LevelSelectionPanel, false);
         StartLevel();
-        Time.TimeScale = 0f;
+        TimeScaleOwner.Hold(TimeHolders.LevelLoading);
     }
 
     /// <summary>Plays the level already chosen.</summary>

@@ -21,11 +21,11 @@ public sealed class CamSlowMotionDelay : Component
 
     IEnumerator SlowMotion(float duration)
     {
-        Time.TimeScale = SlowMotionTimeScale;
+        TimeScaleOwner.StartSlowMotion(SlowMotionTimeScale);
         var until = Time.RealTime + duration;
         while (Time.RealTime < until) yield return null;
-        // back to the authored pace, whatever another rule set meanwhile
-        Time.TimeScale = Runtime.Resources.Load<GameSettings>(GameSettings.ResourceName)?.TimeScale ?? 1f;
+        // back to the authored pace, unless a pause or another holder still holds the time
+        TimeScaleOwner.EndSlowMotion();
     }
 
     /// <summary>Animation event at the end of the rig camera's authored move.</summary>

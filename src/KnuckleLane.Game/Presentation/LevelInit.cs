@@ -5,8 +5,8 @@ using KnuckleLane.Game.Core;
 namespace KnuckleLane.Game.Presentation;
 
 /// <summary>
-/// A scene's initialiser: applies the settings record's time scale, makes the audio player from its template when
-/// the scene lacks one, and starts the scene's music a second later on the audio player it made.
+/// A scene's initialiser: lets the time run at the settings record's pace, whatever held it in the scene before; makes
+/// the audio player from its template when the scene lacks one, and starts the scene's music a second later on it.
 /// </summary>
 public sealed class LevelInit : Component
 {
@@ -14,12 +14,10 @@ public sealed class LevelInit : Component
     public bool PlaysMusic = true;
     public bool CreateAudioPlayer;
     public GameObject? AudioPlayerObject;
-    public GameSettings? Settings;
 
     protected override void Awake()
     {
-        Settings = Runtime.Resources.Load<GameSettings>(GameSettings.ResourceName);
-        if (Settings != null) Time.TimeScale = Settings.TimeScale;
+        TimeScaleOwner.LetGoAll();
         if (CreateAudioPlayer && FindObjectOfType<AudioPlayer>() == null) AudioPlayerObject = Create("AudioPlayer");
         if (PlaysMusic && CreateAudioPlayer) Invoke(nameof(PlayMusic), 1f);
     }
