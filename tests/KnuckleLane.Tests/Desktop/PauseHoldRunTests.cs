@@ -3,6 +3,7 @@ using KnuckleLane.Desktop.Hosts;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Hud;
+using KnuckleLane.Tests.Game.Core;
 
 namespace KnuckleLane.Tests.Desktop;
 
@@ -19,15 +20,28 @@ public sealed class PauseHoldRunTests : IDisposable
         _folder.Dispose();
     }
 
-    GameSession Start(LaunchOptions options, params string[] script)
+    /// <summary>
+    /// Runs the first level headless with the input script, handing each frame's number to <paramref name="afterFrame"/>
+    /// once the frame has run; the run's trace.
+    /// </summary>
+    string[] Run(LaunchOptions options, IEnumerable<string> script, Action<Runtime, int> afterFrame)
     {
-        var session = GameSession.Start(options with
+        var trace = _folder.PathOf("trace.jsonl");
+        using (var session = GameSession.Start(options with
         {
             Headless = true, Ads = LaunchOptions.NoAds, Scene = "1", Level = 1, DataDir = _folder.PathOf("data"),
-            InputFile = _folder.Write("input.txt", string.Join('\n', script)), TraceFile = _folder.PathOf("trace.jsonl"),
-        });
-        session.Runtime.Log.Echo = false;
-        return session;
+            InputFile = _folder.Write("input.txt", string.Join('\n', script)), TraceFile = trace,
+        }))
+        {
+            session.Runtime.Log.Echo = false;
+            while (!session.Finished)
+            {
+                var frame = session.Runtime.Clock.FrameCount;
+                session.Step(HeadlessHost.FrameTime, HeadlessHost.FrameTime);
+                afterFrame(session.Runtime, frame);
+            }
+        }
+        return File.ReadAllLines(trace);
     }
 
     /// <summary>
@@ -39,18 +53,55 @@ public sealed class PauseHoldRunTests : IDisposable
     {
         var scales = new Dictionary<int, float>();
         var paused = new Dictionary<int, bool>();
-        using (var session = Start(new LaunchOptions { Seed = 0, Frames = 900 }, "5 click start_button", "186 key I", "225 key Escape"))
-            while (!session.Finished)
-            {
-                var frame = session.Runtime.Clock.FrameCount;
-                session.Step(HeadlessHost.FrameTime, HeadlessHost.FrameTime);
-                scales[frame] = session.Runtime.Clock.TimeScale;
-                paused[frame] = session.Runtime.FindObjectOfType<PauseControl>()?.PauseShown ?? false;
-            }
+        var trace = Run(new LaunchOptions { Seed = 0, Frames = 900 }, ["5 click start_button", "186 key I", "225 key Escape"], (runtime, frame) =>
+        {
+            scales[frame] = runtime.Clock.TimeScale;
+            paused[frame] = runtime.FindObjectOfType<PauseControl>()?.PauseShown ?? false;
+        });
 
-        Assert.Contains("{\"frame\":220,\"type\":\"slowmotion\",\"duration\":0.5}", File.ReadAllLines(_folder.PathOf("trace.jsonl")));
+        Assert.Contains("{\"frame\":220,\"type\":\"slowmotion\",\"duration\":0.5}", trace);
         Assert.Equal(0.2f, scales[224]);
         var running = Enumerable.Range(225, 900 - 225).Where(f => scales[f] != 0f || !paused[f]).ToList();
         Assert.True(running.Count == 0, $"the pause gave way at frames {string.Join(", ", running.Take(10))}");
+    }
+
+    /// <summary>A knock-down's slow motion starts this many frames after the magic kick's key, and lasts 30 real frames.</summary>
+    const int KickToKnockDown = 34, SlowMotionFrames = 30;
+
+    /// <summary>
+    /// Magic kicks, each followed by a pause inside the knock-down's slow motion when the kick lands: by the key and
+    /// resumed while slow motion runs on, with help opened over it, or by the window losing the focus and held past the
+    /// slow motion's end.
+    /// </summary>
+    static IEnumerable<string> KicksAndPauses(int from, int to)
+    {
+        for (var kick = from; kick < to; kick += 300)
+        {
+            var pause = kick + KickToKnockDown + 4;
+            yield return $"{kick} key I";
+            yield return $"{pause} key Escape";
+            yield return $"{pause + 12} key Escape";
+            yield return $"{kick + 100} key I";
+            yield return $"{pause + 100} key Escape";
+            yield return $"{pause + 102} click help_button";
+            yield return $"{pause + 110} click help_close_button";
+            yield return $"{pause + 150} key Escape";
+            yield return $"{kick + 200} key I";
+            yield return $"{pause + 200} focus lost";
+            yield return $"{pause + 250} key Escape";
+        }
+    }
+
+    [Fact]
+    public void Through_an_autoplay_run_with_pauses_taken_in_slow_motion_no_holder_of_0_ever_gives_way()
+    {
+        var watch = new TimeHoldWatch();
+        var trace = Run(new LaunchOptions { Autoplay = true, Seed = 1, Frames = 3000 }, KicksAndPauses(200, 2700), (_, frame) => watch.AfterFrame(frame));
+
+        var slowMotions = trace.Where(l => l.Contains("\"type\":\"slowmotion\"")).Select(l => int.Parse(l["{\"frame\":".Length..l.IndexOf(',')])).ToList();
+        var pausedInSlowMotion = watch.Held.Count(f => slowMotions.Any(s => s <= f && f < s + SlowMotionFrames));
+        Assert.True(pausedInSlowMotion >= 30, $"only {pausedInSlowMotion} held frames in slow motion, of {watch.HeldFrames} held");
+        var breaches = watch.Breaches(trace);
+        Assert.True(breaches.Count == 0, string.Join("\n", breaches.Take(10)));
     }
 }
