@@ -7,6 +7,6 @@ public enum BlowEffect
     Damage,
     /// <summary>Taken on the guard: nothing lost.</summary>
     Blocked,
-    /// <summary>Not taken at all: the victim was lying, getting up, held out of reach of blows or already hit.</summary>
+    /// <summary>Not taken at all: the victim lay on the ground, was thrown or getting up, or could not be hit just then.</summary>
     Ignored,
 }
