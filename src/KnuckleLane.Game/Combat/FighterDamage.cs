@@ -57,12 +57,12 @@ public sealed class FighterDamage : Component, IDamagable
     }
 
     /// <summary>Whether the hit is taken, blocked or ignored, what it costs, and whether it knocks the fighter down.</summary>
-    public void Hit(DamageObject d)
+    public BlowEffect Hit(DamageObject d)
     {
-        if (!CanGetHit) return;
+        if (!CanGetHit) return BlowEffect.Ignored;
         _wallCrossing.CrossStrikerWhenCrowded();
         var recent = _hitOnce && Time.Now - _lastHitTime < Tuning.HitThreshold;
-        if (_combat.State == UnitState.GRABCOMBO || recent || !_hitableStates.Contains(_combat.State)) return;
+        if (_combat.State == UnitState.GRABCOMBO || recent || !_hitableStates.Contains(_combat.State)) return BlowEffect.Ignored;
 
         _combat.CancelScheduledSteps();
         ShakeCamera(0.1f);
@@ -70,7 +70,7 @@ public sealed class FighterDamage : Component, IDamagable
         if (_combat.State == UnitState.DEFEND && !d.DefenceOverride && (facing || Tuning.BlockAttacksFromBehind))
         {
             Defend(d, facing);
-            return;
+            return BlowEffect.Blocked;
         }
 
         Animator?.SetAnimatorBool("Defend", false);
@@ -78,10 +78,11 @@ public sealed class FighterDamage : Component, IDamagable
         Animator?.ShowHitEffect();
         var health = GetComponent<HealthSystem>();
         health?.SubtractHealth(d.Damage);
-        if (health != null && health.CurrentHp == 0) return;
+        if (health != null && health.CurrentHp == 0) return BlowEffect.Damage;
 
         if (HitKnockDownCount < Tuning.KnockdownHitCount && IsGrounded() && !d.KnockDown) Stagger(d, facing);
         else KnockedDown(d);
+        return BlowEffect.Damage;
     }
 
     /// <summary>The hit reaction: the fighter reels back from the blow, then is ready again.</summary>

@@ -14,8 +14,8 @@ public static class AttackBox
     public delegate void BlowShown(GameObject attacker, GameObject victim, DamageObject blow, bool knockedOut);
 
     /// <summary>
-    /// Called for every delivered blow, after the victim is hit and before the hit is traced; the parts of a model
-    /// that show blows set it when the first of them is made, so units without such parts show nothing.
+    /// Called for every delivered blow that took effect, after the victim is hit and before the hit is traced; the
+    /// parts of a model that show blows set it when the first of them is made, so units without such parts show nothing.
     /// </summary>
     public static BlowShown? ShowBlow { get; set; }
 
@@ -27,15 +27,18 @@ public static class AttackBox
         return Physics.OverlapBoxNonAlloc(centre, half, Quaternion.Identity, found, mask);
     }
 
-    /// <summary>Hits the collider's object, and traces the hit, when it can be hurt and is not the attacker; true if so.</summary>
+    /// <summary>
+    /// Hits the collider's object, and traces the hit with what it did, when it can be hurt and is not the attacker;
+    /// true if so. Only a blow that took effect is shown: a blocked or ignored one must not stop the fight as if it landed.
+    /// </summary>
     public static bool Deliver(GameObject attacker, DamageObject blow, Collider collider)
     {
         var victim = collider.GameObject;
         if (victim == attacker || victim.GetComponent<IDamagable>() is not { } damagable) return false;
-        damagable.Hit(blow);
+        var effect = damagable.Hit(blow);
         var hp = victim.GetComponent<HealthSystem>()?.CurrentHp;
-        ShowBlow?.Invoke(attacker, victim, blow, knockedOut: hp == 0);
-        UnitTrace.Hit(attacker, victim, blow.AnimTrigger, blow.Damage, hp);
+        if (effect == BlowEffect.Damage) ShowBlow?.Invoke(attacker, victim, blow, knockedOut: hp == 0);
+        UnitTrace.Hit(attacker, victim, blow.AnimTrigger, blow.Damage, hp, effect);
         return true;
     }
 }

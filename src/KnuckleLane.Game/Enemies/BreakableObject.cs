@@ -25,7 +25,7 @@ public sealed class BreakableObject : Component, IDamagable
         else Log.Error($"no layer named \"{LayerName}\"", GameObject);
     }
 
-    public void Hit(DamageObject d)
+    public BlowEffect Hit(DamageObject d)
     {
         var at = Transform.Position;
         if (!string.IsNullOrEmpty(HitSFX)) GlobalAudioPlayer.PlaySFXAtPosition(HitSFX, at);
@@ -43,5 +43,6 @@ public sealed class BreakableObject : Component, IDamagable
             if (body != null) body.Velocity = new Vector3(0f, 8f, 0f);
         }
         if (DestroyOnHit) GameObject.Destroy(GameObject);
+        return BlowEffect.Damage;
     }
 }

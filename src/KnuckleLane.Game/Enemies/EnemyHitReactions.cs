@@ -52,10 +52,10 @@ public sealed class EnemyHitReactions : EnemyPart, IDamagable
     bool CanDefendIn(UnitState s) =>
         s is UnitState.IDLE or UnitState.WALK or UnitState.DEFEND || (s == UnitState.ATTACK && Settings.CanDefendDuringAttack);
 
-    public void Hit(DamageObject d)
+    public BlowEffect Hit(DamageObject d)
     {
         var unit = Unit;
-        if (!IsHittable(unit.EnemyState)) return;
+        if (!IsHittable(unit.EnemyState)) return BlowEffect.Ignored;
         var trigger = d.AnimTrigger;
         if (trigger == GrabPull && !unit.IsDead)
         {
@@ -73,10 +73,10 @@ public sealed class EnemyHitReactions : EnemyPart, IDamagable
                 _hudControls?.RemoveUiButtons();
                 GrabbedSinceLanding = true;
                 HoldInGrab();
-                return;
+                return BlowEffect.Damage;
             }
         }
-        if (unit.EnemyState == UnitState.KNOCKDOWNGROUNDED && !d.IsGroundAttack) return;
+        if (unit.EnemyState == UnitState.KNOCKDOWNGROUNDED && !d.IsGroundAttack) return BlowEffect.Ignored;
 
         unit.StopEverything();
         unit.Movement.Move(Vector3.Zero, 0f);
@@ -85,14 +85,14 @@ public sealed class EnemyHitReactions : EnemyPart, IDamagable
         if (!IsUnblockable(trigger) && !d.DefenceOverride && CanDefendIn(unit.EnemyState) && Random.Range(0, 100) < Settings.DefendChance)
         {
             Defend();
-            return;
+            return BlowEffect.Blocked;
         }
 
         ShowHit(d);
         if (GetComponent<HealthSystem>() is { } health)
         {
             health.SubtractHealth(d.Damage);
-            if (health.CurrentHp == 0) return;
+            if (health.CurrentHp == 0) return BlowEffect.Damage;
         }
         if (unit.EnemyState == UnitState.KNOCKDOWNGROUNDED && d.IsGroundAttack)
         {
@@ -100,13 +100,14 @@ public sealed class EnemyHitReactions : EnemyPart, IDamagable
             unit.Items.KeepThrowAftermath();
             unit.EnemyState = UnitState.GROUNDHIT;
             unit.KnockDown.StartGroundHit();
-            return;
+            return BlowEffect.Damage;
         }
         if (d.Inflictor.Exists())
             unit.TurnToDir(Transform.Position.X < d.Inflictor!.Transform.Position.X ? Direction.Left : Direction.Right);
 
         if (!d.KnockDown) Flinch(d);
         else KnockedDown(d);
+        return BlowEffect.Damage;
     }
 
     /// <summary>The blow landing, as the player sees and hears it: sound, spark at the blow's height, shake, slow motion.</summary>

@@ -32,8 +32,7 @@ public sealed class Projectile : Component
         if (!other.GameObject.CompareTag("Player")) return;
         if (Damage != null && other.GameObject.GetComponent<IDamagable>() is { } victim)
         {
-            victim.Hit(Damage);
-            HitRecoil.Of(GameObject, other.GameObject, Damage);
+            if (victim.Hit(Damage) == BlowEffect.Damage) HitRecoil.Of(GameObject, other.GameObject, Damage);
             GlobalAudioPlayer.PlaySFXAtPosition(Damage.HitSFX, Transform.Position);
             if (EffectOnHit != null) GameObject.Instantiate(EffectOnHit, Transform.Position, Quaternion.Identity);
         }

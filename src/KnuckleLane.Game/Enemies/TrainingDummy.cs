@@ -22,14 +22,15 @@ public sealed class TrainingDummy : Component, IDamagable
         _body = GetComponent<Rigidbody>();
     }
 
-    public void Hit(DamageObject d)
+    public BlowEffect Hit(DamageObject d)
     {
-        if (Animator == null) return;
+        if (Animator == null) return BlowEffect.Ignored;
         Animator.SetTrigger("Hit");
         GlobalAudioPlayer.PlaySFXAtPosition(HitSound, Transform.Position);
         var s = d.Inflictor.Exists() && d.Inflictor!.Transform.Position.X < Transform.Position.X ? -1f : 1f;
         AddForce = new Vector3(-s * d.KnockBackForce, 0f, 0f);
         foreach (var effect in Particles) GameObject.Instantiate(effect, Transform.Position + Vector3.UnitY, Quaternion.Identity);
+        return BlowEffect.Damage;
     }
 
     protected override void FixedUpdate()

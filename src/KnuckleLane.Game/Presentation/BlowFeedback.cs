@@ -4,8 +4,9 @@ using KnuckleLane.Game.Core;
 namespace KnuckleLane.Game.Presentation;
 
 /// <summary>
-/// What a landed blow shows on the two units' models: the victim's <see cref="HitRecoil"/>, then both units'
-/// <see cref="HitStop"/>. Put in the attack box's way by either part the first time one is made.
+/// What a blow that took effect shows on the two units' models: the victim's <see cref="HitRecoil"/>, then both units'
+/// <see cref="HitStop"/>. A blocked blow shows only the guard's own reaction, an ignored one nothing, so neither jolts
+/// nor holds anyone. Put in the attack box's way by either part the first time one is made.
 /// </summary>
 static class BlowFeedback
 {

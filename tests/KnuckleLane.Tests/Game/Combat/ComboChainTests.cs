@@ -48,7 +48,7 @@ public class ComboChainTests
         var attack = Assert.Single(w.TraceLines("attack"));
         Assert.Matches("""^\{"frame":\d+,"type":"attack","unit":"Fighter1#\d+","trigger":"Kick1","state":"KICK"\}$""", attack);
         var hit = Assert.Single(w.TraceLines("hit"));
-        Assert.Matches("""^\{"frame":\d+,"type":"hit","attacker":"Fighter1#\d+","victim":"TrainingDummy#\d+","trigger":"Kick1","damage":3,"hp":null\}$""", hit);
+        Assert.Matches("""^\{"frame":\d+,"type":"hit","attacker":"Fighter1#\d+","victim":"TrainingDummy#\d+","trigger":"Kick1","damage":3,"hp":null,"effect":"damage"\}$""", hit);
     }
 
     [Theory]

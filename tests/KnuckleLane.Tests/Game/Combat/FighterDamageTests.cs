@@ -26,9 +26,9 @@ public class FighterDamageTests
         var attacker = Attacker(w);
         var hp = Hp(w);
 
-        w.Damage.Hit(Blow(attacker));
+        Assert.Equal(BlowEffect.Damage, w.Damage.Hit(Blow(attacker)));
         w.StepSeconds(0.1f);
-        w.Damage.Hit(Blow(attacker));
+        Assert.Equal(BlowEffect.Ignored, w.Damage.Hit(Blow(attacker)));
 
         Assert.Equal(hp - 1, Hp(w));
         Assert.Equal(1, w.Damage.HitKnockDownCount);
@@ -103,8 +103,9 @@ public class FighterDamageTests
         w.Press("Defend");
         w.Step();
         Assert.Equal(UnitState.DEFEND, w.State);
-        w.Damage.Hit(new DamageObject(2, attacker) { AnimTrigger = "Punch2", DefenceOverride = overrideDefence });
+        var effect = w.Damage.Hit(new DamageObject(2, attacker) { AnimTrigger = "Punch2", DefenceOverride = overrideDefence });
 
+        Assert.Equal(taken ? BlowEffect.Damage : BlowEffect.Blocked, effect);
         Assert.Equal(taken ? hp - 2 : hp, Hp(w));
         Assert.Equal(taken ? 2 : 1, w.Damage.HitKnockDownCount);
         Assert.Equal(!taken, w.Animator.GetBool("Defend"));

@@ -36,8 +36,9 @@ public class EnemyHitTests
         var enemy = Enemy(w, defendChance);
         var hp = Hp(enemy);
 
-        enemy.HitReactions.Hit(w.Blow(trigger, damage: 2, unblockable: unblockable));
+        var effect = enemy.HitReactions.Hit(w.Blow(trigger, damage: 2, unblockable: unblockable));
 
+        Assert.Equal(blocked ? BlowEffect.Blocked : BlowEffect.Damage, effect);
         Assert.Equal(blocked ? UnitState.DEFEND : UnitState.HIT, enemy.EnemyState);
         Assert.Equal(blocked ? hp : hp - 2, Hp(enemy));
         // a guard ends with its own clip, a flinch after the recovery time
@@ -93,11 +94,11 @@ public class EnemyHitTests
         Assert.True(w.StepUntil(enemy, UnitState.KNOCKDOWNGROUNDED, 2f));
         var hp = Hp(enemy);
 
-        enemy.HitReactions.Hit(w.Blow("Kick1", damage: 3));
+        Assert.Equal(BlowEffect.Ignored, enemy.HitReactions.Hit(w.Blow("Kick1", damage: 3)));
         Assert.Equal((UnitState.KNOCKDOWNGROUNDED, hp), (enemy.EnemyState, Hp(enemy)));
 
         w.StepSeconds(0.7f);
-        enemy.HitReactions.Hit(w.Blow("GroundPunch", damage: 3, ground: true));
+        Assert.Equal(BlowEffect.Damage, enemy.HitReactions.Hit(w.Blow("GroundPunch", damage: 3, ground: true)));
         Assert.Equal((UnitState.GROUNDHIT, hp - 3), (enemy.EnemyState, Hp(enemy)));
         w.StepSeconds(enemy.KnockDown.KnockdownTimeout + enemy.KnockDown.Settings.StandUpTime - 0.1f);
         Assert.Equal(UnitState.GROUNDHIT, enemy.EnemyState);

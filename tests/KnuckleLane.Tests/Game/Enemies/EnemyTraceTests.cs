@@ -29,7 +29,7 @@ public class EnemyTraceTests
         Assert.Equal([
             $"\"type\":\"state\",\"unit\":\"{me}\",\"tag\":\"Enemy\",\"state\":\"ATTACK\"",
             $"\"type\":\"state\",\"unit\":\"{me}\",\"tag\":\"dead\",\"state\":\"DEATH\""], ours("state"));
-        Assert.Equal([$"\"type\":\"hit\",\"attacker\":\"{me}\",\"victim\":\"{victim.GameObject}\",\"trigger\":\"{trigger}\",\"damage\":{enemy.Attacks.LastAttack.Damage},\"hp\":null"],
+        Assert.Equal([$"\"type\":\"hit\",\"attacker\":\"{me}\",\"victim\":\"{victim.GameObject}\",\"trigger\":\"{trigger}\",\"damage\":{enemy.Attacks.LastAttack.Damage},\"hp\":null,\"effect\":\"damage\""],
             ours("hit"));
         Assert.Equal([$"\"type\":\"death\",\"unit\":\"{me}\""], ours("death"));
     }

@@ -10,7 +10,11 @@ sealed class Victim : Component, IDamagable
 {
     public readonly List<DamageObject> Received = new();
 
-    public void Hit(DamageObject d) => Received.Add(d);
+    public BlowEffect Hit(DamageObject d)
+    {
+        Received.Add(d);
+        return BlowEffect.Damage;
+    }
 
     public static Victim At(EnemyWorld w, Vector3 at)
     {

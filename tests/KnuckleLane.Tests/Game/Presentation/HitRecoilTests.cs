@@ -2,6 +2,7 @@ using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content.Enemies;
 using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Enemies;
 using KnuckleLane.Game.Presentation;
 using KnuckleLane.Tests.Game.Levels;
 
@@ -62,5 +63,35 @@ public sealed class HitRecoilTests
         var away = Enumerable.Range(0, 60).Max(i => (jolted.Drawn[i].X - still.Drawn[i].X) * MathF.Sign(jolted.Unit[i].X - jolted.Fighter));
         Assert.InRange(away, 0.05f, 0.15f);
         Assert.True(Vector3.Distance(still.Drawn[^1], jolted.Drawn[^1]) < 1e-4f, "the drawn body stayed off the unit");
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_knife_jolts_the_fighter_it_wounds_and_not_one_who_takes_it_on_his_guard(bool guarding, bool jolted)
+    {
+        using var level = new ShippedLevel();
+        var fighter = level.Fighter.Transform.Position;
+        var thrower = new GameObject("thrower");
+        thrower.Transform.Position = fighter + new Vector3(-3f, 0f, 0f);
+        if (guarding) level.Press("Defend");
+        level.World.Step();
+        var hp = level.Fighter.GetComponent<HealthSystem>()!.CurrentHp;
+
+        var knife = level.Runtime.Instantiate(ThrowRelease.KnifeProjectile, fighter + new Vector3(-1.5f, 1f, 0f), Quaternion.Identity)!;
+        var projectile = knife.GetComponent<Projectile>()!;
+        projectile.Direction = Direction.Left;
+        projectile.SetDamage(new DamageObject(2, thrower) { AnimTrigger = "Knife" });
+        var recoil = level.Fighter.GetComponentInChildren<HitRecoil>()!;
+        var recoiled = false;
+        for (var i = 0; i < 60 && knife.Exists(); i++)
+        {
+            level.World.Step();
+            recoiled |= recoil.Recoiling;
+        }
+
+        Assert.False(knife.Exists(), "the knife never reached the fighter");
+        Assert.Equal(guarding ? hp : hp - 2, level.Fighter.GetComponent<HealthSystem>()!.CurrentHp);
+        Assert.Equal(jolted, recoiled);
     }
 }
