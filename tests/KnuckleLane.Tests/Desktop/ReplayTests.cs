@@ -76,6 +76,31 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void Every_level_of_an_autoplayed_career_replays_to_its_recorded_outcome()
+    {
+        const int Levels = 3;
+        using (var career = GameSession.Start(new LaunchOptions { Headless = true, DataDir = Data, Scene = "boot", Autoplay = true, Seed = 1 }))
+        {
+            while (Shelved().Length < Levels && career.Runtime.Clock.FrameCount < 20000) career.Step(HeadlessHost.FrameTime, HeadlessHost.FrameTime);
+        }
+        var replays = Shelved().Select(p => ReplayFile.Parse(File.ReadAllText(p), p)).ToArray();
+        Assert.Equal(Levels, replays.Length);
+        Assert.True(replays.Any(r => r.Start.RandomState % 2 == 0), "some level begins on an even random state");
+
+        foreach (var (path, replay) in Shelved().Zip(replays))
+        {
+            var data = _folder.PathOf($"played-level{replay.Level}");
+            using (var session = GameSession.Start(new LaunchOptions { Headless = true, DataDir = data, ReplayFile = path }))
+                HeadlessHost.RunToEnd(session);
+            var log = Log(data);
+            Assert.Contains($"replay ended at frame {replay.EndFrame}: {replay.Outcome}, as recorded", log);
+            Assert.DoesNotContain("went another way", log);
+        }
+    }
+
+    string[] Shelved() => Directory.Exists(ReplayShelf.Folder(Data)) ? Directory.GetFiles(ReplayShelf.Folder(Data)).Order(StringComparer.Ordinal).ToArray() : [];
+
+    [Fact]
     public void Watch_replay_on_the_results_plays_the_level_just_ended_and_the_menu_follows()
     {
         var first = new LaunchOptions { Headless = true, DataDir = Data, Scene = "1", Autoplay = true, Frames = 5000 };
