@@ -5,7 +5,6 @@ using KnuckleLane.Game.Content;
 using KnuckleLane.Game.Content.Menu;
 using KnuckleLane.Game.Content.Promotion;
 using KnuckleLane.Game.Core;
-using KnuckleLane.Game.Flow;
 using KnuckleLane.Game.Menus;
 using KnuckleLane.Game.Platform;
 using KnuckleLane.Game.Promotion;
@@ -24,7 +23,10 @@ public sealed class GameSession : IDisposable
     readonly InputScript _script;
     readonly AutoplayBot? _bot;
     readonly ReplayRecorder? _recorder;
+    readonly ReplayCheck? _check;
     readonly SettingsStore? _ownSettings;
+    /// <summary>Frames this run has stepped; a replay's clock starts where its level began, so it cannot tell.</summary>
+    int _framesRun;
 
     GameSession(LaunchOptions options, Runtime runtime, InputScript script, ReplayFile? replay, SettingsStore? ownSettings)
     {
@@ -36,6 +38,7 @@ public sealed class GameSession : IDisposable
         _ownSettings = ownSettings;
         if (options.Autoplay) _bot = new AutoplayBot(Input, tour: options.Scene is "boot" or "main_menu", options.Seed);
         if (replay == null) _recorder = new ReplayRecorder(Input, options.DataDir, options.Seed);
+        else _check = new ReplayCheck(runtime, replay);
         Replays.Shelf = new Shelf(this);
     }
 
@@ -64,18 +67,20 @@ public sealed class GameSession : IDisposable
     /// <summary>
     /// What runs after this run, started with <paramref name="first"/>'s options: the replay asked for, or the menu
     /// again after a replay watched from the results; null when the game is over. The trace and the input script
-    /// belong to the first run alone.
+    /// belong to the first run alone; a frame limit holds for all the runs together, so the next run has what is left.
     /// </summary>
     public LaunchOptions? NextRun(LaunchOptions first)
     {
-        var after = first with { InputFile = null, TraceFile = null, Frames = null, Level = null };
+        var framesLeft = Options.Frames - _framesRun;
+        if (framesLeft <= 0) return null;
+        var after = first with { InputFile = null, TraceFile = null, Frames = framesLeft, Level = null };
         if (WatchRequested != null) return after with { ReplayFile = WatchRequested, Autoplay = false };
         if (Replay != null && first.ReplayFile == null) return after with { Scene = MainMenuScene.Name };
         return null;
     }
 
-    /// <summary>True once the frame limit is reached, the game asked to quit, or a replay has played out.</summary>
-    public bool Finished => Runtime.QuitRequested || (Options.Frames is int n && Runtime.Clock.FrameCount >= n)
+    /// <summary>True once the run has stepped its frame limit, the game asked to quit, or a replay has played out.</summary>
+    public bool Finished => Runtime.QuitRequested || _framesRun >= Options.Frames
         || (Replay != null && Runtime.Clock.FrameCount >= Replay.EndFrame + (Options.Headless ? 0 : ReplayLingerFrames));
 
     /// <summary>
@@ -158,18 +163,9 @@ public sealed class GameSession : IDisposable
         _bot?.Step(Runtime.Clock.FrameCount);
         Runtime.Frame(frameTime, realTime);
         Runtime.Input.EndFrame();
+        _framesRun++;
         _recorder?.AfterFrame();
-        if (Replay != null && Runtime.Clock.FrameCount == Replay.EndFrame) ReplayEnded(Replay);
-    }
-
-    /// <summary>A replay must end as its level did; one that does not says so.</summary>
-    void ReplayEnded(ReplayFile replay)
-    {
-        var ended = VictoryWatch.IsGameEnded;
-        var won = ended && (Runtime.FindObjectOfType<VictoryWatch>()?.IsGameStatus ?? false);
-        var outcome = !ended ? "not ended" : won ? "won" : "lost";
-        if (ended && won == replay.Won) Runtime.Log.Info($"replay ended at frame {replay.EndFrame}: {outcome}, as recorded");
-        else Runtime.Log.Error($"replay went another way: at frame {replay.EndFrame} the level is {outcome}, recorded {replay.Outcome}");
+        _check?.AfterFrame();
     }
 
     /// <summary>Writes the interface dump when one was asked for; false when it could not be written.</summary>

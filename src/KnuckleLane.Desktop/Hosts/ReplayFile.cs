@@ -7,15 +7,18 @@ namespace KnuckleLane.Desktop.Hosts;
 /// <summary>
 /// A level as it was played: an input script whose header comments say which build played it, the run's seed,
 /// the level, the fighter, the moment the level began (clocks, random source), every setting then, the keys
-/// held, and the frame and outcome it ended with; a last line checks the rest. A plain input script run skips the
-/// header as comments.
+/// held, and the frame and outcome it ended with; then the commands, and a checkpoint of the fight every
+/// <see cref="ReplayDigest.Interval"/> frames; a last line checks the rest. Everything but the commands is a comment,
+/// so the file also runs as a plain input script. One without checkpoints (made before they were kept) plays too,
+/// checked at its end alone.
 /// </summary>
 public sealed record ReplayFile(string Build, ulong Seed, int Level, int Fighter, RuntimeMoment Start,
     IReadOnlyList<KeyValuePair<string, object>> Settings, IReadOnlyList<string> Held, int EndFrame, bool Won,
-    IReadOnlyList<string> Commands)
+    IReadOnlyList<string> Commands, IReadOnlyList<ReplayCheckpoint> Checkpoints)
 {
     const string FirstLine = "# KnuckleLane replay 1";
     const string CheckPrefix = "# check ";
+    const string CheckpointPrefix = "# digest ";
     static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
     /// <summary>The build of the game this process runs; a replay only plays in the build that made it.</summary>
@@ -37,6 +40,7 @@ public sealed record ReplayFile(string Build, ulong Seed, int Level, int Fighter
         foreach (var key in Held) Line("# held " + key);
         Line(string.Create(Invariant, $"# end {EndFrame} {Outcome}"));
         foreach (var command in Commands) Line(command);
+        foreach (var (frame, digest) in Checkpoints) Line(string.Create(Invariant, $"{CheckpointPrefix}{frame} {digest:x16}"));
         return Seal(text.ToString());
     }
 
@@ -61,13 +65,16 @@ public sealed record ReplayFile(string Build, ulong Seed, int Level, int Fighter
             var inFrame = s[1] switch { "in-frame" => true, "between-frames" => false, _ => throw new FormatException() };
             var start = new RuntimeMoment(int.Parse(s[0], Invariant), inFrame, double.Parse(s[2], Invariant), double.Parse(s[3], Invariant),
                 float.Parse(s[4], Invariant), double.Parse(s[5], Invariant), ulong.Parse(s[6], Invariant), int.Parse(s[7], Invariant));
+            // the random source never stands at 0
+            if (start.RandomState == 0) throw new FormatException();
             var end = Field(header, "end");
             if (end[1] is not ("won" or "lost")) throw new FormatException();
             return new ReplayFile(build, ulong.Parse(Field(header, "seed")[0], Invariant), int.Parse(Field(header, "level")[0], Invariant),
                 int.Parse(Field(header, "fighter")[0], Invariant), start,
                 header.Where(l => l.StartsWith("# setting ", StringComparison.Ordinal)).Select(Setting).ToArray(),
                 header.Where(l => l.StartsWith("# held ", StringComparison.Ordinal)).Select(l => l["# held ".Length..]).ToArray(),
-                int.Parse(end[0], Invariant), end[1] == "won", lines[header.Length..]);
+                int.Parse(end[0], Invariant), end[1] == "won", lines[header.Length..].Where(l => !IsCheckpoint(l)).ToArray(),
+                lines.Where(IsCheckpoint).Select(Checkpoint).ToArray());
         }
         catch (Exception e) when (e is FormatException or OverflowException or IndexOutOfRangeException or InvalidOperationException)
         {
@@ -77,6 +84,15 @@ public sealed record ReplayFile(string Build, ulong Seed, int Level, int Fighter
 
     static string[] Field(string[] header, string name) =>
         header.Single(l => l.StartsWith($"# {name} ", StringComparison.Ordinal))[(name.Length + 3)..].Split(' ');
+
+    static bool IsCheckpoint(string line) => line.StartsWith(CheckpointPrefix, StringComparison.Ordinal);
+
+    static ReplayCheckpoint Checkpoint(string line)
+    {
+        var w = line[CheckpointPrefix.Length..].Split(' ');
+        if (w.Length != 2 || w[1].Length != 16) throw new FormatException();
+        return new ReplayCheckpoint(int.Parse(w[0], NumberStyles.None, Invariant), ulong.Parse(w[1], NumberStyles.AllowHexSpecifier, Invariant));
+    }
 
     static KeyValuePair<string, object> Setting(string line)
     {

@@ -7,7 +7,8 @@ namespace KnuckleLane.Desktop.Hosts;
 
 /// <summary>
 /// Writes down each level as it is played: from the moment its scene is built it hears every input the host
-/// feeds, and when the level's outcome comes it puts the replay on the shelf. A level left before its end (home,
+/// feeds and takes a checkpoint of the fight every <see cref="ReplayDigest.Interval"/> frames, and when the
+/// level's outcome comes it puts the replay on the shelf. A level left before its end (home,
 /// restart) keeps nothing.
 /// </summary>
 sealed class ReplayRecorder
@@ -18,8 +19,10 @@ sealed class ReplayRecorder
     readonly HostInput _input;
     readonly string _dataDir;
     readonly ulong _seed;
+    readonly ReplayDigest _digest;
     ReplayFile? _begun;
     List<string>? _commands;
+    List<ReplayCheckpoint> _checkpoints = [];
 
     public ReplayRecorder(HostInput input, string dataDir, ulong seed)
     {
@@ -27,6 +30,7 @@ sealed class ReplayRecorder
         _input = input;
         _dataDir = dataDir;
         _seed = seed;
+        _digest = new ReplayDigest(_rt);
         _rt.Scenes.Activating += OnActivating;
     }
 
@@ -41,18 +45,22 @@ sealed class ReplayRecorder
         if (scene != MainMenu.LevelScene) return;
         var settings = _rt.Settings;
         _begun = new ReplayFile(ReplayFile.ThisBuild, _seed, Game.Core.GameData.Instance.LevelNo, settings.GetInt(FighterKey, 1),
-            _rt.Moment(), settings.Entries().ToArray(), _rt.Input.KeysDown.Order(StringComparer.Ordinal).ToArray(), 0, false, []);
+            _rt.Moment(), settings.Entries().ToArray(), _rt.Input.KeysDown.Order(StringComparer.Ordinal).ToArray(), 0, false, [], []);
         var commands = _commands = new List<string>();
+        _checkpoints = [];
         _input.Heard = line => commands.Add(_rt.Clock.FrameCount.ToString(CultureInfo.InvariantCulture) + " " + line);
     }
 
-    /// <summary>Called after every frame: once the level has its outcome, the replay is saved.</summary>
+    /// <summary>Called after every frame: a checkpoint when one is due, and once the level has its outcome, the replay is saved.</summary>
     public void AfterFrame()
     {
+        if (_commands == null || _begun == null) return;
+        var frame = _rt.Clock.FrameCount;
+        if (ReplayDigest.IsDue(frame, _begun.Start.NextFrame)) _checkpoints.Add(new ReplayCheckpoint(frame, _digest.Take()));
         // the flag still holds the last level's end until this one's first frame has run
-        if (_commands == null || _begun == null || !VictoryWatch.IsGameEnded || _rt.Clock.FrameCount <= _begun.Start.NextFrame) return;
+        if (!VictoryWatch.IsGameEnded || frame <= _begun.Start.NextFrame) return;
         var won = _rt.FindObjectOfType<VictoryWatch>()?.IsGameStatus ?? false;
-        var replay = _begun with { EndFrame = _rt.Clock.FrameCount, Won = won, Commands = _commands };
+        var replay = _begun with { EndFrame = frame, Won = won, Commands = _commands, Checkpoints = _checkpoints };
         _input.Heard = null;
         _commands = null;
         try

@@ -7,8 +7,15 @@ public sealed class GameRandom
 
     public GameRandom(ulong seed) => Reseed(seed);
 
-    /// <summary>Where the sequence stands, so a run can be taken up again from this point.</summary>
-    public ulong State { get => _state; set => _state = value | 1UL; }
+    /// <summary>
+    /// Where the sequence stands, so a run can be taken up again from this point: it reads back exactly what was
+    /// written. A state of 0, which the generator never leaves, is refused.
+    /// </summary>
+    public ulong State
+    {
+        get => _state;
+        set => _state = value != 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), "a random state of 0 repeats 0 for ever");
+    }
 
     /// <summary>The seed it was last seeded with.</summary>
     public ulong Seed { get; private set; }

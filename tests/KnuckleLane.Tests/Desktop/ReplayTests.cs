@@ -76,29 +76,124 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void Every_level_of_an_autoplayed_career_replays_to_its_recorded_outcome()
+    {
+        const int Levels = 3;
+        using (var career = GameSession.Start(new LaunchOptions { Headless = true, DataDir = Data, Scene = "boot", Autoplay = true, Seed = 1 }))
+        {
+            while (Shelved().Length < Levels && career.Runtime.Clock.FrameCount < 20000) career.Step(HeadlessHost.FrameTime, HeadlessHost.FrameTime);
+        }
+        var replays = Shelved().Select(p => ReplayFile.Parse(File.ReadAllText(p), p)).ToArray();
+        Assert.Equal(Levels, replays.Length);
+        Assert.True(replays.Any(r => r.Start.RandomState % 2 == 0), "some level begins on an even random state");
+
+        foreach (var (path, replay) in Shelved().Zip(replays))
+        {
+            var data = _folder.PathOf($"played-level{replay.Level}");
+            using (var session = GameSession.Start(new LaunchOptions { Headless = true, DataDir = data, ReplayFile = path }))
+                HeadlessHost.RunToEnd(session);
+            var log = Log(data);
+            Assert.Contains($"replay ended at frame {replay.EndFrame}: {replay.Outcome}, as recorded", log);
+            Assert.DoesNotContain("went another way", log);
+        }
+    }
+
+    string[] Shelved() => Directory.Exists(ReplayShelf.Folder(Data)) ? Directory.GetFiles(ReplayShelf.Folder(Data)).Order(StringComparer.Ordinal).ToArray() : [];
+
+    /// <summary>Level 1 started from its scene and played by the bot to its outcome; the replay kept.</summary>
+    string RecordLevelOne()
+    {
+        using var session = GameSession.Start(new LaunchOptions { Headless = true, DataDir = Data, Scene = "1", Autoplay = true });
+        while (session.LastReplay == null && session.Runtime.Clock.FrameCount < 6000) session.Step(HeadlessHost.FrameTime, HeadlessHost.FrameTime);
+        return session.LastReplay ?? throw new InvalidOperationException("level 1 kept no replay");
+    }
+
+    [Fact]
+    public void A_replay_keeps_a_checkpoint_every_second_of_its_level_and_still_runs_as_an_input_script()
+    {
+        var path = RecordLevelOne();
+        var text = File.ReadAllText(path);
+        var replay = ReplayFile.Parse(text, path);
+
+        var expected = Enumerable.Range(1, (replay.EndFrame - replay.Start.NextFrame) / ReplayDigest.Interval)
+            .Select(i => replay.Start.NextFrame + i * ReplayDigest.Interval);
+        Assert.Equal(expected, replay.Checkpoints.Select(c => c.Frame));
+        Assert.Equal(replay.Checkpoints.Count, replay.Checkpoints.Select(c => c.Digest).Distinct().Count());
+        Assert.Contains($"\n# digest {replay.Checkpoints[0].Frame} {replay.Checkpoints[0].Digest:x16}\n", text);
+        using var runtime = new Runtime(0);
+        Assert.Equal(0, InputScript.Parse(text, runtime.Log).Unread);
+        Assert.Equal(replay.Commands.Count, text.Split('\n').Count(l => l.Length > 0 && char.IsAsciiDigit(l[0])));
+    }
+
+    /// <summary>Spoilt replays of level 1, each with the first checkpoint it must be found out by.</summary>
+    public static TheoryData<string, Func<ReplayFile, (ReplayFile Spoilt, int FoundOutBy)>> Diverging => new()
+    {
+        // the fault that once went unseen: the level played on from another random state
+        { "another random state", r => (r with { Start = r.Start with { RandomState = r.Start.RandomState ^ 2 } }, r.Checkpoints[0].Frame) },
+        { "the bot's first punch left out", r =>
+            {
+                var punch = r.Commands.First(c => c.EndsWith(" press Punch", StringComparison.Ordinal));
+                var at = int.Parse(punch[..punch.IndexOf(' ')]);
+                return (r with { Commands = r.Commands.Where(c => c != punch).ToArray() }, r.Checkpoints.First(c => c.Frame > at).Frame);
+            }
+        },
+    };
+
+    [Theory, MemberData(nameof(Diverging))]
+    public void A_replay_that_goes_another_way_names_the_first_checkpoint_it_missed(string what, Func<ReplayFile, (ReplayFile Spoilt, int FoundOutBy)> spoil)
+    {
+        var path = RecordLevelOne();
+        var (spoilt, foundOutBy) = spoil(ReplayFile.Parse(File.ReadAllText(path), path));
+        var spoiltPath = _folder.Write("spoilt.replay", spoilt.ToText());
+        var before = foundOutBy == spoilt.Checkpoints[0].Frame ? spoilt.Start.NextFrame : foundOutBy - ReplayDigest.Interval;
+
+        PlayHeadless(spoiltPath, "spoilt.jsonl");
+
+        var wentAnotherWay = Log(Data).Split('\n').Where(l => l.Contains("went another way by frame")).ToArray();
+        Assert.True(wentAnotherWay.Length == 1, what);
+        Assert.Contains($"replay went another way by frame {foundOutBy}: the fight there is not as recorded (it still was at frame {before})", wentAnotherWay[0]);
+    }
+
+    [Fact]
+    public void A_replay_kept_without_checkpoints_plays_to_its_recorded_end()
+    {
+        var path = RecordLevelOne();
+        var replay = ReplayFile.Parse(File.ReadAllText(path), path);
+        var older = _folder.Write("older.replay", (replay with { Checkpoints = [] }).ToText());
+        Assert.DoesNotContain("# digest ", File.ReadAllText(older));
+
+        PlayHeadless(older, "older.jsonl");
+
+        Assert.Contains($"replay ended at frame {replay.EndFrame}: {replay.Outcome}, as recorded", Log(Data));
+    }
+
+    /// <summary>Runs FIRST, pressing WATCH REPLAY once the results offer it; the frames it ran and the run that follows.</summary>
+    (int Stepped, LaunchOptions? Next) WatchOnTheResults(LaunchOptions first)
+    {
+        using var session = GameSession.Start(first);
+        var clicked = false;
+        var stepped = 0;
+        for (; !session.Finished; stepped++)
+        {
+            // the advertisement over the results (or the game's own promotion standing in for one) is closed first
+            if (session.LastReplay != null && !clicked && !session.Input.Click("ad_close_button") &&
+                !session.Input.Click(KnuckleLane.Game.Content.Promotion.PromotionPanels.InterstitialClose) && InView(session, "watch_replay_button"))
+                clicked = session.Input.Click("watch_replay_button");
+            session.Step(HeadlessHost.FrameTime, HeadlessHost.FrameTime);
+        }
+        Assert.True(clicked, "the results offered no replay to watch");
+        Assert.Equal(session.LastReplay, session.WatchRequested);
+        var next = session.NextRun(first);
+        Assert.Equal(session.WatchRequested, next?.ReplayFile);
+        return (stepped, next);
+    }
+
+    [Fact]
     public void Watch_replay_on_the_results_plays_the_level_just_ended_and_the_menu_follows()
     {
         var first = new LaunchOptions { Headless = true, DataDir = Data, Scene = "1", Autoplay = true, Frames = 5000 };
-        string? watched;
-        LaunchOptions? next;
-        using (var session = GameSession.Start(first))
-        {
-            var clicked = false;
-            while (!session.Finished)
-            {
-                // the advertisement over the results (or the game's own promotion standing in for one) is closed first
-                if (session.LastReplay != null && !clicked && !session.Input.Click("ad_close_button") &&
-                    !session.Input.Click(KnuckleLane.Game.Content.Promotion.PromotionPanels.InterstitialClose) && InView(session, "watch_replay_button"))
-                    clicked = session.Input.Click("watch_replay_button");
-                session.Step(HeadlessHost.FrameTime, HeadlessHost.FrameTime);
-            }
-            Assert.True(clicked, "the results offered no replay to watch");
-            watched = session.WatchRequested;
-            Assert.Equal(session.LastReplay, watched);
-            next = session.NextRun(first);
-        }
-        Assert.Equal(watched, next?.ReplayFile);
-        Assert.Null(next!.Frames);
+        var (stepped, next) = WatchOnTheResults(first);
+        Assert.Equal(first.Frames - stepped, next!.Frames);
         Assert.False(next.Autoplay, "the bot does not play over a replay");
 
         using (var replay = GameSession.Start(next))
@@ -107,6 +202,25 @@ public sealed class ReplayTests : IDisposable
             Assert.Contains(", as recorded", Log(Data));
             Assert.Equal(MainMenuScene.Name, replay.NextRun(first)?.Scene);
         }
+    }
+
+    [Fact]
+    public void A_run_given_a_frame_limit_ends_at_that_many_frames_with_the_replay_it_watched()
+    {
+        var first = new LaunchOptions { Headless = true, DataDir = Data, Scene = "1", Autoplay = true, Frames = 2000 };
+        var (stepped, next) = WatchOnTheResults(first);
+        Assert.True(stepped < first.Frames, "the replay was asked for before the limit");
+
+        // a run that would go on past the limit is stopped one frame beyond it
+        for (var run = next; run != null && stepped <= first.Frames;)
+        {
+            using var session = GameSession.Start(run);
+            for (; !session.Finished && stepped <= first.Frames; stepped++) session.Step(HeadlessHost.FrameTime, HeadlessHost.FrameTime);
+            run = session.NextRun(first);
+        }
+
+        Assert.Equal(first.Frames, stepped);
+        Assert.DoesNotContain(", as recorded", Log(Data));
     }
 
     int Stored(string key)
@@ -122,6 +236,8 @@ public sealed class ReplayTests : IDisposable
         { "was recorded by another build of the game", text => (ReplayFile.Parse(text, "r") with { Build = "0123" }).ToText() },
         { "is not a replay of this game", text => "0 press Punch\n" },
         { "is damaged (its header cannot be read)", text => Resealed(text.Replace("# level 1\n", "")) },
+        { "is damaged (its header cannot be read)", text => Resealed(text.Replace(" 7 0\n# end ", " 0 0\n# end ")) },
+        { "is damaged (its header cannot be read)", text => Resealed(text.Replace("# check ", "# digest 60 12\n# check ")) },
     };
 
     static string Resealed(string text) => ReplayFile.Seal(text[..text.LastIndexOf("# check ", StringComparison.Ordinal)]);
@@ -130,7 +246,7 @@ public sealed class ReplayTests : IDisposable
     public void A_damaged_replay_or_one_of_another_build_is_refused_in_one_line_and_plays_nothing(string reason, Func<string, string> spoil)
     {
         var good = new ReplayFile(ReplayFile.ThisBuild, 0, 1, 1, new RuntimeMoment(0, false, 0, 0, 1, 0, 7, 0), [], [], 60, true,
-            ["0 click start_button", "30 press Punch"]);
+            ["0 click start_button", "30 press Punch"], []);
         var path = _folder.Write("spoilt.replay", spoil(good.ToText()));
         var trace = _folder.PathOf("spoilt.jsonl");
 
