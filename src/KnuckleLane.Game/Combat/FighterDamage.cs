@@ -126,13 +126,13 @@ public sealed class FighterDamage : Component, IDamagable
         _hitOnce = true;
     }
 
-    /// <summary>A ray straight down from the capsule's centre, half its height and a little more, meets the ground.</summary>
+    /// <summary>A ray straight down from the capsule's centre, half its height and a little more, meets what he stands on.</summary>
     public bool IsGrounded()
     {
         var capsule = GetComponent<CapsuleCollider>();
         var centre = capsule?.Center ?? new Vector3(0f, 0.9f, 0f);
         var reach = (capsule?.Height ?? 1.8f) / 2f + 0.1f;
-        return Physics.Raycast(Transform.Position + centre, -Vector3.UnitY, reach, Layers.GetMask("Environment"));
+        return Physics.Raycast(Transform.Position + centre, -Vector3.UnitY, reach, _movement?.Tuning.GroundLayer ?? 0);
     }
 
     /// <summary>Thrown away from the inflictor, lands, brakes along the ground, lies a while and gets up.</summary>

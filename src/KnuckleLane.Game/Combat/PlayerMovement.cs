@@ -103,10 +103,15 @@ public sealed class PlayerMovement : Component
         if (Rb != null) Rb.Velocity = Vector3.Zero;
     }
 
+    /// <summary>
+    /// The probe is a hair thinner than the body: a crate he stands against is beside him, and counted as ground it
+    /// landed his jump as it began.
+    /// </summary>
     public bool IsGrounded()
     {
         var p = Transform.Position;
-        return Physics.CheckCapsule(p + Capsule!.Center, p + Vector3.UnitY * (Capsule.Radius - 0.1f), Capsule.Radius, Tuning.CollisionLayer);
+        var r = Capsule!.Radius;
+        return Physics.CheckCapsule(p + Capsule.Center, p + Vector3.UnitY * (r - 0.1f), r - Physics.ContactSkin, Tuning.GroundLayer);
     }
 
     /// <summary>

@@ -39,6 +39,9 @@ public sealed record PlayerMovementTuning
     /// <summary>Layer mask of what counts as ground and wall.</summary>
     public int CollisionLayer { get; init; }
 
+    /// <summary>Layer mask of what he stands and lands on: the ground and the props on it.</summary>
+    public int GroundLayer { get; init; }
+
     /// <summary>Extra downward speed per physics step while falling.</summary>
     public float JumpDownwardsForce { get; init; } = 0.3f;
 

@@ -36,4 +36,6 @@ public static class StageLayers
 
     public static int EnvironmentMask => 1 << EnvironmentLayer;
     public static int DestroyableObjectMask => 1 << DestroyableObjectLayer;
+    /// <summary>What bodies stand and land on: the ground, and the crates and barrels on it.</summary>
+    public static int GroundMask => EnvironmentMask | DestroyableObjectMask;
 }

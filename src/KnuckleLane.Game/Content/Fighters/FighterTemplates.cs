@@ -48,6 +48,7 @@ public static class FighterTemplates
         root.AddComponent<PlayerMovement>(m => m.Tuning = new PlayerMovementTuning
         {
             CollisionLayer = StageLayers.EnvironmentMask,
+            GroundLayer = StageLayers.GroundMask,
             // a jump to about head height rather than the default's second-floor window
             JumpForce = 6f,
         });
