@@ -40,17 +40,16 @@ public sealed class FighterGrab : Component
 
     /// <summary>
     /// The opener's moment of contact: the nearest enemy on its feet in the opener's box is seized; a lying or falling
-    /// enemy is left where it is. With none, the fighter stands idle again.
+    /// enemy is left where it is. With none, it is a blow that met nothing.
     /// </summary>
     public void SeizeInFront()
     {
-        var victim = NearestStandingEnemy();
-        _hitCheck.TargetHit = victim != null;
-        if (victim == null)
+        if (NearestStandingEnemy() is not { } victim)
         {
-            IdleAfterGrab();
+            _hitCheck.MetNothing(Tuning.Opener);
             return;
         }
+        _hitCheck.TargetHit = true;
         AttackBox.Deliver(GameObject, Tuning.Opener, victim.GetComponent<Collider>()!);
         _seized = victim;
     }
@@ -83,7 +82,7 @@ public sealed class FighterGrab : Component
         if (!Tuning.Opener.IsEmpty) _combat.DoAttack(Tuning.Opener, UnitState.GrabCombo, Tuning.Opener.AnimTrigger);
     }
 
-    /// <summary>"GRABCOMBO": begin the follow-ups at the pull-in, or queue the next one; true when the press was taken.</summary>
+    /// <summary>"GRABCOMBO": begin or go on with the follow-ups, or queue the next one; true when the press was taken.</summary>
     public bool FollowUpPress()
     {
         var s = _combat.State;
@@ -92,7 +91,10 @@ public sealed class FighterGrab : Component
             _damage.CanGetHit = false;
             _combat.SetState(UnitState.GRABCOMBO);
             if (_combat.Stick is { } stick) stick.StopJoyStickDuringGrab = true;
-            _combat.BeginChain(Tuning.FollowUps, UnitState.GRABCOMBO, GrabFollowUp);
+            // the chain goes on from its own last step only; after any other attack it starts at the pull-in
+            if (Array.IndexOf(Tuning.FollowUps, _combat.LastAttack) >= 0)
+                _combat.StartComboStep(Tuning.FollowUps, queued: false, UnitState.GRABCOMBO, GrabFollowUp, checkEmpty: true);
+            else _combat.BeginChain(Tuning.FollowUps, UnitState.GRABCOMBO, GrabFollowUp);
             return true;
         }
         if (s == UnitState.GRABCOMBO && !_combat.FollowUpQueued && _combat.Grounded && _combat.AttackNum < Tuning.FollowUps.Length - 1)
@@ -116,7 +118,7 @@ public sealed class FighterGrab : Component
     /// <summary>A grab blow that met nobody: the fighter stands idle again.</summary>
     public void MissedWith(DamageObject attack)
     {
-        if (attack.AnimTrigger == GrabPull) IdleAfterGrab();
+        if (attack.AnimTrigger is GrabOpener or GrabPull) IdleAfterGrab();
     }
 
     /// <summary>Animation event of the grab clips: the grab ends for both sides.</summary>
