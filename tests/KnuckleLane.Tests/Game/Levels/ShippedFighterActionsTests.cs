@@ -93,9 +93,10 @@ public sealed class ShippedFighterActionsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_grab_pressed_again_on_the_held_enemy_starts_the_follow_ups_at_the_pull_in(bool afterPunch)
+    [InlineData(false, AttackNames.GrabOpener)]
+    [InlineData(true, AttackNames.GrabOpener)]
+    [InlineData(true, AttackNames.GrabFollowUp)] // the practice's own follow-up button
+    public void The_grab_pressed_again_on_the_held_enemy_starts_the_follow_ups_at_the_pull_in(bool afterPunch, string again)
     {
         ClearStreet();
         var punk = Punk(0.8f);
@@ -109,7 +110,7 @@ public sealed class ShippedFighterActionsTests : IDisposable
         _level.World.StepSeconds(0.3f);
         Assert.False(punk.EnableAI);
 
-        Tap(AttackNames.GrabOpener);
+        Tap(again);
         _level.Frame();
 
         Assert.Equal([AttackNames.GrabOpener, AttackNames.GrabPull], Attacks());
