@@ -18,6 +18,8 @@ public sealed class FighterDash : Component
     FighterEnemySearch _search = null!;
     GameObject? _enemySelected;
     GameObject? _destination;
+    /// <summary>The dash took the controls and the fighter's vulnerability; its kick gives them back when it ends.</summary>
+    bool _holdsControls;
 
     /// <summary>The fighter is flying at the target's running-kick point.</summary>
     public bool IsDashing { get; private set; }
@@ -80,10 +82,29 @@ public sealed class FighterDash : Component
         if (_combat.Stick is { } stick) stick.StopJoyStickDuringGrab = true;
         _combat.Hud?.RemoveUiButtons();
         _damage.CanGetHit = false;
+        _holdsControls = true;
         if (!_stance.IsFacingTarget(target)) TurnAbout();
         _destination = point;
         IsDashing = true;
     }
+
+    /// <summary>
+    /// Whatever the kick did (killed, hurt, missed or was blocked), once it is over the buttons and the joystick come
+    /// back and the fighter can be hit again: enemies attack no unhittable fighter.
+    /// </summary>
+    void GiveControlsBack()
+    {
+        _holdsControls = false;
+        _damage.CanGetHit = true;
+        _combat.Hud?.MakeUiButtonsTrue();
+        if (_combat.Stick is { } stick)
+        {
+            stick.StopJoyStickDuringGrab = false;
+            stick.ReturnToStartPos = true;
+        }
+    }
+
+    bool Kicking => _combat.State == UnitState.ATTACK && _combat.LastAttack == RunningKick;
 
     void TurnAbout()
     {
@@ -91,10 +112,14 @@ public sealed class FighterDash : Component
         _stance.TurnAbout();
     }
 
-    /// <summary>Every frame, from <see cref="PlayerCombat"/>: straight at the point, then the kick.</summary>
+    /// <summary>Every frame, from <see cref="PlayerCombat"/>: straight at the point, then the kick, and after it the controls back.</summary>
     public void Step()
     {
-        if (!IsDashing) return;
+        if (!IsDashing)
+        {
+            if (_holdsControls && !Kicking) GiveControlsBack();
+            return;
+        }
         // a target gone mid-flight leaves the kick to land where the fighter is
         if (_destination.Exists())
         {

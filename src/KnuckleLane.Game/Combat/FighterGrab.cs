@@ -7,23 +7,72 @@ using static KnuckleLane.Game.Combat.AttackNames;
 namespace KnuckleLane.Game.Combat;
 
 /// <summary>
-/// The player side of the grab combo: the opener and the follow-up presses, the releases, and the safety nets of a
-/// stalled grab. The follow-ups chain through <see cref="PlayerCombat"/>'s combo steps.
+/// The player side of the grab combo: the opener, which seizes one enemy on its feet, and the follow-up presses, the
+/// releases, and the safety nets of a stalled grab. The follow-ups chain through <see cref="PlayerCombat"/>'s combo
+/// steps, always from the pull-in.
 /// </summary>
 public sealed class FighterGrab : Component
 {
     public FighterGrabTuning Tuning { get; set; } = new();
 
+    readonly Collider[] _overlaps = new Collider[16];
     PlayerCombat _combat = null!;
     FighterDamage _damage = null!;
     FighterEnemySearch _search = null!;
+    FighterHitCheck _hitCheck = null!;
+    /// <summary>The enemy the opener seized, until the grab lets it go.</summary>
+    EnemyUnit? _seized;
 
     protected override void Awake()
     {
         _combat = GetComponent<PlayerCombat>()!;
         _damage = GetComponent<FighterDamage>()!;
         _search = GetComponent<FighterEnemySearch>()!;
+        _hitCheck = GetComponent<FighterHitCheck>()!;
     }
+
+    /// <summary>The opener is the last attack and the enemy it seized still hangs in the fighter's grip.</summary>
+    public bool OpenerHolds => _combat.LastAttack == Tuning.Opener && _seized is { IsDead: false, EnableAI: false } seized
+        && seized.Exists() && !IsDown(seized.EnemyState);
+
+    /// <summary>An enemy is in the grip, by the opener or the follow-ups: a grab press now strikes it.</summary>
+    public bool HoldsEnemy => OpenerHolds || _combat.State == UnitState.GRABCOMBO;
+
+    /// <summary>
+    /// The opener's moment of contact: the nearest enemy on its feet in the opener's box is seized; a lying or falling
+    /// enemy is left where it is. With none, it is a blow that met nothing.
+    /// </summary>
+    public void SeizeInFront()
+    {
+        if (NearestStandingEnemy() is not { } victim)
+        {
+            _hitCheck.MetNothing(Tuning.Opener);
+            return;
+        }
+        _hitCheck.TargetHit = true;
+        AttackBox.Deliver(GameObject, Tuning.Opener, victim.GetComponent<Collider>()!);
+        _seized = victim;
+    }
+
+    EnemyUnit? NearestStandingEnemy()
+    {
+        var found = AttackBox.Overlap(Transform.Position, Tuning.Opener, _combat.LastAttackDirection, _combat.Tuning.HitZRange,
+            Layers.GetMask("Enemy"), _overlaps);
+        EnemyUnit? nearest = null;
+        var best = float.MaxValue;
+        for (var i = 0; i < found; i++)
+        {
+            if (_overlaps[i].GameObject.GetComponent<EnemyUnit>() is not { IsDead: false } enemy || IsDown(enemy.EnemyState)) continue;
+            var d = System.Numerics.Vector3.Distance(enemy.Transform.Position, Transform.Position);
+            if (d >= best) continue;
+            best = d;
+            nearest = enemy;
+        }
+        Array.Clear(_overlaps, 0, found);
+        return nearest;
+    }
+
+    static bool IsDown(UnitState s) => s is UnitState.KNOCKDOWN or UnitState.KNOCKDOWNGROUNDED or UnitState.GROUNDHIT or UnitState.DEATH;
 
     /// <summary>"GrabCombo": seize the enemy in front.</summary>
     public void OpenerPress()
@@ -33,7 +82,7 @@ public sealed class FighterGrab : Component
         if (!Tuning.Opener.IsEmpty) _combat.DoAttack(Tuning.Opener, UnitState.GrabCombo, Tuning.Opener.AnimTrigger);
     }
 
-    /// <summary>"GRABCOMBO": begin the follow-ups, or queue the next one; true when the press was taken.</summary>
+    /// <summary>"GRABCOMBO": begin or go on with the follow-ups, or queue the next one; true when the press was taken.</summary>
     public bool FollowUpPress()
     {
         var s = _combat.State;
@@ -42,7 +91,10 @@ public sealed class FighterGrab : Component
             _damage.CanGetHit = false;
             _combat.SetState(UnitState.GRABCOMBO);
             if (_combat.Stick is { } stick) stick.StopJoyStickDuringGrab = true;
-            _combat.StartComboStep(Tuning.FollowUps, queued: false, UnitState.GRABCOMBO, GrabFollowUp, checkEmpty: true);
+            // the chain goes on from its own last step only; after any other attack it starts at the pull-in
+            if (Array.IndexOf(Tuning.FollowUps, _combat.LastAttack) >= 0)
+                _combat.StartComboStep(Tuning.FollowUps, queued: false, UnitState.GRABCOMBO, GrabFollowUp, checkEmpty: true);
+            else _combat.BeginChain(Tuning.FollowUps, UnitState.GRABCOMBO, GrabFollowUp);
             return true;
         }
         if (s == UnitState.GRABCOMBO && !_combat.FollowUpQueued && _combat.Grounded && _combat.AttackNum < Tuning.FollowUps.Length - 1)
@@ -59,7 +111,7 @@ public sealed class FighterGrab : Component
     /// <summary>Frees any enemy held by the grab combo; the fighter's own state stays as it is.</summary>
     public void LetGo()
     {
-        if (!LastAttackHolds) return;
+        if (!LastAttackHolds && !OpenerHolds) return;
         ReleaseHeldEnemies();
     }
 
@@ -138,6 +190,7 @@ public sealed class FighterGrab : Component
     /// <summary>Every living enemy whose AI a grab switched off goes back to idle with its AI on.</summary>
     void ReleaseHeldEnemies()
     {
+        _seized = null;
         foreach (var enemy in _search.Enemies())
         {
             var ai = enemy.GetComponent<EnemyUnit>();

@@ -45,19 +45,21 @@ public sealed class FighterHitCheck : Component
         _weapons.DisarmBlow(a, weaponBonus, landed);
         Array.Clear(_overlaps, 0, found);
 
-        if (found == 0)
-        {
-            // nothing there: whatever a dash or a grab took away comes back
-            if (_combat.Stick is { } stick)
-            {
-                stick.ReturnToStartPos = true;
-                stick.StopJoyStickDuringGrab = false;
-            }
-            _damage.CanGetHit = true;
-            TargetHit = false;
-            _grab.MissedWith(a);
-        }
+        if (found == 0) MetNothing(a);
         if (_combat.LastAttackInput == WeaponAttack && TargetHit) _weapons.CurrentWeapon?.OnHitSomething();
+    }
+
+    /// <summary>A blow with nothing there: whatever a dash or a grab took away comes back.</summary>
+    internal void MetNothing(DamageObject attack)
+    {
+        if (_combat.Stick is { } stick)
+        {
+            stick.ReturnToStartPos = true;
+            stick.StopJoyStickDuringGrab = false;
+        }
+        _damage.CanGetHit = true;
+        TargetHit = false;
+        _grab.MissedWith(attack);
     }
 
     /// <summary>While the jump kick lasts, every object it meets is hit once.</summary>

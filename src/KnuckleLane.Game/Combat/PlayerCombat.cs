@@ -147,6 +147,8 @@ public sealed class PlayerCombat : Component, IUnitController
         if (_damage.IsDead || !AttackStates.Contains(State)) return;
         var press = state == ButtonPhase.PRESS;
         if (press && action == OneButton) action = _oneButton.Choose();
+        // the grab pressed again on the enemy in the grip strikes it
+        if (press && action == GrabOpener && _grab.HoldsEnemy) action = GrabFollowUp;
 
         if ((action == Jump || action == AttackNames.Defend) && state is ButtonPhase.PRESS or ButtonPhase.RELEASE)
             _grab.LetGo();
@@ -325,18 +327,29 @@ public sealed class PlayerCombat : Component, IUnitController
         if (_continuePunchCombo) AdvanceChain(Tuning.PunchCombo, UnitState.PUNCH, Punch);
         else if (_continueKickCombo) AdvanceChain(Tuning.KickCombo, UnitState.KICK, Kick);
         else if (_continueFollowUps) AdvanceChain(_grab.Tuning.FollowUps, UnitState.GRABCOMBO, GrabFollowUp);
-        else SetState(UnitState.IDLE);
+        // the opener's grip lasts to its clip's end, which lets go for both sides
+        else if (!_grab.OpenerHolds) SetState(UnitState.IDLE);
     }
 
-    /// <summary>The clip's moment of contact: the hit check of the current attack.</summary>
-    public void CheckForHit() => _hitCheck.CheckForHit();
+    /// <summary>The clip's moment of contact: the hit check of the current attack; the grab's opener seizes as it does.</summary>
+    public void CheckForHit()
+    {
+        if (LastAttack == _grab.Tuning.Opener) _grab.SeizeInFront();
+        else _hitCheck.CheckForHit();
+    }
 
     /// <summary>A fresh press: the next step while the window is open and nothing is queued, else the first.</summary>
-    public void StartComboStep(DamageObject[] table, bool queued, UnitState state, string input, bool checkEmpty)
+    public void StartComboStep(DamageObject[] table, bool queued, UnitState state, string input, bool checkEmpty) =>
+        PlayStep(table, ComboWindowOpen && !queued && AttackNum < table.Length - 1 ? AttackNum + 1 : 0, state, input, checkEmpty);
+
+    /// <summary>A chain begun from its first step, whatever chain the step count came from.</summary>
+    public void BeginChain(DamageObject[] table, UnitState state, string input) => PlayStep(table, 0, state, input, checkEmpty: true);
+
+    void PlayStep(DamageObject[] table, int step, UnitState state, string input, bool checkEmpty)
     {
-        AttackNum = ComboWindowOpen && !queued && AttackNum < table.Length - 1 ? AttackNum + 1 : 0;
-        if (AttackNum >= table.Length || table[AttackNum] is not { } step || (checkEmpty && step.IsEmpty)) return;
-        DoAttack(step, state, input);
+        AttackNum = step;
+        if (AttackNum >= table.Length || table[AttackNum] is not { } record || (checkEmpty && record.IsEmpty)) return;
+        DoAttack(record, state, input);
     }
 
     /// <summary>The queued press plays the next step, wrapping to the first after the last.</summary>

@@ -29,6 +29,7 @@ public static class ControlBindings
         ("GrabCombo", "U", "PadRightFaceRight"),
         ("MAGICKICK", "I", "PadRightTrigger2"),
         ("AllinOne", "O", "PadLeftTrigger2"),
+        ("runkick", "P", "PadRightThumb"),
         (Pause, "Escape", "PadMiddleRight"),
     ];
 

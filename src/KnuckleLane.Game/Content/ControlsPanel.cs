@@ -118,6 +118,9 @@ public static class ControlsPanel
             t.Value = caption;
             t.FontSize = hasIcon ? 16f : 15f;
             t.Color = Color.Lerp(Color.White, b.Accent, 0.3f).WithAlpha(0.9f);
-        }).Translate("action_" + caption.ToLowerInvariant().Replace(' ', '_'));
+        }).Translate(LabelTexts(caption));
     }
+
+    /// <summary>The own-text list a button's label reads its words from.</summary>
+    public static string LabelTexts(string caption) => "action_" + caption.ToLowerInvariant().Replace(' ', '_');
 }

@@ -37,7 +37,7 @@ public static class LevelScene
         new GameObject("LevelInit").AddComponent<LevelInit>(i => { i.CreateAudioPlayer = true; i.PlaysMusic = false; });
         new GameObject("store_item_controller") { Tag = "store_item_controller" }.AddComponent<ConsumableStock>();
 
-        var (canvas, parts, hud, controls) = LevelPanels.InPlay(LevelControls);
+        var (canvas, parts, hud, controls) = LevelPanels.InPlay(LevelPanels.LevelButtons);
         Powers(runtime, parts.Powers, controls);
         hud.SetActive(false);
         var bestChain = Panels(canvas.Transform, parts);
@@ -84,12 +84,6 @@ public static class LevelScene
         // the finale is filmed from the air
         if (GameData.Instance.LevelNo == FinaleLevel) Flyers.NewsHelicopter(rig);
     }
-
-    /// <summary>Beside the standard buttons: the power-kill dash, a finisher for the last enemy standing.</summary>
-    static readonly ControlsPanel.ActionButton[] LevelControls =
-    [
-        new(Combat.AttackNames.PowerKillDash, "", new(1f, 0.85f, 0.3f), new(-650f, 72f), 80f, "FINISH"),
-    ];
 
     /// <summary>
     /// The special powers' wiring: the dash is offered against one enemy on screen; the HUD's power button (gated

@@ -12,11 +12,11 @@ namespace KnuckleLane.Game.Content.Menu;
 public static class ControlSettingsPanel
 {
     static readonly Vector2 Centre = new(0.5f, 0.5f);
-    const float Top = 150f;
-    const float RowHeight = 26.5f;
+    const float Top = 160f;
+    const float RowHeight = 24.5f;
     const float KeyColumn = 40f;
     const float PadColumn = 270f;
-    static readonly Vector2 CellSize = new(200f, 24f);
+    static readonly Vector2 CellSize = new(200f, 23f);
     static readonly Color CellShade = new(0f, 0f, 0f, 0.45f);
 
     public static GameObject Build(Transform canvas, GameObject settingsPanel)

@@ -24,25 +24,26 @@ public static class HelpRows
     };
 
     /// <summary>
-    /// Each action's words and their own-text list, its on-screen picture, or the words of its on-screen button and
-    /// their list. The four moves share the help's one row; the controls panel names them apart.
+    /// Each action's words and their own-text list, and its on-screen picture; an action without one shows under the
+    /// words of its button among the level's (<see cref="LevelPanels.LevelButtons"/>). The four moves share the help's
+    /// one row; the controls panel names them apart.
     /// </summary>
-    static readonly Dictionary<string, (string Words, string Texts, string Icon, string Screen, string? ScreenTexts)> Actions =
-        new(StringComparer.Ordinal)
+    static readonly Dictionary<string, (string Words, string Texts, string Icon)> Actions = new(StringComparer.Ordinal)
     {
-        [ControlBindings.MoveLeft] = ("MOVE LEFT", "move_left", "", "", null),
-        [ControlBindings.MoveRight] = ("MOVE RIGHT", "move_right", "", "", null),
-        [ControlBindings.MoveUp] = ("MOVE UP", "move_up", "", "", null),
-        [ControlBindings.MoveDown] = ("MOVE DOWN", "move_down", "", "", null),
-        ["Punch"] = ("PUNCH", "action_punch", ControlPictures.Punch, "", null),
-        ["Kick"] = ("KICK", "action_kick", ControlPictures.Kick, "", null),
-        ["Jump"] = ("JUMP", "action_jump", ControlPictures.Jump, "", null),
-        ["Defend"] = ("GUARD (HOLD)", "help_guard", ControlPictures.Defend, "", null),
-        ["Run"] = ("RUN", "action_run", ControlPictures.Run, "", null),
-        ["GrabCombo"] = ("GRAB COMBO", "help_grab_combo", "", "GRAB", "action_grab"),
-        ["MAGICKICK"] = ("MAGIC KICK", "help_magic_kick", "", "MAGIC", "action_magic"),
-        ["AllinOne"] = ("ONE-BUTTON ATTACK", "help_one_button", "", "AUTO", "action_auto"),
-        [ControlBindings.Pause] = ("PAUSE", "help_pause", MenuIcons.Pause, "", null),
+        [ControlBindings.MoveLeft] = ("MOVE LEFT", "move_left", ""),
+        [ControlBindings.MoveRight] = ("MOVE RIGHT", "move_right", ""),
+        [ControlBindings.MoveUp] = ("MOVE UP", "move_up", ""),
+        [ControlBindings.MoveDown] = ("MOVE DOWN", "move_down", ""),
+        ["Punch"] = ("PUNCH", "action_punch", ControlPictures.Punch),
+        ["Kick"] = ("KICK", "action_kick", ControlPictures.Kick),
+        ["Jump"] = ("JUMP", "action_jump", ControlPictures.Jump),
+        ["Defend"] = ("GUARD (HOLD)", "help_guard", ControlPictures.Defend),
+        ["Run"] = ("RUN", "action_run", ControlPictures.Run),
+        ["GrabCombo"] = ("GRAB COMBO", "help_grab_combo", ""),
+        ["MAGICKICK"] = ("MAGIC KICK", "help_magic_kick", ""),
+        ["AllinOne"] = ("ONE-BUTTON ATTACK", "help_one_button", ""),
+        ["runkick"] = ("FINISH", "action_finish", ""),
+        [ControlBindings.Pause] = ("PAUSE", "help_pause", MenuIcons.Pause),
     };
 
     static readonly string[] MoveActions = [ControlBindings.MoveLeft, ControlBindings.MoveRight, ControlBindings.MoveUp, ControlBindings.MoveDown];
@@ -55,10 +56,19 @@ public static class HelpRows
         var rows = new List<Row> { new("MOVE", keys, pads, ControlPictures.Knob, "", "help_move", keyTexts, padTexts) };
         foreach (var action in ControlBindings.FightActions().Append(ControlBindings.Pause))
         {
-            var (words, texts, icon, screen, screenTexts) = Actions[action];
+            var (words, texts, icon) = Actions[action];
+            var (screen, screenTexts) = icon == "" ? LevelButtonWords(action) : ("", null);
             rows.Add(new(words, KeyWord(ControlMap.Key(action)), PadWord(ControlMap.Pad(action)), icon, screen, texts, ScreenTexts: screenTexts));
         }
         return rows.ToArray();
+    }
+
+    /// <summary>The words on the level's button for the action, and their own-text list, as the button reads it.</summary>
+    static (string Words, string? Texts) LevelButtonWords(string action)
+    {
+        foreach (var b in LevelPanels.LevelButtons)
+            if (b.Action == action) return (b.Label!, ControlsPanel.LabelTexts(b.Label!));
+        return ("", null);
     }
 
     /// <summary>An action as the panels name it, and the own-text list of those words.</summary>

@@ -18,6 +18,21 @@ public static class LevelPanels
 {
     public const string StartButton = "start_button";
 
+    static readonly Color GrabAccent = new(0.55f, 0.9f, 0.6f);
+    static readonly Color PowerAccent = new(1f, 0.85f, 0.3f);
+
+    /// <summary>
+    /// Beside the standard buttons, on along the bottom row: the grab (pressed again on the enemy in the grip it
+    /// strikes), the magic kick, the one-button attack and the power-kill dash, a finisher for the last enemy standing.
+    /// </summary>
+    public static readonly ControlsPanel.ActionButton[] LevelButtons =
+    [
+        new(AttackNames.GrabOpener, "", GrabAccent, new(-646f, 72f), 80f, "GRAB"),
+        new(AttackNames.MagicKick, "", PowerAccent, new(-736f, 72f), 80f, "MAGIC"),
+        new(AttackNames.OneButton, "", new(0.8f, 0.8f, 0.95f), new(-826f, 72f), 80f, "AUTO"),
+        new(AttackNames.PowerKillDash, "", PowerAccent, new(-916f, 72f), 80f, "FINISH"),
+    ];
+
     /// <summary>The level's canvas (tagged "ingamegui") with the HUD's parts, its in-play panel and the controls on it.</summary>
     public static (GameObject Canvas, HudParts Hud, GameObject Panel, GameObject Controls) InPlay(ReadOnlySpan<ControlsPanel.ActionButton> extras)
     {

@@ -60,7 +60,7 @@ public static class PausePanels
         var rows = HelpRows.Current();
         for (var i = 0; i < rows.Length; i++)
         {
-            var y = top - 44f - i * 35f;
+            var y = top - 44f - i * 31f;
             var row = rows[i];
             Cell(plate, new(-300f, y), row.Action, Gold).Translate(row.ActionTexts);
             var key = Cell(plate, new(-80f, y), row.Key, Color.White);

@@ -144,9 +144,9 @@ public sealed class ControlSettingsTests
         Step(rt);
         Tap(rt, "H");
         Assert.NotNull(rebinder.Listening);
-        Tap(rt, "PadRightThumb");
-        Assert.Equal("PadRightThumb", ControlMap.Pad("Defend"));
-        Assert.Equal("RIGHT STICK", BindingText(rebinder, "Defend", ControlDevice.Pad));
+        Tap(rt, "PadLeftThumb");
+        Assert.Equal("PadLeftThumb", ControlMap.Pad("Defend"));
+        Assert.Equal("LEFT STICK", BindingText(rebinder, "Defend", ControlDevice.Pad));
         Assert.True(rt.Interface.ClickButton("key_button_Punch"));
         Step(rt);
         Tap(rt, "A");
