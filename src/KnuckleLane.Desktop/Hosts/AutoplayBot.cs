@@ -17,6 +17,9 @@ public sealed class AutoplayBot
     const float DepthReach = 0.35f;
     const int StrikeEvery = 14;
     const int GuardFrames = 24;
+    /// <summary>Frames the fighter may stand held against something while walked before the bot goes round it.</summary>
+    const int BlockedFrames = 20;
+    const int DetourFrames = 45;
 
     readonly Runtime _rt;
     GameObject? _fighter;
@@ -27,6 +30,9 @@ public sealed class AutoplayBot
     int _nextStrike;
     int _guardUntil = -1;
     bool _kick;
+    Vector3 _lastAt;
+    int _blocked;
+    int _detourUntil = -1;
 
     readonly MenuWalker _walker;
 
@@ -52,7 +58,7 @@ public sealed class AutoplayBot
         var enemy = Nearest(me);
         if (enemy == null)
         {
-            _input.SetStick(new Vector2(1f, 0f)); // on down the street, where the next wave waits
+            Walk(new Vector2(1f, 0f), me, frame); // on down the street, where the next wave waits
             return;
         }
 
@@ -62,10 +68,11 @@ public sealed class AutoplayBot
             // the stick is a screen direction: world x grows toward the screen's left, depth toward the viewer
             var x = MathF.Abs(to.X) > Reach * 0.6f ? -MathF.Sign(to.X) : 0f;
             var y = MathF.Abs(to.Z) > DepthReach * 0.5f ? -MathF.Sign(to.Z) : 0f;
-            _input.SetStick(new Vector2(x == 0f && y == 0f ? -MathF.Sign(to.X) : x, y));
+            Walk(new Vector2(x == 0f && y == 0f ? -MathF.Sign(to.X) : x, y), me, frame);
             return;
         }
 
+        _blocked = 0;
         _input.SetStick(Vector2.Zero);
         if (frame < _guardUntil) return;
         var attacking = enemy.GetComponent<EnemyUnit>()?.EnemyState == UnitState.ATTACK;
@@ -79,6 +86,27 @@ public sealed class AutoplayBot
         Hold(_kick ? "Kick" : "Punch", frame, 1);
         _kick = _dice.Range(0, 4) == 0;
         _nextStrike = frame + StrikeEvery;
+    }
+
+    /// <summary>
+    /// Holds the stick; a fighter that stands still for a while though walked and free to walk is held against
+    /// something (a crate at the kerb between it and the way on), so, as a player would, it strikes what is in front
+    /// and steps round it toward the street's middle.
+    /// </summary>
+    void Walk(Vector2 stick, Vector3 me, int frame)
+    {
+        var free = _fighter!.GetComponent<FighterState>()?.CurrentState == UnitState.IDLE;
+        _blocked = free && Vector3.DistanceSquared(me, _lastAt) < 1e-6f ? _blocked + 1 : 0;
+        _lastAt = me;
+        if (_blocked >= BlockedFrames)
+        {
+            _blocked = 0;
+            _detourUntil = frame + DetourFrames;
+            if (_held == null) Hold("Punch", frame, 1);
+        }
+        // the stick's y is a screen direction: up the screen goes away from the viewer, to smaller depth
+        if (frame < _detourUntil) stick = new Vector2(stick.X, MathF.Abs(me.Z) > DepthReach ? MathF.Sign(me.Z) : 1f);
+        _input.SetStick(stick);
     }
 
     /// <summary>The nearest of the enemies in the fight (those that have started and still stand), not a scan of the scene.</summary>

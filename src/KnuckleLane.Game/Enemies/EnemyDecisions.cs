@@ -19,6 +19,8 @@ public sealed class EnemyDecisions : EnemyPart
     public float LastAttackTime { get; internal set; }
     /// <summary>This enemy's own interval between strikes: its share of the kind's.</summary>
     public float AttackInterval => Settings.AttackInterval * _intervalShare;
+    /// <summary>The enemy's interval between strikes has passed since its last attack start, throw or received hit.</summary>
+    internal bool StrikeDue => Time.Now - LastAttackTime > AttackInterval;
 
     bool _targetSpotted;
     float _intervalShare = 1f;
@@ -35,7 +37,7 @@ public sealed class EnemyDecisions : EnemyPart
     internal void Decide()
     {
         Range = GetDistanceToTarget();
-        if (Unit.EnemyState is UnitState.IDLE or UnitState.WALK && _targetSpotted) FollowTactic();
+        if (Unit.IsFree && _targetSpotted) FollowTactic();
         else if (DistanceToTarget.Length() < Settings.SightDistance) _targetSpotted = true;
     }
 
@@ -75,8 +77,8 @@ public sealed class EnemyDecisions : EnemyPart
         }
         else if (!movement.CliffSpotted)
         {
-            // any tactic strikes a target in range
-            if (Time.Now - LastAttackTime > AttackInterval && Unit.TargetCanGetHit && !Unit.Items.HasItem) Unit.Attacks.Strike();
+            // any tactic strikes a target in range; an enemy with a throw left in its hand throws instead
+            if (StrikeDue && Unit.TargetCanGetHit && !Unit.Items.ReadyToThrow) Unit.Attacks.Strike();
             else Unit.Ready();
             return;
         }

@@ -25,7 +25,7 @@ public sealed class EnemyItems : EnemyPart
     public GameObject? HeldModel { get; private set; }
     /// <summary>An item is in the hand, thrown or not, until it breaks or is dropped.</summary>
     public bool HasItem { get; private set; }
-    /// <summary>The item in the hand has not been thrown yet.</summary>
+    /// <summary>The item in the hand has a throw left.</summary>
     public bool ReadyToThrow { get; private set; }
 
     GameObject? _itemInRange;
@@ -33,11 +33,14 @@ public sealed class EnemyItems : EnemyPart
     float _wakeAt;
     float _breakAt;
     Sequence? _breaking;
+    /// <summary>The item in the hand has been thrown before.</summary>
+    bool _thrown;
 
     protected override void OnTriggerEnter(Collider other)
     {
         var item = other.GameObject;
-        if (ReadyToThrow || !(item.CompareTag(KnifeTag) || item.CompareTag(StoneTag)) || item.Transform.ChildCount == 0) return;
+        // only an enemy on its feet takes an item: not one thrown down, lying or getting up
+        if (ReadyToThrow || !Unit.IsFree || !(item.CompareTag(KnifeTag) || item.CompareTag(StoneTag)) || item.Transform.ChildCount == 0) return;
         _itemInRange = item.Transform.GetChild(0).GameObject;
         // half the time the enemy walks on past it
         if (Random.Range(0, 10) > 4) return;
@@ -69,16 +72,21 @@ public sealed class EnemyItems : EnemyPart
     public void EquipWeapon(Weapon weapon)
     {
         CurrentWeapon = weapon;
+        _thrown = false;
         if (weapon.TakenBy(GameObject, WeaponBone) is not { } model) return;
         HasItem = true;
         HeldModel = model;
         ReadyToThrow = true;
     }
 
-    /// <summary>Every frame while armed: close enough, the held item is thrown.</summary>
+    /// <summary>
+    /// Every frame while armed: an enemy on its feet and close enough throws the held item; a throw of an item with a
+    /// use left waits the enemy's interval between strikes, as a strike would.
+    /// </summary>
     internal void CheckDistanceThrow()
     {
-        if (CurrentWeapon == null || Unit.Decisions.Distance >= Settings.ThrowDistance) return;
+        if (CurrentWeapon == null || !Unit.IsFree || Unit.Decisions.Distance >= Settings.ThrowDistance) return;
+        if (_thrown && !Unit.Decisions.StrikeDue) return;
         ReadyToThrow = false;
         ThrowWeapon();
     }
@@ -95,6 +103,7 @@ public sealed class EnemyItems : EnemyPart
         if (!record.IsEmpty) unit.Animator?.SetAnimatorTrigger(record.AnimTrigger);
         if (!string.IsNullOrEmpty(weapon.UseSound)) GlobalAudioPlayer.PlaySFXAtPosition(weapon.UseSound, Transform.Position);
         unit.ReadyIn(record.Duration);
+        _thrown = true;
         if (weapon.DegenerateType == WeaponWear.DEGENERATEONUSE)
         {
             weapon.UseWeapon();
@@ -103,6 +112,8 @@ public sealed class EnemyItems : EnemyPart
                 _breakAt = Time.RealTime + record.Duration;
                 _breaking = StartSequence(DestroyCurrentWeapon(record.Duration));
             }
+            // a stone is thrown again while it lasts
+            else ReadyToThrow = true;
         }
         _wakeAt = Time.Now + ThrowFreeze;
         Invoke(nameof(EnableEnemies), ThrowFreeze);

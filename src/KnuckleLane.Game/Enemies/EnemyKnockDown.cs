@@ -22,6 +22,14 @@ public sealed class EnemyKnockDown : EnemyPart
 
     float _timeoutShare = 1f;
     float _upForceShare = 1f;
+    /// <summary>The fall or ground blow under way, which stands the enemy up at its end.</summary>
+    Sequence _course;
+
+    /// <summary>
+    /// Thrown, lying, struck on the ground or getting up: the course owns the enemy's state until it has stood up, so
+    /// no other step readies it. A blow that may land on it, or death, ends the course first.
+    /// </summary>
+    public bool HoldsUnit => _course.IsRunning;
 
     internal void Vary()
     {
@@ -30,10 +38,10 @@ public sealed class EnemyKnockDown : EnemyPart
     }
 
     /// <summary>Launched away from the inflictor, lands, slides to a stop, lies a while and gets up.</summary>
-    internal void Begin(GameObject? inflictor) => StartSequence(Fall.Of(this, inflictor));
+    internal void Begin(GameObject? inflictor) => _course = StartSequence(Fall.Of(this, inflictor));
 
     /// <summary>A blow on the ground: the enemy jolts and lies on.</summary>
-    internal void StartGroundHit() => StartSequence(GroundBlow.For(this));
+    internal void StartGroundHit() => _course = StartSequence(GroundBlow.For(this));
 
     sealed class Fall : KnockDownCourse<Fall, EnemyKnockDown>
     {
@@ -80,9 +88,10 @@ public sealed class EnemyKnockDown : EnemyPart
             e.EnemyState = UnitState.STANDUP;
             e.Animator?.SetAnimatorTrigger("StandUp");
             e.HitReactions.AllowedGrab = true;
-            e.ReadyIn(Unit.Settings.StandUpTime);
-            return null;
+            return Wait.Seconds(Unit.Settings.StandUpTime);
         }
+
+        protected override void Stood() => Enemy.BackToIdle();
     }
 
     void Landed()
@@ -117,7 +126,9 @@ public sealed class EnemyKnockDown : EnemyPart
                 case 1:
                     if (k.IsDead) return End();
                     e.Animator?.SetAnimatorTrigger("StandUp");
-                    e.ReadyIn(k.Settings.StandUpTime);
+                    return Then(2, Wait.Seconds(k.Settings.StandUpTime));
+                case 2:
+                    e.BackToIdle();
                     return End();
                 default:
                     return End();

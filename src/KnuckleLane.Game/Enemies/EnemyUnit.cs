@@ -159,8 +159,18 @@ public sealed class EnemyUnit : Component, IUnitController
     /// <summary>Root motion the model picked up this frame moves the unit instead.</summary>
     protected override void LateUpdate() => Movement.ApplyRootMotion();
 
-    /// <summary>Back to idle: an attack's forced knock-down is undone and the enemy stands still.</summary>
+    /// <summary>
+    /// The end of a step asks for idle: a clip's end event, a part's scheduled ready, the magic kick, the AI held off.
+    /// A knocked-down enemy is its knock-down course's until it has got up, and dying is final.
+    /// </summary>
     public void Ready()
+    {
+        if (IsDead || KnockDown.HoldsUnit) return;
+        BackToIdle();
+    }
+
+    /// <summary>Back to idle: an attack's forced knock-down is undone and the enemy stands still.</summary>
+    internal void BackToIdle()
     {
         Attacks.UndoForcedKnockDown();
         EnemyState = UnitState.IDLE;
@@ -171,6 +181,9 @@ public sealed class EnemyUnit : Component, IUnitController
 
     /// <summary>Back to idle after <paramref name="seconds"/>, unless a blow or a death cancels it first.</summary>
     internal void ReadyIn(float seconds) => Invoke(nameof(Ready), seconds);
+
+    /// <summary>Idle or walking: the states the enemy's own decisions act from.</summary>
+    internal bool IsFree => EnemyState is UnitState.IDLE or UnitState.WALK;
 
     /// <summary>The animation's moment of contact.</summary>
     public void CheckForHit() => Attacks.CheckForHit();

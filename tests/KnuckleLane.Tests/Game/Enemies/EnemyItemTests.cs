@@ -81,7 +81,8 @@ public class EnemyItemTests
     {
         using var w = new EnemyWorld();
         var other = w.Spawn(EnemyTemplates.Punk, 14f);
-        var thrower = Armed(w, ItemTemplates.Stone, 4.5f);
+        // a knife: a stone has a second throw, which would stop them again
+        var thrower = Armed(w, ItemTemplates.Knife, 4.5f);
         w.StepSeconds(0.2f);
         Assert.False(other.EnableAI);
 
@@ -160,15 +161,16 @@ public class EnemyItemTests
     }
 
     [Fact]
-    public void An_armed_enemy_never_strikes_it_throws_once_the_fighter_is_closer_than_five()
+    public void An_armed_enemy_does_not_strike_while_it_has_a_throw_left_and_throws_once_the_fighter_is_closer_than_five()
     {
         using var w = new EnemyWorld();
         var enemy = Armed(w, ItemTemplates.Stone, 7f);
         w.StepSeconds(0.5f);
         Assert.True(enemy.Items.ReadyToThrow, "not thrown from beyond five");
-        w.StepSeconds(3f);
+        w.StepSeconds(1.5f);
         Assert.DoesNotContain(w.TraceLines("attack"), l => l.Contains(enemy.GameObject.Name, StringComparison.Ordinal));
-        Assert.False(enemy.Items.ReadyToThrow);
+        // thrown once; the stone's second throw is still in the hand
         Assert.Equal(1, enemy.Items.CurrentWeapon!.TimesToUse);
+        Assert.True(enemy.Items.ReadyToThrow);
     }
 }

@@ -1,0 +1,57 @@
+using static KnuckleLane.Game.Core.UnitState;
+
+namespace KnuckleLane.Game.Core;
+
+/// <summary>
+/// The states each unit state may go to, for enemies and for the fighter: a summary of the rules that move a unit's
+/// state, which long runs' traces are held to. <see cref="DEATH"/> goes nowhere; a knocked-down unit gets up only
+/// through its knock-down course.
+/// </summary>
+public static class UnitStateMoves
+{
+    /// <summary>The states a blow can reach an enemy in on its feet (the hit rule's, less the ground).</summary>
+    static readonly UnitState[] EnemyStanding = [IDLE, WALK, ATTACK, DEFEND, HIT, STANDUP];
+
+    /// <summary>
+    /// An enemy's moves: its decisions walk and strike from idle or walking; a blow guards, flinches, grabs or throws it
+    /// down; the knock-down course lands it, and after a ground blow or lying stands it up; dying ends everything.
+    /// The fighter's wall crossing walks an enemy within reach from any state on its feet.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<UnitState, UnitState[]> Enemy = new Dictionary<UnitState, UnitState[]>
+    {
+        [IDLE] = [WALK, ATTACK, DEFEND, HIT, GRABCOMBO, KNOCKDOWN, DEATH],
+        [WALK] = [IDLE, ATTACK, DEFEND, HIT, GRABCOMBO, KNOCKDOWN, DEATH],
+        [ATTACK] = [IDLE, WALK, DEFEND, HIT, GRABCOMBO, KNOCKDOWN, DEATH],
+        [DEFEND] = [IDLE, WALK, HIT, GRABCOMBO, KNOCKDOWN, DEATH],
+        [HIT] = [IDLE, WALK, GRABCOMBO, KNOCKDOWN, DEATH],
+        [GRABCOMBO] = [IDLE, WALK, HIT, KNOCKDOWN, DEATH],
+        [KNOCKDOWN] = [KNOCKDOWNGROUNDED, DEATH],
+        [KNOCKDOWNGROUNDED] = [GROUNDHIT, STANDUP, DEATH],
+        [GROUNDHIT] = [IDLE, DEATH],
+        [STANDUP] = [IDLE, WALK, HIT, GRABCOMBO, KNOCKDOWN, DEATH],
+        [DEATH] = [],
+    };
+
+    /// <summary>
+    /// The fighter's moves as the game makes them today, seen over long autoplay runs; its death is no state of its
+    /// own, and its landing from a knock-down neither.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<UnitState, UnitState[]> Fighter = new Dictionary<UnitState, UnitState[]>
+    {
+        [IDLE] = [DEFEND, PUNCH, KICK, JUMPKICK, GROUNDPUNCH, GROUNDKICK, HIT, KNOCKDOWN],
+        [PUNCH] = [IDLE, KICK, GROUNDKICK, HIT, KNOCKDOWN],
+        [KICK] = [IDLE, PUNCH, GROUNDPUNCH, HIT, KNOCKDOWN],
+        [JUMPKICK] = [IDLE],
+        [DEFEND] = [IDLE, PUNCH, KICK, GROUNDPUNCH, GROUNDKICK, HIT, KNOCKDOWN],
+        [GROUNDPUNCH] = [IDLE, KICK, HIT, KNOCKDOWN],
+        [GROUNDKICK] = [IDLE, HIT, KNOCKDOWN],
+        [HIT] = [IDLE, PUNCH, KICK, KNOCKDOWN],
+        [KNOCKDOWN] = [STANDUP],
+        [STANDUP] = [IDLE],
+        [DEATH] = [],
+    };
+
+    /// <summary>The unit may go from <paramref name="from"/> to <paramref name="to"/> under <paramref name="moves"/>.</summary>
+    public static bool Allows(this IReadOnlyDictionary<UnitState, UnitState[]> moves, UnitState from, UnitState to) =>
+        moves.TryGetValue(from, out var next) && Array.IndexOf(next, to) >= 0;
+}

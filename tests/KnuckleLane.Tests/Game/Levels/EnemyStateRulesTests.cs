@@ -1,0 +1,125 @@
+using System.Numerics;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Enemies;
+using KnuckleLane.Game.Content.Items;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Enemies;
+using KnuckleLane.Tests.Game.Core;
+
+namespace KnuckleLane.Tests.Game.Levels;
+
+/// <summary>
+/// An enemy's state moves only through the rules that own it, in the level as shipped: the knock-down course owns a
+/// thrown enemy until it has got up, only an enemy on its feet takes an item, dying is final, and an item holder
+/// uses its item and then fights.
+/// </summary>
+public sealed class EnemyStateRulesTests : IDisposable
+{
+    readonly ShippedLevel _level = new();
+
+    public void Dispose() => _level.Dispose();
+
+    Runtime Rt => _level.Runtime;
+
+    /// <summary>A thug in front of the fighter, at <paramref name="dx"/> along the street.</summary>
+    EnemyUnit Thug(float dx = -1.2f)
+    {
+        var enemy = Rt.Instantiate(EnemyTemplates.Thug, _level.Fighter.Transform.Position + new Vector3(dx, 0f, 0f), Quaternion.Identity)!;
+        _level.Frame();
+        return enemy.GetComponent<EnemyUnit>()!;
+    }
+
+    DamageObject Blow(bool knockDown) =>
+        new(1, _level.Fighter) { AnimTrigger = "Punch1", KnockDown = knockDown, DefenceOverride = true };
+
+    /// <summary>The states the enemy went through since the trace was last forgotten.</summary>
+    List<string> States(EnemyUnit enemy) => _level.TraceLines("state")
+        .Where(l => l.Contains($"\"unit\":\"{enemy.GameObject}\"", StringComparison.Ordinal))
+        .Select(l => l.Split('"')[^2]).ToList();
+
+    List<StateFault> EnemyFaults() => StateTraceChecker.Check(_level.Trace.ToString()).Where(f => !f.IsFighter).ToList();
+
+    /// <summary>The steps that once readied a knocked-down enemy, as each reaches it.</summary>
+    public static TheoryData<string> StrayReadies => new() { "clip end", "AI held off", "magic kick" };
+
+    void SendReady(string stray, EnemyUnit enemy)
+    {
+        switch (stray)
+        {
+            case "clip end": enemy.Animator!.GameObject.SendMessage(UnitMessages.Ready); break;
+            case "AI held off": enemy.EnableAI = false; break;
+            case "magic kick": _level.MagicKick.SendEnemiesToIdle(); break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(StrayReadies))]
+    public void A_knocked_down_enemy_readied_every_frame_flies_lands_lies_and_gets_up_before_it_stands(string stray)
+    {
+        var enemy = Thug();
+        _level.ForgetTrace();
+        enemy.HitReactions.Hit(Blow(knockDown: true));
+        // from the frame of the blow on, as the guard's end did on the frame of a knock-down blow
+        for (var frame = 0; frame < 600 && enemy.EnemyState != UnitState.IDLE; frame++)
+        {
+            SendReady(stray, enemy);
+            _level.Frame();
+        }
+        Assert.Equal(["KNOCKDOWN", "KNOCKDOWNGROUNDED", "STANDUP", "IDLE"], States(enemy));
+        Assert.Empty(EnemyFaults());
+    }
+
+    [Fact]
+    public void An_enemy_thrown_down_across_stones_takes_none_of_them()
+    {
+        var enemy = Thug();
+        _level.ForgetTrace();
+        enemy.HitReactions.Hit(Blow(knockDown: true));
+        // along its flight, away from the fighter, from where it leaves the ground to past where it lands
+        var away = MathF.Sign(enemy.Transform.Position.X - _level.Fighter.Transform.Position.X);
+        for (var i = 0; i < 8; i++)
+            Rt.Instantiate(ItemTemplates.Stone, enemy.Transform.Position + new Vector3(away * 0.4f * i, 0f, 0f), Quaternion.Identity);
+        for (var frame = 0; frame < 600 && enemy.EnemyState != UnitState.STANDUP; frame++)
+        {
+            _level.Frame();
+            Assert.False(enemy.Items.HasItem, $"taken {frame} frames into the fall, {enemy.EnemyState}");
+        }
+        Assert.Equal(["KNOCKDOWN", "KNOCKDOWNGROUNDED", "STANDUP"], States(enemy));
+    }
+
+    [Fact]
+    public void A_dead_enemy_whose_clip_ends_in_the_frame_of_its_death_stays_dead_and_takes_no_more_blows()
+    {
+        var enemy = Thug();
+        var health = enemy.GetComponent<HealthSystem>()!;
+        health.SubtractHealth(health.CurrentHp);
+        SendReady("clip end", enemy);
+        _level.Frame(5);
+        Assert.Equal(UnitState.DEATH, enemy.EnemyState);
+
+        enemy.HitReactions.Hit(Blow(knockDown: false));
+        Assert.Equal(UnitState.DEATH, enemy.EnemyState);
+        Assert.Empty(EnemyFaults());
+    }
+
+    [Fact]
+    public void An_enemy_with_a_stone_throws_it_twice_and_then_fights_with_its_fists()
+    {
+        // the fighter outlasts the fight, so the enemies never stand down
+        _level.Fighter.GetComponent<HealthSystem>()!.Invulnerable = true;
+        var enemy = Thug(dx: -3f);
+        var stone = Rt.Instantiate(ItemTemplates.Stone, new Vector3(0f, -20f, 0f), Quaternion.Identity)!;
+        stone.Transform.GetChild(0).GameObject.SendMessage(EnemyMessages.PickedUp, enemy.GameObject);
+        _level.ForgetTrace();
+        _level.World.StepSeconds(12f);
+
+        var spawns = _level.TraceLines("spawn");
+        Assert.Equal(2, spawns.Count(l => l.Contains($"\"template\":\"{ThrowRelease.StoneProjectile}\"", StringComparison.Ordinal)));
+        Assert.False(enemy.Items.HasItem);
+        var secondThrow = spawns.Where(l => l.Contains(ThrowRelease.StoneProjectile, StringComparison.Ordinal)).Last();
+        Assert.Contains(_level.TraceLines("attack"), l => l.Contains($"\"unit\":\"{enemy.GameObject}\"", StringComparison.Ordinal)
+            && Frame(l) > Frame(secondThrow));
+    }
+
+    static int Frame(string line) => int.Parse(line.Split(',')[0]["{\"frame\":".Length..], System.Globalization.CultureInfo.InvariantCulture);
+}
