@@ -219,10 +219,12 @@ public sealed class PlayerMovement : Component
         var (ix, iy) = (InputDirection.X, InputDirection.Y);
         var z = Transform.Position.Z;
         if (z > -BandEdge && z < BandEdge) return new Vector3(-speed * ix, vy, -Tuning.ZSpeed * iy);
+        // on the edge or past it: depth input leading back in moves back in, anything else runs along the edge;
+        // the edge is never a trap, whichever side and however exactly the body rests on it
         var back = z >= BandEdge;
-        if (ix == 0f || (back && z == BandEdge)) return null;
         var backIn = back ? iy > 0f : iy < 0f;
-        return backIn ? new Vector3(0f, vy, -Tuning.ZSpeed * iy) : new Vector3(-speed * ix, vy, 0f);
+        if (backIn) return new Vector3(0f, vy, -Tuning.ZSpeed * iy);
+        return ix == 0f ? null : new Vector3(-speed * ix, vy, 0f);
     }
 
     bool JoystickStopped
