@@ -17,6 +17,14 @@ public abstract class KnockDownCourse<TSelf, TUnit> : Routine<TSelf, TUnit>
     Direction _dir;
     Vector3 _landing;
     float _t;
+    int _steps;
+    float _lastY;
+
+    // a body that cannot leave the ground (held down against another or a wall's foot), or that comes to rest on
+    // something the ground probe does not see (another body, a bench's top), goes on through the course all the
+    // same: the course never waits for good
+    const int MaxLiftSteps = 15;
+    const int MaxRestSteps = 15;
 
     public static TSelf Of(TUnit unit, GameObject? inflictor)
     {
@@ -37,17 +45,25 @@ public abstract class KnockDownCourse<TSelf, TUnit> : Routine<TSelf, TUnit>
             case Thrown:
                 _dir = TurnAway();
                 Trigger("KnockDown_Up");
+                _steps = 0;
                 goto case Lifting;
             case Lifting:
-                if (!Grounded) goto case Rising;
+                if (!Grounded || ++_steps > MaxLiftSteps)
+                {
+                    _steps = 0;
+                    _lastY = float.MinValue;
+                    goto case Rising;
+                }
                 Lift(_dir);
                 return Then(Lifting, Wait.PhysicsStep);
             case Rising:
-                if (StillRising) return Then(Rising, Wait.PhysicsStep);
+                if (StillRising && !Resting(rising: true)) return Then(Rising, Wait.PhysicsStep);
                 Trigger("KnockDown_Down");
+                _steps = 0;
+                _lastY = float.MaxValue;
                 goto case Falling;
             case Falling:
-                if (!Grounded) return Then(Falling, Wait.PhysicsStep);
+                if (!Grounded && !Resting(rising: false)) return Then(Falling, Wait.PhysicsStep);
                 if (!Land()) return End();
                 _landing = Velocity;
                 _t = 0f;
@@ -72,6 +88,16 @@ public abstract class KnockDownCourse<TSelf, TUnit> : Routine<TSelf, TUnit>
             default:
                 return End();
         }
+    }
+
+    /// <summary>Whether the body has stopped rising (or falling) for <see cref="MaxRestSteps"/> physics steps in a row.</summary>
+    bool Resting(bool rising)
+    {
+        var y = Unit.Transform.Position.Y;
+        var still = rising ? y < _lastY + 0.001f : y > _lastY - 0.001f;
+        _steps = still ? _steps + 1 : 0;
+        _lastY = y;
+        return _steps >= MaxRestSteps;
     }
 
     /// <summary>At the blow.</summary>

@@ -54,4 +54,22 @@ public class StandingOnPropsTests
         Assert.Equal(UnitState.STANDUP, w.FighterState.CurrentState);
         Assert.Equal(PropHeight, w.Fighter.Transform.Position.Y, 2);
     }
+
+    [Fact]
+    public void A_fighter_knocked_down_across_a_body_the_ground_probe_does_not_see_still_lies_and_gets_up()
+    {
+        using var w = new EnemyWorld(level: 2);
+        var at = w.Fighter.Transform.Position;
+        // a solid on no ground layer where the throw brings him down, as when he comes down across a body
+        var bench = new GameObject("bench") { Layer = KnuckleLane.Game.Content.StageLayers.EnemyLayer };
+        bench.Transform.Position = at + new Vector3(-23.5f, 0f, 0f);
+        bench.AddComponent<BoxCollider>(c => { c.Size = new Vector3(40f, PropHeight, 1.5f); c.Center = new(0f, PropHeight / 2f, 0f); });
+        var thug = w.Spawn(EnemyTemplates.Thug, at.X + 1f, at.Z, EnemyWorld.Unguarded);
+        w.Step(2);
+
+        w.Damage.Hit(new DamageObject(1, thug.GameObject) { AnimTrigger = "EnemyHook", KnockDown = true });
+        w.StepSeconds(6f);
+
+        Assert.True(UnitState.IDLE == w.FighterState.CurrentState, $"{w.FighterState.CurrentState} at y {w.Fighter.Transform.Position.Y}");
+    }
 }
