@@ -18,6 +18,7 @@ public sealed class FighterStance : Component
     ];
 
     PlayerCombat _combat = null!;
+    FighterDamage? _damage;
     Vector3 _fixedVelocity;
     bool _updateVelocity;
 
@@ -25,7 +26,11 @@ public sealed class FighterStance : Component
 
     UnitAnimator? Animator => _combat.Animator;
 
-    protected override void Awake() => _combat = GetComponent<PlayerCombat>()!;
+    protected override void Awake()
+    {
+        _combat = GetComponent<PlayerCombat>()!;
+        _damage = GetComponent<FighterDamage>();
+    }
 
     // the fighter faces a side from his spawn on, so his first blows land before any direction input
     protected override void Start()
@@ -43,7 +48,8 @@ public sealed class FighterStance : Component
     /// <summary>Every frame, from <see cref="PlayerCombat"/>: guards while defend is held, in the states that allow it.</summary>
     public void Guard(bool held)
     {
-        if (!DefendStates.Contains(_combat.State)) return;
+        // a fighter who fell while guarding stays down when the guard is let go
+        if (_damage is { IsDead: true } || !DefendStates.Contains(_combat.State)) return;
         Animator?.SetAnimatorBool("Defend", held);
         if (held)
         {

@@ -334,6 +334,8 @@ public sealed class PlayerCombat : Component, IUnitController
     /// <summary>The clip's moment of contact: the hit check of the current attack; the grab's opener seizes as it does.</summary>
     public void CheckForHit()
     {
+        // a blow whose moment of contact comes after the fighter fell strikes nothing
+        if (_damage.IsDead) return;
         if (LastAttack == _grab.Tuning.Opener) _grab.SeizeInFront();
         else _hitCheck.CheckForHit();
     }
