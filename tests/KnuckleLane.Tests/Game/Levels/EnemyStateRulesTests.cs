@@ -12,7 +12,7 @@ namespace KnuckleLane.Tests.Game.Levels;
 /// <summary>
 /// An enemy's state moves only through the rules that own it, in the level as shipped: the knock-down course owns a
 /// thrown enemy until it has got up, only an enemy on its feet takes an item, dying is final, an item holder
-/// uses its item and then fights, and an enemy in reach strikes unless there is no ground where it would step.
+/// uses its item and then fights, a throw's freeze ends even without its thrower, and an enemy in reach strikes unless there is no ground where it would step.
 /// </summary>
 public sealed class EnemyStateRulesTests : IDisposable
 {
@@ -143,6 +143,24 @@ public sealed class EnemyStateRulesTests : IDisposable
         _level.World.StepSeconds(4f);
 
         Assert.Contains(_level.TraceLines("attack"), l => l.Contains($"\"unit\":\"{enemy.GameObject}\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Enemies_frozen_by_a_throw_move_again_when_the_thrower_is_removed_before_the_throw_ends()
+    {
+        _level.Fighter.GetComponent<HealthSystem>()!.Invulnerable = true;
+        var thrower = Thug(dx: -3f);
+        var bystander = Thug(dx: 3f);
+        var knife = Rt.Instantiate(ItemTemplates.Knife, new Vector3(0f, -20f, 0f), Quaternion.Identity)!;
+        knife.Transform.GetChild(0).GameObject.SendMessage(EnemyMessages.PickedUp, thrower.GameObject);
+        for (var frame = 0; frame < 120 && thrower.Items.ReadyToThrow; frame++) _level.Frame();
+        Assert.False(thrower.Items.ReadyToThrow, "the knife was never thrown");
+        Assert.False(bystander.EnableAI);
+
+        GameObject.Destroy(thrower.GameObject);
+        _level.World.StepSeconds(EnemyItems.ThrowFreeze + 0.5f);
+
+        Assert.True(bystander.EnableAI);
     }
 
     static int Frame(string line) => int.Parse(line.Split(',')[0]["{\"frame\":".Length..], System.Globalization.CultureInfo.InvariantCulture);
