@@ -75,7 +75,7 @@ public sealed class EnemyDecisions : EnemyPart
             if (EnemyTactic == EnemyTactic.ENGAGE) movement.WalkTo(s.AttackRangeDistance, 0f);
             if (EnemyTactic == EnemyTactic.KEEPCLOSEDISTANCE) movement.WalkTo(s.CloseRangeDistance, s.RangeMargin);
         }
-        else if (!movement.CliffSpotted)
+        else if (!movement.CliffTowardTarget())
         {
             // any tactic strikes a target in range; an enemy with a throw left in its hand throws instead
             if (StrikeDue && Unit.TargetCanGetHit && !Unit.Items.ReadyToThrow) Unit.Attacks.Strike();

@@ -138,6 +138,12 @@ public sealed class EnemyItems : EnemyPart
         if (_breakAt > 0f) _breaking = StartSequence(DestroyCurrentWeapon(MathF.Max(0f, _breakAt - Time.RealTime)));
     }
 
+    /// <summary>A thrower removed before its throw's end takes its pending wake-up with it: the frozen wake now instead.</summary>
+    protected override void OnDestroy()
+    {
+        if (_wakeAt > 0f) EnableEnemies();
+    }
+
     /// <summary>On real time, so a worn-out item still goes while the game is paused.</summary>
     IEnumerator DestroyCurrentWeapon(float delay)
     {

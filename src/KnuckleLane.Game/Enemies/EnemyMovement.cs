@@ -212,13 +212,22 @@ public sealed class EnemyMovement : EnemyPart
         return _wallSpotted = Physics.CheckSphere(at, capsule.Radius, Settings.CollisionLayer);
     }
 
-    public bool PitfallSpotted()
+    public bool PitfallSpotted() => CliffSpotted = NoGroundAhead(Normalized(MoveDirection).X);
+
+    /// <summary>
+    /// Probes again on the target's side, where a strike steps: the last walk's reading may be long out of date, and an
+    /// enemy that stands in reach never walks to probe anew.
+    /// </summary>
+    internal bool CliffTowardTarget() => CliffSpotted = NoGroundAhead(MathF.Sign(Unit.Decisions.DistanceToTarget.X));
+
+    /// <summary>No ground below a point a stride ahead along the street; <paramref name="along"/> is the share of the step along it.</summary>
+    bool NoGroundAhead(float along)
     {
         var capsule = Unit.Capsule;
-        if (Settings.IgnoreCliffs || capsule == null) return CliffSpotted = false;
-        var ahead = Vector3.UnitX * ((capsule.Radius + Settings.LookaheadDistance) * Normalized(MoveDirection).X);
+        if (Settings.IgnoreCliffs || capsule == null) return false;
+        var ahead = Vector3.UnitX * ((capsule.Radius + Settings.LookaheadDistance) * along);
         var from = Transform.Position + new Vector3(0f, 0.3f, 0f) + ahead;
-        return CliffSpotted = !Physics.Raycast(from, -Vector3.UnitY, 1f, Settings.CollisionLayer);
+        return !Physics.Raycast(from, -Vector3.UnitY, 1f, Settings.CollisionLayer);
     }
 
     /// <summary>Hands a walking velocity to the next physics step; none in the states that do not walk.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Content;
 using KnuckleLane.Game.Content.Enemies;
 using KnuckleLane.Game.Content.Items;
 using KnuckleLane.Game.Core;
@@ -10,8 +11,8 @@ namespace KnuckleLane.Tests.Game.Levels;
 
 /// <summary>
 /// An enemy's state moves only through the rules that own it, in the level as shipped: the knock-down course owns a
-/// thrown enemy until it has got up, only an enemy on its feet takes an item, dying is final, and an item holder
-/// uses its item and then fights.
+/// thrown enemy until it has got up, only an enemy on its feet takes an item, dying is final, an item holder
+/// uses its item and then fights, a throw's freeze ends even without its thrower, and an enemy in reach strikes unless there is no ground where it would step.
 /// </summary>
 public sealed class EnemyStateRulesTests : IDisposable
 {
@@ -119,6 +120,47 @@ public sealed class EnemyStateRulesTests : IDisposable
         var secondThrow = spawns.Where(l => l.Contains(ThrowRelease.StoneProjectile, StringComparison.Ordinal)).Last();
         Assert.Contains(_level.TraceLines("attack"), l => l.Contains($"\"unit\":\"{enemy.GameObject}\"", StringComparison.Ordinal)
             && Frame(l) > Frame(secondThrow));
+    }
+
+    [Fact]
+    public void An_enemy_that_saw_a_ledge_end_while_walking_strikes_once_the_fighter_is_in_reach_on_open_road()
+    {
+        _level.Fighter.GetComponent<HealthSystem>()!.Invulnerable = true;
+        var enemy = Thug(dx: -4f);
+        // a crate top the enemy walks to the end of, so its probe ahead finds no ground
+        var crate = new GameObject("crate") { Layer = StageLayers.EnvironmentLayer };
+        crate.Transform.Position = enemy.Transform.Position + new Vector3(0f, 0.4f, 0f);
+        crate.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.8f, 0.8f, 1f));
+        enemy.Transform.Position += new Vector3(0f, 0.85f, 0f);
+        for (var frame = 0; frame < 120 && !enemy.Movement.CliffSpotted; frame++) _level.Frame();
+        Assert.True(enemy.Movement.CliffSpotted, "the walk never reached the crate's end");
+
+        // the crate goes and the fighter stands in reach: the enemy never walks again, so only a new probe frees it
+        GameObject.Destroy(crate);
+        var at = enemy.Transform.Position;
+        _level.Teleport(new Vector3(at.X + 1f, _level.Fighter.Transform.Position.Y, at.Z));
+        _level.ForgetTrace();
+        _level.World.StepSeconds(4f);
+
+        Assert.Contains(_level.TraceLines("attack"), l => l.Contains($"\"unit\":\"{enemy.GameObject}\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Enemies_frozen_by_a_throw_move_again_when_the_thrower_is_removed_before_the_throw_ends()
+    {
+        _level.Fighter.GetComponent<HealthSystem>()!.Invulnerable = true;
+        var thrower = Thug(dx: -3f);
+        var bystander = Thug(dx: 3f);
+        var knife = Rt.Instantiate(ItemTemplates.Knife, new Vector3(0f, -20f, 0f), Quaternion.Identity)!;
+        knife.Transform.GetChild(0).GameObject.SendMessage(EnemyMessages.PickedUp, thrower.GameObject);
+        for (var frame = 0; frame < 120 && thrower.Items.ReadyToThrow; frame++) _level.Frame();
+        Assert.False(thrower.Items.ReadyToThrow, "the knife was never thrown");
+        Assert.False(bystander.EnableAI);
+
+        GameObject.Destroy(thrower.GameObject);
+        _level.World.StepSeconds(EnemyItems.ThrowFreeze + 0.5f);
+
+        Assert.True(bystander.EnableAI);
     }
 
     static int Frame(string line) => int.Parse(line.Split(',')[0]["{\"frame\":".Length..], System.Globalization.CultureInfo.InvariantCulture);
