@@ -41,7 +41,8 @@ public static class UnitStateMoves
         [IDLE] = [DEFEND, PUNCH, KICK, JUMPKICK, GROUNDPUNCH, GROUNDKICK, HIT, KNOCKDOWN],
         [PUNCH] = [IDLE, KICK, GROUNDKICK, HIT, KNOCKDOWN],
         [KICK] = [IDLE, PUNCH, GROUNDPUNCH, HIT, KNOCKDOWN],
-        [JUMPKICK] = [IDLE],
+        // a jump kick can be struck out of the air (or on touching down) when the fighter is not untouchable in a jump
+        [JUMPKICK] = [IDLE, HIT, KNOCKDOWN],
         [DEFEND] = [IDLE, PUNCH, KICK, GROUNDPUNCH, GROUNDKICK, HIT, KNOCKDOWN],
         [GROUNDPUNCH] = [IDLE, KICK, HIT, KNOCKDOWN],
         [GROUNDKICK] = [IDLE, HIT, KNOCKDOWN],

@@ -186,7 +186,11 @@ public sealed class EnemyUnit : Component, IUnitController
     internal bool IsFree => EnemyState is UnitState.IDLE or UnitState.WALK;
 
     /// <summary>The animation's moment of contact.</summary>
-    public void CheckForHit() => Attacks.CheckForHit();
+    public void CheckForHit()
+    {
+        // a blow whose moment of contact comes in the frame the enemy fell strikes nothing
+        if (!IsDead) Attacks.CheckForHit();
+    }
 
     /// <summary>Turns at once to look along world +z times the direction (Left looks along +z).</summary>
     public void TurnToDir(Direction dir) => Transform.Rotation = MathEx.LookRotation(Vector3.UnitZ * (int)dir);

@@ -104,6 +104,21 @@ public sealed class EnemyStateRulesTests : IDisposable
     }
 
     [Fact]
+    public void A_blow_whose_contact_comes_in_the_frame_its_enemy_fell_strikes_nothing()
+    {
+        var enemy = Thug(dx: -0.9f);
+        enemy.Attacks.Strike();
+        _level.Frame();
+        var health = enemy.GetComponent<HealthSystem>()!;
+        health.SubtractHealth(health.CurrentHp);
+        _level.ForgetTrace();
+
+        enemy.Animator!.GameObject.SendMessage(UnitMessages.CheckForHit, requireReceiver: true);
+
+        Assert.DoesNotContain(_level.TraceLines("hit"), l => l.Contains($"\"attacker\":\"{enemy.GameObject}\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void An_enemy_with_a_stone_throws_it_twice_and_then_fights_with_its_fists()
     {
         // the fighter outlasts the fight, so the enemies never stand down
