@@ -49,7 +49,7 @@ public sealed class FighterWallCrossing : Component
         foreach (var enemy in enemies)
             if (InCrossingReach(enemy)) { _enemyNearPlayer = enemy; break; }
         var ai = NearEnemy;
-        if (ai != null && ai.Movement.Settings.AllowCrossWallEnemy && ai.EnemyState == UnitState.ATTACK) StartCrossing(ai);
+        if (ai != null && ai.Movement.Tuning.AllowCrossWallEnemy && ai.EnemyState == UnitState.ATTACK) StartCrossing(ai);
     }
 
     /// <summary>Knocked down into the stage boundary with at most one enemy around: that enemy crosses over.</summary>
@@ -60,13 +60,13 @@ public sealed class FighterWallCrossing : Component
         if (enemies.Count > 1) return;
         if (enemies.Count == 1 && InCrossingReach(enemies[0])) _enemyNearPlayer = enemies[0];
         var ai = NearEnemy;
-        if (ai != null && ai.Movement.Settings.AllowCrossWallEnemy) StartCrossing(ai);
+        if (ai != null && ai.Movement.Tuning.AllowCrossWallEnemy) StartCrossing(ai);
     }
 
     EnemyUnit? NearEnemy => _enemyNearPlayer.Exists() ? _enemyNearPlayer!.GetComponent<EnemyUnit>() : null;
 
     bool InCrossingReach(GameObject enemy) =>
-        enemy.GetComponent<EnemyUnit>() is { } ai && ai.Decisions.Distance <= ai.Decisions.Settings.AttackRangeDistance + Tuning.Offset;
+        enemy.GetComponent<EnemyUnit>() is { } ai && ai.Decisions.Distance <= ai.Decisions.Tuning.AttackRangeDistance + Tuning.Offset;
 
     /// <summary>A crossing under way ends here: one enemy walks across at a time, so none is left without its AI.</summary>
     void StartCrossing(EnemyUnit ai)
@@ -130,7 +130,7 @@ public sealed class FighterWallCrossing : Component
         if (!farSide || MathF.Abs(enemy.Z - fighter.Z) >= gap) return goal;
         var side = enemy.Z >= fighter.Z ? 1f : -1f;
         // at the road's edge it passes on the side with room
-        var settings = ai.Movement.Settings;
+        var settings = ai.Movement.Tuning;
         var z = fighter.Z + side * gap;
         if (z < settings.MinZ || z > settings.MaxZ) z = fighter.Z - side * gap;
         return new Vector3(fighter.X, enemy.Y, z);

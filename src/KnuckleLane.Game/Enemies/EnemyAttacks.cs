@@ -7,7 +7,7 @@ namespace KnuckleLane.Game.Enemies;
 /// <summary>Starting a strike from the attack list and finding who it hits.</summary>
 public sealed class EnemyAttacks : EnemyPart
 {
-    public EnemyAttackSettings Settings { get; set; } = new();
+    public EnemyAttackTuning Tuning { get; set; } = new();
     /// <summary>This enemy's own attack records, changed in place as they are used.</summary>
     public DamageObject[] AttackList = Array.Empty<DamageObject>();
 
@@ -24,15 +24,15 @@ public sealed class EnemyAttacks : EnemyPart
     internal void SetHitMask()
     {
         _hitLayerMask = Layers.GetMask("Player");
-        if (Settings.CanHitEnemies) _hitLayerMask |= Layers.GetMask("Enemy");
-        if (Settings.CanHitDestroyableObjects) _hitLayerMask |= Layers.GetMask(BreakableObject.LayerName);
+        if (Tuning.CanHitEnemies) _hitLayerMask |= Layers.GetMask("Enemy");
+        if (Tuning.CanHitDestroyableObjects) _hitLayerMask |= Layers.GetMask(BreakableObject.LayerName);
     }
 
     /// <summary>The next attack of the list (or a random one) starts; a target standing too close is knocked down by it.</summary>
     public void Strike()
     {
         var unit = Unit;
-        if (!Settings.AttackPlayerAirborne && unit.TargetInJump) return;
+        if (!Tuning.AttackPlayerAirborne && unit.TargetInJump) return;
         if (AttackList.Length == 0)
         {
             Log.Error("the enemy has no attacks", GameObject);
@@ -42,10 +42,10 @@ public sealed class EnemyAttacks : EnemyPart
         unit.Movement.Move(Vector3.Zero, 0f);
         unit.Movement.LookAtTarget(unit.Target?.Transform);
         unit.TurnToDir(unit.CurrentDirection);
-        if (Settings.PickRandomAttack) _attackCounter = Random.Range(0, AttackList.Length);
+        if (Tuning.PickRandomAttack) _attackCounter = Random.Range(0, AttackList.Length);
         var a = AttackList[_attackCounter];
         var target = unit.Target;
-        if (target.Exists() && MathF.Abs(target!.Transform.Position.X - Transform.Position.X) < Settings.MinDistanceForKnockDown && !a.KnockDown)
+        if (target.Exists() && MathF.Abs(target!.Transform.Position.X - Transform.Position.X) < Tuning.MinDistanceForKnockDown && !a.KnockDown)
         {
             a.KnockDown = true;
             _hardKnockdown = true;
@@ -55,7 +55,7 @@ public sealed class EnemyAttacks : EnemyPart
         InEffect(a);
         unit.Decisions.LastAttackTime = Time.Now;
         unit.ReadyIn(a.Duration);
-        if (!Settings.PickRandomAttack) _attackCounter = (_attackCounter + 1) % AttackList.Length;
+        if (!Tuning.PickRandomAttack) _attackCounter = (_attackCounter + 1) % AttackList.Length;
     }
 
     /// <summary>The record of a strike or a throw becomes the one in effect, with this enemy as its inflictor.</summary>
@@ -78,7 +78,7 @@ public sealed class EnemyAttacks : EnemyPart
     {
         var a = LastAttack;
         if (a == null) return;
-        var found = AttackBox.Overlap(Transform.Position, a, Unit.CurrentDirection, Settings.HitZRange, _hitLayerMask, _struck);
+        var found = AttackBox.Overlap(Transform.Position, a, Unit.CurrentDirection, Tuning.HitZRange, _hitLayerMask, _struck);
         for (var i = 0; i < found; i++) AttackBox.Deliver(GameObject, a, _struck[i]);
         Array.Clear(_struck, 0, found);
     }

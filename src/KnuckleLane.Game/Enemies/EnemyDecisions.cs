@@ -7,7 +7,7 @@ namespace KnuckleLane.Game.Enemies;
 /// <summary>Every frame the unit lets it: noticing the target, classifying its distance and following the tactic.</summary>
 public sealed class EnemyDecisions : EnemyPart
 {
-    public EnemyDecisionSettings Settings { get; set; } = new();
+    public EnemyDecisionTuning Tuning { get; set; } = new();
 
     public EnemyTactic EnemyTactic { get; private set; } = EnemyTactic.ENGAGE;
     public TargetRange Range { get; private set; } = TargetRange.ATTACKRANGE;
@@ -18,7 +18,7 @@ public sealed class EnemyDecisions : EnemyPart
     /// <summary>Game time of the last attack start, throw or received hit.</summary>
     public float LastAttackTime { get; internal set; }
     /// <summary>This enemy's own interval between strikes: its share of the kind's.</summary>
-    public float AttackInterval => Settings.AttackInterval * _intervalShare;
+    public float AttackInterval => Tuning.AttackInterval * _intervalShare;
     /// <summary>The enemy's interval between strikes has passed since its last attack start, throw or received hit.</summary>
     internal bool StrikeDue => Time.Now - LastAttackTime > AttackInterval;
 
@@ -38,7 +38,7 @@ public sealed class EnemyDecisions : EnemyPart
     {
         Range = GetDistanceToTarget();
         if (Unit.IsFree && _targetSpotted) FollowTactic();
-        else if (DistanceToTarget.Length() < Settings.SightDistance) _targetSpotted = true;
+        else if (DistanceToTarget.Length() < Tuning.SightDistance) _targetSpotted = true;
     }
 
     /// <summary>Classifies the target's distance; refreshes <see cref="DistanceToTarget"/> and <see cref="Distance"/>.</summary>
@@ -50,8 +50,8 @@ public sealed class EnemyDecisions : EnemyPart
         Distance = DistanceToTarget.Length();
         var dx = MathF.Abs(DistanceToTarget.X);
         var dz = MathF.Abs(DistanceToTarget.Z);
-        var s = Settings;
-        var inDepth = dz < Unit.Attacks.Settings.HitZRange / 2f;
+        var s = Tuning;
+        var inDepth = dz < Unit.Attacks.Tuning.HitZRange / 2f;
         if (s.AllowMoveBack && dx < s.MinDistanceToMoveBack && inDepth) return TargetRange.MOVEBACK;
         if (dx <= s.AttackRangeDistance) return inDepth ? TargetRange.ATTACKRANGE : TargetRange.CLOSERANGE;
         if (dx < s.MidRangeDistance) return TargetRange.CLOSERANGE;
@@ -62,7 +62,7 @@ public sealed class EnemyDecisions : EnemyPart
     /// <summary>The tactic step: strike when in range and allowed, otherwise hold the tactic's distance.</summary>
     public void FollowTactic()
     {
-        var s = Settings;
+        var s = Tuning;
         var movement = Unit.Movement;
         movement.LookAtTarget(Unit.Target?.Transform);
         if (s.AllowMoveBack && Range == TargetRange.MOVEBACK)

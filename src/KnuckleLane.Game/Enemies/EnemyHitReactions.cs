@@ -15,10 +15,10 @@ public sealed class EnemyHitReactions : EnemyPart, IDamagable
     public const string WhiteSpark = "hit-white-1";
     const string RunningKickTrigger = "RunningKick";
 
-    public EnemyHitReactionSettings Settings { get; set; } = new();
+    public EnemyHitReactionTuning Tuning { get; set; } = new();
 
     /// <summary>This enemy's own push of a blow: its share of the kind's.</summary>
-    public float KnockbackForce => Settings.KnockbackForce * _knockbackShare;
+    public float KnockbackForce => Tuning.KnockbackForce * _knockbackShare;
     /// <summary>The player may grab this enemy.</summary>
     public bool AllowedGrab { get; internal set; } = true;
     /// <summary>"GrabCombo" openers received since the last landing.</summary>
@@ -50,7 +50,7 @@ public sealed class EnemyHitReactions : EnemyPart, IDamagable
         or UnitState.KICK or UnitState.PUNCH or UnitState.STANDUP or UnitState.WALK or UnitState.KNOCKDOWNGROUNDED;
 
     bool CanDefendIn(UnitState s) =>
-        s is UnitState.IDLE or UnitState.WALK or UnitState.DEFEND || (s == UnitState.ATTACK && Settings.CanDefendDuringAttack);
+        s is UnitState.IDLE or UnitState.WALK or UnitState.DEFEND || (s == UnitState.ATTACK && Tuning.CanDefendDuringAttack);
 
     public BlowEffect Hit(DamageObject d)
     {
@@ -82,7 +82,7 @@ public sealed class EnemyHitReactions : EnemyPart, IDamagable
         unit.Movement.Move(Vector3.Zero, 0f);
         unit.Decisions.LastAttackTime = Time.Now;
 
-        if (!IsUnblockable(trigger) && !d.DefenceOverride && CanDefendIn(unit.EnemyState) && Random.Range(0, 100) < Settings.DefendChance)
+        if (!IsUnblockable(trigger) && !d.DefenceOverride && CanDefendIn(unit.EnemyState) && Random.Range(0, 100) < Tuning.DefendChance)
         {
             Defend();
             return BlowEffect.Blocked;
@@ -133,7 +133,7 @@ public sealed class EnemyHitReactions : EnemyPart, IDamagable
             unit.Movement.LookAtTarget(d.Inflictor?.Transform);
             unit.Animator?.AddForce(-KnockbackForce);
             if (unit.Decisions.EnemyTactic != EnemyTactic.ENGAGE) EnemyManager.SetAgressive(GameObject);
-            unit.ReadyIn(Settings.HitRecoveryTime);
+            unit.ReadyIn(Tuning.HitRecoveryTime);
         }
         else if ((trigger is GrabHit1 or GrabHit2) && !unit.IsDead)
         {

@@ -16,7 +16,7 @@ public sealed class EnemyItems : EnemyPart
     /// <summary>How long every enemy stands still while one throws.</summary>
     public const float ThrowFreeze = 2f;
 
-    public EnemyItemSettings Settings { get; set; } = new();
+    public EnemyItemTuning Tuning { get; set; } = new();
     /// <summary>The hand a taken item is held in.</summary>
     public Transform? WeaponBone;
 
@@ -85,7 +85,7 @@ public sealed class EnemyItems : EnemyPart
     /// </summary>
     internal void CheckDistanceThrow()
     {
-        if (CurrentWeapon == null || !Unit.IsFree || Unit.Decisions.Distance >= Settings.ThrowDistance) return;
+        if (CurrentWeapon == null || !Unit.IsFree || Unit.Decisions.Distance >= Tuning.ThrowDistance) return;
         if (_thrown && !Unit.Decisions.StrikeDue) return;
         ReadyToThrow = false;
         ThrowWeapon();

@@ -11,14 +11,14 @@ public sealed class EnemyKnockDown : EnemyPart
     /// <summary>Up to this level an enemy does not survive its second fall.</summary>
     const int MercyLevels = 5;
 
-    public EnemyKnockDownSettings Settings { get; set; } = new();
+    public EnemyKnockDownTuning Tuning { get; set; } = new();
 
     public bool IsDead { get; private set; }
     /// <summary>Landings so far.</summary>
     public int KnockdownCounter { get; private set; }
     /// <summary>This enemy's own time on the ground: its share of the kind's.</summary>
-    public float KnockdownTimeout => Settings.KnockdownTimeout * _timeoutShare;
-    public float KnockdownUpForce => Settings.KnockdownUpForce * _upForceShare;
+    public float KnockdownTimeout => Tuning.KnockdownTimeout * _timeoutShare;
+    public float KnockdownUpForce => Tuning.KnockdownUpForce * _upForceShare;
 
     float _timeoutShare = 1f;
     float _upForceShare = 1f;
@@ -88,7 +88,7 @@ public sealed class EnemyKnockDown : EnemyPart
             e.EnemyState = UnitState.STANDUP;
             e.Animator?.SetAnimatorTrigger("StandUp");
             e.HitReactions.AllowedGrab = true;
-            return Wait.Seconds(Unit.Settings.StandUpTime);
+            return Wait.Seconds(Unit.Tuning.StandUpTime);
         }
 
         protected override void Stood() => Enemy.BackToIdle();
@@ -126,7 +126,7 @@ public sealed class EnemyKnockDown : EnemyPart
                 case 1:
                     if (k.IsDead) return End();
                     e.Animator?.SetAnimatorTrigger("StandUp");
-                    return Then(2, Wait.Seconds(k.Settings.StandUpTime));
+                    return Then(2, Wait.Seconds(k.Tuning.StandUpTime));
                 case 2:
                     e.BackToIdle();
                     return End();

@@ -10,7 +10,7 @@ namespace KnuckleLane.Game.Enemies;
 /// </summary>
 public sealed class EnemyMovement : EnemyPart
 {
-    public EnemyMovementSettings Settings { get; set; } = new();
+    public EnemyMovementTuning Tuning { get; set; } = new();
 
     /// <summary>The way the last walk went, or was meant to.</summary>
     public Vector3 MoveDirection { get; private set; }
@@ -19,8 +19,8 @@ public sealed class EnemyMovement : EnemyPart
     /// <summary>The last cliff probe found no ground ahead.</summary>
     public bool CliffSpotted { get; private set; }
     /// <summary>This enemy's own walking speed: its share of the kind's.</summary>
-    public float WalkSpeed => Settings.WalkSpeed * _walkShare;
-    public float WalkBackwardSpeed => Settings.WalkBackwardSpeed * _backwardShare;
+    public float WalkSpeed => Tuning.WalkSpeed * _walkShare;
+    public float WalkBackwardSpeed => Tuning.WalkBackwardSpeed * _backwardShare;
 
     bool _wallSpotted;
     bool _spreadSet;
@@ -54,7 +54,7 @@ public sealed class EnemyMovement : EnemyPart
     {
         var n = EnemyManager.EnemyList.Count;
         var radius = Unit.Capsule?.Radius ?? 0f;
-        var step = Settings.ZSpreadMultiplier * radius * 2f;
+        var step = Tuning.ZSpreadMultiplier * radius * 2f;
         var slot = (int)ZSpread;
         // held: another enemy already aims within half a body of it
         if (Room(Spread(slot, n, step)) < radius)
@@ -66,7 +66,7 @@ public sealed class EnemyMovement : EnemyPart
 
     float Spread(int slot, int n, float step)
     {
-        var reach = Unit.Decisions.Settings.AttackRangeDistance;
+        var reach = Unit.Decisions.Tuning.AttackRangeDistance;
         var z = step * (slot - (n - 1) * 0.5f);
         var most = reach - 0.1f;
         return MathF.Abs(z) > reach ? MathF.CopySign(most, z) : z;
@@ -82,14 +82,14 @@ public sealed class EnemyMovement : EnemyPart
         return nearest;
     }
 
-    /// <summary>Faces the side the target is on, turning at most <see cref="EnemyMovementSettings.RotationSpeed"/> a second.</summary>
+    /// <summary>Faces the side the target is on, turning at most <see cref="EnemyMovementTuning.RotationSpeed"/> a second.</summary>
     public void LookAtTarget(Transform? target)
     {
         if (target == null) return;
         var dir = target.Position.X < Transform.Position.X ? Direction.Right : Direction.Left;
         Unit.CurrentDirection = dir;
         Unit.Animator?.SetDirection(dir);
-        Transform.Rotation = TurnTowards(Transform.Forward, dir, Settings.RotationSpeed * Time.DeltaTime);
+        Transform.Rotation = TurnTowards(Transform.Forward, dir, Tuning.RotationSpeed * Time.DeltaTime);
     }
 
     /// <summary>A turn about world up toward the facing of <paramref name="dir"/>, by at most <paramref name="maxRadians"/>.</summary>
@@ -152,9 +152,9 @@ public sealed class EnemyMovement : EnemyPart
     /// </summary>
     Vector3 StandOffPoint(Vector3 target)
     {
-        var reach = MathF.Min(Unit.Decisions.Settings.AttackRangeDistance, Unit.Attacks.Settings.HitZRange / 2f - 0.1f);
+        var reach = MathF.Min(Unit.Decisions.Tuning.AttackRangeDistance, Unit.Attacks.Tuning.HitZRange / 2f - 0.1f);
         var z = Unit.Decisions.EnemyTactic == EnemyTactic.ENGAGE ? Math.Clamp(ZSpread, -reach, reach) : ZSpread;
-        return new Vector3(target.X, target.Y, Math.Clamp(target.Z - z, Settings.MinZ, Settings.MaxZ));
+        return new Vector3(target.X, target.Y, Math.Clamp(target.Z - z, Tuning.MinZ, Tuning.MaxZ));
     }
 
     /// <summary>
@@ -175,7 +175,7 @@ public sealed class EnemyMovement : EnemyPart
     bool StepRound()
     {
         if (!_wallSpotted) return false;
-        var (minZ, maxZ) = (Settings.MinZ, Settings.MaxZ);
+        var (minZ, maxZ) = (Tuning.MinZ, Tuning.MaxZ);
         var middle = float.IsFinite(minZ) && float.IsFinite(maxZ) ? (minZ + maxZ) / 2f : 0f;
         MoveDirection = new Vector3(0f, 0f, Transform.Position.Z > middle ? -1f : 1f);
         return WayIsClear();
@@ -201,15 +201,15 @@ public sealed class EnemyMovement : EnemyPart
         if (capsule == null) return false;
         var bounds = capsule.Bounds;
         var end = bounds.Center - Vector3.UnitY * (bounds.Extents.Y - 0.1f);
-        return Physics.CheckCapsule(bounds.Center, end, capsule.Radius - Physics.ContactSkin, Settings.CollisionLayer);
+        return Physics.CheckCapsule(bounds.Center, end, capsule.Radius - Physics.ContactSkin, Tuning.CollisionLayer);
     }
 
     public bool WallSpotted()
     {
         var capsule = Unit.Capsule;
         if (capsule == null) return _wallSpotted = false;
-        var at = Transform.Position + capsule.Center + Normalized(MoveDirection) * Settings.LookaheadDistance;
-        return _wallSpotted = Physics.CheckSphere(at, capsule.Radius, Settings.CollisionLayer);
+        var at = Transform.Position + capsule.Center + Normalized(MoveDirection) * Tuning.LookaheadDistance;
+        return _wallSpotted = Physics.CheckSphere(at, capsule.Radius, Tuning.CollisionLayer);
     }
 
     public bool PitfallSpotted() => CliffSpotted = NoGroundAhead(Normalized(MoveDirection).X);
@@ -224,10 +224,10 @@ public sealed class EnemyMovement : EnemyPart
     bool NoGroundAhead(float along)
     {
         var capsule = Unit.Capsule;
-        if (Settings.IgnoreCliffs || capsule == null) return false;
-        var ahead = Vector3.UnitX * ((capsule.Radius + Settings.LookaheadDistance) * along);
+        if (Tuning.IgnoreCliffs || capsule == null) return false;
+        var ahead = Vector3.UnitX * ((capsule.Radius + Tuning.LookaheadDistance) * along);
         var from = Transform.Position + new Vector3(0f, 0.3f, 0f) + ahead;
-        return !Physics.Raycast(from, -Vector3.UnitY, 1f, Settings.CollisionLayer);
+        return !Physics.Raycast(from, -Vector3.UnitY, 1f, Tuning.CollisionLayer);
     }
 
     /// <summary>Hands a walking velocity to the next physics step; none in the states that do not walk.</summary>

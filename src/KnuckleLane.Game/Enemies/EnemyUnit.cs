@@ -20,7 +20,7 @@ public sealed class EnemyUnit : Component, IUnitController
 
     static readonly char[] NameSeparators = ['\n', '\r'];
 
-    public EnemyUnitSettings Settings { get; set; } = new();
+    public EnemyUnitTuning Tuning { get; set; } = new();
     /// <summary>The unit the enemy fights; the object tagged "Player" when left empty.</summary>
     public GameObject? Target;
     public UnitAnimator? Animator;
@@ -101,7 +101,7 @@ public sealed class EnemyUnit : Component, IUnitController
     {
         EnemyManager.EnemyList.Add(GameObject);
         Movement.JoinSpread();
-        if (Settings.RandomizeValues)
+        if (Tuning.RandomizeValues)
         {
             Movement.Vary();
             Decisions.Vary();
@@ -109,7 +109,7 @@ public sealed class EnemyUnit : Component, IUnitController
             HitReactions.Vary();
         }
         HitReactions.FindControls();
-        if (Settings.PickARandomName) EnemyName = GetRandomName();
+        if (Tuning.PickARandomName) EnemyName = GetRandomName();
 
         Animator ??= GetComponentInChildren<UnitAnimator>();
         Rb ??= GetComponent<Rigidbody>();
@@ -128,12 +128,12 @@ public sealed class EnemyUnit : Component, IUnitController
     /// <summary>A non-empty line of the names list, if one turns up within 100 draws; the last draw otherwise.</summary>
     string GetRandomName()
     {
-        if (string.IsNullOrEmpty(Settings.EnemyNamesList))
+        if (string.IsNullOrEmpty(Tuning.EnemyNamesList))
         {
             Log.Warning(NoNamesLine, GameObject);
             return "";
         }
-        var names = Settings.EnemyNamesList.Split(NameSeparators);
+        var names = Tuning.EnemyNamesList.Split(NameSeparators);
         var name = "";
         for (var draws = 0; draws < 100 && name.Length == 0; draws++) name = names[Random.Range(0, names.Length)];
         return name;

@@ -9,7 +9,7 @@ namespace KnuckleLane.Game.Hud;
 /// </summary>
 public sealed class HudControls : Component
 {
-    public HudControlsSettings Setup { get; set; } = new();
+    public HudControlsSetup Setup { get; set; } = new();
 
     /// <summary>The joystick's ring, which enemies freeze while they are held.</summary>
     public GameObject? JoystickRing => Setup.JoystickRing;

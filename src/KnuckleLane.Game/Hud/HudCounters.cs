@@ -9,7 +9,7 @@ namespace KnuckleLane.Game.Hud;
 /// </summary>
 public sealed class HudCounters : Component
 {
-    public HudCountersSettings Setup { get; set; } = new();
+    public HudCountersSetup Setup { get; set; } = new();
 
     /// <summary>Elapsed seconds of play, as the level clock last gave them; the clock counts up.</summary>
     public float ElapsedSeconds { get; private set; }

@@ -11,7 +11,7 @@ namespace KnuckleLane.Game.Hud;
 /// </summary>
 public sealed class LevelExits : Component
 {
-    public LevelExitsSettings Setup { get; set; } = new();
+    public LevelExitsSetup Setup { get; set; } = new();
 
     protected override void Start() => FirstRunKeys.IntIfMissing(StoreKeys.NextButtonCounter, 0);
 

@@ -10,7 +10,7 @@ namespace KnuckleLane.Game.Hud;
 /// </summary>
 public sealed class PauseControl : Component
 {
-    public PauseControlSettings Setup { get; set; } = new();
+    public PauseControlSetup Setup { get; set; } = new();
 
     HudControls? _controls;
     PowerButtons? _powers;

@@ -12,7 +12,7 @@ namespace KnuckleLane.Game.Hud;
 /// </summary>
 public sealed class PowerButtons : Component
 {
-    public PowerButtonsSettings Setup { get; set; } = new();
+    public PowerButtonsSetup Setup { get; set; } = new();
 
     /// <summary>The item store shows.</summary>
     public bool StoreShown => Setup.StorePanel is { ActiveInHierarchy: true };

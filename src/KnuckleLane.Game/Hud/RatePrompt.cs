@@ -11,7 +11,7 @@ namespace KnuckleLane.Game.Hud;
 /// </summary>
 public sealed class RatePrompt : Component
 {
-    public RatePromptSettings Setup { get; set; } = new();
+    public RatePromptSetup Setup { get; set; } = new();
 
     ResultsPanels? _results;
 

@@ -13,7 +13,7 @@ namespace KnuckleLane.Game.Hud;
 /// </summary>
 public sealed class ResultsPanels : Component
 {
-    public ResultsPanelsSettings Setup { get; set; } = new();
+    public ResultsPanelsSetup Setup { get; set; } = new();
 
     /// <summary>The level's outcome has arrived.</summary>
     public bool HasOutcome { get; private set; }

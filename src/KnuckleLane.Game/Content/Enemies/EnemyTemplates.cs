@@ -118,17 +118,17 @@ public static class EnemyTemplates
         var capsule = root.GetComponent<CapsuleCollider>()!;
         root.AddComponent<EnemyUnit>(e =>
         {
-            e.Settings = tuning.Unit with { PickARandomName = true, EnemyNamesList = names };
+            e.Tuning = tuning.Unit with { PickARandomName = true, EnemyNamesList = names };
             e.Animator = bridge;
             e.Rb = root.GetComponent<Rigidbody>();
             e.Capsule = capsule;
             e.Mesh = model.Transform.FindDeep("chest")?.GameObject.GetComponent<Renderer>();
             e.EnableAI = true;
         });
-        root.AddComponent<EnemyDecisions>(d => d.Settings = tuning.Decisions);
+        root.AddComponent<EnemyDecisions>(d => d.Tuning = tuning.Decisions);
         // a stand-off point this far inside the road's edges leaves the wall probe clear of them
         var edge = StreetStage.RoadEdge - capsule.Radius - Lookahead;
-        root.AddComponent<EnemyMovement>(m => m.Settings = tuning.Movement with
+        root.AddComponent<EnemyMovement>(m => m.Tuning = tuning.Movement with
         {
             LookaheadDistance = Lookahead,
             // a crate stops an enemy as a wall does, so its walk turns aside rather than pressing on for good
@@ -140,14 +140,14 @@ public static class EnemyTemplates
         });
         root.AddComponent<EnemyAttacks>(a =>
         {
-            a.Settings = tuning.Attacks;
+            a.Tuning = tuning.Attacks;
             a.AttackList = Records(kind.Moves);
         });
-        root.AddComponent<EnemyHitReactions>(h => h.Settings = tuning.HitReactions);
-        root.AddComponent<EnemyKnockDown>(k => k.Settings = tuning.KnockDown);
+        root.AddComponent<EnemyHitReactions>(h => h.Tuning = tuning.HitReactions);
+        root.AddComponent<EnemyKnockDown>(k => k.Tuning = tuning.KnockDown);
         root.AddComponent<EnemyItems>(i =>
         {
-            i.Settings = tuning.Items;
+            i.Tuning = tuning.Items;
             i.WeaponBone = hand;
         });
     }

@@ -2,21 +2,21 @@ using KnuckleLane.Game.Enemies;
 
 namespace KnuckleLane.Game.Content.Enemies;
 
-/// <summary>What an enemy kind authors about how it fights: one settings record for each part of the enemy.</summary>
+/// <summary>What an enemy kind authors about how it fights: one tuning record for each part of the enemy.</summary>
 public sealed record EnemyTuning
 {
     /// <summary>The unit as a whole: variety and name.</summary>
-    public EnemyUnitSettings Unit { get; init; } = new();
+    public EnemyUnitTuning Unit { get; init; } = new();
     /// <summary>Ranges, sight and the interval between strikes.</summary>
-    public EnemyDecisionSettings Decisions { get; init; } = new();
+    public EnemyDecisionTuning Decisions { get; init; } = new();
     /// <summary>Speeds, probes and the depth fan.</summary>
-    public EnemyMovementSettings Movement { get; init; } = new();
+    public EnemyMovementTuning Movement { get; init; } = new();
     /// <summary>The order of the attacks and whom they hit.</summary>
-    public EnemyAttackSettings Attacks { get; init; } = new();
+    public EnemyAttackTuning Attacks { get; init; } = new();
     /// <summary>Guarding, reeling and the push of a blow.</summary>
-    public EnemyHitReactionSettings HitReactions { get; init; } = new();
+    public EnemyHitReactionTuning HitReactions { get; init; } = new();
     /// <summary>Lying and getting up.</summary>
-    public EnemyKnockDownSettings KnockDown { get; init; } = new();
+    public EnemyKnockDownTuning KnockDown { get; init; } = new();
     /// <summary>Throwing what the enemy takes from the street.</summary>
-    public EnemyItemSettings Items { get; init; } = new();
+    public EnemyItemTuning Items { get; init; } = new();
 }

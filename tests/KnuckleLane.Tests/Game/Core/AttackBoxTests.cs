@@ -24,7 +24,7 @@ public sealed class AttackBoxTests : IDisposable
     EnemyUnit Thug(float defendChance)
     {
         var enemy = Rt.Instantiate(EnemyTemplates.Thug, InFront, Quaternion.Identity)!.GetComponent<EnemyUnit>()!;
-        enemy.HitReactions.Settings = enemy.HitReactions.Settings with { DefendChance = defendChance };
+        enemy.HitReactions.Tuning = enemy.HitReactions.Tuning with { DefendChance = defendChance };
         _level.World.Step();
         return enemy;
     }

@@ -24,7 +24,7 @@ public class EnemyDecisionTests
         using var w = new EnemyWorld();
         var enemy = w.Spawn(EnemyTemplates.Thug, 6f, tune: e =>
         {
-            e.Decisions.Settings = e.Decisions.Settings with { AllowMoveBack = moveBack, MinDistanceToMoveBack = 0.9f };
+            e.Decisions.Tuning = e.Decisions.Tuning with { AllowMoveBack = moveBack, MinDistanceToMoveBack = 0.9f };
         });
         w.Step();
         enemy.Transform.Position = new(dx, 0f, dz);
@@ -51,7 +51,7 @@ public class EnemyDecisionTests
         enemy.Movement.ZSpread = spread;
         enemy.Decisions.GetDistanceToTarget();
 
-        enemy.Movement.WalkTo(enemy.Decisions.Settings.AttackRangeDistance, 0f);
+        enemy.Movement.WalkTo(enemy.Decisions.Tuning.AttackRangeDistance, 0f);
 
         // the walk heads for the fighter's spot moved off his line by the spread: it points the other way in depth
         Assert.Equal(UnitState.WALK, enemy.EnemyState);

@@ -14,8 +14,8 @@ public class EnemyHitTests
     {
         var enemy = w.Spawn(template, 12f, tune: e =>
         {
-            e.HitReactions.Settings = e.HitReactions.Settings with { DefendChance = defendChance };
-            e.KnockDown.Settings = e.KnockDown.Settings with { KnockdownTimeout = 1f };
+            e.HitReactions.Tuning = e.HitReactions.Tuning with { DefendChance = defendChance };
+            e.KnockDown.Tuning = e.KnockDown.Tuning with { KnockdownTimeout = 1f };
         });
         w.Step();
         return enemy;
@@ -81,7 +81,7 @@ public class EnemyHitTests
         Assert.True(enemy.Transform.Position.X > 13f); // thrown away from the fighter
         Assert.True(w.StepUntil(enemy, UnitState.STANDUP, 3f));
         Assert.InRange(Time.Now - landed, 0.5f + enemy.KnockDown.KnockdownTimeout, 0.6f + enemy.KnockDown.KnockdownTimeout);
-        Assert.True(w.StepUntil(enemy, UnitState.IDLE, enemy.KnockDown.Settings.StandUpTime + 0.1f));
+        Assert.True(w.StepUntil(enemy, UnitState.IDLE, enemy.KnockDown.Tuning.StandUpTime + 0.1f));
         Assert.Equal(1, enemy.KnockDown.KnockdownCounter);
     }
 
@@ -100,7 +100,7 @@ public class EnemyHitTests
         w.StepSeconds(0.7f);
         Assert.Equal(BlowEffect.Damage, enemy.HitReactions.Hit(w.Blow("GroundPunch", damage: 3, ground: true)));
         Assert.Equal((UnitState.GROUNDHIT, hp - 3), (enemy.EnemyState, Hp(enemy)));
-        w.StepSeconds(enemy.KnockDown.KnockdownTimeout + enemy.KnockDown.Settings.StandUpTime - 0.1f);
+        w.StepSeconds(enemy.KnockDown.KnockdownTimeout + enemy.KnockDown.Tuning.StandUpTime - 0.1f);
         Assert.Equal(UnitState.GROUNDHIT, enemy.EnemyState);
         w.StepSeconds(0.2f);
         Assert.Equal(UnitState.IDLE, enemy.EnemyState);

@@ -17,13 +17,13 @@ sealed class EnemyWorld(int level = 1, ulong seed = 0) : FighterWorld(seed, leve
     public EnemyUnit Spawn(string template, float x, float z = 0f, Action<EnemyUnit>? tune = null)
     {
         var ai = Runtime.Instantiate(template, new Vector3(x, 0f, z), Quaternion.Identity)!.GetComponent<EnemyUnit>()!;
-        ai.Settings = ai.Settings with { RandomizeValues = false };
+        ai.Tuning = ai.Tuning with { RandomizeValues = false };
         tune?.Invoke(ai);
         return ai;
     }
 
     /// <summary>A tuning for <see cref="Spawn"/>: the enemy never guards.</summary>
-    public static void Unguarded(EnemyUnit e) => e.HitReactions.Settings = e.HitReactions.Settings with { DefendChance = 0f };
+    public static void Unguarded(EnemyUnit e) => e.HitReactions.Tuning = e.HitReactions.Tuning with { DefendChance = 0f };
 
     /// <summary>A blow by the fighter.</summary>
     public DamageObject Blow(string trigger, int damage = 1, bool knockDown = false, bool ground = false, bool unblockable = false) =>

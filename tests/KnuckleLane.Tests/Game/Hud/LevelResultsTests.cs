@@ -22,7 +22,7 @@ public sealed class LevelResultsTests : IDisposable
         before?.Invoke();
     });
 
-    ResultsPanelsSettings Results => _level.Runtime.FindObjectOfType<ResultsPanels>()!.Setup;
+    ResultsPanelsSetup Results => _level.Runtime.FindObjectOfType<ResultsPanels>()!.Setup;
     static int Coins => Settings.GetInt(StoreKeys.TotalCoins);
 
     /// <summary>The rank check runs as the success panel shows.</summary>

@@ -15,7 +15,7 @@ public sealed class PauseAndLeaveTests : IDisposable
 {
     readonly ShippedLevel _level = new();
     Runtime Runtime => _level.Runtime;
-    PauseControlSettings Pause => Runtime.FindObjectOfType<PauseControl>()!.Setup;
+    PauseControlSetup Pause => Runtime.FindObjectOfType<PauseControl>()!.Setup;
     PowerButtons Powers => Runtime.FindObjectOfType<PowerButtons>()!;
     HudCounters Counters => Runtime.FindObjectOfType<HudCounters>()!;
 

@@ -69,7 +69,7 @@ public sealed class ShippedFighterActionsTests : IDisposable
         if (outcome == DashOutcome.Kill) health.SubtractHealth(health.CurrentHp - 1);
         if (outcome == DashOutcome.Block)
         {
-            punk.HitReactions.Settings = punk.HitReactions.Settings with { DefendChance = 100 };
+            punk.HitReactions.Tuning = punk.HitReactions.Tuning with { DefendChance = 100 };
             punk.EnemyState = UnitState.DEFEND;
         }
 

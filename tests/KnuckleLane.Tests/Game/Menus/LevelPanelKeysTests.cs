@@ -16,8 +16,8 @@ public sealed class LevelPanelKeysTests : IDisposable
     public void Dispose() => _level.Dispose();
 
     Runtime Runtime => _level.Runtime;
-    PauseControlSettings Pause => Runtime.FindObjectOfType<PauseControl>()!.Setup;
-    ResultsPanelsSettings Results => Runtime.FindObjectOfType<ResultsPanels>()!.Setup;
+    PauseControlSetup Pause => Runtime.FindObjectOfType<PauseControl>()!.Setup;
+    ResultsPanelsSetup Results => Runtime.FindObjectOfType<ResultsPanels>()!.Setup;
 
     static HashSet<string> Names(IEnumerable<GameObject> objects) => objects.Select(o => o.Name).ToHashSet();
 

@@ -3,7 +3,7 @@ using KnuckleLane.Engine;
 namespace KnuckleLane.Game.Hud;
 
 /// <summary>The panels the panel builder hands <see cref="PauseControl"/>.</summary>
-public sealed record PauseControlSettings
+public sealed record PauseControlSetup
 {
     /// <summary>The pause panel, with resume, restart, home, help and the sound toggles.</summary>
     public GameObject? PausePanel { get; init; }

@@ -4,7 +4,7 @@ using KnuckleLane.Game.Combat;
 namespace KnuckleLane.Game.Hud;
 
 /// <summary>The in-play panel and the controls on it, as the panel builder hands them to <see cref="HudControls"/>.</summary>
-public sealed record HudControlsSettings
+public sealed record HudControlsSetup
 {
     /// <summary>The in-play panel: clock, bars, counters and controls.</summary>
     public GameObject? InPlayPanel { get; init; }

@@ -3,7 +3,7 @@ using KnuckleLane.Engine;
 namespace KnuckleLane.Game.Hud;
 
 /// <summary>The consumable and timed power buttons' parts and timings, as the panel builder hands them to <see cref="PowerButtons"/>.</summary>
-public sealed record PowerButtonsSettings
+public sealed record PowerButtonsSetup
 {
     /// <summary>The in-level item store, opened when a consumable runs out.</summary>
     public GameObject? StorePanel { get; init; }

@@ -3,7 +3,7 @@ using KnuckleLane.Engine;
 namespace KnuckleLane.Game.Hud;
 
 /// <summary>The in-play read-outs the panel builder hands <see cref="HudCounters"/>.</summary>
-public sealed record HudCountersSettings
+public sealed record HudCountersSetup
 {
     /// <summary>The clock: minutes and seconds of play.</summary>
     public Text? Clock { get; init; }

@@ -1,7 +1,7 @@
 namespace KnuckleLane.Game.Enemies;
 
 /// <summary>How an enemy kind tells the target's distance apart, how far it sees and how often it strikes.</summary>
-public sealed record EnemyDecisionSettings
+public sealed record EnemyDecisionTuning
 {
     /// <summary>Distance along x at which the enemy can strike.</summary>
     public float AttackRangeDistance { get; init; } = 1.4f;

@@ -1,7 +1,7 @@
 namespace KnuckleLane.Game.Enemies;
 
 /// <summary>How an enemy kind takes blows: how often it guards, how long it reels and how far a blow pushes it.</summary>
-public sealed record EnemyHitReactionSettings
+public sealed record EnemyHitReactionTuning
 {
     /// <summary>Chance to block a hit, in percent.</summary>
     public float DefendChance { get; init; }

@@ -1,7 +1,7 @@
 namespace KnuckleLane.Game.Enemies;
 
 /// <summary>What an enemy template authors about the unit as a whole.</summary>
-public sealed record EnemyUnitSettings
+public sealed record EnemyUnitTuning
 {
     /// <summary>Each enemy draws its own share of its kind's speeds, interval and fall, so no two move quite alike.</summary>
     public bool RandomizeValues { get; init; } = true;

@@ -1,7 +1,7 @@
 namespace KnuckleLane.Game.Enemies;
 
 /// <summary>How an enemy kind walks, turns, probes the way ahead and spreads out in depth.</summary>
-public sealed record EnemyMovementSettings
+public sealed record EnemyMovementTuning
 {
     /// <summary>Units per second walking forward and in depth.</summary>
     public float WalkSpeed { get; init; } = 1.95f;

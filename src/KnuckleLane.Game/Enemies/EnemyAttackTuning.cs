@@ -1,7 +1,7 @@
 namespace KnuckleLane.Game.Enemies;
 
 /// <summary>How an enemy kind strikes: the order of its attacks, the depth of its blows and whom they may hit.</summary>
-public sealed record EnemyAttackSettings
+public sealed record EnemyAttackTuning
 {
     /// <summary>Each strike takes an attack of the list at random rather than the next in turn.</summary>
     public bool PickRandomAttack { get; init; }

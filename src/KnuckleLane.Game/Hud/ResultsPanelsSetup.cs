@@ -3,7 +3,7 @@ using KnuckleLane.Engine;
 namespace KnuckleLane.Game.Hud;
 
 /// <summary>The results panels and their figures, as the panel builder hands them to <see cref="ResultsPanels"/>.</summary>
-public sealed record ResultsPanelsSettings
+public sealed record ResultsPanelsSetup
 {
     /// <summary>The panel a win shows.</summary>
     public GameObject? SuccessPanel { get; init; }

@@ -1,7 +1,7 @@
 namespace KnuckleLane.Game.Enemies;
 
 /// <summary>How an enemy kind goes down and gets up.</summary>
-public sealed record EnemyKnockDownSettings
+public sealed record EnemyKnockDownTuning
 {
     /// <summary>Seconds the enemy lies once it has stopped sliding, and after a blow on the ground.</summary>
     public float KnockdownTimeout { get; init; }
