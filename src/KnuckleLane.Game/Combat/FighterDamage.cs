@@ -65,7 +65,7 @@ public sealed class FighterDamage : Component, IDamagable
         if (_combat.State == UnitState.GRABCOMBO || recent || !_hitableStates.Contains(_combat.State)) return BlowEffect.Ignored;
 
         _combat.CancelScheduledSteps();
-        ShakeCamera(0.1f);
+        CamShake.OnMainCamera(0.1f);
         var facing = d.Inflictor.Exists() && _stance.IsFacingTarget(d.Inflictor!);
         if (_combat.State == UnitState.DEFEND && !d.DefenceOverride && (facing || Tuning.BlockAttacksFromBehind))
         {
@@ -173,7 +173,7 @@ public sealed class FighterDamage : Component, IDamagable
         {
             var f = Unit;
             Combat.Trigger("KnockDown_End");
-            f.ShakeCamera(0.3f);
+            CamShake.OnMainCamera(0.3f);
             f.Animator?.ShowDustEffectLand();
             GlobalAudioPlayer.PlaySFXAtPosition(f.Tuning.DropSFX, f.Transform.Position);
             return true;
@@ -221,8 +221,6 @@ public sealed class FighterDamage : Component, IDamagable
     }
 
     public void MakeGameFail() => Victory?.GameLostCalled();
-
-    void ShakeCamera(float intensity) => Camera.Main?.GetComponent<CamShake>()?.Shake(intensity);
 
     void PlayAtChest(string sound)
     {

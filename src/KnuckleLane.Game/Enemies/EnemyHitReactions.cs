@@ -117,7 +117,7 @@ public sealed class EnemyHitReactions : EnemyPart, IDamagable
         GlobalAudioPlayer.PlaySFXAtPosition(d.HitSFX, at);
         var height = (d.Inflictor.Exists() ? d.Inflictor!.Transform.Position.Y : at.Y) + d.CollHeight;
         ShowHitEffectAtPosition(new Vector3(at.X, height, at.Z), d);
-        Camera.Main?.GetComponent<CamShake>()?.Shake(0.1f);
+        CamShake.OnMainCamera(0.1f);
         if (d.SlowMotionEffect) Camera.Main?.GetComponent<CamSlowMotionDelay>()?.StartSlowMotionDelay(0.5f);
     }
 

@@ -103,7 +103,7 @@ public sealed class EnemyKnockDown : EnemyPart
         unit.Animator?.ShowDustEffectLand();
         unit.EnemyState = UnitState.KNOCKDOWNGROUNDED;
         unit.Movement.Move(Vector3.Zero, 0f);
-        Camera.Main?.GetComponent<CamShake>()?.Shake(0.3f);
+        CamShake.OnMainCamera(0.3f);
         unit.Animator?.ShowDustEffectLand();
         KnockdownCounter++;
     }
