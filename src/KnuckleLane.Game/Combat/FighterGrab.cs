@@ -195,9 +195,13 @@ public sealed class FighterGrab : Component
         {
             var ai = enemy.GetComponent<EnemyUnit>();
             if (ai == null || ai.IsDead || ai.EnableAI) continue;
-            ai.EnemyState = UnitState.IDLE;
-            ai.Animator?.SetAnimatorTrigger("Idle");
-            ai.Animator?.SetAnimatorTrigger("IDLE_VEMO_ENEMY");
+            // one on its way down belongs to its knock-down course until it stands
+            if (!ai.KnockDown.HoldsUnit)
+            {
+                ai.EnemyState = UnitState.IDLE;
+                ai.Animator?.SetAnimatorTrigger("Idle");
+                ai.Animator?.SetAnimatorTrigger("IDLE_VEMO_ENEMY");
+            }
             _combat.Hud?.MakeUiButtonsTrue();
             ai.EnableAI = true;
             ai.HitReactions.AllowedGrab = true;

@@ -145,6 +145,25 @@ public sealed class ShippedFighterActionsTests : IDisposable
     }
 
     [Fact]
+    public void Letting_go_of_a_grab_leaves_an_enemy_knocked_down_elsewhere_to_its_fall()
+    {
+        ClearStreet();
+        var held = Punk(0.8f);
+        var thrown = Punk(3f);
+        thrown.KnockDown.Begin(_level.Fighter);
+        thrown.EnableAI = false; // held still, as a throw's freeze holds every enemy
+        _level.ForgetTrace();
+
+        Tap(AttackNames.GrabOpener);
+        _level.World.StepSeconds(1.2f); // the opener's clip has let go of both sides
+        Assert.True(held.EnableAI);
+
+        var states = _level.TraceLines("state").Where(l => l.Contains($"\"unit\":\"{thrown.GameObject}\"", StringComparison.Ordinal))
+            .Select(l => Field(l, "state")).ToList();
+        Assert.DoesNotContain("IDLE", states.TakeWhile(st => st != "STANDUP"));
+    }
+
+    [Fact]
     public void The_opener_leaves_lying_enemies_where_they_lie()
     {
         ClearStreet();
