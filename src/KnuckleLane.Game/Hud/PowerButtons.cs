@@ -33,8 +33,12 @@ public sealed class PowerButtons : Component
     protected override void Start() =>
         _stock = GameObject.FindWithTag("store_item_controller")?.GetComponent<ConsumableStock>();
 
+    /// <summary>A fallen fighter's buttons spend nothing and open nothing: the level is lost whatever he presses.</summary>
+    static bool FighterDown => GameObject.FindWithTag("Player")?.GetComponent<HealthSystem>() is { IsDead: true };
+
     public void MedicPressed()
     {
+        if (FighterDown) return;
         if (Settings.GetInt(StoreKeys.PlayerMedic) <= 0) { OpenStore(); return; }
         _stock?.UseMedicKit();
         GameObject.FindWithTag("Player")?.GetComponent<HealthSystem>()?.AddHealth(30);
@@ -43,6 +47,7 @@ public sealed class PowerButtons : Component
 
     public void InstantPowerButtonPressed()
     {
+        if (FighterDown) return;
         if (Settings.GetInt(StoreKeys.IntantPowerKill) <= 0) { OpenStore(); return; }
         _stock?.ConsumePowerStrike();
         Setup.PowerLauncher?.SendMessage(Enemies.EnemyMessages.StartPowerKill);

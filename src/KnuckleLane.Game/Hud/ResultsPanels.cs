@@ -22,6 +22,10 @@ public sealed class ResultsPanels : Component
     /// <summary>The coins the level has paid: the outcome's, then doubled and shared.</summary>
     public int LevelCoins { get; private set; }
 
+    /// <summary>What the level itself has paid, doubled or not: all but a share's coins.</summary>
+    int OwnCoins => LevelCoins - _sharedCoins;
+    int _sharedCoins;
+
     HudCounters? _counters;
     HudControls? _controls;
     PauseControl? _pause;
@@ -127,26 +131,38 @@ public sealed class ResultsPanels : Component
 
     public void RankRewardShowBack() => Setup.RankUpPanel?.SetActive(false);
 
-    /// <summary>A rewarded video was watched to its end: the level's coins are paid once more.</summary>
+    /// <summary>A rewarded video was watched to its end: what the level itself paid is paid once more, a share's coins not.</summary>
     public void RewardVideoAddCoins()
     {
-        Settings.SetInt(StoreKeys.TotalCoins, Settings.GetInt(StoreKeys.TotalCoins) + LevelCoins);
+        Settings.SetInt(StoreKeys.TotalCoins, Settings.GetInt(StoreKeys.TotalCoins) + OwnCoins);
         Setup.DoubledPanel?.SetActive(true);
-        LevelCoins = LevelRewards.Doubled(LevelCoins);
+        LevelCoins = LevelRewards.Doubled(OwnCoins) + _sharedCoins;
         if (Setup.DoubledCoins != null) Setup.DoubledCoins.Value = LevelCoins.ToString(CultureInfo.InvariantCulture);
         ShowCoins();
     }
 
     public void OkPressedDoubled() => Setup.DoubledPanel?.SetActive(false);
 
-    /// <summary>Sharing pays when the share opens, whatever the player then does with it; a scene that cannot share pays nothing.</summary>
+    /// <summary>The share button of the results: the prompt that offers the share's coins, until they are paid.</summary>
+    public void OpenSharePrompt()
+    {
+        if (_sharedCoins == 0) Setup.SharePrompt?.SetActive(true);
+    }
+
+    /// <summary>
+    /// The prompt's share: it pays when the share opens, whatever the player then does with it, and once per results
+    /// screen (the results' share button goes with it); a scene that cannot share pays nothing.
+    /// </summary>
     public void ShareGame()
     {
+        if (_sharedCoins > 0) return;
         Settings.SetInt(StoreKeys.ShareUsPropmt, 1);
         if (!OpenShare()) return;
         Settings.SetInt(StoreKeys.TotalCoins, Settings.GetInt(StoreKeys.TotalCoins) + LevelRewards.ShareCoins);
+        _sharedCoins = LevelRewards.ShareCoins;
         LevelCoins += LevelRewards.ShareCoins;
         ShowCoins();
+        Setup.ShareButton?.SetActive(false);
         Setup.SharePrompt?.SetActive(false);
         Setup.SharedPanel?.SetActive(true);
     }

@@ -11,7 +11,9 @@ public sealed record ResultsPanelsSetup
     public GameObject? FailPanel { get; init; }
     /// <summary>The pop-up after a watched video doubled the coins.</summary>
     public GameObject? DoubledPanel { get; init; }
-    /// <summary>The prompt that asks for a share.</summary>
+    /// <summary>The success panel's share button, which opens the prompt; it goes once the share has paid.</summary>
+    public GameObject? ShareButton { get; init; }
+    /// <summary>The prompt that asks for a share ("share_us_panel").</summary>
     public GameObject? SharePrompt { get; init; }
     /// <summary>The pop-up that thanks for a share and shows its coins.</summary>
     public GameObject? SharedPanel { get; init; }

@@ -20,6 +20,7 @@ public static class ResultPanels
         var success = Success(canvas, hud);
         var failed = Failed(canvas, hud);
         var doubled = Doubled(canvas, hud.Results, out var doubledCoins);
+        var prompt = SharePrompt(canvas, hud.Results);
         var shared = Shared(canvas, hud.Results);
         var rankUp = RankUp(canvas, hud.Results, out var rankNumber);
         var (question, rate) = Rate(canvas, hud.Rate);
@@ -28,6 +29,8 @@ public static class ResultPanels
             SuccessPanel = success.Panel,
             FailPanel = failed,
             DoubledPanel = doubled,
+            ShareButton = success.Share,
+            SharePrompt = prompt,
             SharedPanel = shared,
             RankUpPanel = rankUp,
             Coins = success.Coins,
@@ -40,7 +43,7 @@ public static class ResultPanels
         return success.BestChain;
     }
 
-    static (GameObject Panel, Text Coins, Text TimeTaken, Text Kills, Text BestChain) Success(Transform canvas, HudParts hud)
+    static (GameObject Panel, Text Coins, Text TimeTaken, Text Kills, Text BestChain, GameObject Share) Success(Transform canvas, HudParts hud)
     {
         var (panel, plate) = Dialog(canvas, "level_success_panel", "STAGE CLEAR", new(700f, 560f));
         plate.Translate(WordKey.LevelCompleted);
@@ -51,7 +54,7 @@ public static class ResultPanels
         var best = Figure(plate, "chain", "BEST CHAIN", MenuIcons.Next, -38f, c => c.Translate("best_chain"));
         IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-220f, -124f), hud.Exits.HomeButtonPressed, 80f).Translate(WordKey.home);
         IconButton(plate, "restart_button", MenuIcons.Restart, "AGAIN", Centre, new(-110f, -124f), hud.Exits.RestartButtonPressed, 80f).Translate(WordKey.Retry);
-        IconButton(plate, "share_button", MenuIcons.Share, "+100", Centre, new(0f, -124f), hud.Results.ShareGame, 80f);
+        var share = IconButton(plate, "share_button", MenuIcons.Share, "+100", Centre, new(0f, -124f), hud.Results.OpenSharePrompt, 80f);
         RewardedVideoButton? video = null;
         var doubling = IconButton(plate, "double_coins_button", MenuIcons.Video, "x2 COINS", Centre, new(110f, -124f), () => video!.DoubleCoinsPressed(), 80f, Gold)
             .Translate("coins_x2");
@@ -59,7 +62,7 @@ public static class ResultPanels
         WatchReplay(plate, new(220f, -124f), 80f);
         FirstOf(panel, TextButton(plate, "next_button", "NEXT", Centre, new(0f, -222f), hud.Exits.NextButtonPressed, 240f, 62f).Translate(WordKey.next));
         panel.AddComponent<OnShow>(r => r.Shown = hud.Results.CheckForRank);
-        return (panel, coins, time, kills, best);
+        return (panel, coins, time, kills, best, share.GameObject);
     }
 
     static GameObject Failed(Transform canvas, HudParts hud)
@@ -88,6 +91,21 @@ public static class ResultPanels
         return panel;
     }
 
+    /// <summary>"share_us_panel": the share offered for its coins over the results, SHARE first, LATER its way back.</summary>
+    static GameObject SharePrompt(Transform canvas, ResultsPanels results)
+    {
+        var (panel, plate) = Dialog(canvas, "share_us_panel", "SHARE US", new(600f, 380f));
+        plate.Translate(WordKey.ShareUs);
+        Label(plate, "text", "Share the game and compete with your friends", 24f, Soft, Centre, new(0f, 62f), new(540f, 64f))
+            .Translate(WordKey.ShareThisGameWithYourFriends);
+        Coins(plate, out var reward, y: -10f);
+        reward.Value = "+100";
+        FirstOf(panel, TextButton(plate, "share_now_button", "SHARE", Centre, new(-125f, -112f), results.ShareGame, 220f, 70f).Translate(WordKey.Share));
+        BackOf(panel, TextButton(plate, "share_close_button", "LATER", Centre, new(125f, -112f), results.ShareCloseButton, 220f, 70f)
+            .Translate("later"));
+        return panel;
+    }
+
     static GameObject Shared(Transform canvas, ResultsPanels results)
     {
         var (panel, plate) = Dialog(canvas, "share_added_coins", "THANKS FOR SHARING", new(560f, 360f));
@@ -98,9 +116,9 @@ public static class ResultPanels
         return panel;
     }
 
-    static Transform Coins(Transform plate, out Text text)
+    static Transform Coins(Transform plate, out Text text, float y = 10f)
     {
-        var row = Rect("coins", plate, Centre, new(0f, 10f), new(260f, 90f));
+        var row = Rect("coins", plate, Centre, new(0f, y), new(260f, 90f));
         var icon = Rect("icon", row.Transform, new(0f, 0.5f), new(45f, 0f), new(76f, 76f));
         icon.GameObject.AddComponent<Image>(i => { i.Picture = MenuIcons.Coin; i.RaycastTarget = false; });
         text = Label(row.Transform, "value", "0", 56f, Gold, new(1f, 0.5f), new(-80f, 0f), new(160f, 70f));

@@ -85,23 +85,66 @@ public sealed class LevelResultsTests : IDisposable
         Assert.Equal(charges + 3, Settings.GetInt(StoreKeys.IntantPowerKill));
     }
 
+    void Share()
+    {
+        _level.Click("share_button");
+        Assert.True(Results.SharePrompt!.ActiveSelf, "the share button opens the share prompt");
+        _level.Click("share_now_button");
+        _level.World.StepSeconds(1.2f);
+    }
+
+    void Double()
+    {
+        Assert.True(_level.Runtime.Interface.ClickButton("double_coins_button"));
+        _level.World.StepSeconds(1.2f);
+        Assert.True(Results.DoubledPanel!.ActiveSelf);
+        _level.Click("doubled_ok_button");
+    }
+
     [Fact]
     public void Doubling_then_sharing_pays_each_once_on_top_of_the_first_win()
     {
         End(won: true);
-        Assert.True(_level.Runtime.Interface.ClickButton("double_coins_button"));
-        _level.World.StepSeconds(1.2f);
+        Double();
         Assert.Equal(50, Coins);
         Assert.Equal("40", Results.Coins!.Value);
         Assert.Equal("40", Results.DoubledCoins!.Value);
-        Assert.True(Results.DoubledPanel!.ActiveSelf);
-        Assert.True(_level.Runtime.Interface.ClickButton("doubled_ok_button"));
 
-        Assert.True(_level.Runtime.Interface.ClickButton("share_button"));
-        _level.World.StepSeconds(1.2f);
+        Share();
         Assert.Equal(150, Coins);
         Assert.Equal("140", Results.Coins.Value);
         Assert.Equal(1, Settings.GetInt(StoreKeys.ShareUsPropmt));
+    }
+
+    [Fact]
+    public void Sharing_pays_once_per_results_screen_and_a_later_doubling_doubles_only_the_levels_own_coins()
+    {
+        End(won: true);
+        Share();
+        Assert.Equal(130, Coins);
+        Assert.True(Results.SharedPanel!.ActiveSelf);
+        _level.Click("share_ok_button");
+        Assert.False(Results.ShareButton!.ActiveInHierarchy, "the share has paid: its button goes");
+        Assert.False(_level.Runtime.Interface.ClickButton("share_button"));
+        // the prompt's own button, were it pressed again, pays nothing more
+        _level.Runtime.FindObjectOfType<ResultsPanels>()!.ShareGame();
+        Assert.Equal(130, Coins);
+
+        Double();
+        Assert.Equal(150, Coins);
+        Assert.Equal("140", Results.Coins!.Value);
+    }
+
+    [Fact]
+    public void The_share_prompt_closes_on_its_way_back_without_paying_and_shows_again()
+    {
+        End(won: true);
+        _level.Click("share_button");
+        _level.Click("share_close_button");
+        Assert.False(Results.SharePrompt!.ActiveSelf);
+        Assert.Equal(30, Coins);
+        Share();
+        Assert.Equal(130, Coins);
     }
 
     [Fact]

@@ -66,6 +66,41 @@ public sealed class LevelPanelKeysTests : IDisposable
         AssertTheArrowsReachAllOf(panel);
     }
 
+    /// <summary>From the way on, up into the results' row of buttons, to its left end and along it to the share.</summary>
+    void FocusOnTheShareButton()
+    {
+        _keys.Tap("Right");
+        _keys.Tap("Up");
+        for (var i = 0; i < 4; i++) _keys.Tap("Left");
+        for (var i = 0; i < 4 && _keys.Focus?.Name != "share_button"; i++) _keys.Tap("Right");
+        Assert.Equal("share_button", _keys.Focus?.Name);
+    }
+
+    [Fact]
+    public void The_share_flow_runs_on_the_keys_alone_and_pays_once()
+    {
+        _level.End(won: true);
+        var coins = Settings.GetInt(StoreKeys.TotalCoins);
+        FocusOnTheShareButton();
+        _keys.Tap("Enter");
+        Assert.True(Results.SharePrompt!.ActiveSelf);
+        Assert.Equal("share_now_button", _keys.Focus?.Name);
+
+        _keys.Tap("Escape");
+        Assert.False(Results.SharePrompt.ActiveSelf);
+        Assert.Equal(coins, Settings.GetInt(StoreKeys.TotalCoins));
+
+        Assert.Equal("next_button", _keys.Focus?.Name);
+        FocusOnTheShareButton();
+        _keys.Tap("Enter");
+        _keys.Tap("Enter");
+        Assert.Equal(coins + 100, Settings.GetInt(StoreKeys.TotalCoins));
+        Assert.True(Results.SharedPanel!.ActiveSelf);
+        _keys.Tap("PadRightFaceRight");
+        Assert.False(Results.SharedPanel.ActiveSelf);
+        Assert.DoesNotContain("share_button", Names(_keys.Reachable()));
+    }
+
     [Theory]
     [InlineData("Enter")]
     [InlineData("Space")]

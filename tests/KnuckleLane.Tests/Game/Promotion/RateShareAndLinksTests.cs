@@ -115,6 +115,8 @@ public sealed class RateShareAndLinksTests
         var coins = Settings.GetInt(StoreKeys.TotalCoins);
         Assert.True(shipped.Runtime.Interface.ClickButton("share_button"));
         shipped.World.Step();
+        Assert.True(shipped.Runtime.Interface.ClickButton("share_now_button"));
+        shipped.World.Step();
         Assert.Equal(PromotionConfig.Current.GameTitle + "\nTry this game as a challenge " + GamePage, Machine.Clipboard);
         Assert.NotNull(shipped.Runtime.Find("link_copied"));
         Assert.Equal(coins + 100, Settings.GetInt(StoreKeys.TotalCoins));

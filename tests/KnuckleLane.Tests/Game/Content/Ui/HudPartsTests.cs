@@ -16,7 +16,7 @@ public sealed class HudPartsTests : IDisposable
         [typeof(HudCounters), typeof(HudControls), typeof(PowerButtons), typeof(LevelExits), typeof(PauseControl), typeof(RatePrompt), typeof(ResultsPanels)];
 
     /// <summary>Each part's settings that the builders leave unset (nothing builds them yet), as "Part.Setting".</summary>
-    static readonly string[] Unbuilt = ["HudCounters.BossBar", "HudCounters.BossBarFill", "ResultsPanels.SharePrompt"];
+    static readonly string[] Unbuilt = ["HudCounters.BossBar", "HudCounters.BossBarFill"];
 
     GameObject Canvas => _level.Runtime.FindWithTag("ingamegui")!;
 
