@@ -77,7 +77,8 @@ public sealed class FighterDamage : Component, IDamagable
         UpdateHitCounter();
         Animator?.ShowHitEffect();
         var health = GetComponent<HealthSystem>();
-        health?.SubtractHealth(d.Damage);
+        // every blow the fighter takes is an enemy's
+        health?.SubtractHealth(Difficulty.EnemyDamage(d.Damage));
         if (health != null && health.CurrentHp == 0) return BlowEffect.Damage;
 
         if (HitKnockDownCount < Tuning.KnockdownHitCount && IsGrounded() && !d.KnockDown) Stagger(d, facing);

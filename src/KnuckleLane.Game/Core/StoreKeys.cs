@@ -41,6 +41,8 @@ public static class StoreKeys
     public const string Tut = "tut";
     /// <summary>When the on-screen controls show: "auto" (after a pointer press, until a key), "always" or "never".</summary>
     public const string TouchControls = "touch_controls";
+    /// <summary>The difficulty: 0 easy, 1 normal (the default), 2 hard.</summary>
+    public const string Difficulty = "difficulty";
 
     // advertising, rating and analytics
     public const string AdmobAdCount = "Admob_ad_count";

@@ -17,8 +17,8 @@ public sealed class EnemyDecisions : EnemyPart
     public float Distance { get; private set; }
     /// <summary>Game time of the last attack start, throw or received hit.</summary>
     public float LastAttackTime { get; internal set; }
-    /// <summary>This enemy's own interval between strikes: its share of the kind's.</summary>
-    public float AttackInterval => Tuning.AttackInterval * _intervalShare;
+    /// <summary>This enemy's own interval between strikes: its share of the kind's, lengthened or shortened by the difficulty.</summary>
+    public float AttackInterval => Tuning.AttackInterval * _intervalShare * Difficulty.Factors.AttackPauses;
     /// <summary>The enemy's interval between strikes has passed since its last attack start, throw or received hit.</summary>
     internal bool StrikeDue => Time.Now - LastAttackTime > AttackInterval;
 

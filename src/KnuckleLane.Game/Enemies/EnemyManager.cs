@@ -36,9 +36,9 @@ public static class EnemyManager
             if (enemy.Exists() && enemy.ActiveInHierarchy) ActiveEnemies.Add(enemy);
     }
 
-    /// <summary>The area wave component's cap, or the default when the level has none.</summary>
-    public static int MaxEnemyAttacking() =>
-        Runtime.HasCurrent ? Runtime.Current.FindObjectOfType<AreaWave>()?.MaxAttackers ?? DefaultMaxAttackers : DefaultMaxAttackers;
+    /// <summary>The area wave component's cap, or the default when the level has none, as the difficulty sets it.</summary>
+    public static int MaxEnemyAttacking() => Difficulty.Attackers(
+        Runtime.HasCurrent ? Runtime.Current.FindObjectOfType<AreaWave>()?.MaxAttackers ?? DefaultMaxAttackers : DefaultMaxAttackers);
 
     /// <summary>The first enemies, up to the cap, engage; the rest keep medium distance.</summary>
     public static void SetEnemyTactics()

@@ -18,6 +18,15 @@ public static class OwnTexts
     public static string[] Get(string name) =>
         Lists.Value.TryGetValue(name, out var list) ? (string[])list.Clone() : throw new KeyNotFoundException($"no own texts \"{name}\"");
 
+    /// <summary>The list's text in the stored language, shaped for drawing: for a widget that sets its words itself.</summary>
+    public static string Shown(string name)
+    {
+        var words = Get(name);
+        var language = Engine.Runtime.Current.Settings.GetInt(Core.StoreKeys.LanguageSelected);
+        var word = (uint)language < (uint)words.Length ? words[language] : words[0];
+        return language == Languages.Arabic ? TranslatedText.Shaper.Shape(word) : word;
+    }
+
     /// <summary>Language <paramref name="number"/> (1 to 9) named in its own words, in logical order.</summary>
     public static string LanguageName(int number) => Names.Value[number];
 

@@ -25,10 +25,6 @@ public sealed class TouchControlsChoice : Component
 
     void Show(string mode)
     {
-        if (Label == null) return;
-        var words = OwnTexts.Get("touch_" + mode);
-        var language = Settings.GetInt(StoreKeys.LanguageSelected);
-        var word = (uint)language < (uint)words.Length ? words[language] : words[0];
-        Label.Value = language == Languages.Arabic ? TranslatedText.Shaper.Shape(word) : word;
+        if (Label != null) Label.Value = OwnTexts.Shown("touch_" + mode);
     }
 }

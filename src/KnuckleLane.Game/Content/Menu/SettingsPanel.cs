@@ -8,7 +8,7 @@ using static KnuckleLane.Game.Content.Ui.Widgets;
 
 namespace KnuckleLane.Game.Content.Menu;
 
-/// <summary>The settings panel: music and sound toggles, their two level sliders, the way to the controls (and the tester shop in development runs).</summary>
+/// <summary>The settings panel: music and sound toggles, their two level sliders, the difficulty, the way to the controls (and the tester shop in development runs).</summary>
 public static class SettingsPanel
 {
     static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -20,6 +20,7 @@ public static class SettingsPanel
         Row(plate, "music", true, 100f, b => menu.MusicClicked(b));
         Row(plate, "sound", false, -10f, b => menu.SoundClicked(b));
         TouchControlsRow(plate, -120f);
+        DifficultyRow(plate, -186f);
         var controls = ControlSettingsPanel.Build(canvas, panel);
         TextButton(plate, "controls_button", "CONTROLS", new(0.5f, 0f), new(0f, 56f), () => controls.GetComponent<ControlRebinder>()!.OpenFromSettings(), 200f, 52f)
             .Translate("controls");
@@ -39,6 +40,15 @@ public static class SettingsPanel
         TouchControlsChoice? choice = null;
         var button = TextButton(plate, "touch_controls_button", "", Centre, new(150f, y), () => choice!.Next(), width: 220f, height: 64f);
         choice = button.GameObject.AddComponent<TouchControlsChoice>(c => c.Label = button.GetComponentInChildren<Text>(includeInactive: true));
+    }
+
+    static void DifficultyRow(Transform plate, float y)
+    {
+        Label(plate, "difficulty_caption", "DIFFICULTY", 22f, Gold, Centre, new(-110f, y), new(260f, 30f))
+            .Translate("difficulty").Alignment = TextAlignment.MiddleLeft;
+        DifficultyChoice? choice = null;
+        var button = TextButton(plate, "difficulty_button", "", Centre, new(150f, y), () => choice!.Next(), width: 220f, height: 52f);
+        choice = button.GameObject.AddComponent<DifficultyChoice>(c => c.Label = button.GetComponentInChildren<Text>(includeInactive: true));
     }
 
     static void Row(Transform plate, string kind, bool music, float y, Action<GameObject> toggled)

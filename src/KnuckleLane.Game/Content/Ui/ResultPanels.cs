@@ -47,6 +47,7 @@ public static class ResultPanels
     {
         var (panel, plate) = Dialog(canvas, "level_success_panel", "STAGE CLEAR", new(700f, 560f));
         plate.Translate(WordKey.LevelCompleted);
+        DifficultyNamed(plate, 186f);
         var coins = Figure(plate, "coins", "COINS", MenuIcons.Coin, 130f, c => c.Translate(WordKey.Coins));
         coins.GameObject.AddComponent<CountUpText>();
         var time = Figure(plate, "time", "TIME", MenuIcons.Restart, 74f, c => c.Translate("time"));
@@ -69,6 +70,7 @@ public static class ResultPanels
     {
         var (panel, plate) = Dialog(canvas, "level_fail_panel", "K.O.", new(640f, 440f));
         plate.Translate(WordKey.LevelFailed);
+        DifficultyNamed(plate, 126f);
         Label(plate, "text", "You were knocked out.\nGet up and try again!", 26f, Soft, Centre, new(0f, 50f), new(560f, 90f)).Translate("knocked_out");
         IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-180f, -90f), hud.Exits.HomeButtonPressed).Translate(WordKey.home);
         FirstOf(panel, IconButton(plate, "restart_button", MenuIcons.Restart, "TRY AGAIN", Centre, new(0f, -90f), hud.Exits.RestartButtonPressed, 112f, Gold)
@@ -77,6 +79,10 @@ public static class ResultPanels
         WatchReplay(plate, new(180f, -90f), 96f);
         return panel;
     }
+
+    /// <summary>The difficulty the level was fought on, under the panel's title.</summary>
+    static void DifficultyNamed(Transform plate, float y) =>
+        Label(plate, "difficulty", "", 20f, Soft, Centre, new(0f, y), new(300f, 28f)).GameObject.AddComponent<DifficultyCaption>();
 
     static void WatchReplay(Transform plate, Vector2 at, float size) =>
         IconButton(plate, "watch_replay_button", MenuIcons.Play, "WATCH REPLAY", Centre, at, WatchReplayButton.Watch, size)
