@@ -1,5 +1,6 @@
 using System.Globalization;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
 
 namespace KnuckleLane.Desktop;
 
@@ -8,7 +9,7 @@ public static class CommandLine
 {
     public const string UsageLine =
         "usage: KnuckleLane [--headless] [--frames N] [--data-dir DIR] [--scene NAME] [--level N] [--seed N] " +
-        "[--input FILE] [--replay FILE] [--trace FILE] [--screenshot FILE] [--ui-dump FILE] [--development] [--autoplay] [--ads none|demo] [--promo-root URL] [--help]";
+        "[--input FILE] [--replay FILE] [--trace FILE] [--screenshot FILE] [--ui-dump FILE] [--development] [--autoplay] [--ads none|demo] [--promo-root URL] [--version] [--help]";
 
     public static readonly string Help = string.Join('\n',
         UsageLine,
@@ -31,13 +32,18 @@ public static class CommandLine
         "  --autoplay         a bot plays",
         "  --ads none|demo    the advertising layer: our own demo advertisements (default), or none",
         "  --promo-root URL   both promotion servers at this root, the country lookup at URL + json/",
+        "  --version          the game's version",
         "  --help             this text",
         "");
 
-    /// <summary>The options, or null when help was asked for. Throws <see cref="BadArgumentException"/>.</summary>
+    /// <summary>What to print instead of running when help or the version was asked for (help wins); null to run.</summary>
+    public static string? Answer(IReadOnlyList<string> args) =>
+        args.Contains("--help") ? Help : args.Contains("--version") ? GameVersion.Text + "\n" : null;
+
+    /// <summary>The options, or null when help or the version was asked for. Throws <see cref="BadArgumentException"/>.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, Func<string, string?> environment)
     {
-        if (args.Contains("--help")) return null;
+        if (Answer(args) != null) return null;
         var o = new LaunchOptions { DataDir = DefaultDataDir(environment) };
         for (var i = 0; i < args.Count; i++)
         {

@@ -15,12 +15,12 @@ public static class Program
     {
         try
         {
-            var options = CommandLine.Parse(args, Environment.GetEnvironmentVariable);
-            if (options == null)
+            if (CommandLine.Answer(args) is { } answer)
             {
-                Console.Out.Write(CommandLine.Help);
+                Console.Out.Write(answer);
                 return 0;
             }
+            var options = CommandLine.Parse(args, Environment.GetEnvironmentVariable)!;
             return options.Headless ? HeadlessHost.Run(options) : WindowHost.Run(options);
         }
         catch (BadArgumentException e)

@@ -103,9 +103,12 @@ public sealed class GameSession : IDisposable
         var runtime = new Runtime(options.Seed) { Development = options.Development };
         try
         {
-            runtime.Log.Echo = true;
             Directory.CreateDirectory(options.DataDir);
             runtime.Log.OpenFile(Path.Combine(options.DataDir, DataFolder.LogFileName));
+            // every run's first line in the file names the build, so a log sent with a bug report says what played;
+            // stderr keeps to what the run has to say
+            runtime.Log.Info(GameVersion.Text);
+            runtime.Log.Echo = true;
             runtime.Settings = SettingsStore.Open(options.DataDir, runtime.Log);
             // a replay plays on the settings its level began with and saves nothing; the real store still holds the folder
             var ownSettings = replay == null ? null : runtime.Settings;

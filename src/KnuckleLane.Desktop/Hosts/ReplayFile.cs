@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
 
 namespace KnuckleLane.Desktop.Hosts;
 
@@ -31,7 +32,8 @@ public sealed record ReplayFile(string Build, ulong Seed, int Level, int Fighter
         var text = new StringBuilder();
         void Line(string line) => text.Append(line).Append('\n');
         Line(FirstLine);
-        Line("# build " + Build);
+        // the build's identity, then its version for the player who is told it is another build's
+        Line("# build " + Build + " " + GameVersion.Text);
         Line("# seed " + Seed.ToString(Invariant));
         Line("# level " + Level.ToString(Invariant));
         Line("# fighter " + Fighter.ToString(Invariant));
@@ -59,8 +61,13 @@ public sealed record ReplayFile(string Build, ulong Seed, int Level, int Fighter
         var header = lines.TakeWhile(l => l.StartsWith("# ", StringComparison.Ordinal)).ToArray();
         try
         {
-            var build = Field(header, "build")[0];
-            if (build != ThisBuild) throw new ReplayRefusedException($"the replay \"{path}\" was recorded by another build of the game; nothing is played");
+            var buildLine = Field(header, "build");
+            var build = buildLine[0];
+            if (build != ThisBuild)
+            {
+                var by = buildLine.Length > 1 ? $" ({string.Join(' ', buildLine[1..])})" : "";
+                throw new ReplayRefusedException($"the replay \"{path}\" was recorded by another build of the game{by}, this is {GameVersion.Text}; nothing is played");
+            }
             var s = Field(header, "start");
             var inFrame = s[1] switch { "in-frame" => true, "between-frames" => false, _ => throw new FormatException() };
             var start = new RuntimeMoment(int.Parse(s[0], Invariant), inFrame, double.Parse(s[2], Invariant), double.Parse(s[3], Invariant),

@@ -43,7 +43,20 @@ public sealed class CommandLineTests
     [InlineData("--help")]
     [InlineData("--headless", "--frames", "5", "--help")]
     [InlineData("--bogus", "--help")]
-    public void Help_wins_over_everything_else(params string[] args) => Assert.Null(CommandLine.Parse(args, Environment));
+    public void Help_wins_over_everything_else(params string[] args)
+    {
+        Assert.Null(CommandLine.Parse(args, Environment));
+        Assert.Equal(CommandLine.Help, CommandLine.Answer([.. args, "--version"]));
+    }
+
+    [Theory]
+    [InlineData("--version")]
+    [InlineData("--headless", "--bogus", "--version")]
+    public void The_version_is_the_games_name_and_number_with_the_short_commit_of_a_checkout(params string[] args)
+    {
+        Assert.Null(CommandLine.Parse(args, Environment));
+        Assert.Matches(@"^KnuckleLane \d+\.\d+\.\d+(\+[0-9a-f]{7})?\n$", CommandLine.Answer(args));
+    }
 
     [Theory]
     [InlineData("unknown argument \"--bogus\"", "--bogus")]

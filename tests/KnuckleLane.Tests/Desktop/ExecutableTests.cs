@@ -23,6 +23,18 @@ public sealed class ExecutableTests : IDisposable
         Assert.Empty(stderr);
     }
 
+    [Fact]
+    public void Version_prints_the_builds_version_which_also_opens_the_log()
+    {
+        var (exit, stdout, stderr) = Run("--version");
+        Assert.Equal(0, exit);
+        Assert.Equal(KnuckleLane.Game.Core.GameVersion.Text + "\n", stdout);
+        Assert.Empty(stderr);
+        Assert.Equal(0, Run("--headless", "--frames", "3").ExitCode);
+        var log = File.ReadAllLines(Path.Combine(_folder.Root, "KnuckleLane", "log.txt"));
+        Assert.Equal("[0] info: " + KnuckleLane.Game.Core.GameVersion.Text, log[0]);
+    }
+
     [Theory]
     [InlineData("\"--bogus\"", "--headless", "--bogus")]
     [InlineData("\"nowhere\"", "--headless", "--scene", "nowhere")]

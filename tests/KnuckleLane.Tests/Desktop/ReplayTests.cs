@@ -234,6 +234,8 @@ public sealed class ReplayTests : IDisposable
         { "is damaged (its check does not match", text => text.Replace("\n0 click start_button", "\n0 click home_button") },
         { "is damaged (its last line, the check, is missing)", text => text[..text.LastIndexOf("# check ", StringComparison.Ordinal)] },
         { "was recorded by another build of the game", text => (ReplayFile.Parse(text, "r") with { Build = "0123" }).ToText() },
+        { "was recorded by another build of the game (KnuckleLane 0.9.0+1234567), this is " + KnuckleLane.Game.Core.GameVersion.Text,
+            text => Resealed(text.Replace($"# build {ReplayFile.ThisBuild} {KnuckleLane.Game.Core.GameVersion.Text}\n", "# build 0123 KnuckleLane 0.9.0+1234567\n")) },
         { "is not a replay of this game", text => "0 press Punch\n" },
         { "is damaged (its header cannot be read)", text => Resealed(text.Replace("# level 1\n", "")) },
         { "is damaged (its header cannot be read)", text => Resealed(text.Replace(" 7 0\n# end ", " 0 0\n# end ")) },

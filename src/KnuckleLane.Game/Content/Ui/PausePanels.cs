@@ -1,5 +1,6 @@
 using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Localization;
 using KnuckleLane.Game.Content.Pictures;
 using KnuckleLane.Game.Menus;
@@ -74,6 +75,8 @@ public static class PausePanels
             }
             else Cell(plate, new(290f, y), row.Screen, Soft).Translate(row.ScreenTexts!);
         }
+        // the build in play, for a player who reports what went wrong
+        Label(plate, "version", GameVersion.Text, 14f, Soft, new(1f, 0f), new(-150f, 18f), new(280f, 20f));
         BackOf(panel, IconButton(plate, "help_close_button", MenuIcons.Close, "", new(1f, 1f), new(-46f, -46f), hud.Pause.ResumeHelp, 64f));
         return panel;
     }

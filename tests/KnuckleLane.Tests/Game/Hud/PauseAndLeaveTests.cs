@@ -85,6 +85,7 @@ public sealed class PauseAndLeaveTests : IDisposable
         Click("help_button");
         Assert.True(Pause.HelpPanel!.ActiveSelf);
         Assert.Equal(0f, Time.TimeScale);
+        Assert.Contains(Pause.HelpPanel.GetComponentsInChildren<Text>(), t => t.Value == GameVersion.Text && t.GameObject.ActiveInHierarchy);
         Click("help_close_button");
         Assert.False(Pause.HelpPanel.ActiveSelf);
         Assert.True(Pause.PausePanel!.ActiveSelf);
