@@ -53,14 +53,15 @@ public sealed class ShippedTextsTests : InstalledGame
     }
 
     /// <summary>Words that stay as they are in every language: the game's, the fighters', the promoted games' and the
-    /// languages' names, key and pad button names, and the loading text, whose words the loading rule writes.</summary>
+    /// languages' names, key and pad button names, the game's version, and the loading text, whose words the loading
+    /// rule writes.</summary>
     static HashSet<string> Unchanged() =>
         HelpRows.Current().SelectMany(r => new[] { r.KeyTexts == null ? r.Key : "", r.PadTexts == null ? r.Pad : "" })
             .Concat(FighterProfile.Names)
             .Concat(ShippedPromotions.Games.Select(g => g.Name))
             .Concat(Enumerable.Range(1, Languages.Count).Select(n => n == Languages.Arabic
                 ? TranslatedText.Shaper.Shape(OwnTexts.LanguageName(n)) : OwnTexts.LanguageName(n)))
-            .Concat(["KNUCKLELANE", "YOU", "LOADING ..."]).ToHashSet();
+            .Concat(["KNUCKLELANE", "YOU", "LOADING ...", GameVersion.Text]).ToHashSet();
 
     [Theory]
     [InlineData(BootScene.Name)]
