@@ -152,8 +152,9 @@ public sealed partial class PromotionFeeds : Component
 
     IEnumerator CountryLookup() => Feed("country", Config.CountryAddress, DownloadKind.Text,
         d => { if (FeedText.CountryName(d.Text) is { } country) Settings.SetString(StoreKeys.WhichCountry, country); },
-        // a failed lookup only fills in a country never known; a known one outlives an offline launch
-        () => { if (!Settings.HasKey(StoreKeys.WhichCountry)) Settings.SetString(StoreKeys.WhichCountry, "Pakistan"); });
+        // a failed lookup only fills in a country never known (the first run stores an empty one); a known one
+        // outlives an offline launch
+        () => { if (Settings.GetString(StoreKeys.WhichCountry) == "") Settings.SetString(StoreKeys.WhichCountry, "Pakistan"); });
 
     IEnumerator InstLinks() => Feed("inst_links", InstLinksAccountString, DownloadKind.Text, d =>
     {

@@ -139,6 +139,16 @@ public class PromotionFeedsTests : IDisposable
     }
 
     [Fact]
+    public void A_first_boot_whose_lookup_fails_stores_the_fallback_over_the_empty_country_it_wrote()
+    {
+        _f.Fail("/json/");
+        PromotionConfig.Apply(_f.Runtime, _f.Config);
+        _f.Runtime.Scenes.Load(KnuckleLane.Game.Content.BootScene.Name);
+        _f.Settle();
+        Assert.Equal("Pakistan", Settings.GetString(StoreKeys.WhichCountry));
+    }
+
+    [Fact]
     public void A_country_answer_of_fewer_than_five_pieces_changes_nothing()
     {
         _f.Serve("json/index.json", "{\"status\":\"fail\"}");
