@@ -21,6 +21,10 @@ public sealed class ArabicShaperTests
     [InlineData("العملات", "\uFE95\uFEFC\uFEE4\uFECC\uFEDF\uFE8D")]
     // words keep their order right to left, alef maksura ends the first
     [InlineData("الى الخلف", "\uFED2\uFEE0\uFEA8\uFEDF\uFE8D \uFEF0\uFEDF\uFE8D")]
+    // alef maksura joins on both sides: initial (the exit word), medial, and final after a letter that joins it
+    [InlineData("ىخرج", "\uFE9D\uFEAE\uFEA8\uFBE8")]
+    [InlineData("سىب", "\uFE90\uFBE9\uFEB3")]
+    [InlineData("بى", "\uFEF0\uFE91")]
     // the tatweel joins on both sides
     [InlineData("بـب", "\uFE90\u0640\uFE91")]
     public void Letters_take_the_form_their_neighbours_call_for(string logical, string drawn) =>
@@ -40,9 +44,19 @@ public sealed class ArabicShaperTests
     [Theory]
     [InlineData("على FACEBOOK", "FACEBOOK \uFEF0\uFEE0\uFECB")]
     // lam before alef with madda after an alef: the ligature stands alone, as does the noon after it
-    [InlineData("لعب Game 2 الآن", "\uFEE5\uFEF5\uFE8D Game \u0662 \uFE90\uFECC\uFEDF")]
+    [InlineData("لعب Game 2 الآن", "\uFEE5\uFEF5\uFE8D \u0662 Game \uFE90\uFECC\uFEDF")]
     [InlineData("(لعب)", "(\uFE90\uFECC\uFEDF)")]
     public void Latin_runs_keep_their_order_and_brackets_turn_with_the_line(string logical, string drawn) =>
+        Assert.Equal(drawn, _shaper.Shape(logical));
+
+    // from the right: the Arabic word, the Latin word, the number, the Arabic word, as the bidirectional algorithm
+    // orders them; a number written against a Latin word stays with it
+    [Theory]
+    [InlineData("لعب Game ٢ الآن", "\uFEE5\uFEF5\uFE8D \u0662 Game \uFE90\uFECC\uFEDF")]
+    [InlineData("لعب Game٢ الآن", "\uFEE5\uFEF5\uFE8D Game\u0662 \uFE90\uFECC\uFEDF")]
+    [InlineData("لعب ١ ٢", "\u0662 \u0661 \uFE90\uFECC\uFEDF")]
+    [InlineData("لعب ١٫٥", "\u0661\u066B\u0665 \uFE90\uFECC\uFEDF")]
+    public void A_number_after_a_Latin_word_follows_it_to_the_left(string logical, string drawn) =>
         Assert.Equal(drawn, _shaper.Shape(logical));
 
     [Fact]
