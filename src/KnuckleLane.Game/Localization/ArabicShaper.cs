@@ -99,19 +99,19 @@ public sealed class ArabicShaper : IRightToLeftShaper
 
     /// <summary>
     /// The line in drawing order, as the bidirectional algorithm orders letters, Arabic-Indic digits and the signs
-    /// between them: the line reads right to left unless its first letter is a left-to-right one; a Latin word and
+    /// between them: a line with any Arabic letter reads right to left (a sentence may start with a key's Latin
+    /// name), one without reads left to right; a Latin word and
     /// a number keep their own order; a sign takes the direction of the text on both sides of it, or the line's
     /// when they differ. Brackets in right-to-left text are mirrored.
     /// </summary>
     static string VisualOrder(string s)
     {
         var directions = new Direction[s.Length];
-        var line = Direction.Right;
-        var lineFound = false;
+        var line = Direction.Left;
         for (var i = 0; i < s.Length; i++)
         {
             directions[i] = DirectionOf(s[i]);
-            if (!lineFound && directions[i] is Direction.Left or Direction.Right) { line = directions[i]; lineFound = true; }
+            if (directions[i] == Direction.Right) line = Direction.Right;
         }
         for (var i = 1; i + 1 < s.Length; i++)
             if (IsNumberSeparator(s[i]) && directions[i - 1] == Direction.Number && directions[i + 1] == Direction.Number)

@@ -36,6 +36,7 @@ public sealed class LanguageMenu : Component
     {
         Settings.SetInt(StoreKeys.LanguageSelected, lang_id);
         Show(language: false);
+        TranslatedText.RefreshShown();
         Click();
     }
 

@@ -1,3 +1,7 @@
+using System.Globalization;
+using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+
 namespace KnuckleLane.Game.Localization;
 
 /// <summary>
@@ -18,13 +22,22 @@ public static class OwnTexts
     public static string[] Get(string name) =>
         Lists.Value.TryGetValue(name, out var list) ? (string[])list.Clone() : throw new KeyNotFoundException($"no own texts \"{name}\"");
 
-    /// <summary>The list's text in the stored language, shaped for drawing: for a widget that sets its words itself.</summary>
-    public static string Shown(string name)
+    /// <summary>The entry of list <paramref name="name"/> for the stored language (entry 0 for none), in logical order.</summary>
+    public static string InStoredLanguage(string name)
     {
-        var words = Get(name);
-        var language = Engine.Runtime.Current.Settings.GetInt(Core.StoreKeys.LanguageSelected);
-        var word = (uint)language < (uint)words.Length ? words[language] : words[0];
-        return language == Languages.Arabic ? TranslatedText.Shaper.Shape(word) : word;
+        var list = Lists.Value.TryGetValue(name, out var found) ? found : throw new KeyNotFoundException($"no own texts \"{name}\"");
+        var language = Settings.GetInt(StoreKeys.LanguageSelected);
+        return (uint)language < (uint)list.Length ? list[language] : list[0];
+    }
+
+    /// <summary>
+    /// The stored language's entry of list <paramref name="name"/> with {0}, {1}... filled from <paramref name="fill"/>
+    /// (logical texts), ready to draw: Arabic is shaped as a whole sentence.
+    /// </summary>
+    public static string Shown(string name, params string[] fill)
+    {
+        var text = fill.Length == 0 ? InStoredLanguage(name) : string.Format(CultureInfo.InvariantCulture, InStoredLanguage(name), fill);
+        return Settings.GetInt(StoreKeys.LanguageSelected) == Languages.Arabic ? TranslatedText.Shaper.Shape(text) : text;
     }
 
     /// <summary>Language <paramref name="number"/> (1 to 9) named in its own words, in logical order.</summary>

@@ -7,7 +7,8 @@ namespace KnuckleLane.Game.Localization;
 /// Puts the chosen language's word into the text widget on its object each time the object becomes active: the
 /// word of <see cref="WordTextIs"/> from the language's table, or the widget's own text for the language when
 /// all of <see cref="ExtraText"/> is filled. Arabic passes through the shaper. Language 0, or a number no language
-/// has, leaves the authored text. A widget that stays active keeps its text when the language changes.
+/// has, leaves the authored text. A language chosen on the language panel reaches the widgets that stay on screen
+/// through <see cref="RefreshShown"/>.
 /// </summary>
 public sealed class TranslatedText : Component
 {
@@ -52,6 +53,12 @@ public sealed class TranslatedText : Component
         table.SaveWords(TypesStrings.Length);
         SelectedTextCountIs = Array.IndexOf(TypesStrings, WordTextIs.ToString());
         table.TranslationOf(SelectedTextCountIs, GameObject);
+    }
+
+    /// <summary>Every active widget looks its word up again: the header, banner and HUD stay on screen across a choice.</summary>
+    public static void RefreshShown()
+    {
+        foreach (var widget in FindObjectsOfType<TranslatedText>()) widget.CheckUrLang();
     }
 
     /// <summary>True when no own text is left empty.</summary>

@@ -1,6 +1,7 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Combat;
 using KnuckleLane.Game.Content.Ui;
+using KnuckleLane.Game.Localization;
 
 namespace KnuckleLane.Game.Menus;
 
@@ -8,6 +9,7 @@ namespace KnuckleLane.Game.Menus;
 /// The controls panel: each action's key and pad button shown as bound, and changed by choosing one and pressing
 /// the new key or button. A key another action holds is refused and that action's cell is marked; "defaults" puts
 /// every action back. The press that chose a cell (a click, or Enter on a focused cell) is never taken as the new key.
+/// The status line and the waiting cell speak the chosen language (own-text lists "controls_...").
 /// </summary>
 public sealed class ControlRebinder : Component
 {
@@ -35,7 +37,7 @@ public sealed class ControlRebinder : Component
     protected override void OnEnable()
     {
         Refresh();
-        Say("Choose a key or button, then press the new one.");
+        Say("controls_choose");
     }
 
     protected override void OnDisable() => Stop();
@@ -50,8 +52,9 @@ public sealed class ControlRebinder : Component
         _listening = cell;
         _chosenIn = Time.FrameCount;
         Runtime.Input.KeysCaptured = true;
-        Show(cell, cell.Device == ControlDevice.Key ? "PRESS A KEY" : "PRESS A BUTTON", Waiting);
-        Say($"Press the new {(cell.Device == ControlDevice.Key ? "key" : "pad button")} for {HelpRows.ActionWord(cell.ActionName)}.");
+        var key = cell.Device == ControlDevice.Key;
+        Show(cell, OwnTexts.Shown(key ? "controls_wait_key" : "controls_wait_pad"), Waiting);
+        Say(key ? "controls_press_key" : "controls_press_pad", ActionWord(cell.ActionName));
     }
 
     protected override void Update()
@@ -63,11 +66,11 @@ public sealed class ControlRebinder : Component
         Stop();
         Refresh();
         var word = cell.Device == ControlDevice.Key ? HelpRows.KeyWord(name) : HelpRows.PadWord(name);
-        if (outcome.Bound) Say($"{HelpRows.ActionWord(cell.ActionName)} is on {word}.");
-        else if (outcome.Reserved) Say($"{word} is kept for full screen: choose another.");
+        if (outcome.Bound) Say("controls_bound", ActionWord(cell.ActionName), word);
+        else if (outcome.Reserved) Say("controls_reserved", word);
         else
         {
-            Say($"{word} is taken by {HelpRows.ActionWord(outcome.HeldBy!)}: choose another.");
+            Say("controls_taken", word, ActionWord(outcome.HeldBy!));
             foreach (var other in Cells)
                 if (other.ActionName == outcome.HeldBy && other.Device == cell.Device) Show(other, word, Conflict);
         }
@@ -79,7 +82,7 @@ public sealed class ControlRebinder : Component
         Stop();
         ControlMap.RestoreDefaults();
         Refresh();
-        Say("Every control is back on its default.");
+        Say("controls_defaults");
     }
 
     public void BackToSettings()
@@ -128,8 +131,11 @@ public sealed class ControlRebinder : Component
         cell.Text.Color = colour;
     }
 
-    void Say(string words)
+    /// <summary>The status sentence of own-text list <paramref name="sentence"/> in the chosen language.</summary>
+    void Say(string sentence, params string[] fill)
     {
-        if (Status != null) Status.Value = words;
+        if (Status != null) Status.Value = OwnTexts.Shown(sentence, fill);
     }
+
+    static string ActionWord(string action) => OwnTexts.InStoredLanguage(HelpRows.ActionTexts(action));
 }

@@ -40,7 +40,7 @@ public static class TesterShop
         var shop = panel.AddComponent<AirStrikeShop>();
         shop.CoinsText = Figure(plate, "coins", "COINS", MenuIcons.Coin, 130f, t => t.Translate(WordKey.Coins));
         shop.AirStrikeText = Figure(plate, "air_strikes", "AIR STRIKES", ShopIcons.Power, 76f, t => t.Translate(WordKey.Airstrike));
-        shop.MedicText = Figure(plate, "medic_packs", "MEDIC PACKS", ShopIcons.Medic, 22f, t => t.Translate(WordKey.Medic));
+        shop.MedicText = Figure(plate, "medic_packs", "MEDICKIT", ShopIcons.Medic, 22f, t => t.Translate(WordKey.Medic));
         shop.ArmourText = Figure(plate, "armour", "ARMOUR", ShopIcons.Lock, -32f, t => t.Translate(WordKey.Deffence));
         for (var i = 0; i < Offers.Length; i++)
         {

@@ -77,7 +77,7 @@ public static class LevelPanels
         var power = Counter(hud.Transform, "power_button", "POWER", -330f, parts.Powers.InstantPowerButtonPressed, c => c.Translate(WordKey.Power));
         // the fire storm is only offered well away from the wave fence and the start
         power.Transform.Parent!.GameObject.AddComponent<PowerPunchGate>(g => g.Text = power.GameObject);
-        var medic = Counter(hud.Transform, "medic_button", "MEDIC", -200f, parts.Powers.MedicPressed, c => c.Translate(WordKey.Medic));
+        var medic = Counter(hud.Transform, "medic_button", "MEDICKIT", -200f, parts.Powers.MedicPressed, c => c.Translate(WordKey.Medic));
         var kicks = Counter(hud.Transform, "butt_kicks", "KICKS", -70f, null, c => c.Translate("butt_kicks"));
         Widgets.IconButton(hud.Transform, "pause_button", MenuIcons.Pause, "", new(0.5f, 1f), new(122f, -44f), parts.Pause.GamePause, 60f);
 

@@ -46,6 +46,8 @@ public sealed class ArabicShaperTests
     // lam before alef with madda after an alef: the ligature stands alone, as does the noon after it
     [InlineData("لعب Game 2 الآن", "\uFEE5\uFEF5\uFE8D \u0662 Game \uFE90\uFECC\uFEDF")]
     [InlineData("(لعب)", "(\uFE90\uFECC\uFEDF)")]
+    // a sentence that starts with a Latin key name still reads from the right
+    [InlineData("K على", "\uFEF0\uFEE0\uFECB K")]
     public void Latin_runs_keep_their_order_and_brackets_turn_with_the_line(string logical, string drawn) =>
         Assert.Equal(drawn, _shaper.Shape(logical));
 

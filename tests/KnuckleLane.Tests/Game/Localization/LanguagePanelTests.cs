@@ -137,4 +137,39 @@ public sealed class LanguagePanelTests : InstalledGame
         Assert.Equal(offered ? "Oyun" : "PLAY", PlayCaption(menu));
         Assert.Equal(offered, menu.Shown(LanguagePanel.ButtonName));
     }
+
+    [Fact]
+    public void A_first_start_choice_reaches_the_header_and_every_widget_left_on_screen_at_once()
+    {
+        using var menu = new ShippedMenu();
+        menu.Click(LanguagePanel.ChoiceName(Languages.Japanese));
+
+        Assert.Equal("ランク", menu.Runtime.Find("header_panel")!.Transform.Find("caption")!.GameObject.GetComponent<Text>()!.Value);
+        // each shown widget already reads what a fresh lookup gives it
+        foreach (var widget in menu.Runtime.FindObjectsOfType<TranslatedText>())
+        {
+            var shown = widget.GetComponent<Text>()?.Value;
+            widget.CheckUrLang();
+            Assert.Equal(widget.GetComponent<Text>()?.Value, shown);
+        }
+    }
+
+    [Fact]
+    public void The_Arabic_exit_word_draws_its_first_letter_joined()
+    {
+        using var menu = new ShippedMenu(() => Settings.SetInt(StoreKeys.LanguageSelected, Languages.Arabic));
+        Assert.Equal("\uFE9D\uFEAE\uFEA8\uFBE8", Caption("exit_button"));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(Languages.English)]
+    public void The_HUD_medic_caption_reads_as_the_menus_do_with_or_without_a_stored_language(int? language)
+    {
+        using var level = new KnuckleLane.Tests.Game.Levels.ShippedLevel(before: () =>
+        {
+            if (language is { } n) Settings.SetInt(StoreKeys.LanguageSelected, n);
+        });
+        Assert.Equal("MEDICKIT", HudCaption("medic_button"));
+    }
 }

@@ -4,6 +4,7 @@ using KnuckleLane.Game.Content;
 using KnuckleLane.Game.Content.Menu;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Hud;
+using KnuckleLane.Game.Localization;
 using KnuckleLane.Game.Menus;
 using KnuckleLane.Tests.Game.Levels;
 
@@ -158,5 +159,37 @@ public sealed class ControlSettingsTests
         Assert.Equal("J", ControlMap.Key("Punch"));
         Assert.Equal("RB", BindingText(rebinder, "Defend", ControlDevice.Pad));
         Assert.Contains(ControlBindings.DirectionKeys(), d => d.Name == "A");
+    }
+
+    [Theory]
+    [InlineData(Languages.Japanese, "Kはキックで使用中です。別のものを選んでください。")]
+    [InlineData(Languages.Russian, "K уже занята действием ПИНОК: выберите другую.")]
+    [InlineData(Languages.Spanish, "K ya es de PATADA: elige otra.")]
+    // the whole sentence shaped and read from the right, the key's Latin name first
+    [InlineData(Languages.Arabic, ".\uFEE9\uFEAE\uFEF4\uFECF \uFEAE\uFE98\uFEA7\uFE8D :\uFE94\uFEE0\uFEDB\uFEAD \uFEDE\uFE92\uFED7 \uFEE6\uFEE3 \uFEAB\uFEEE\uFEA7\uFE84\uFEE3 K")]
+    public void The_status_line_speaks_the_chosen_language_with_its_action_words(int language, string said)
+    {
+        using var menu = new ShippedMenu(() => Runtime.Current.Settings.SetInt(StoreKeys.LanguageSelected, language));
+        var rt = menu.Runtime;
+        var rebinder = OpenAndChoose(rt, "key_button_Punch");
+        Step(rt);
+        Tap(rt, "K");
+        Assert.Equal(said, rebinder.Status!.Value);
+    }
+
+    [Fact]
+    public void Every_language_opens_the_panel_on_its_own_sentence()
+    {
+        var english = OwnTexts.Get("controls_choose")[Languages.English];
+        for (var language = Languages.Chinese; language <= Languages.Count; language++)
+        {
+            var n = language;
+            using var menu = new ShippedMenu(() => Runtime.Current.Settings.SetInt(StoreKeys.LanguageSelected, n));
+            Click(menu.Runtime, "settings_button");
+            Click(menu.Runtime, "controls_button");
+            var status = menu.Runtime.FindObjectOfType<ControlRebinder>()!.Status!.Value;
+            Assert.NotEqual(english, status);
+            Assert.Equal(OwnTexts.Shown("controls_choose"), status);
+        }
     }
 }
