@@ -2,7 +2,7 @@ namespace KnuckleLane.Engine;
 
 /// <summary>
 /// Advances every started, active and enabled animator and legacy animation once a frame, after the updates and
-/// sequences, in the order they woke. At time scale 0 nothing moves and no event fires.
+/// sequences, in the order they woke; a held object's wait. At time scale 0 nothing moves and no event fires.
 /// </summary>
 public sealed class AnimationSystem
 {
@@ -38,7 +38,7 @@ public sealed class AnimationSystem
             for (var i = 0; i < count; i++)
             {
                 var c = _animated[i];
-                if (c != null && c.Started && c.IsActiveAndEnabled) _rt.Guard(c, "animation", _evaluate);
+                if (c != null && c.Started && c.IsActiveAndEnabled && !_rt.Holds.IsHeld(c.GameObject)) _rt.Guard(c, "animation", _evaluate);
             }
         }
         if (!_hasGaps) return;

@@ -34,12 +34,28 @@ public sealed class GameObject
     /// <summary>Active itself and under active parents; kept up to date as flags change rather than walked on each read.</summary>
     public bool ActiveInHierarchy { get; private set; } = true;
     public bool IsDestroyed { get; internal set; }
+    // the hold on this object itself: what is left of it, whether it holds in this frame, the scaled time it held
+    internal float HoldLeft;
+    internal bool HeldNow;
+    internal double HeldFor;
     internal bool DestroyQueued;
     /// <summary>Kept when the scene changes (only meaningful on a root object).</summary>
     public bool KeptAcrossScenes { get; private set; }
     public IReadOnlyList<Component> Components => _components;
 
     public bool CompareTag(string tag) => Tag == tag;
+
+    /// <summary>
+    /// Stands the object and everything under it still for <paramref name="seconds"/> of scaled time from the next
+    /// frame on (a longer hold already on it stays); its own timers wait the hold out.
+    /// </summary>
+    public void Hold(float seconds) => Runtime.Holds.Hold(this, seconds);
+
+    /// <summary>The object, or one above it, stands still in this frame.</summary>
+    public bool IsHeld => Runtime.Holds.IsHeld(this);
+
+    /// <summary>The scaled time as this object's own timers see it: the scene's, less the time it was held.</summary>
+    public float OwnTime => (float)(Runtime.Clock.ScaledNow - Runtime.Holds.HeldTime(this));
     public override string ToString() => $"{Name}#{Id}";
 
     public void KeepAcrossScenes() => Transform.Root.GameObject.KeptAcrossScenes = true;

@@ -70,6 +70,7 @@ public sealed class Runtime : IDisposable
     public Downloads Downloads { get; }
     internal Lifecycle Lifecycle { get; }
     internal Scheduler Scheduler { get; }
+    internal Holds Holds { get; } = new();
 
     SettingsStore _settings = null!;
     /// <summary>The settings store; every write is also traced.</summary>
@@ -119,6 +120,7 @@ public sealed class Runtime : IDisposable
         Clock.RealNow += realTime;
         Clock.FrameDelta = frameTime * Clock.TimeScale;
         Clock.ScaledNow += Clock.FrameDelta;
+        Holds.Tick(Clock.FrameDelta);
 
         Lifecycle.RunPendingStarts();
 
@@ -128,14 +130,14 @@ public sealed class Runtime : IDisposable
             _physicsAccumulator -= Clock.PhysicsStep;
             Clock.InPhysicsStep = true;
             Scheduler.BeginPhysicsStep();
-            ForEachStarted(_fixedUpdaters, "FixedUpdate", static c => c.FixedUpdate());
+            ForEachStarted(_fixedUpdaters, "FixedUpdate", static c => c.FixedUpdate(), heldWait: true);
             Physics.Step(Clock.PhysicsStep);
             Physics.DispatchCallbacks();
             Scheduler.RunAfterPhysicsStep();
             Clock.InPhysicsStep = false;
         }
 
-        ForEachStarted(_updaters, "Update", static c => c.Update());
+        ForEachStarted(_updaters, "Update", static c => c.Update(), heldWait: true);
         Scheduler.RunDue();
         Animation.Update(Clock.FrameDelta);
         ForEachStarted(_lateUpdaters, "LateUpdate", static c => c.LateUpdate());
@@ -147,13 +149,14 @@ public sealed class Runtime : IDisposable
         InFrame = false;
     }
 
-    void ForEachStarted(List<Component> components, string step, Action<Component> call)
+    void ForEachStarted(List<Component> components, string step, Action<Component> call, bool heldWait = false)
     {
         var n = components.Count;
+        var holds = heldWait && Holds.Any;
         for (var i = 0; i < n; i++)
         {
             var c = components[i];
-            if (c.Started && c.IsActiveAndEnabled) Guard(c, step, call);
+            if (c.Started && c.IsActiveAndEnabled && !(holds && Holds.IsHeld(c.GameObject))) Guard(c, step, call);
         }
     }
 

@@ -73,7 +73,10 @@ internal sealed class SequenceRun
     static void LetGo(IEnumerator routine) => (routine as IDisposable)?.Dispose();
 }
 
-/// <summary>Calls scheduled by name after a delay, and timed sequences; both on one thread, in a fixed order.</summary>
+/// <summary>
+/// Calls scheduled by name after a delay, and timed sequences; both on one thread, in a fixed order. Delays and
+/// scaled waits count the owner's own time, so a held owner's wait out its hold; a held owner's sequences stand still.
+/// </summary>
 internal sealed class Scheduler
 {
     readonly record struct Call(Component Owner, string Method, double Due, long Order);
@@ -96,7 +99,7 @@ internal sealed class Scheduler
             _rt.Log.Error($"scheduled call \"{method}\" has no method on {owner.GetType().Name}", owner.GameObject);
             return;
         }
-        _calls.Add(new Call(owner, method, _rt.Clock.ScaledNow + Math.Max(0f, delay), _order++));
+        _calls.Add(new Call(owner, method, OwnNow(owner) + Math.Max(0f, delay), _order++));
     }
 
     public void Cancel(Component owner, string? method)
@@ -112,13 +115,21 @@ internal sealed class Scheduler
         return false;
     }
 
-    /// <summary>Due scheduled calls, earliest first, then the sequences whose wait is over.</summary>
+    double OwnNow(Component owner) => _rt.Clock.ScaledNow - _rt.Holds.HeldTime(owner.GameObject);
+
+    /// <summary>Due scheduled calls, earliest first on the scene's clock, then the sequences whose wait is over.</summary>
     public void RunDue()
     {
         var now = _rt.Clock.ScaledNow;
         _due.Clear();
         for (var i = 0; i < _calls.Count; i++)
-            if (_calls[i].Due <= now) { _due.Add(_calls[i]); _calls.RemoveAt(i--); }
+        {
+            var c = _calls[i];
+            var held = _rt.Holds.HeldTime(c.Owner.GameObject);
+            if (c.Due + held > now) continue;
+            _due.Add(c with { Due = c.Due + held });
+            _calls.RemoveAt(i--);
+        }
         if (_due.Count > 1) _due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
         foreach (var call in _due)
             if (!call.Owner.IsDestroyed) MessageTable.Invoke(call.Owner, call.Method, null, false);
@@ -129,11 +140,11 @@ internal sealed class Scheduler
         for (var i = 0; i < count; i++)
         {
             var s = _sequences[i];
-            if (!s.IsRunning) continue;
+            if (!s.IsRunning || _rt.Holds.IsHeld(s.Owner.GameObject)) continue;
             var ready = s.Kind switch
             {
                 SequenceRun.Until.Frame => frame >= s.WakeAt,
-                SequenceRun.Until.Scaled => _rt.Clock.ScaledNow >= s.WakeAt,
+                SequenceRun.Until.Scaled => OwnNow(s.Owner) >= s.WakeAt,
                 SequenceRun.Until.Real => _rt.Clock.RealNow >= s.WakeAt,
                 SequenceRun.Until.Condition => s.Condition!(),
                 _ => false,
@@ -151,7 +162,7 @@ internal sealed class Scheduler
         for (var i = 0; i < count; i++)
         {
             var s = _sequences[i];
-            if (s.IsRunning && s.Kind == SequenceRun.Until.Physics && s.WakeStep <= _physicsStep) Advance(s);
+            if (s.IsRunning && s.Kind == SequenceRun.Until.Physics && s.WakeStep <= _physicsStep && !_rt.Holds.IsHeld(s.Owner.GameObject)) Advance(s);
         }
     }
 
@@ -198,7 +209,7 @@ internal sealed class Scheduler
             switch (top.Current)
             {
                 case IEnumerator nested: s.Enter(nested); continue;
-                case ScaledWait w: s.Kind = SequenceRun.Until.Scaled; s.WakeAt = _rt.Clock.ScaledNow + w.Duration; return;
+                case ScaledWait w: s.Kind = SequenceRun.Until.Scaled; s.WakeAt = OwnNow(s.Owner) + w.Duration; return;
                 case RealWait w: s.Kind = SequenceRun.Until.Real; s.WakeAt = _rt.Clock.RealNow + w.Duration; return;
                 case PhysicsWait: s.Kind = SequenceRun.Until.Physics; s.WakeStep = _physicsStep + 1; return;
                 case ConditionWait w:

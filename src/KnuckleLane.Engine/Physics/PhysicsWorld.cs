@@ -93,7 +93,7 @@ public sealed partial class PhysicsWorld
         {
             var b = _bodies[i];
             b.StepIndex = i;
-            if (b.IsKinematic || !b.GameObject.ActiveInHierarchy) continue;
+            if (b.IsKinematic || !b.GameObject.ActiveInHierarchy || _rt.Holds.IsHeld(b.GameObject)) continue;
             var v = b.Velocity;
             if (b.UseGravity) v += g;
             if (b.Drag > 0f) v /= 1f + b.Drag * dt;

@@ -61,7 +61,7 @@ public sealed class FighterDamage : Component, IDamagable
     {
         if (!CanGetHit) return BlowEffect.Ignored;
         _wallCrossing.CrossStrikerWhenCrowded();
-        var recent = _hitOnce && Time.Now - _lastHitTime < Tuning.HitThreshold;
+        var recent = _hitOnce && GameObject.OwnTime - _lastHitTime < Tuning.HitThreshold;
         if (_combat.State == UnitState.GRABCOMBO || recent || !_hitableStates.Contains(_combat.State)) return BlowEffect.Ignored;
 
         _combat.CancelScheduledSteps();
@@ -122,8 +122,8 @@ public sealed class FighterDamage : Component, IDamagable
     /// <summary>Hits closer together than the reset time count as in a row.</summary>
     public void UpdateHitCounter()
     {
-        HitKnockDownCount = _hitOnce && Time.Now - _lastHitTime < Tuning.HitKnockDownResetTime ? HitKnockDownCount + 1 : 1;
-        _lastHitTime = Time.Now;
+        HitKnockDownCount = _hitOnce && GameObject.OwnTime - _lastHitTime < Tuning.HitKnockDownResetTime ? HitKnockDownCount + 1 : 1;
+        _lastHitTime = GameObject.OwnTime;
         _hitOnce = true;
     }
 

@@ -274,7 +274,7 @@ public sealed class PlayerCombat : Component, IUnitController
 
     /// <summary>Open while the last attack lasts and for its reset time after.</summary>
     public bool ComboWindowOpen =>
-        LastAttack != null && Time.Now < _lastAttackTime + LastAttack.Duration + LastAttack.ComboResetTime;
+        LastAttack != null && GameObject.OwnTime < _lastAttackTime + LastAttack.Duration + LastAttack.ComboResetTime;
 
     /// <summary>The common start of every attack.</summary>
     public void DoAttack(DamageObject attack, UnitState state, string inputAction)
@@ -311,7 +311,7 @@ public sealed class PlayerCombat : Component, IUnitController
     {
         LastAttack = attack;
         attack.Inflictor = GameObject;
-        _lastAttackTime = Time.Now;
+        _lastAttackTime = GameObject.OwnTime;
         LastAttackInput = inputAction;
         LastAttackDirection = _stance.CurrentDirection;
     }

@@ -145,7 +145,7 @@ public sealed class PlayerMovement : Component
             Land();
             return false;
         }
-        if (PlayerState!.CurrentState == UnitState.LAND && Time.Now - _landTime > Tuning.LandRecoveryTime)
+        if (PlayerState!.CurrentState == UnitState.LAND && GameObject.OwnTime - _landTime > Tuning.LandRecoveryTime)
             PlayerState.SetState(UnitState.IDLE);
         var grounded = IsGrounded();
         Animator?.SetAnimatorBool("isGrounded", grounded);
@@ -176,7 +176,7 @@ public sealed class PlayerMovement : Component
         JumpInProgress = false;
         PlayerState!.SetState(UnitState.LAND);
         Rb!.Velocity = Vector3.Zero;
-        _landTime = Time.Now;
+        _landTime = GameObject.OwnTime;
         Animator?.SetAnimatorFloat("MovementSpeed", 0f);
         Animator?.SetAnimatorBool("JumpInProgress", false);
         Animator?.SetAnimatorBool("JumpKickActive", false);

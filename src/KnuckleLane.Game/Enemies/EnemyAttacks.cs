@@ -53,7 +53,7 @@ public sealed class EnemyAttacks : EnemyPart
         unit.Animator?.SetAnimatorTrigger(a.AnimTrigger);
         UnitTrace.Attack(GameObject, a.AnimTrigger, unit.EnemyState);
         InEffect(a);
-        unit.Decisions.LastAttackTime = Time.Now;
+        unit.Decisions.LastAttackTime = GameObject.OwnTime;
         unit.ReadyIn(a.Duration);
         if (!Tuning.PickRandomAttack) _attackCounter = (_attackCounter + 1) % AttackList.Length;
     }

@@ -20,7 +20,7 @@ public sealed class EnemyDecisions : EnemyPart
     /// <summary>This enemy's own interval between strikes: its share of the kind's, lengthened or shortened by the difficulty.</summary>
     public float AttackInterval => Tuning.AttackInterval * _intervalShare * Difficulty.Factors.AttackPauses;
     /// <summary>The enemy's interval between strikes has passed since its last attack start, throw or received hit.</summary>
-    internal bool StrikeDue => Time.Now - LastAttackTime > AttackInterval;
+    internal bool StrikeDue => GameObject.OwnTime - LastAttackTime > AttackInterval;
 
     bool _targetSpotted;
     float _intervalShare = 1f;

@@ -80,7 +80,7 @@ public sealed class EnemyHitReactions : EnemyPart, IDamagable
 
         unit.StopEverything();
         unit.Movement.Move(Vector3.Zero, 0f);
-        unit.Decisions.LastAttackTime = Time.Now;
+        unit.Decisions.LastAttackTime = GameObject.OwnTime;
 
         if (!IsUnblockable(trigger) && !d.DefenceOverride && CanDefendIn(unit.EnemyState) && Random.Range(0, 100) < Tuning.DefendChance)
         {

@@ -97,7 +97,7 @@ public sealed class EnemyItems : EnemyPart
         var weapon = CurrentWeapon!;
         EnemyManager.FreezeForThrow();
         unit.TurnToDir(unit.CurrentDirection);
-        unit.Decisions.LastAttackTime = Time.Now;
+        unit.Decisions.LastAttackTime = GameObject.OwnTime;
         var record = weapon.DamageObject;
         unit.Attacks.InEffect(record);
         if (!record.IsEmpty) unit.Animator?.SetAnimatorTrigger(record.AnimTrigger);
@@ -115,7 +115,7 @@ public sealed class EnemyItems : EnemyPart
             // a stone is thrown again while it lasts
             else ReadyToThrow = true;
         }
-        _wakeAt = Time.Now + ThrowFreeze;
+        _wakeAt = GameObject.OwnTime + ThrowFreeze;
         Invoke(nameof(EnableEnemies), ThrowFreeze);
     }
 
@@ -133,7 +133,7 @@ public sealed class EnemyItems : EnemyPart
     internal void KeepThrowAftermath()
     {
         CancelInvoke(nameof(EnableEnemies));
-        if (_wakeAt > 0f) Invoke(nameof(EnableEnemies), MathF.Max(0f, _wakeAt - Time.Now));
+        if (_wakeAt > 0f) Invoke(nameof(EnableEnemies), MathF.Max(0f, _wakeAt - GameObject.OwnTime));
         StopSequence(_breaking);
         if (_breakAt > 0f) _breaking = StartSequence(DestroyCurrentWeapon(MathF.Max(0f, _breakAt - Time.RealTime)));
     }

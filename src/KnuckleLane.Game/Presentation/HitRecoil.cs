@@ -7,8 +7,8 @@ namespace KnuckleLane.Game.Presentation;
 /// <summary>
 /// The knock-back a blow shows, on a unit's model: the drawn body jolts away from the attacker, further the harder
 /// the blow (a jab a little, a chain's last blow or a kick more, a knock-down most), and eases back onto the unit.
-/// Drawn after the animation update on the body pivot, whose pose the clips write afresh each frame; the unit, its
-/// body and every timing of the fight are untouched.
+/// Drawn after the animation update on the body pivot, whose pose the clips write afresh each frame, once the
+/// unit's hit-stop is over; the unit, its body and every timing of the fight are untouched.
 /// </summary>
 public sealed class HitRecoil : Component
 {
@@ -85,7 +85,8 @@ public sealed class HitRecoil : Component
     {
         if (_pivot == null || _length == 0f) return;
         if (_pivot.LocalPosition != _written) _posed = _pivot.LocalPosition;
-        _t = MathF.Min(_length, _t + Time.DeltaTime);
+        // the jolt waits out the unit's hold, then plays the blow's push
+        if (!GameObject.IsHeld) _t = MathF.Min(_length, _t + Time.DeltaTime);
         var model = _pivot.Parent!;
         _written = _pivot.LocalPosition = _posed + Vector3.Transform(Offset, Quaternion.Inverse(model.Rotation));
         // at rest the pivot is the clips' alone again

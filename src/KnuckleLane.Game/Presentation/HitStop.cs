@@ -4,20 +4,22 @@ using KnuckleLane.Engine;
 namespace KnuckleLane.Game.Presentation;
 
 /// <summary>
-/// The weight of a landed blow, on a unit's model: for a few frames the pose the unit had at the impact is held on
-/// screen (the victim shivering in it, and lit by a white flash) while the animator and the fight run on underneath,
-/// so every timing of the fight stays as it is. The held pose is written after the animation update, over the one
-/// the animator wrote. After the last blow of a fight the pose slows instead: it trails the animator's, closing in
-/// faster as the moment ends, so the fall reads in slow motion while the fight's clocks run at their pace.
+/// The weight of a landed blow, on a unit's model: both units stand still for a few frames (their bodies, animators,
+/// hooks and own timers wait, see <see cref="GameObject.Hold"/>), the victim shivering in his pose and lit by a white
+/// flash; then the blow's push plays out. After the last blow of a fight the pose slows instead: it trails the
+/// animator's, closing in faster as the moment ends, so the fall reads in slow motion while the fight's clocks run at
+/// their pace.
 /// </summary>
 public sealed class HitStop : Component
 {
     static HitStop() => BlowFeedback.Install();
 
-    /// <summary>Held for an ordinary blow, a heavy one and one that knocks the victim out, in real seconds.</summary>
-    public const float Light = 0.07f, Heavy = 0.12f, KnockOut = 0.24f;
+    /// <summary>One frame of the fixed 1/60 s step both hosts run the game at.</summary>
+    public const float Frame = 1f / 60f;
+    /// <summary>Frames held for a jab, a finisher or knock-down, and a blow that knocks the victim out.</summary>
+    public const int LightFrames = 3, HeavyFrames = 5, KnockOutFrames = 6;
 
-    public static float For(bool heavy, bool knockedOut) => knockedOut ? KnockOut : heavy ? Heavy : Light;
+    public static float For(bool heavy, bool knockedOut) => (knockedOut ? KnockOutFrames : heavy ? HeavyFrames : LightFrames) * Frame;
     /// <summary>How far the victim's body shivers to each side while held.</summary>
     public float Shiver = 0.035f;
     /// <summary>The glow the victim's meshes take at the impact, fading over <see cref="FlashTime"/>.</summary>
@@ -27,16 +29,15 @@ public sealed class HitStop : Component
     public float SlowPace = 3f;
 
     Transform[] _joints = Array.Empty<Transform>();
-    Quaternion[] _held = Array.Empty<Quaternion>();
     Quaternion[] _drawn = Array.Empty<Quaternion>();
     MeshRenderer[] _meshes = Array.Empty<MeshRenderer>();
     float[] _glow = Array.Empty<float>();
-    Transform? _body;
-    Vector3 _bodyAt;
-    float _hold, _flashLeft, _slow, _slowLength;
+    Vector3 _shiverAt;
+    float _flashLeft, _slow, _slowLength;
     bool _victim;
 
-    public bool Holding => _hold > 0f;
+    /// <summary>The unit stands still in this frame.</summary>
+    public bool Holding => GameObject.IsHeld;
     public bool Slowing => _slow > 0f;
 
     protected override void Start()
@@ -44,12 +45,10 @@ public sealed class HitStop : Component
         var joints = new List<Transform>();
         Collect(Transform, joints);
         _joints = joints.ToArray();
-        _held = new Quaternion[_joints.Length];
         _drawn = new Quaternion[_joints.Length];
         _meshes = GetComponentsInChildren<MeshRenderer>(includeInactive: true).ToArray();
         _glow = new float[_meshes.Length];
         for (var i = 0; i < _meshes.Length; i++) _glow[i] = _meshes[i].Emission;
-        _body = _joints.Length > 0 ? _joints[0] : null;
     }
 
     static void Collect(Transform t, List<Transform> into)
@@ -64,51 +63,47 @@ public sealed class HitStop : Component
         }
     }
 
-    /// <summary>Holds the attacker's and the victim's poses for <paramref name="seconds"/>; units without a model are left alone.</summary>
+    /// <summary>Both units stand still for <paramref name="seconds"/>; the victim's model shivers and flashes.</summary>
     public static void Both(GameObject? attacker, GameObject victim, float seconds)
     {
-        attacker?.GetComponentInChildren<HitStop>()?.Hold(seconds, victim: false);
-        victim.GetComponentInChildren<HitStop>()?.Hold(seconds, victim: true);
-    }
-
-    public void Hold(float seconds, bool victim)
-    {
-        if (_joints.Length == 0) return;
-        if (!Holding)
+        if (attacker != null)
         {
-            for (var i = 0; i < _joints.Length; i++) _held[i] = _joints[i].LocalRotation;
-            if (_body != null) _bodyAt = _body.LocalPosition;
+            attacker.Hold(seconds);
+            if (attacker.GetComponentInChildren<HitStop>() is { } struck) struck._victim = false;
         }
-        _hold = MathF.Max(_hold, seconds);
-        _victim = victim;
-        if (victim) _flashLeft = FlashTime;
+        victim.Hold(seconds);
+        if (victim.GetComponentInChildren<HitStop>() is not { } model) return;
+        model._victim = true;
+        model._flashLeft = model.FlashTime;
     }
 
     /// <summary>Slows the drawn pose for <paramref name="seconds"/> of real time, starting from the one on screen now.</summary>
     public void Slow(float seconds)
     {
         if (_joints.Length == 0 || Slowing) return;
-        for (var i = 0; i < _joints.Length; i++) _drawn[i] = Holding ? _held[i] : _joints[i].LocalRotation;
+        for (var i = 0; i < _joints.Length; i++) _drawn[i] = _joints[i].LocalRotation;
         _slow = _slowLength = seconds;
     }
 
     protected override void LateUpdate()
     {
         var dt = Time.UnscaledDeltaTime;
-        if (_hold > 0f) HoldPose(dt);
-        else if (_slow > 0f) SlowPose(dt);
+        var holding = Holding;
+        if (_slow > 0f && !holding) SlowPose(dt);
+        ShiverWhile(holding);
         if (_flashLeft <= 0f) return;
         _flashLeft = MathF.Max(0f, _flashLeft - dt);
         var glow = Flash * _flashLeft / FlashTime;
         for (var i = 0; i < _meshes.Length; i++) _meshes[i].Emission = MathF.Max(_glow[i], glow);
     }
 
-    void HoldPose(float dt)
+    /// <summary>Side to side every frame while held, taken off again exactly, over whatever moved the model meanwhile.</summary>
+    void ShiverWhile(bool holding)
     {
-        for (var i = 0; i < _joints.Length; i++) _joints[i].LocalRotation = _held[i];
-        _hold -= dt;
-        if (_body != null)
-            _body.LocalPosition = _bodyAt + (_victim && _hold > 0f ? new Vector3((Time.FrameCount & 1) == 0 ? Shiver : -Shiver, 0f, 0f) : Vector3.Zero);
+        var next = _victim && holding ? new Vector3((Time.FrameCount & 1) == 0 ? Shiver : -Shiver, 0f, 0f) : Vector3.Zero;
+        if (next == _shiverAt) return;
+        Transform.LocalPosition += next - _shiverAt;
+        _shiverAt = next;
     }
 
     void SlowPose(float dt)

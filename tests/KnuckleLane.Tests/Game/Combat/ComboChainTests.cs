@@ -21,7 +21,7 @@ public class ComboChainTests
         w.StepSeconds(0.2f); // into step 1
         Assert.Equal(1, w.Combat.AttackNum);
         w.Tap("Punch");
-        w.StepSeconds(0.3f); // into step 2
+        w.StepSeconds(0.35f); // into step 2, the first two jabs' stops waited out
         Assert.Equal(2, w.Combat.AttackNum);
         w.Tap("Punch");
         Assert.False(w.Combat.ContinuePunchCombo);

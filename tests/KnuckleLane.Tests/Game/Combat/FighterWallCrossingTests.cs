@@ -40,7 +40,8 @@ public class FighterWallCrossingTests
 
         var frames = FramesOutOfTheFight(w, striker);
 
-        Assert.InRange(frames, 1, HalfASecond);
+        // the striker's own half second, and the stop of the blow he landed
+        Assert.InRange(frames, 1, HalfASecond + KnuckleLane.Game.Presentation.HitStop.HeavyFrames);
         Assert.True(striker.Transform.Position.X > w.Fighter.Transform.Position.X, $"the striker stayed in front, at x {striker.Transform.Position.X}");
     }
 

@@ -43,7 +43,7 @@ public sealed class AttackBoxTests : IDisposable
 
     /// <summary>
     /// Jabs, or jumps and kicks (a jab would be a ground punch on a lying enemy), and gives the enemy's hit line and,
-    /// in the frame it was written, whether the poses are held and the victim jolted.
+    /// in the frame after it was written (where a hold starts), whether the units stand still and the victim is jolted.
     /// </summary>
     (string Line, bool VictimHeld, bool AttackerHeld, bool Jolted) Strike(EnemyUnit enemy, bool jumping = false)
     {
@@ -62,9 +62,10 @@ public sealed class AttackBoxTests : IDisposable
         for (var i = 0; i < 60; i++)
         {
             _level.World.Step();
-            if (_level.TraceLines("hit").FirstOrDefault(l => l.Contains(victim, StringComparison.Ordinal)) is { } line)
-                return (line, enemy.GetComponentInChildren<HitStop>()!.Holding, _level.Fighter.GetComponentInChildren<HitStop>()!.Holding,
-                    enemy.GetComponentInChildren<HitRecoil>()!.Recoiling);
+            if (_level.TraceLines("hit").FirstOrDefault(l => l.Contains(victim, StringComparison.Ordinal)) is not { } line) continue;
+            _level.World.Step();
+            return (line, enemy.GetComponentInChildren<HitStop>()!.Holding, _level.Fighter.GetComponentInChildren<HitStop>()!.Holding,
+                enemy.GetComponentInChildren<HitRecoil>()!.Recoiling);
         }
         throw new Xunit.Sdk.XunitException("the jab never reached the enemy");
     }

@@ -135,7 +135,7 @@ public class EnemyDecisionTests
             Assert.Same(enemy.Attacks.LastAttack, victim.Received[^1]);
             w.StepSeconds(enemy.Attacks.LastAttack.Duration - 0.05f);
             Assert.Equal(UnitState.ATTACK, enemy.EnemyState);
-            w.StepSeconds(0.1f);
+            w.StepSeconds(0.2f); // past the stop its landed blow adds
             Assert.Equal(UnitState.IDLE, enemy.EnemyState);
         }
 

@@ -159,7 +159,7 @@ public class FightingEnemiesTests
             w.Tap(GrabFollowUp);
             Watch(0.3f);
         }
-        Watch(0.3f);
+        Watch(0.5f); // the finisher comes after the follow-ups' stops
 
         // held throughout: never let go to idle between the blows, which all land on it in turn
         Assert.Equal(["Grabed", "GRABHIT", "Grabed", "KnockDown_Up"], seen);
