@@ -83,8 +83,6 @@ public sealed class CarriedWeapon : Component
     {
         var notes = Tuning.PlayerVoiceNotes;
         if (_audioSource == null || notes.Length == 0) return;
-        var clip = notes[Random.Range(0, notes.Length)];
-        _audioSource.PlayOneShot(clip, 1f);
-        Runtime.Trace.Sound(clip.Name, SoundKind.Voice, _audioSource.IsActiveAndEnabled && !_audioSource.Mute);
+        SoundMixer.PlayEffect(_audioSource, notes[Random.Range(0, notes.Length)], SoundKind.Voice);
     }
 }

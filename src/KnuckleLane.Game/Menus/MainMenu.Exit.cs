@@ -45,6 +45,16 @@ public sealed partial class MainMenu
 
     public void ShowPopUp() => Show(RateUsPanel, true);
 
+    /// <summary>The way back from every prompt of the exit: the prompt goes and the main panel shows again; nothing quits.</summary>
+    public void BackOfExit()
+    {
+        Click();
+        Show(WantToRate, false);
+        Show(RateUsPanel, false);
+        Show(SharePanel, false);
+        ShowMainPanel();
+    }
+
     public void RateUsMainMenu()
     {
         Click();

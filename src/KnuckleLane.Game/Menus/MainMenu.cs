@@ -103,7 +103,14 @@ public sealed partial class MainMenu : Component
         Show(CharacterSelection, false);
         // the models go off first: the main panel stands the chosen fighter on the street again as it shows
         GameObject.FindWithTag("characters")?.GetComponent<MenuFighterModels>()?.MakeAllcharaterOff();
+        ShowMainPanel();
+    }
+
+    /// <summary>The main panel again, with the title and whatever else play put away.</summary>
+    void ShowMainPanel()
+    {
         Show(MainMenuPanel, true);
+        foreach (var o in Anim) o?.SetActive(true);
     }
 
     public void OpenWeaponSelection()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Game.Menus;
 
@@ -34,6 +35,6 @@ public sealed class MenuFighterDrop : Component
         if (!IsGrounded || Animator == null || Animator.GetBool("land")) return;
         Animator.SetBool("land", true);
         if (DustEffectLand != null) GameObject.Instantiate(DustEffectLand, position + new Vector3(0f, 0.13f, 0f), Quaternion.Identity);
-        if (LandSound != null) AS?.PlayOneShot(LandSound);
+        SoundMixer.PlayEffect(AS, LandSound, SoundKind.Effect);
     }
 }

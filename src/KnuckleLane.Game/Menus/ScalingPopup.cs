@@ -1,5 +1,6 @@
 using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Game.Menus;
 
@@ -44,7 +45,7 @@ public abstract class ScalingPopup : CurveMotion
     protected float PlayHit()
     {
         if (HitSound == null) return 0f;
-        SoundPlayer!.PlayOneShot(HitSound);
+        SoundMixer.PlayEffect(SoundPlayer, HitSound, SoundKind.Interface);
         return HitSound.Length;
     }
 

@@ -32,24 +32,21 @@ public sealed class AudioPlayer : Component
     // the sliders' levels act on every source at once
     protected override void Update() => SoundMixer.Apply();
 
-    static bool Muted => Settings.GetString(StoreKeys.Sound) == StoreKeys.Yes;
+    static bool Muted => SoundMixer.EffectsOff;
 
     public void PlaySFX(string name)
     {
         var found = false;
         var played = false;
-        if (!Muted)
+        foreach (var item in AudioList)
         {
-            foreach (var item in AudioList)
-            {
-                if (item.Name != name || Source == null) continue;
-                found = true;
-                if (item.Clip.Length == 0) continue;
-                Source.PlayOneShot(PickClip(item));
-                Source.Volume = SfxVolume;
-                Source.Loop = item.Loop;
-                played = true;
-            }
+            if (item.Name != name || Source == null) continue;
+            found = true;
+            if (item.Clip.Length == 0 || Muted) continue;
+            Source.PlayOneShot(PickClip(item));
+            Source.Volume = SfxVolume;
+            Source.Loop = item.Loop;
+            played = true;
         }
         Runtime.Trace.Sound(name, SoundKind.Effect, played);
         if (!found) NothingFound(name);
@@ -61,22 +58,19 @@ public sealed class AudioPlayer : Component
     {
         var found = false;
         var played = false;
-        if (!Muted)
+        foreach (var item in AudioList)
         {
-            foreach (var item in AudioList)
+            if (item.Name != name) continue;
+            found = true;
+            if (item.Clip.Length == 0 || Muted) continue;
+            if (Time.Now - item.LastTimePlayed < item.MinTimeBetweenCall)
             {
-                if (item.Name != name) continue;
-                found = true;
-                if (item.Clip.Length == 0) continue;
-                if (Time.Now - item.LastTimePlayed < item.MinTimeBetweenCall)
-                {
-                    Runtime.Trace.Sound(name, SoundKind.Effect, false);
-                    return;
-                }
-                item.LastTimePlayed = Time.Now;
-                SpawnSound(item, position, parent);
-                played = true;
+                Runtime.Trace.Sound(name, SoundKind.Effect, false);
+                return;
             }
+            item.LastTimePlayed = Time.Now;
+            SpawnSound(item, position, parent);
+            played = true;
         }
         Runtime.Trace.Sound(name, SoundKind.Effect, played);
         if (!found) NothingFound(name);
@@ -131,5 +125,6 @@ public sealed class AudioPlayer : Component
 
     AudioClip PickClip(AudioItem item) => item.Clip[Random.Range(0, item.Clip.Length)];
 
+    /// <summary>A name the table lacks; a request silenced by sound off is no fault and writes nothing.</summary>
     void NothingFound(string name) => Log.Warning("no sfx found with name: " + name, GameObject);
 }

@@ -46,11 +46,5 @@ public sealed class BackgroundVoiceLines : Component
         }
     }
 
-    void Say(int index)
-    {
-        var clip = BGVoiceOvers[index];
-        var heard = AudioSource != null && AudioSource.IsActiveAndEnabled && !AudioSource.Mute;
-        AudioSource?.PlayOneShot(clip);
-        Runtime.Trace.Sound(clip.Name, SoundKind.Voice, heard);
-    }
+    void Say(int index) => SoundMixer.PlayEffect(AudioSource, BGVoiceOvers[index], SoundKind.Voice);
 }

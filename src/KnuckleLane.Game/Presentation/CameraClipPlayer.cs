@@ -5,7 +5,7 @@ namespace KnuckleLane.Game.Presentation;
 
 /// <summary>
 /// The main camera's clip player: interface clicks and the announcer's lines, each once on the camera's source,
-/// heard only while the sound level is above 0.
+/// heard only while sound is on and its level is above 0.
 /// </summary>
 public sealed class CameraClipPlayer : Component
 {
@@ -63,11 +63,10 @@ public sealed class CameraClipPlayer : Component
         Play("player_killed", clip, 1f, SoundKind.Voice);
     }
 
-    // name: the sound's name as the trace knows it
+    // name: the sound's name as the trace knows it; a sound level of 0 silences the camera's clips as sound off does
     void Play(string name, AudioClip? clip, float volume, string kind)
     {
-        var played = VolumeLevels.SoundVolume > 0f && clip != null && _source != null && _source.IsActiveAndEnabled;
-        if (played) _source!.PlayOneShot(clip!, volume);
-        Runtime.Trace.Sound(name, kind, played);
+        if (VolumeLevels.SoundVolume > 0f && _source != null && clip != null) SoundMixer.PlayEffect(_source, clip, kind, volume, name);
+        else Runtime.Trace.Sound(name, kind, false);
     }
 }

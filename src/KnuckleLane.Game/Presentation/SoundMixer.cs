@@ -24,12 +24,30 @@ public static class SoundMixer
     {
         Music.Volume = Settings.GetFloat(StoreKeys.MusicValue, FirstLevel);
         Effects.Volume = VolumeLevels.SoundVolume = Settings.GetFloat(StoreKeys.SoundValue, FirstLevel);
+        Effects.Mute = EffectsOff;
+    }
+
+    /// <summary>The player has switched sound off ("Sound" is "yes"): every effect, click and voice is silent.</summary>
+    public static bool EffectsOff => Settings.GetString(StoreKeys.Sound) == StoreKeys.Yes;
+
+    /// <summary>
+    /// One clip on a source of the effects bus, unless sound is switched off or the source is muted or off; the trace
+    /// says whether it was heard.
+    /// </summary>
+    public static void PlayEffect(AudioSource? source, AudioClip? clip, string kind, float volume = 1f, string? name = null)
+    {
+        if (source == null || clip == null) return;
+        var heard = !EffectsOff && source.IsActiveAndEnabled && !source.Mute;
+        source.Output ??= Effects;
+        if (heard) source.PlayOneShot(clip, volume);
+        Runtime.Current.Trace.Sound(name ?? clip.Name, kind, heard);
     }
 
     internal static void Reset()
     {
         Music.Volume = FirstLevel;
         Effects.Volume = FirstLevel;
+        Effects.Mute = false;
     }
 }
 

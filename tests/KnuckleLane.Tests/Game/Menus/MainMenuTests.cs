@@ -59,6 +59,18 @@ public sealed class MainMenuTests
         Assert.Equal("1", menu.Runtime.Scenes.ActiveScene);
     }
 
+    [Fact]
+    public void The_title_comes_back_with_the_main_panel_after_play_and_back()
+    {
+        using var menu = new ShippedMenu(() => Settings.SetInt(StoreKeys.LanguageSelected, 1));
+        Assert.True(menu.TitleShown);
+        menu.Click("play_button");
+        Assert.False(menu.TitleShown);
+        menu.Click("back_button");
+        Assert.True(menu.Shown("main_menu_panel"));
+        Assert.True(menu.TitleShown);
+    }
+
     /// <summary>Exit with each answer state: -1 asks once (the second exit quits), 1 prompts to rate, 0 quits at once.</summary>
     [Theory]
     [InlineData(-1, "want_to_rate")]

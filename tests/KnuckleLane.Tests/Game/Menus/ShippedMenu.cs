@@ -25,6 +25,9 @@ sealed class ShippedMenu : IDisposable
 
     public bool Shown(string name) => Runtime.Find(name) != null;
 
+    /// <summary>The main panel's KNUCKLELANE title shows.</summary>
+    public bool TitleShown => Runtime.Find("main_menu_panel")?.Transform.Find("title")?.GameObject.ActiveSelf == true;
+
     public void Click(string button)
     {
         Assert.True(Runtime.Interface.ClickButton(button), $"no {button} to click");

@@ -48,15 +48,14 @@ public class AudioPlayerTests : IDisposable
     }
 
     [Fact]
-    public void With_sound_muted_no_effect_plays_and_each_request_warns_but_music_still_plays()
+    public void With_sound_muted_no_effect_plays_and_nothing_is_logged_but_music_still_plays()
     {
         Settings.SetString(StoreKeys.Sound, StoreKeys.Yes);
         _player.PlaySFX("FootStep");
         _player.PlaySFXAtPosition("FootStep", Vector3.Zero);
         _player.PlayMusic("Music");
 
-        Assert.Equal(new[] { "no sfx found with name: FootStep", "no sfx found with name: FootStep" },
-            _warnings.Select(w => w[(w.IndexOf(": ") + 2)..]));
+        Assert.Empty(_warnings);
         Assert.Equal(0, Sounds("FootStep"));
         Assert.False(_player.Source!.IsPlaying);
         Assert.True(GameObject.Find("Music")!.GetComponent<AudioSource>()!.IsPlaying);
@@ -119,7 +118,7 @@ public class AudioPlayerTests : IDisposable
 
     [Theory]
     [InlineData("heard", "FootStep", true, 0)]
-    [InlineData("muted", "FootStep", false, 1)]
+    [InlineData("muted", "FootStep", false, 0)]
     [InlineData("throttled", "FootStep", false, 0)]
     [InlineData("unknown", "Nope", false, 1)]
     [InlineData("unloaded", "Unreadable", false, 0)]

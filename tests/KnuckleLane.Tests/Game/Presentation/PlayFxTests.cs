@@ -72,10 +72,14 @@ public sealed class PlayFxTests : IDisposable
     }
 
     [Fact]
-    public void Clicks_ignore_the_effects_switch_which_is_the_sound_table_own_rule()
+    public void Sound_switched_off_silences_the_clicks_and_the_announcer_whatever_the_level()
     {
         VolumeLevels.SoundVolume = 1f;
         Settings.SetString(StoreKeys.Sound, StoreKeys.Yes);
+        _camera.SendMessage("Click");
+        _camera.SendMessage("play_open_fire_sound");
+        Assert.Empty(_w.Runtime.Audio.Voices);
+        Settings.SetString(StoreKeys.Sound, StoreKeys.No);
         _camera.SendMessage("Click");
         Assert.Single(_w.Runtime.Audio.Voices);
     }
