@@ -30,6 +30,11 @@ public sealed class Rigidbody : Component
     public bool DetectCollisions { get; set; } = true;
     /// <summary>Moved only by code: no gravity, no integration, pushes are ignored; it still pushes others.</summary>
     public bool IsKinematic { get; set; }
+    /// <summary>
+    /// Meeting a body that is not moving toward it, this one takes all of the parting: it stops at a body standing in
+    /// its way rather than pushing it along (the fighter at an enemy). Others part half each.
+    /// </summary>
+    public bool GivesWay { get; set; }
     public float Mass { get => _mass; set => _mass = value > 1e-6f ? value : 1e-6f; }
     /// <summary>Linear damping per second: each step the velocity is divided by (1 + drag × step). Stops pushed props sliding forever.</summary>
     public float Drag { get; set; }

@@ -1,8 +1,8 @@
 namespace KnuckleLane.Engine;
 
 // Sort and sweep along the street: the stages are long in x and shallow in depth, so shapes sorted by their
-// left edge meet only the few whose range they reach. Pairs come out in creation order (first index, then
-// second), the order the step resolves and reports them in.
+// left edge meet only the few whose range they reach, and of those only the ones whose depths meet become pairs.
+// Pairs come out in creation order (first index, then second), the order the step resolves and reports them in.
 public sealed partial class PhysicsWorld
 {
     /// <summary>How far a body may be pushed while the step resolves, so a pair it is pushed into is still looked at.</summary>
@@ -14,7 +14,7 @@ public sealed partial class PhysicsWorld
     int _pairCount, _staticPairCount;
 
     /// <summary>
-    /// Candidate pairs with a body among this step's shapes whose ranges along x come within <paramref name="margin"/>,
+    /// Candidate pairs with a body among this step's shapes whose ranges along x and z come within <paramref name="margin"/>,
     /// first index first. With <paramref name="staticsApart"/> a pair of a body and a static shape goes into the
     /// static list instead, the body first.
     /// </summary>
@@ -32,6 +32,8 @@ public sealed partial class PhysicsWorld
             for (var t = s + 1; t < n && _leftEdges[t] <= reach; t++)
             {
                 var b = _byLeftEdge[t];
+                // a crowd shares an x across the street's depth: only ranges that meet in depth too make a pair
+                if (_entries[b].Shape.Min.Z > _entries[a].Shape.Max.Z + margin || _entries[a].Shape.Min.Z > _entries[b].Shape.Max.Z + margin) continue;
                 var aBody = _entries[a].Body >= 0;
                 var bBody = _entries[b].Body >= 0;
                 if (!aBody && !bBody) continue;

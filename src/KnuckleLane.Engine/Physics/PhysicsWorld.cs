@@ -135,7 +135,11 @@ public sealed partial class PhysicsWorld
 
     bool Collide(in Entry a, in Entry b) => (_ignored[a.Layer & 31] & (1u << b.Layer)) == 0;
 
-    /// <summary>Overlapping bodies part along the shortest way, half each, or all of it for the one not kinematic.</summary>
+    /// <summary>
+    /// Overlapping bodies part sideways, in the ground plane: only floors and walls hold a body up, so none stands on
+    /// another. They part half each; a body that <see cref="Rigidbody.GivesWay"/> takes all of it from one not moving
+    /// toward it, and a kinematic body never moves.
+    /// </summary>
     void ResolveBodyPairs()
     {
         for (var p = 0; p < _pairCount; p++)
@@ -148,12 +152,31 @@ public sealed partial class PhysicsWorld
             if (!a.Shape.BoundsOverlap(b.Shape, 0f)) continue;
             var sep = Geometry.Separation(a.Shape, b.Shape, out var n, out _);
             if (sep >= 0f) continue;
-            var shareA = bb.IsKinematic ? 1f : ba.IsKinematic ? 0f : 0.5f;
+            n = Sideways(n, a.Shape.Center - b.Shape.Center);
+            var shareA = bb.IsKinematic ? 1f : ba.IsKinematic ? 0f : ShareOfFirst(ba, bb, n);
             MoveBody(a.Body, n * (-sep * shareA));
             MoveBody(b.Body, n * (sep * (1f - shareA)));
             StopInto(ba, -n);
             StopInto(bb, n);
         }
+    }
+
+    /// <summary>The parting direction <paramref name="n"/> (toward the first body) laid into the ground plane.</summary>
+    static Vector3 Sideways(Vector3 n, Vector3 apart)
+    {
+        var flat = new Vector3(n.X, 0f, n.Z);
+        if (flat.LengthSquared() < 1e-6f) flat = new Vector3(apart.X, 0f, apart.Z);
+        // one exactly over the other: part along x, the fighting axis
+        return flat.LengthSquared() < 1e-6f ? Vector3.UnitX : Vector3.Normalize(flat);
+    }
+
+    /// <summary>The first body's share of the parting along <paramref name="n"/> (which points from the second to the first).</summary>
+    static float ShareOfFirst(Rigidbody first, Rigidbody second, Vector3 n)
+    {
+        const float still = 1e-3f;
+        if (first.GivesWay && Vector3.Dot(second.Velocity, n) <= still) return 1f;
+        if (second.GivesWay && -Vector3.Dot(first.Velocity, n) <= still) return 0f;
+        return 0.5f;
     }
 
     /// <summary>Floors and walls hold: a body is put back out of them and stops moving into them.</summary>

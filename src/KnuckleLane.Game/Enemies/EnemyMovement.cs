@@ -23,7 +23,7 @@ public sealed class EnemyMovement : EnemyPart
     public float WalkBackwardSpeed => Tuning.WalkBackwardSpeed * _backwardShare;
 
     bool _wallSpotted;
-    bool _spreadSet;
+    float _fanHalfWidth;
     float _walkShare = 1f;
     float _backwardShare = 1f;
     Vector3 _fixedVelocity;
@@ -42,45 +42,36 @@ public sealed class EnemyMovement : EnemyPart
     internal void JoinSpread()
     {
         ZSpread = EnemyManager.EnemyList.Count - 1;
+        DepthFan.Join(this);
         Invoke(nameof(SetZSpread), 0.1f);
     }
 
+    protected override void OnDestroy() => DepthFan.Leave(this);
+
+    /// <summary>The depth fan has given this enemy its place.</summary>
+    internal bool SpreadSettled { get; private set; }
+
     /// <summary>
-    /// Fans the enemies of one arrival out in depth around the target's line, the middle one on it, no deeper than the
-    /// reach to either side. A latecomer's place in the list is always the fan's far end, so one whose slot another
-    /// enemy already holds takes the slot farthest from everyone's instead: replacements do not queue on one line.
+    /// Fans the enemies of one arrival out over the street's depth around the target's line, the middle one on it
+    /// (<see cref="DepthFan"/> holds the rule). A latecomer's place in the list is always the fan's far end, so one
+    /// whose slot another enemy already holds takes the slot farthest from everyone's instead: replacements do not
+    /// queue on one line.
     /// </summary>
     public void SetZSpread()
     {
         var n = EnemyManager.EnemyList.Count;
         var radius = Unit.Capsule?.Radius ?? 0f;
-        var step = Tuning.ZSpreadMultiplier * radius * 2f;
-        var slot = (int)ZSpread;
-        // held: another enemy already aims within half a body of it
-        if (Room(Spread(slot, n, step)) < radius)
-            for (var k = 0; k < n; k++)
-                if (Room(Spread(k, n, step)) > Room(Spread(slot, n, step))) slot = k;
-        ZSpread = Spread(slot, n, step);
-        _spreadSet = true;
+        var spacing = Tuning.ZSpreadMultiplier * radius * 2f;
+        var half = StreetHalfDepth;
+        ZSpread = DepthFan.Choose((int)ZSpread, n, spacing, half, radius, this);
+        _fanHalfWidth = DepthFan.HalfWidth(n, spacing, half);
+        SpreadSettled = true;
     }
 
-    float Spread(int slot, int n, float step)
-    {
-        var reach = Unit.Decisions.Tuning.AttackRangeDistance;
-        var z = step * (slot - (n - 1) * 0.5f);
-        var most = reach - 0.1f;
-        return MathF.Abs(z) > reach ? MathF.CopySign(most, z) : z;
-    }
-
-    /// <summary>The room at depth offset <paramref name="z"/>: how far off it the nearest other enemy with a settled spread aims.</summary>
-    float Room(float z)
-    {
-        var nearest = float.PositiveInfinity;
-        foreach (var other in EnemyManager.EnemyList)
-            if (other != GameObject && other.Exists() && other.GetComponent<EnemyMovement>() is { _spreadSet: true } e)
-                nearest = MathF.Min(nearest, MathF.Abs(e.ZSpread - z));
-        return nearest;
-    }
+    /// <summary>Half the street's walkable depth, or the reach to either side on a street without edges.</summary>
+    float StreetHalfDepth => float.IsFinite(Tuning.MinZ) && float.IsFinite(Tuning.MaxZ)
+        ? (Tuning.MaxZ - Tuning.MinZ) / 2f
+        : Unit.Decisions.Tuning.AttackRangeDistance - 0.1f;
 
     /// <summary>Faces the side the target is on, turning at most <see cref="EnemyMovementTuning.RotationSpeed"/> a second.</summary>
     public void LookAtTarget(Transform? target)
@@ -147,14 +138,21 @@ public sealed class EnemyMovement : EnemyPart
     }
 
     /// <summary>
-    /// The target's spot moved off its line by the spread, on either side: an engaged enemy no deeper than its blows
-    /// reach in depth, so it strikes from where it stands; and never past the street's walkable depths.
+    /// The target's spot moved off its line by the spread, on either side. Near the road's edge the fan's middle moves
+    /// in from the edge so the whole fan stays on the street round him rather than half of it queueing along the edge;
+    /// an engaged enemy aims no deeper off his line than its blows reach in depth, so it strikes from where it stands;
+    /// and never past the street's walkable depths.
     /// </summary>
     Vector3 StandOffPoint(Vector3 target)
     {
-        var reach = MathF.Min(Unit.Decisions.Tuning.AttackRangeDistance, Unit.Attacks.Tuning.HitZRange / 2f - 0.1f);
-        var z = Unit.Decisions.EnemyTactic == EnemyTactic.ENGAGE ? Math.Clamp(ZSpread, -reach, reach) : ZSpread;
-        return new Vector3(target.X, target.Y, Math.Clamp(target.Z - z, Tuning.MinZ, Tuning.MaxZ));
+        var middle = MathF.Max(Tuning.MinZ + _fanHalfWidth, MathF.Min(target.Z, Tuning.MaxZ - _fanHalfWidth));
+        var z = middle - ZSpread;
+        if (Unit.Decisions.EnemyTactic == EnemyTactic.ENGAGE)
+        {
+            var reach = MathF.Min(Unit.Decisions.Tuning.AttackRangeDistance, Unit.Attacks.Tuning.HitZRange / 2f - 0.1f);
+            z = Math.Clamp(z, target.Z - reach, target.Z + reach);
+        }
+        return new Vector3(target.X, target.Y, Math.Clamp(z, Tuning.MinZ, Tuning.MaxZ));
     }
 
     /// <summary>

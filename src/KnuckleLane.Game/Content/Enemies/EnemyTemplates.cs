@@ -133,7 +133,7 @@ public static class EnemyTemplates
             LookaheadDistance = Lookahead,
             // a crate stops an enemy as a wall does, so its walk turns aside rather than pressing on for good
             CollisionLayer = StageLayers.EnvironmentMask | StageLayers.DestroyableObjectMask,
-            // 0.9 apart in depth: a fan of five just fits inside the reach to either side
+            // 0.9 apart in depth: a fan of seven spans the street, a larger one closes up
             ZSpreadMultiplier = 1.5f,
             MinZ = -edge,
             MaxZ = edge,

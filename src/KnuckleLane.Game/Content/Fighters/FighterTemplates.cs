@@ -43,6 +43,8 @@ public static class FighterTemplates
         root.Tag = "Player";
         root.Layer = StageLayers.PlayerLayer;
         AddBody(root);
+        // he stops at an enemy in his way rather than shoving it along the street
+        root.GetComponent<Rigidbody>()!.GivesWay = true;
         root.AddComponent<HealthSystem>();
         var state = root.AddComponent<FighterState>();
         root.AddComponent<PlayerMovement>(m => m.Tuning = new PlayerMovementTuning

@@ -66,6 +66,40 @@ public sealed class BodyMotionTests : IDisposable
         Assert.Equal(0f, a.Position.Z, 4);
     }
 
+    [Theory]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 0f)]
+    public void A_body_that_gives_way_stops_at_one_standing_in_its_way_others_push_it_along(bool givesWay, float standerMoves)
+    {
+        Floor();
+        var walker = Unit("Walker", Vector3.Zero);
+        walker.GivesWay = givesWay;
+        walker.GameObject.AddComponent<Walker>().Speed = new Vector3(2f, 0f, 0f);
+        var stander = Unit("Stander", new Vector3(2f, 0f, 0f));
+
+        _world.StepSeconds(2f);
+
+        // the walker covers 4 m of its own; pushed half each, the two share the last 3 m past the meeting at 1 m apart
+        Assert.InRange(stander.Position.X - walker.Position.X, 0.99f, 1.01f);
+        Assert.Equal(2f + standerMoves * 3f, stander.Position.X, 1);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.3f)]
+    public void A_body_dropped_onto_another_slides_off_to_the_floor_rather_than_resting_on_it(float offset)
+    {
+        Floor();
+        var below = Unit("Below", Vector3.Zero);
+        below.IsKinematic = true;
+        var dropped = Unit("Dropped", new Vector3(offset, 2.5f, 0f));
+
+        _world.StepSeconds(2f);
+
+        Assert.InRange(dropped.Position.Y, -0.01f, 0.001f);
+        Assert.True(MathF.Abs(dropped.Position.X) >= 0.99f, $"still over the other at x {dropped.Position.X}");
+    }
+
     sealed class Launcher : Component
     {
         public int Steps;

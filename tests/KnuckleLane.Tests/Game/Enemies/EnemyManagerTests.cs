@@ -92,12 +92,14 @@ public class EnemyManagerTests
 
     static float[] Spreads(IEnumerable<EnemyUnit> enemies) => enemies.Select(e => MathF.Round(e.Movement.ZSpread, 4)).ToArray();
 
-    // a body's width (0.6) times the template's 1.5 apart, centred; past the reach (1.4) to either side, just inside it
+    // a body's width (0.6) times the template's 1.5 apart, centred, up to the street's walkable half-depth (2.7) to
+    // either side; a fan wider than that closes up evenly, so no two share a depth
     [Theory]
     [InlineData(3, new[] { -0.9f, 0f, 0.9f })]
     [InlineData(4, new[] { -1.35f, -0.45f, 0.45f, 1.35f })]
-    [InlineData(5, new[] { -1.3f, -0.9f, 0f, 0.9f, 1.3f })]
-    public void Enemies_started_together_fan_out_in_depth_on_both_sides_of_the_fighters_line(int count, float[] expected)
+    [InlineData(5, new[] { -1.8f, -0.9f, 0f, 0.9f, 1.8f })]
+    [InlineData(8, new[] { -2.7f, -1.9286f, -1.1571f, -0.3857f, 0.3857f, 1.1571f, 1.9286f, 2.7f })]
+    public void Enemies_started_together_fan_out_over_the_streets_depth_on_both_sides_of_the_fighters_line(int count, float[] expected)
     {
         using var w = new EnemyWorld();
         Assert.Equal(expected, Spreads(Started(w, count)));
