@@ -137,8 +137,17 @@ public sealed partial class MainMenu : Component
         TimeScaleOwner.Hold(TimeHolders.LevelLoading);
     }
 
-    /// <summary>Plays the level already chosen.</summary>
-    public void PlayButtonLevel() => StartLevel();
+    /// <summary>
+    /// The map's PLAY: the newest unlocked level the map shows (it holds up to <paramref name="lastLevel"/>), not
+    /// whichever level was played last; started as a level button starts it, without the click.
+    /// </summary>
+    public void PlayButtonLevel(int lastLevel)
+    {
+        GameData.Instance.LevelNo = Math.Min(GameData.Instance.LevelsUnlocked, lastLevel);
+        Show(LevelSelectionPanel, false);
+        StartLevel();
+        TimeScaleOwner.Hold(TimeHolders.LevelLoading);
+    }
 
     void StartLevel()
     {

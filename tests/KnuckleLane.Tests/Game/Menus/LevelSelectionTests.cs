@@ -2,6 +2,7 @@ using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Hud;
 using KnuckleLane.Game.Menus;
+using KnuckleLane.Tests.Game.Levels;
 
 namespace KnuckleLane.Tests.Game.Menus;
 
@@ -18,15 +19,27 @@ public sealed class LevelSelectionTests
     static bool Pulsing(ShippedMenu menu, int level) =>
         menu.Runtime.Objects.First(o => o.Name == "level_button_" + level).GetComponent<Pulse>()!.Enabled;
 
+    /// <summary>The level buttons a player sees on the map, playable or locked, in reading order: row by row, left to right.</summary>
+    static int[] LevelsInView(ShippedMenu menu) => menu.Runtime.Objects
+        .Where(o => o.ActiveInHierarchy && (o.Name.StartsWith("level_button_") || o.Name.StartsWith("level_locked_")))
+        .Select(o => (Level: int.Parse(o.Name[(o.Name.LastIndexOf('_') + 1)..]), At: UiRect.Of(o).ReferenceRect.Center))
+        .OrderByDescending(b => MathF.Round(b.At.Y)).ThenBy(b => b.At.X)
+        .Select(b => b.Level).ToArray();
+
     [Theory]
     [InlineData(1, 1, 1)]
     [InlineData(6, 1, 6)]
+    [InlineData(11, 11, 11)]
+    [InlineData(20, 11, 20)]
     [InlineData(21, 21, 21)]
+    [InlineData(30, 21, 30)]
     [InlineData(45, 41, 45)]
-    public void The_page_of_the_newest_level_opens_with_the_levels_up_to_it_playable_and_the_newest_pulsing(int unlocked, int first, int last)
+    [InlineData(60, 51, 60)]
+    public void The_map_opens_on_the_ten_holding_the_newest_level_read_in_order_with_the_newest_pulsing(int unlocked, int first, int last)
     {
         using var menu = Open(unlocked);
-        for (var level = first; level < first + 20; level++)
+        Assert.Equal(Enumerable.Range(first, 10), LevelsInView(menu));
+        for (var level = first; level < first + 10; level++)
         {
             Assert.Equal(level <= last, menu.Shown("level_button_" + level));
             Assert.Equal(level > last, menu.Shown("level_locked_" + level));
@@ -36,13 +49,63 @@ public sealed class LevelSelectionTests
     }
 
     [Fact]
-    public void A_mission_before_the_newest_level_is_open_all_through_and_nothing_in_it_pulses()
+    public void Past_the_last_level_the_last_ten_stay_in_view_all_open()
     {
-        using var menu = Open(21);
+        using var menu = Open(61);
+        Assert.Equal(Enumerable.Range(51, 10), LevelsInView(menu));
+        Assert.All(Enumerable.Range(51, 10), level => Assert.True(menu.Shown("level_button_" + level)));
+    }
+
+    [Fact]
+    public void The_side_arrows_turn_by_the_ten_in_view_and_wrap_round_the_map()
+    {
+        using var menu = Open(1);
+        menu.Click("page_next_button");
+        Assert.Equal(Enumerable.Range(11, 10), LevelsInView(menu));
+        menu.Click("page_next_button");
+        Assert.Equal(Enumerable.Range(21, 10), LevelsInView(menu));
+        Assert.All(Enumerable.Range(21, 10), level => Assert.True(menu.Shown("level_locked_" + level)));
         menu.Click("page_previous_button");
-        for (var level = 1; level <= 20; level++) Assert.True(menu.Shown("level_button_" + level));
-        Assert.DoesNotContain(menu.Runtime.FindObjectsOfType<Pulse>(), p => p.Enabled && p.IsActiveAndEnabled && p.GameObject.Name.StartsWith("level_button_"));
-        Assert.True(menu.Shown("mission_2"));
+        menu.Click("page_previous_button");
+        menu.Click("page_previous_button");
+        Assert.Equal(Enumerable.Range(51, 10), LevelsInView(menu));
+    }
+
+    [Theory]
+    [InlineData("mouse")]
+    [InlineData("Enter")]
+    [InlineData("PadRightFaceDown")]
+    public void After_next_the_maps_play_starts_the_newest_unlocked_level_not_the_one_just_won(string how)
+    {
+        using var level = new ShippedLevel(before: () => FirstRunKeys.Boot(10, false));
+        level.End(won: true);
+        level.Click("next_button");
+        for (var i = 0; i < 400 && level.Runtime.Find("level_selection_panel") == null; i++) level.Frame();
+        Assert.True(level.Runtime.Find("level_selection_panel") != null);
+        if (how == "mouse") level.Click("play_level_button");
+        else
+        {
+            var keys = new Keys(level.World);
+            keys.Tap(how);
+            Assert.Equal("play_level_button", keys.Focus?.Name);
+            keys.Tap(how);
+        }
+        Assert.Equal(2, GameData.Instance.LevelNo);
+        for (var i = 0; i < 60 && level.Runtime.Scenes.ActiveScene != "1"; i++) level.Frame();
+        Assert.Equal("1", level.Runtime.Scenes.ActiveScene);
+        Assert.Equal(2, GameData.Instance.LevelNo);
+    }
+
+    [Theory]
+    [InlineData(19, false)]
+    [InlineData(20, false)]
+    [InlineData(21, true)]
+    public void The_second_mission_opens_with_its_first_level(int unlocked, bool open)
+    {
+        using var menu = Open(unlocked);
+        var mark = menu.Runtime.Objects.First(o => o.Name == "mission_2").Transform;
+        Assert.Equal(open, mark.Find("open")!.GameObject.ActiveSelf);
+        Assert.Equal(!open, mark.Find("locked")!.GameObject.ActiveSelf);
     }
 
     [Theory]
@@ -65,22 +128,5 @@ public sealed class LevelSelectionTests
         paging.PreButtonClick();
         paging.PreButtonClick();
         Assert.Equal(page == 2 ? 1 : 2, paging.Count);
-    }
-
-    [Theory]
-    [InlineData(3)]
-    [InlineData(8)]
-    [InlineData(19)]
-    public void The_strip_scrolls_round_to_the_newest_level_as_the_page_opens(int unlocked)
-    {
-        using var menu = Open(unlocked);
-        menu.World.Step(25);
-        var view = UiRect.Of(menu.Runtime.Find("view")!).ReferenceRect;
-        var newest = UiRect.Of(menu.Runtime.Find("level_button_" + unlocked)!).ReferenceRect;
-        Assert.InRange(newest.Center.X, view.X, view.XMax);
-        // brought to the view's first place, or as near as the strip's end allows
-        var strip = UiRect.Of(menu.Runtime.Find("levels")!).ReferenceRect;
-        var marker = UiRect.Of(menu.Runtime.Find("marker")!).ReferenceRect.Center.X;
-        Assert.True(MathF.Abs(newest.Center.X - marker) < 1f || MathF.Abs(strip.XMax - view.XMax) < 1f, $"level {unlocked} at {newest.Center.X}, marker at {marker}");
     }
 }

@@ -14,42 +14,24 @@ public sealed class MainMenuKeysTests
         MainMenu.ComingFromInnerScene = fromLevel;
     });
 
-    static bool OnLevel(Keys keys) => keys.Focus?.Name.StartsWith("level_button_") == true;
-
-    /// <summary>Along the focused row of levels to its left end and out, back in, to its right end and out, and back in.</summary>
-    static void WalkRow(ShippedMenu menu, Keys keys, ISet<string> visited)
-    {
-        foreach (var (along, back) in new[] { ("Left", "Right"), ("Right", "Left") })
-        {
-            for (var i = 0; i < 30 && OnLevel(keys); i++)
-            {
-                visited.Add(keys.Focus!.Name);
-                Assert.True(menu.Runtime.Interface.Reaches(keys.Focus!), $"{keys.Focus!.Name} is out of view");
-                keys.Tap(along);
-            }
-            keys.Tap(back);
-            Assert.True(OnLevel(keys));
-        }
-    }
-
     [Fact]
-    public void The_arrows_walk_both_rows_of_the_level_map_end_to_end_scrolling_each_level_into_view()
+    public void The_arrows_reach_every_level_in_view_and_the_side_arrow_turns_to_the_next_ten()
     {
+        using (var shown = Open(12, fromLevel: true))
+        {
+            var levels = new Keys(shown.World).Reachable().Select(o => o.Name).Where(n => n.StartsWith("level_button_")).ToHashSet();
+            Assert.Equal(Enumerable.Range(11, 2).Select(l => "level_button_" + l).ToHashSet(), levels);
+        }
+
         using var menu = Open(12, fromLevel: true);
-        menu.World.Step(30);
         var keys = new Keys(menu.World);
-        // the newest level waits at the strip's mark: the mouse brings the focus there, the keys go on
-        menu.Runtime.Interface.PointerMove(UiRect.Of(menu.Runtime.Find("level_button_12")!).ReferenceRect.Center);
-        menu.World.Step();
-        Assert.Equal("level_button_12", keys.Focus?.Name);
-
-        var visited = new HashSet<string>();
-        WalkRow(menu, keys, visited);
-        var top = int.Parse(keys.Focus!.Name["level_button_".Length..]) <= 10;
-        keys.Tap(top ? "Down" : "Up");
-        WalkRow(menu, keys, visited);
-
-        Assert.Equal(Enumerable.Range(1, 12).Select(l => "level_button_" + l).ToHashSet(), visited);
+        keys.Tap("Down");
+        Assert.Equal("play_level_button", keys.Focus?.Name);
+        for (var i = 0; i < 6 && keys.Focus?.Name != "page_next_button"; i++) keys.Tap(i == 0 ? "Up" : "Right");
+        Assert.Equal("page_next_button", keys.Focus?.Name);
+        keys.Tap("Enter");
+        Assert.True(menu.Shown("level_locked_21"));
+        Assert.False(menu.Shown("level_button_12"));
     }
 
     [Fact]
