@@ -176,14 +176,19 @@ public sealed class GameSession : IDisposable
 
     /// <summary>
     /// Until disposed, SIGINT and SIGTERM ask the game to quit instead of killing the process, so an interrupted
-    /// run still ends its frame and closes its trace and log.
+    /// run still ends its frame and closes its trace and log. A run that has not ended half a second later is
+    /// ended there and then (exit code 128 + the signal's number): every setting written has been on disk since
+    /// its write returned, so nothing acknowledged is lost.
     /// </summary>
     public IDisposable QuitOnSignals() => new SignalQuit(Runtime);
 
     sealed class SignalQuit : IDisposable
     {
+        const int GraceMilliseconds = 500;
+
         readonly PosixSignalRegistration _interrupt;
         readonly PosixSignalRegistration _terminate;
+        Timer? _deadline;
 
         public SignalQuit(Runtime runtime)
         {
@@ -194,6 +199,8 @@ public sealed class GameSession : IDisposable
             {
                 signal.Cancel = true;
                 runtime.Quit();
+                var code = 128 + (signal.Signal == PosixSignal.SIGINT ? 2 : 15);
+                _deadline ??= new Timer(_ => Environment.Exit(code), null, GraceMilliseconds, Timeout.Infinite);
             }
         }
 
@@ -201,6 +208,7 @@ public sealed class GameSession : IDisposable
         {
             _interrupt.Dispose();
             _terminate.Dispose();
+            _deadline?.Dispose();
         }
     }
 

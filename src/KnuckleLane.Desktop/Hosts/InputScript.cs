@@ -48,18 +48,7 @@ public sealed class InputScript
         }
     }
 
-    static string ReadCapped(string path)
-    {
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        using var bytes = new MemoryStream();
-        var chunk = new byte[64 * 1024];
-        for (int n; (n = file.Read(chunk)) > 0;)
-        {
-            if (bytes.Length + n > MaxBytes) throw new IOException($"it is larger than {MaxBytes >> 20} MiB");
-            bytes.Write(chunk, 0, n);
-        }
-        return new System.Text.UTF8Encoding(false).GetString(bytes.GetBuffer(), 0, (int)bytes.Length);
-    }
+    static string ReadCapped(string path) => new System.Text.UTF8Encoding(false).GetString(RegularFile.ReadAll(path, MaxBytes));
 
     /// <summary>The script's lines end at a line feed (a carriage return before it dropped); a lone carriage return ends none.</summary>
     public static InputScript Parse(string text, Log log)

@@ -46,7 +46,7 @@ public static class UiDump
     {
         try
         {
-            using var file = new StreamWriter(path, append: false, new UTF8Encoding(false)) { NewLine = "\n" };
+            using var file = new StreamWriter(RegularFile.Create(path), new UTF8Encoding(false)) { NewLine = "\n" };
             Write(runtime, file);
             return true;
         }

@@ -116,17 +116,35 @@ sealed class GameWindow : IDisposable
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
-    /// <summary>Writes the last frame drawn as a PNG at exactly <paramref name="path"/>; false when it cannot.</summary>
-    public bool SaveScreenshot(string path, Log log)
+    /// <summary>
+    /// Writes the last frame drawn as a PNG at exactly <paramref name="path"/>; false when it cannot. The picture is
+    /// made in memory and written by the game's own file opening, which never waits on a pipe at the path.
+    /// </summary>
+    public unsafe bool SaveScreenshot(string path, Log log)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder != null) Directory.CreateDirectory(folder);
         var image = Raylib.LoadImageFromScreen();
-        var saved = Raylib.ExportImage(image, path);
+        var size = 0;
+        byte* png;
+        fixed (byte* type = ".png\0"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
         Raylib.UnloadImage(image);
-        if (saved) log.Info($"screenshot written to \"{path}\"");
-        else log.Error($"cannot write the screenshot \"{path}\"");
-        return saved;
+        try
+        {
+            if (png == null) throw new IOException("the picture could not be encoded");
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder != null) Directory.CreateDirectory(folder);
+            using (var file = RegularFile.Create(path)) file.Write(new ReadOnlySpan<byte>(png, size));
+            log.Info($"screenshot written to \"{path}\"");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"cannot write the screenshot \"{path}\": {e.Message}");
+            return false;
+        }
+        finally
+        {
+            if (png != null) Raylib.MemFree(png);
+        }
     }
 
     public void Dispose()

@@ -25,8 +25,13 @@ public sealed class Log : IDisposable
     {
         if (FileKind.Problem(path) is { } problem) throw new IOException($"cannot use the log file {path}: {problem}");
         _file?.Dispose();
+        _file = null;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        _file = new StreamWriter(path, append: true, new System.Text.UTF8Encoding(false)) { AutoFlush = true };
+        try { _file = new StreamWriter(RegularFile.Append(path), new System.Text.UTF8Encoding(false)) { AutoFlush = true }; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"cannot use the log file {path}: {e.Message}", e);
+        }
     }
 
     public void Info(string text, GameObject? about = null) => Write(LogLevel.Info, text, about);

@@ -19,8 +19,15 @@ public sealed class Trace : IDisposable
     public bool Enabled => _out != null;
 
     public void Open(TextWriter writer) { _out = writer; }
-    public void Open(string path) =>
-        Open(new StreamWriter(path, append: false, new UTF8Encoding(false)) { NewLine = "\n" });
+    /// <summary>Writes the trace to PATH; throws <see cref="IOException"/> naming it when it cannot be written.</summary>
+    public void Open(string path)
+    {
+        try { Open(new StreamWriter(RegularFile.Create(path), new UTF8Encoding(false)) { NewLine = "\n" }); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"cannot write the trace \"{path}\": {e.Message}", e);
+        }
+    }
 
     public void Dispose() { _out?.Flush(); _out?.Dispose(); _out = null; }
     public void Flush() => _out?.Flush();

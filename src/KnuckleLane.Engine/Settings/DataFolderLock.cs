@@ -16,11 +16,19 @@ sealed class DataFolderLock : IDisposable
         var path = Path.Combine(directory, FileName);
         try
         {
-            return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            // read and write: opening a pipe so never waits for the other end, and the handle shows what it is
+            var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            if (FileStatus.Of(file.SafeFileHandle).Regular) return new DataFolderLock(file);
+            file.Dispose();
+            throw new IOException($"cannot use the lock file {path}: {RegularFile.NotRegular}");
         }
         catch (IOException e) when (HeldElsewhere(e))
         {
             throw new DataFolderInUseException(directory);
+        }
+        catch (UnauthorizedAccessException) when (Directory.Exists(path))
+        {
+            throw new IOException($"cannot use the lock file {path}: {RegularFile.IsFolder}");
         }
     }
 

@@ -134,7 +134,7 @@ public sealed class InputScriptTests : IDisposable
         {
             File.WriteAllText(path, string.Concat(Enumerable.Repeat("0 press Punch\n", InputScript.MaxBytes / 14 + 1)));
             Assert.Contains("larger than 4 MiB", Assert.Throws<IOException>(() => InputScript.Read(path)).Message);
-            Assert.Contains("larger than 4 MiB", Assert.Throws<IOException>(() => InputScript.Read("/dev/zero")).Message);
+            Assert.Contains("not a regular file", Assert.Throws<IOException>(() => InputScript.Read("/dev/zero")).Message);
             File.WriteAllText(path, "0 press Punch\n");
             Assert.Equal("0 press Punch\n", InputScript.Read(path));
         }
