@@ -1,3 +1,4 @@
+using KnuckleLane.Engine;
 using System.Globalization;
 
 namespace KnuckleLane.Desktop.Hosts;
@@ -9,13 +10,15 @@ namespace KnuckleLane.Desktop.Hosts;
 /// </summary>
 public static class ReplayShelf
 {
-    public const string FolderName = "replays";
+    public const string FolderName = DataFolder.ReplaysFolderName;
     public const int Kept = 20;
     const string Extension = ".replay";
+    /// <summary>A replay being written; one left behind (a full disk, a run killed mid-write) is removed.</summary>
+    const string PartExtension = Extension + ".part";
 
     public static string Folder(string dataDir) => Path.Combine(dataDir, FolderName);
 
-    /// <summary>Writes the replay and tidies the shelf; the path written.</summary>
+    /// <summary>Writes the replay and tidies the shelf; the path written. A replay that cannot be written leaves nothing behind.</summary>
     public static string Save(string dataDir, ReplayFile replay, DateTime endedUtc)
     {
         var folder = Folder(dataDir);
@@ -23,11 +26,35 @@ public static class ReplayShelf
         var name = string.Create(CultureInfo.InvariantCulture,
             $"{endedUtc:yyyyMMdd'T'HHmmssfff}-level{replay.Level}-{replay.Outcome}-{replay.EndFrame - replay.Start.NextFrame}{Extension}");
         var path = Path.Combine(folder, name);
-        var part = path + ".part";
-        File.WriteAllText(part, replay.ToText());
-        File.Move(part, path, overwrite: true);
+        var part = path[..^Extension.Length] + PartExtension;
+        try
+        {
+            using (var file = RegularFile.Create(part)) file.Write(System.Text.Encoding.UTF8.GetBytes(replay.ToText()));
+            File.Move(part, path, overwrite: true);
+        }
+        catch
+        {
+            RemovePart(part);
+            throw;
+        }
         Tidy(folder);
         return path;
+    }
+
+    /// <summary>Removes the partial replays an earlier run left on the shelf; how many went.</summary>
+    public static int TidyPartial(string dataDir)
+    {
+        string[] parts;
+        try { parts = Directory.Exists(Folder(dataDir)) ? Directory.GetFiles(Folder(dataDir), "*" + PartExtension) : []; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return 0; }
+        foreach (var part in parts) RemovePart(part);
+        return parts.Count(p => !File.Exists(p));
+    }
+
+    static void RemovePart(string part)
+    {
+        try { File.Delete(part); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>Removes every replay that is neither among the last ones nor the best of its level.</summary>

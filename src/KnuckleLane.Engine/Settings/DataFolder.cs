@@ -6,21 +6,53 @@ public static class DataFolder
     public const string LogFileName = "log.txt";
     public const string AnalyticsFileName = "analytics.jsonl";
 
+    public const string PromotionFileName = "promotion.json";
+    /// <summary>The replay shelf: every file in it is the game's, whatever its name.</summary>
+    public const string ReplaysFolderName = "replays";
+
     /// <summary>
     /// True when PATH is one of the game's own files in DIR: the settings file with its companions and the copies
-    /// set aside, the lock file, the log, the analytics events. Links are followed, so no other name for them gets through either.
+    /// set aside, the lock file, the log, the analytics events, the promotion settings and anything on the replay
+    /// shelf. Links are followed, and a file is known by its identity as well as its name, so no other name for
+    /// one of them gets through either: a hard link, or the folder reached through a bind mount.
     /// </summary>
     public static bool IsOwnFile(string directory, string path)
     {
         var file = Resolved(path);
         var folder = Path.GetDirectoryName(file);
-        if (folder == null || !string.Equals(folder, Resolved(directory).TrimEnd(Path.DirectorySeparatorChar), Comparison)) return false;
+        if (folder == null) return false;
         var name = Path.GetFileName(file);
-        return name.StartsWith(SettingsStore.FileName, Comparison)
-               || string.Equals(name, DataFolderLock.FileName, Comparison)
-               || string.Equals(name, LogFileName, Comparison)
-               || string.Equals(name, AnalyticsFileName, Comparison);
+        var data = Resolved(directory);
+        if (SamePath(folder, data) && IsOwnName(name) || SamePath(folder, Path.Combine(data, ReplaysFolderName))) return true;
+        if (FileStatus.Of(file) is { } status && OwnFiles(data).Any(own => own.SameFileAs(status))) return true;
+        if (FileStatus.Of(folder) is not { } parent) return false;
+        return FileStatus.Of(data) is { } dataFolder && parent.SameFileAs(dataFolder) && IsOwnName(name)
+               || FileStatus.Of(Path.Combine(data, ReplaysFolderName)) is { } shelf && parent.SameFileAs(shelf);
     }
+
+    static bool IsOwnName(string name) =>
+        name.StartsWith(SettingsStore.FileName, Comparison)
+        || string.Equals(name, DataFolderLock.FileName, Comparison)
+        || string.Equals(name, LogFileName, Comparison)
+        || string.Equals(name, AnalyticsFileName, Comparison)
+        || string.Equals(name, PromotionFileName, Comparison);
+
+    /// <summary>The identities of the game's files in the data folder and on its replay shelf.</summary>
+    static IEnumerable<FileStatus> OwnFiles(string data)
+    {
+        var shelf = Path.Combine(data, ReplaysFolderName);
+        var own = Files(data).Where(p => IsOwnName(Path.GetFileName(p))).Concat(Files(shelf));
+        foreach (var path in own)
+            if (FileStatus.Of(path) is { } status) yield return status;
+    }
+
+    static string[] Files(string folder)
+    {
+        try { return Directory.Exists(folder) ? Directory.GetFiles(folder) : []; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return []; }
+    }
+
+    static bool SamePath(string a, string b) => string.Equals(a, Path.TrimEndingDirectorySeparator(b), Comparison);
 
     static StringComparison Comparison =>
         OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;

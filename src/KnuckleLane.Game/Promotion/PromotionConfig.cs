@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using KnuckleLane.Engine;
 
@@ -11,7 +12,7 @@ namespace KnuckleLane.Game.Promotion;
 /// </summary>
 public sealed record PromotionConfig
 {
-    public const string FileName = "promotion.json";
+    public const string FileName = DataFolder.PromotionFileName;
 
     [JsonPropertyName("primary_host")] public string PrimaryHost { get; init; } = "";
     [JsonPropertyName("regional_host")] public string RegionalHost { get; init; } = "";
@@ -41,15 +42,20 @@ public sealed record PromotionConfig
 
     internal static void Reset() => Current = new();
 
+    /// <summary>Far beyond any real configuration; a link to a device or a huge file is refused at this size.</summary>
+    public const int MaxBytes = 64 << 10;
+
     /// <summary>
-    /// The shipped file, then the data folder's file over it, then <paramref name="promoRoot"/> over both. A file
-    /// that is missing is skipped; one that cannot be read is reported and skipped. Reads nothing of the game, so
-    /// it may run on another core.
+    /// The shipped file over the built-in defaults, then the data folder's file over that, key by key, then
+    /// <paramref name="promoRoot"/> over both. A file that is missing is skipped; one that is damaged (no regular
+    /// file, larger than <see cref="MaxBytes"/>, no JSON object, a key holding a value of another kind) is reported
+    /// in one line and skipped whole, so what lies under it holds. Reads nothing of the game, so it may run on another core.
     /// </summary>
     public static PromotionConfig Load(string shippedFile, string dataFolderFile, string? promoRoot, Action<string> reportError)
     {
-        var config = Read(shippedFile, reportError) ?? new PromotionConfig();
-        if (Read(dataFolderFile, reportError) is { } local) config = local;
+        var config = new PromotionConfig();
+        config = Over(config, shippedFile, reportError) ?? config;
+        config = Over(config, dataFolderFile, reportError) ?? config;
         if (!string.IsNullOrEmpty(promoRoot)) config = config with { PromoRoot = promoRoot };
         return config;
     }
@@ -61,16 +67,27 @@ public sealed record PromotionConfig
         runtime.Downloads.Limits = runtime.Downloads.Limits with { TimeoutSeconds = Math.Clamp(config.TimeoutSeconds, 0.05, 30) };
     }
 
-    static PromotionConfig? Read(string path, Action<string> reportError)
+    /// <summary>The keys PATH gives laid over <paramref name="under"/>; null when it is missing or damaged (reported).</summary>
+    static PromotionConfig? Over(PromotionConfig under, string path, Action<string> reportError)
     {
-        if (!File.Exists(path)) return null;
+        if (!File.Exists(path) && !Directory.Exists(path)) return null;
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllText(path), PromotionConfigJson.Default.PromotionConfig) ?? new PromotionConfig();
+            var file = JsonNode.Parse(RegularFile.ReadAll(path, MaxBytes)) as JsonObject ?? throw new JsonException("it holds no JSON object");
+            var merged = JsonSerializer.SerializeToNode(under, PromotionConfigJson.Default.PromotionConfig)!.AsObject();
+            foreach (var (key, value) in file)
+            {
+                // a key of a later build means nothing here; a known one must hold what it always holds
+                if (merged[key] is not { } shipped) continue;
+                if (value?.GetValueKind() != shipped.GetValueKind())
+                    throw new JsonException($"\"{key}\" holds {value?.GetValueKind().ToString().ToLowerInvariant() ?? "null"}, not {shipped.GetValueKind().ToString().ToLowerInvariant()}");
+                merged[key] = value.DeepClone();
+            }
+            return merged.Deserialize(PromotionConfigJson.Default.PromotionConfig);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
-            reportError($"promotion settings in \"{path}\" were not read: {e.Message}");
+            reportError($"promotion settings in \"{path}\" are damaged and were not read ({e.Message}); the ones under them hold");
             return null;
         }
     }
