@@ -1,5 +1,6 @@
 using System.Globalization;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Levels;
 using KnuckleLane.Game.Core;
 
 namespace KnuckleLane.Desktop;
@@ -44,7 +45,7 @@ public static class CommandLine
     public static LaunchOptions? Parse(IReadOnlyList<string> args, Func<string, string?> environment)
     {
         if (Answer(args) != null) return null;
-        var o = new LaunchOptions { DataDir = DefaultDataDir(environment) };
+        var o = new LaunchOptions { DataDir = "" };
         for (var i = 0; i < args.Count; i++)
         {
             var flag = args[i];
@@ -54,21 +55,23 @@ public static class CommandLine
                 "--development" => o with { Development = true },
                 "--autoplay" => o with { Autoplay = true },
                 "--frames" => o with { Frames = (int)Number(args, ref i, 0, int.MaxValue, "a frame count from 0") },
-                "--level" => o with { Level = (int)Number(args, ref i, 1, int.MaxValue, "a level number from 1") },
+                "--level" => o with { Level = (int)Number(args, ref i, 1, LevelTable.Levels, $"a level number from 1 to {LevelTable.Levels}") },
                 "--seed" => o with { Seed = (ulong)Number(args, ref i, 0, long.MaxValue, "a seed from 0") },
-                "--data-dir" => o with { DataDir = Value(args, ref i) },
+                "--data-dir" => o with { DataDir = PathValue(args, ref i) },
                 "--scene" => o with { Scene = Value(args, ref i) },
-                "--input" => o with { InputFile = Value(args, ref i) },
-                "--replay" => o with { ReplayFile = Value(args, ref i) },
-                "--trace" => o with { TraceFile = Value(args, ref i) },
-                "--screenshot" => o with { ScreenshotFile = Value(args, ref i) },
-                "--ui-dump" => o with { UiDumpFile = Value(args, ref i) },
+                "--input" => o with { InputFile = PathValue(args, ref i) },
+                "--replay" => o with { ReplayFile = PathValue(args, ref i) },
+                "--trace" => o with { TraceFile = PathValue(args, ref i) },
+                "--screenshot" => o with { ScreenshotFile = PathValue(args, ref i) },
+                "--ui-dump" => o with { UiDumpFile = PathValue(args, ref i) },
                 "--promo-root" => o with { PromoRoot = WebRoot(args, ref i) },
                 "--ads" => o with { Ads = AdsLayer(args, ref i) },
                 _ => throw new BadArgumentException($"unknown argument \"{flag}\""),
             };
         }
         if (o.InputFile != null && o.ReplayFile != null) throw new BadArgumentException("--replay plays its own input; it takes no --input");
+        // the environment only matters when no folder was given
+        if (o.DataDir.Length == 0) o = o with { DataDir = DefaultDataDir(environment) };
         RefuseOwnFile("--trace", o.TraceFile, o.DataDir);
         RefuseOwnFile("--screenshot", o.ScreenshotFile, o.DataDir);
         RefuseOwnFile("--ui-dump", o.UiDumpFile, o.DataDir);
@@ -82,15 +85,34 @@ public static class CommandLine
             throw new BadArgumentException($"{flag} names \"{path}\", one of the game's own files in the data folder {dataDir}");
     }
 
-    /// <summary>$XDG_DATA_HOME/KnuckleLane when that is an absolute path, else ~/.local/share/KnuckleLane.</summary>
+    /// <summary>
+    /// $XDG_DATA_HOME/KnuckleLane when that is an absolute path, else ~/.local/share/KnuckleLane. A variable that
+    /// makes it and was not valid UTF-8 is refused, as a path argument is.
+    /// </summary>
     public static string DefaultDataDir(Func<string, string?> environment)
     {
         var xdg = environment("XDG_DATA_HOME");
-        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathFullyQualified(xdg)
-            ? xdg
-            : Path.Combine(environment("HOME") ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, "KnuckleLane");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathFullyQualified(xdg))
+            return Path.Combine(Readable("XDG_DATA_HOME", xdg, "the data folder"), "KnuckleLane");
+        var home = environment("HOME") ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(Readable("HOME", home, "the data folder"), ".local", "share", "KnuckleLane");
     }
+
+    /// <summary>A path argument: a value that still names the bytes the caller gave.</summary>
+    static string PathValue(IReadOnlyList<string> args, ref int i)
+    {
+        var flag = args[i];
+        return Readable(flag, Value(args, ref i), "a file or folder");
+    }
+
+    /// <summary>
+    /// The runtime turns bytes that are not UTF-8 into U+FFFD before the game sees them, so such a path would name
+    /// another file or folder than the one meant (a player's progress silently not found); refused instead.
+    /// </summary>
+    static string Readable(string source, string path, string what) =>
+        path.Contains('\uFFFD')
+            ? throw new BadArgumentException($"{source} holds bytes that are not UTF-8 (\"{path}\"), so it cannot name {what}", withUsage: false)
+            : path;
 
     /// <summary>The value after the flag at <paramref name="i"/>; another flag there, or an empty text, is no value.</summary>
     static string Value(IReadOnlyList<string> args, ref int i)

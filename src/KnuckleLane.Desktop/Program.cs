@@ -25,7 +25,7 @@ public static class Program
         }
         catch (BadArgumentException e)
         {
-            Console.Error.WriteLine(CommandLine.UsageLine);
+            if (e.WithUsage) Console.Error.WriteLine(CommandLine.UsageLine);
             Console.Error.WriteLine($"KnuckleLane: {e.Message}");
             return BadArgumentsExit;
         }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Levels;
 using KnuckleLane.Game.Core;
 
 namespace KnuckleLane.Desktop.Hosts;
@@ -72,21 +73,48 @@ public sealed record ReplayFile(string Build, ulong Seed, int Level, int Fighter
             var inFrame = s[1] switch { "in-frame" => true, "between-frames" => false, _ => throw new FormatException() };
             var start = new RuntimeMoment(int.Parse(s[0], Invariant), inFrame, double.Parse(s[2], Invariant), double.Parse(s[3], Invariant),
                 float.Parse(s[4], Invariant), double.Parse(s[5], Invariant), ulong.Parse(s[6], Invariant), int.Parse(s[7], Invariant));
-            // the random source never stands at 0
-            if (start.RandomState == 0) throw new FormatException();
             var end = Field(header, "end");
             if (end[1] is not ("won" or "lost")) throw new FormatException();
-            return new ReplayFile(build, ulong.Parse(Field(header, "seed")[0], Invariant), int.Parse(Field(header, "level")[0], Invariant),
+            var replay = new ReplayFile(build, ulong.Parse(Field(header, "seed")[0], Invariant), int.Parse(Field(header, "level")[0], Invariant),
                 int.Parse(Field(header, "fighter")[0], Invariant), start,
                 header.Where(l => l.StartsWith("# setting ", StringComparison.Ordinal)).Select(Setting).ToArray(),
                 header.Where(l => l.StartsWith("# held ", StringComparison.Ordinal)).Select(l => l["# held ".Length..]).ToArray(),
                 int.Parse(end[0], Invariant), end[1] == "won", lines[header.Length..].Where(l => !IsCheckpoint(l)).ToArray(),
                 lines.Where(IsCheckpoint).Select(Checkpoint).ToArray());
+            if (replay.OutOfRange() is { } why) throw new ReplayRefusedException($"the replay \"{path}\" is refused ({why}); nothing is played");
+            return replay;
         }
         catch (Exception e) when (e is FormatException or OverflowException or IndexOutOfRangeException or InvalidOperationException)
         {
             throw Damaged("its header cannot be read");
         }
+    }
+
+    /// <summary>
+    /// The physics loop steps when the debt is a hair short of a step, so a debt the game recorded may sit that
+    /// little below 0.
+    /// </summary>
+    const double DebtSlack = 1e-9;
+
+    /// <summary>
+    /// Which header value lies outside what any run of the game records, or null. Anyone can reseal a replay, so
+    /// the check line proves nothing: a debt of 1e300 would step physics for ever, a start at the last frame number
+    /// would overflow the next one, a level or fighter that does not exist would play an empty or wrong scene.
+    /// </summary>
+    string? OutOfRange()
+    {
+        var s = Start;
+        if (Level is < 1 or > LevelTable.Levels) return $"level {Level} is not one of the levels 1 to {LevelTable.Levels}";
+        if (Fighter is < 1 or > GameData.Fighters) return $"fighter {Fighter} is not one of the fighters 1 to {GameData.Fighters}";
+        if (s.Frame < 0 || EndFrame <= s.Frame) return $"it ends at frame {EndFrame}, not after its start at frame {s.Frame}";
+        if (!(double.IsFinite(s.ScaledTime) && s.ScaledTime >= 0 && double.IsFinite(s.RealTime) && s.RealTime >= 0))
+            return $"its clocks stand at {s.ScaledTime.ToString(Invariant)} and {s.RealTime.ToString(Invariant)} s, not at 0 or more";
+        if (!(s.TimeScale is >= 0 and <= 1)) return $"its time scale {s.TimeScale.ToString(Invariant)} is not from 0 to 1";
+        if (!(s.PhysicsOwed >= -DebtSlack && s.PhysicsOwed < Clock.PhysicsStep))
+            return $"its physics debt {s.PhysicsOwed.ToString(Invariant)} s is not from 0 to under one step of {Clock.PhysicsStep.ToString(Invariant)} s";
+        if (s.RandomState == 0) return "its random source stands at 0, where it never stands";
+        if (s.ObjectCount < 0) return $"its object count {s.ObjectCount} is below 0";
+        return null;
     }
 
     static string[] Field(string[] header, string name) =>

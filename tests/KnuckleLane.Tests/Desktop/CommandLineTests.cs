@@ -65,7 +65,8 @@ public sealed class CommandLineTests
     [InlineData("--frames needs a frame count from 0, not \"-1\"", "--frames", "-1")]
     [InlineData("--frames needs a frame count from 0, not \"ten\"", "--frames", "ten")]
     [InlineData("--frames needs a frame count from 0, not \"3000000000\"", "--frames", "3000000000")]
-    [InlineData("--level needs a level number from 1, not \"0\"", "--level", "0")]
+    [InlineData("--level needs a level number from 1 to 12, not \"0\"", "--level", "0")]
+    [InlineData("--level needs a level number from 1 to 12, not \"13\"", "--level", "13")]
     [InlineData("--seed needs a seed from 0, not \"1.5\"", "--seed", "1.5")]
     [InlineData("--data-dir needs a value", "--data-dir", "--headless")]
     [InlineData("--trace needs a value", "--headless", "--trace")]
@@ -119,4 +120,29 @@ public sealed class CommandLineTests
     [InlineData("relative/xdg", HomeData)]
     public void The_data_folder_follows_the_user_data_folder(string? xdgDataHome, string expected) =>
         Assert.Equal(expected, CommandLine.DefaultDataDir(name => name == "XDG_DATA_HOME" ? xdgDataHome : Environment(name)));
+
+    /// <summary>The runtime has turned bytes that are not UTF-8 into U+FFFD by the time the game sees them.</summary>
+    [Theory]
+    [InlineData("--data-dir holds bytes that are not UTF-8", "--data-dir", "player\uFFFD\uFFFD")]
+    [InlineData("--trace holds bytes that are not UTF-8", "--trace", "/tmp/t\uFFFD.jsonl")]
+    [InlineData("--input holds bytes that are not UTF-8", "--input", "\uFFFD")]
+    [InlineData("--replay holds bytes that are not UTF-8", "--replay", "r\uFFFD.replay")]
+    [InlineData("--screenshot holds bytes that are not UTF-8", "--screenshot", "s\uFFFD.png")]
+    [InlineData("--ui-dump holds bytes that are not UTF-8", "--ui-dump", "u\uFFFD")]
+    [InlineData("XDG_DATA_HOME holds bytes that are not UTF-8", "XDG_DATA_HOME", "/data/\uFFFD")]
+    [InlineData("HOME holds bytes that are not UTF-8", "HOME", "/home/\uFFFD")]
+    public void Refuses_a_path_that_was_not_valid_utf8_without_the_usage_line(string reason, string source, string value)
+    {
+        string[] args = source.StartsWith("--") ? [source, value] : [];
+        string? Env(string name) => name == source ? value : Environment(name);
+
+        var refused = Assert.Throws<BadArgumentException>(() => CommandLine.Parse(args, Env));
+
+        Assert.StartsWith(reason, refused.Message);
+        Assert.False(refused.WithUsage);
+    }
+
+    [Fact]
+    public void A_home_that_was_not_valid_utf8_is_no_matter_when_the_data_folder_is_given() =>
+        Assert.Equal("/tmp/kl", CommandLine.Parse(["--data-dir", "/tmp/kl"], name => name == "HOME" ? "/home/\uFFFD" : null)!.DataDir);
 }

@@ -238,7 +238,6 @@ public sealed class ReplayTests : IDisposable
             text => Resealed(text.Replace($"# build {ReplayFile.ThisBuild} {KnuckleLane.Game.Core.GameVersion.Text}\n", "# build 0123 KnuckleLane 0.9.0+1234567\n")) },
         { "is not a replay of this game", text => "0 press Punch\n" },
         { "is damaged (its header cannot be read)", text => Resealed(text.Replace("# level 1\n", "")) },
-        { "is damaged (its header cannot be read)", text => Resealed(text.Replace(" 7 0\n# end ", " 0 0\n# end ")) },
         { "is damaged (its header cannot be read)", text => Resealed(text.Replace("# check ", "# digest 60 12\n# check ")) },
     };
 

@@ -14,7 +14,7 @@ public static class FighterTemplates
 {
     public const string Fighter1 = "Fighter1";
     /// <summary>How many fighters there are; numbered from 1.</summary>
-    public const int Count = 4;
+    public const int Count = Core.GameData.Fighters;
 
     public static string Name(int number) => "Fighter" + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
