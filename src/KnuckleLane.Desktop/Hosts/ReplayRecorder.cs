@@ -23,6 +23,8 @@ sealed class ReplayRecorder
     ReplayFile? _begun;
     List<string>? _commands;
     List<ReplayCheckpoint> _checkpoints = [];
+    /// <summary>A shelf that cannot be written is said once a run; a full disk would say it after every level.</summary>
+    bool _failureSaid;
 
     public ReplayRecorder(HostInput input, string dataDir, ulong seed)
     {
@@ -32,6 +34,7 @@ sealed class ReplayRecorder
         _seed = seed;
         _digest = new ReplayDigest(_rt);
         _rt.Scenes.Activating += OnActivating;
+        if (ReplayShelf.TidyPartial(dataDir) is > 0 and var removed) _rt.Log.Info($"removed {removed} partial replays an earlier run left");
     }
 
     /// <summary>The replay of the level last ended, until another scene is built; null when it was not kept.</summary>
@@ -44,7 +47,8 @@ sealed class ReplayRecorder
         Saved = null;
         if (scene != MainMenu.LevelScene) return;
         var settings = _rt.Settings;
-        _begun = new ReplayFile(ReplayFile.ThisBuild, _seed, Game.Core.GameData.Instance.LevelNo, settings.GetInt(FighterKey, 1),
+        _begun = new ReplayFile(ReplayFile.ThisBuild, _seed, Game.Core.GameData.Instance.LevelNo,
+            Game.Core.GameData.FighterOf(settings.GetInt(FighterKey, 1)),
             _rt.Moment(), settings.Entries().ToArray(), _rt.Input.KeysDown.Order(StringComparer.Ordinal).ToArray(), 0, false, [], []);
         var commands = _commands = new List<string>();
         _checkpoints = [];
@@ -70,7 +74,10 @@ sealed class ReplayRecorder
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _rt.Log.Warning($"the replay of level {replay.Level} cannot be saved: {e.Message}");
+            if (_failureSaid) return;
+            _failureSaid = true;
+            _rt.Log.Warning($"the replay of level {replay.Level} cannot be saved: {e.Message}; replays that cannot be saved " +
+                            "are not said again this run");
         }
     }
 }

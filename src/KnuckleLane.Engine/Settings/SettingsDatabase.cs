@@ -97,19 +97,28 @@ sealed class SettingsDatabase : IDisposable
         }
     }
 
-    public Dictionary<string, SettingValue> Load()
+    /// <summary>Every setting the file holds; rows no store writes (an int beyond 32 bits) read as missing, said in one line.</summary>
+    public Dictionary<string, SettingValue> Load(Action<string> reportError)
     {
         var values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
         // a read-only file was never given the table
         if (ReadOnly && TableText(_file) == null) return values;
-        using var select = _file.Prepare("SELECT key, type, value FROM settings");
-        while (select.Next())
+        var unreadable = new List<string>();
+        using (var select = _file.Prepare("SELECT key, type, value FROM settings ORDER BY key"))
         {
-            if (select.Text(0) is not { } key || select.Text(1) is not { } type) continue;
-            if (SettingValue.FromRow(type, select.Value(2)) is { } value) values[key] = value;
+            while (select.Next())
+            {
+                if (select.Text(0) is not { } key || select.Text(1) is not { } type) continue;
+                if (SettingValue.FromRow(type, select.Value(2)) is { } value) values[key] = value;
+                else unreadable.Add($"\"{key}\" ({type} {Clipped(select.Text(2) ?? "null")})");
+            }
         }
+        if (unreadable.Count > 0)
+            reportError($"settings: {unreadable.Count} stored settings cannot be read and count as missing: {string.Join(", ", unreadable)}");
         return values;
     }
+
+    static string Clipped(string text) => text.Length <= 40 ? text : text[..40] + "...";
 
     public void Write(string key, SettingValue value)
     {

@@ -44,7 +44,7 @@ public sealed class SettingsStore : IDisposable
         {
             var path = Path.Combine(directory, FileName);
             var database = SettingsDatabase.Open(path, reportError);
-            var store = new SettingsStore(Load(database, path), database, folderLock, reportError);
+            var store = new SettingsStore(Load(database, path, reportError), database, folderLock, reportError);
             if (database.ReadOnly) store.StopSaving($"{path} is read-only");
             return store;
         }
@@ -55,9 +55,9 @@ public sealed class SettingsStore : IDisposable
         }
     }
 
-    static Dictionary<string, SettingValue> Load(SettingsDatabase database, string path)
+    static Dictionary<string, SettingValue> Load(SettingsDatabase database, string path, Action<string> reportError)
     {
-        try { return database.Load(); }
+        try { return database.Load(reportError); }
         catch (SqliteError e)
         {
             database.Dispose();

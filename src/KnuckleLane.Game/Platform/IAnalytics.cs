@@ -22,10 +22,13 @@ public static class Analytics
 
 /// <summary>
 /// Keeps the events on this machine: each one traced and, when a file is given, appended to it as one JSON line
-/// (time, name, parameters). Nothing leaves the machine. A file that cannot be written costs the event, not the game.
+/// (time, name, parameters). Nothing leaves the machine. A file that cannot be written costs the event, not the game,
+/// and is said once: a full disk would otherwise repeat it at every event.
 /// </summary>
 public sealed class LocalAnalytics(string? file) : IAnalytics
 {
+    bool _failureSaid;
+
     public void CustomEvent(string name, IReadOnlyDictionary<string, int> parameters)
     {
         var rt = Runtime.Current;
@@ -33,11 +36,15 @@ public sealed class LocalAnalytics(string? file) : IAnalytics
         if (file == null) return;
         try
         {
-            File.AppendAllText(file, Line(name, parameters, DateTime.UtcNow) + "\n", new UTF8Encoding(false));
+            using var stream = RegularFile.Append(file);
+            stream.Write(Encoding.UTF8.GetBytes(Line(name, parameters, DateTime.UtcNow) + "\n"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            rt.Log.Warning($"analytics event {name} was not written to {file}: {e.Message}");
+            if (_failureSaid) return;
+            _failureSaid = true;
+            rt.Log.Warning($"analytics: event {name} was not written to {file}: {e.Message}; events that cannot be written " +
+                           "from now on are left out without another word");
         }
     }
 

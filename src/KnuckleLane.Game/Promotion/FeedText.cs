@@ -23,6 +23,17 @@ public static class FeedText
         return pieces.Length >= 5 ? pieces[4] : null;
     }
 
+    /// <summary>The longest country name an answer may give; the longest real one is well under it.</summary>
+    public const int MaxCountryLength = 64;
+
+    /// <summary>False for a fifth piece no country is called: blank, holding control characters, or longer than <see cref="MaxCountryLength"/>.</summary>
+    public static bool IsCountryName(string name)
+    {
+        if (name.Length > MaxCountryLength || string.IsNullOrWhiteSpace(name)) return false;
+        foreach (var c in name) if (char.IsControl(c)) return false;
+        return true;
+    }
+
     /// <summary>
     /// A game ID's name part (up to its second "-") and folder part (from there up to the second "-" of the rest).
     /// With fewer than two hyphens the whole ID is the name and the folder is empty.

@@ -150,11 +150,17 @@ public sealed partial class PromotionFeeds : Component
         else failed?.Invoke();
     }
 
-    IEnumerator CountryLookup() => Feed("country", Config.CountryAddress, DownloadKind.Text,
-        d => { if (FeedText.CountryName(d.Text) is { } country) Settings.SetString(StoreKeys.WhichCountry, country); },
-        // a failed lookup only fills in a country never known (the first run stores an empty one); a known one
-        // outlives an offline launch
-        () => { if (Settings.GetString(StoreKeys.WhichCountry) == "") Settings.SetString(StoreKeys.WhichCountry, "Pakistan"); });
+    // an answer of fewer than five pieces changes nothing; one whose fifth piece is no name counts as a failed lookup
+    IEnumerator CountryLookup() => Feed("country", Config.CountryAddress, DownloadKind.Text, d =>
+    {
+        if (FeedText.CountryName(d.Text) is not { } country) return;
+        if (FeedText.IsCountryName(country)) Settings.SetString(StoreKeys.WhichCountry, country);
+        else CountryUnknown();
+    }, CountryUnknown);
+
+    // a failed lookup only fills in a country never known (the first run stores an empty one); a known one
+    // outlives an offline launch
+    void CountryUnknown() { if (Settings.GetString(StoreKeys.WhichCountry) == "") Settings.SetString(StoreKeys.WhichCountry, "Pakistan"); }
 
     IEnumerator InstLinks() => Feed("inst_links", InstLinksAccountString, DownloadKind.Text, d =>
     {
