@@ -51,7 +51,7 @@ public sealed class ExecutableTests : IDisposable
 
     [Theory]
     [InlineData("cannot read the input script \"/nowhere/input.txt\"", "--input", "/nowhere/input.txt")]
-    [InlineData("is larger than 4 MiB", "--input", "/dev/zero")]
+    [InlineData("\"/dev/zero\": it is not a regular file", "--input", "/dev/zero")]
     [InlineData("/nowhere/trace.jsonl", "--trace", "/nowhere/trace.jsonl")]
     public void A_file_that_cannot_be_used_stops_the_run_in_one_line_with_exit_1(string said, params string[] args)
     {
