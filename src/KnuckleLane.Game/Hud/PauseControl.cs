@@ -41,10 +41,19 @@ public sealed class PauseControl : Component
         _soundMuted = Settings.GetString(StoreKeys.Sound) == StoreKeys.Yes;
     }
 
+    /// <summary>The player's pause: the banner and an interstitial are asked for, then the game holds.</summary>
     public void GamePause()
     {
         BannerManager.Instance.ShowBanner();
         AdRequests.Interstitial(null);
+        Hold();
+    }
+
+    /// <summary>A pause the player did not ask for (the window lost the focus): the same hold, no advertising asked for.</summary>
+    public void PauseWithoutAdvertising() => Hold();
+
+    void Hold()
+    {
         _controls?.SetJoystickUsable(false);
         Setup.Vocals?.SetActive(false);
         TimeScaleOwner.Hold(TimeHolders.Pause);

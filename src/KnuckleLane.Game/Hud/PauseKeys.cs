@@ -26,7 +26,11 @@ public sealed class PauseKeys : Component
             if (Take()) Pause.ResumeHelp();
         }
         // playing since the frame before, so the key that started the level does not pause it at once
-        else if (inPlay && _wasInPlay && (Take() || Runtime.Input.FocusLost)) Pause.GamePause();
+        else if (inPlay && _wasInPlay)
+        {
+            if (Take()) Pause.GamePause();
+            else if (Runtime.Input.FocusLost) Pause.PauseWithoutAdvertising();
+        }
         _wasInPlay = Pause.CanPause;
     }
 

@@ -5,9 +5,10 @@ using KnuckleLane.Engine;
 namespace KnuckleLane.Game.Platform;
 
 /// <summary>
-/// Plays the desktop's demo advertisements on its own kept canvas: the banner strip, the interstitial whose close
-/// button comes after a countdown, and the rewarded video that runs to its end unless skipped. Its clocks are real
-/// time, since the game is often frozen behind an advertisement. Each showing takes the next game in turn.
+/// Plays the desktop's demo advertisements on its own kept canvas: the banner strip, the interstitial that its
+/// close button (or Escape, or the pad's B) closes at once, and the rewarded video that runs to its end unless
+/// skipped. The video's clock is real time, since the game is often frozen behind an advertisement. Each showing
+/// takes the next game in turn.
 /// </summary>
 public sealed class DemoAdPlayer : Component
 {
@@ -18,8 +19,6 @@ public sealed class DemoAdPlayer : Component
     public GameObject? Interstitial;
     public RawImage? InterstitialPicture;
     public Text? InterstitialName;
-    public GameObject? CloseButton;
-    public Text? CloseCountdown;
 
     public GameObject? Video;
     public RawImage? VideoPicture;
@@ -32,8 +31,6 @@ public sealed class DemoAdPlayer : Component
     public Texture?[] AdIcons = [];
     public Texture?[] AdPictures = [];
 
-    /// <summary>Seconds before an interstitial can be closed.</summary>
-    public float CloseAfter = 3f;
     /// <summary>Seconds a rewarded video plays.</summary>
     public float VideoLength = 6f;
 
@@ -64,14 +61,8 @@ public sealed class DemoAdPlayer : Component
         var n = Next();
         if (InterstitialPicture != null) InterstitialPicture.Texture = AdPictures[n];
         if (InterstitialName != null) InterstitialName.Value = AdNames[n] ?? "";
-        CloseButton?.SetActive(false);
+        StopSequence(_run);
         Interstitial?.SetActive(true);
-        Restart(Countdown(CloseAfter, CloseCountdown, null, () =>
-        {
-            CloseCountdown?.GameObject.SetActive(false);
-            CloseButton?.SetActive(true);
-        }));
-        CloseCountdown?.GameObject.SetActive(true);
     }
 
     public void PlayVideo(Action<bool> watched)

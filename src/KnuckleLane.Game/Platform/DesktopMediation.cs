@@ -91,7 +91,7 @@ public sealed class NoMediation : DesktopMediation
 
 /// <summary>
 /// Advertisements of our publisher's own games, drawn by the game itself: a banner strip, an interstitial that can
-/// be closed after a short countdown, and a rewarded video with a countdown and a skip button. Nothing leaves the
+/// be closed at once, and a rewarded video with a countdown and a skip button. Nothing leaves the
 /// machine. Its player is made in the running scene on first use, by <paramref name="build"/>, and kept.
 /// </summary>
 public sealed class DemoMediation(Func<Runtime, DemoAdPlayer> build) : DesktopMediation

@@ -112,10 +112,10 @@ public sealed class AutoplayTests : IDisposable
             lines.Where(l => l.Contains("\"type\":\"scene\"")).Select(l => l.Split('"')[^2]).ToArray());
         Assert.Contains(lines, l => l.Contains("\"name\":\"game_ended\",\"arg\":true"));
         Assert.Contains(lines, l => l.Contains("\"type\":\"wave\",\"level\":2,\"wave\":0"));
-        // the results' advertisement is closed once its close button comes, three seconds on
+        // the results' advertisement is closed at once, as its close button is there from the start
         var ad = lines.Where(l => l.Contains("\"object\":\"ad_interstitial#")).Take(2).ToArray();
         Assert.EndsWith("true}", ad[0]);
-        Assert.InRange(Frame(ad[1]) - Frame(ad[0]), 180, 200);
+        Assert.InRange(Frame(ad[1]) - Frame(ad[0]), 1, 30);
     }
 
     static int Frame(string line) => int.Parse(line.Split(',')[0]["{\"frame\":".Length..], System.Globalization.CultureInfo.InvariantCulture);

@@ -55,11 +55,15 @@ public static class MainMenuScene
         });
     }
 
-    /// <summary>The publisher's other games: the banner strip, and on the main panel an icon ad and the newest games.</summary>
+    /// <summary>
+    /// The publisher's other games: the banner strip, the full-screen interstitial the menu's settings and exit ask for
+    /// when no network one is ready, and on the main panel an icon ad and the newest games.
+    /// </summary>
     static void Promotions(Runtime runtime, MainMenu menu)
     {
         var canvas = PromotionPanels.Canvas().Transform;
         PromotionPanels.CustomBanner(runtime, canvas);
+        PromotionPanels.Interstitial(runtime, canvas);
         var main = menu.MainMenuPanel!.Transform;
         PromotionPanels.IconAd(runtime, main, "icon_ad_1", new(0f, 0.5f), new(96f, 40f));
         var newest = PromotionPanels.TopNewGames(main, "NEW GAMES", new(0f, 0.5f), new(122f, -80f)).Translate("new_games");

@@ -38,7 +38,7 @@ public static class DemoAdPanels
         return player = root.AddComponent<DemoAdPlayer>(p =>
         {
             (p.Banner, p.BannerIcon, p.BannerName) = banner;
-            (p.Interstitial, p.InterstitialPicture, p.InterstitialName, p.CloseButton, p.CloseCountdown) = inter;
+            (p.Interstitial, p.InterstitialPicture, p.InterstitialName) = inter;
             (p.Video, p.VideoPicture, p.VideoName, p.VideoCountdown, p.VideoProgress) = video;
             var n = ShippedPromotions.Games.Length;
             p.AdNames = new string?[n];
@@ -69,16 +69,15 @@ public static class DemoAdPanels
         return (strip.GameObject, icon, name);
     }
 
-    static (GameObject, RawImage, Text, GameObject, Text) FullScreen(Transform root, Action open, Action close)
+    /// <summary>The interstitial: its close button there from the start and the panel's back, so Escape or B close it too.</summary>
+    static (GameObject, RawImage, Text) FullScreen(Transform root, Action open, Action close)
     {
         var panel = Screen(root, Interstitial);
         var (picture, name) = Showcase(panel.Transform, open);
-        var countdown = Label(panel.Transform, "ad_countdown", "", 34f, Soft, new(1f, 1f), new(-60f, -50f), new(80f, 60f));
         var closer = Rect(CloseButton, panel.Transform, new(1f, 1f), new(-60f, -50f), new(72f, 72f));
         var image = closer.GameObject.AddComponent<Image>(i => i.Picture = PromotionPictures.Close);
         FirstOf(panel.GameObject, BackOf(panel.GameObject, Clickable(closer.GameObject, image, close)));
-        closer.GameObject.SetActive(false);
-        return (panel.GameObject, picture, name, closer.GameObject, countdown);
+        return (panel.GameObject, picture, name);
     }
 
     static (GameObject, RawImage, Text, Text, Image) VideoScreen(Transform root, Action skip)

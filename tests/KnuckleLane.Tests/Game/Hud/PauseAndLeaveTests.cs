@@ -73,10 +73,15 @@ public sealed class PauseAndLeaveTests : IDisposable
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(Pause.PausePanel!.ActiveSelf);
 
+        var asked = AdRequests();
         Runtime.Input.LoseFocus();
         _level.World.Step();
         Assert.True(Pause.PausePanel.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(asked, AdRequests()); // alt-tab shows no advertisement
     }
+
+    int AdRequests() => _level.Trace.ToString().Split('\n').Count(l => l.Contains("\"type\":\"ad\""));
 
     [Fact]
     public void Help_opened_over_pause_leaves_the_game_paused_when_it_closes_and_resume_sets_it_going()

@@ -49,23 +49,22 @@ public sealed class RewardedVideoTests : IDisposable
         _level.Frame();
     }
 
-    [Fact]
-    public void The_demo_interstitial_at_pause_can_be_closed_only_after_its_countdown()
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("PadRightFaceRight")]
+    public void The_demo_interstitial_at_pause_closes_at_once_with_Escape_or_B_and_leaves_the_pause(string key)
     {
         Start(DemoAdPanels.Mediation);
         Key("Escape");
         Assert.True(Shown(DemoAdPanels.Interstitial));
-        Assert.False(Shown(DemoAdPanels.CloseButton));
-        // the key that would resume the game does nothing under the advertisement
-        Key("Escape");
+        Assert.True(Shown(DemoAdPanels.CloseButton));
+
+        Key(key);
+
+        Assert.False(Shown(DemoAdPanels.Interstitial));
+        // the key closed the advertisement, not the pause under it
         Assert.True(Shown("pause_panel"));
         Assert.Equal(0f, Time.TimeScale);
-        // the game is frozen behind the pause: the countdown runs on real time
-        _level!.World.StepSeconds(3.1f);
-        Assert.True(Shown(DemoAdPanels.CloseButton));
-        Key("Escape");
-        Assert.False(Shown(DemoAdPanels.Interstitial));
-        Assert.True(Shown("pause_panel"));
         Assert.Single(Analytics(), l => l.Contains("_For_Kelvo\",\"params\":{\"_Ad_count\":1}"));
     }
 
