@@ -46,14 +46,17 @@ public static class LevelScene
         LevelPanels.Moments(canvas, bestChain);
         canvas.AddComponent<VictoryWatch>(m => m.FadeImage = fade);
         canvas.AddComponent<LevelClock>(t => t.Counters = parts.Counters);
-        var hint = LevelPanels.MovementHint(hud.Transform);
-        canvas.AddComponent<FirstLevelTutorial>(t => t.MovementHint = hint);
+        Lesson(canvas, hud);
         canvas.AddComponent<AnnouncerCues>();
         var vocals = LevelSounds.Vocals(runtime, GameData.Instance.LevelNo);
         parts.SetVocals(vocals);
 
         if (LevelTable.PlacedEnemies(GameData.Instance.LevelNo) is { } placed) StandOff(runtime, placed);
-        else Waves(runtime, canvas, parts.Controls, controls);
+        else
+        {
+            Waves(runtime, canvas, parts.Controls, controls);
+            WayOnPointer.Build(hud.Transform);
+        }
 
         LevelStarter? starter = null;
         var startPanel = LevelPanels.StartPanel(canvas.Transform, GameData.Instance.LevelNo, () =>
@@ -83,6 +86,19 @@ public static class LevelScene
         AirStrike.Schedule(runtime, GameData.Instance.LevelNo);
         // the finale is filmed from the air
         if (GameData.Instance.LevelNo == FinaleLevel) Flyers.NewsHelicopter(rig);
+    }
+
+    /// <summary>The first level teaches every move step by step; a first start on another level hints at moving.</summary>
+    static void Lesson(GameObject canvas, GameObject hud)
+    {
+        if (GameData.Instance.LevelNo != 1)
+        {
+            var hint = LevelPanels.MovementHint(hud.Transform);
+            canvas.AddComponent<FirstLevelTutorial>(t => t.MovementHint = hint);
+            return;
+        }
+        var (panel, setup) = LessonPanel.Build(hud.Transform);
+        canvas.AddComponent<FirstLevelTutorial>(t => { t.MovementHint = t.SecondHint = panel; t.Setup = setup; });
     }
 
     /// <summary>

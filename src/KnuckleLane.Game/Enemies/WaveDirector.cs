@@ -10,8 +10,8 @@ namespace KnuckleLane.Game.Enemies;
 
 /// <summary>
 /// The level's wave director: takes the level's record from the table, keeps the wave's burst of enemies on
-/// the stage by replacing the fallen until the quota is spawned, opens the next wave, and reports the level
-/// done 3 s after the last defeat.
+/// the stage by replacing the fallen until the quota is spawned, points the way on once a wave is cleared (the next
+/// one opens as the fighter walks into its trigger), and reports the level done 3 s after the last defeat.
 /// </summary>
 public sealed class WaveDirector : Component
 {
@@ -108,7 +108,8 @@ public sealed class WaveDirector : Component
             CurrentWave++;
             TotalEnemiesLeftINWave = TotalEnemiesInThisWave = waves[CurrentWave].NumOfEnemiesInWave;
             TraceWave();
-            if (HandPointer() != null) CheckForEnemySpawn(true);
+            // the way on is shown until the fighter walks into the next wave's trigger, which opens it
+            HandPointer()?.ActivateHandPointer();
         }
         else if (TotalEnemiesLeftInLevel == 0) Invoke(nameof(MakeGameWin), 3f);
     }

@@ -4,9 +4,11 @@ using KnuckleLane.Game.Core;
 namespace KnuckleLane.Game.Hud;
 
 /// <summary>
-/// Shows the on-screen controls to a player who uses the pointer and takes them off the screen for one who plays with
-/// keys or a pad; the setting can also pin them shown or hidden. Only their drawing and the pointer's reach change:
-/// the buttons and the ring stay active as the fight sets them.
+/// Shows the on-screen controls to a player who uses the pointer in play and takes them off the screen for one who
+/// plays with keys or a pad; the setting can also pin them shown or hidden. On the desktop a level starts with them
+/// hidden: the pointer used in the menus or on the start panel does not count, only a press while the controls are
+/// up in the fight. Only their drawing and the pointer's reach change: the buttons and the ring stay active as the
+/// fight sets them.
 /// </summary>
 public sealed class TouchControlsDisplay : Component
 {
@@ -18,16 +20,11 @@ public sealed class TouchControlsDisplay : Component
     /// <summary>A pad stick pushed further than this counts as playing with the pad.</summary>
     const float StickPush = 0.5f;
 
-    /// <summary>Whether the last device the player used was the pointer; it carries over from the menus to the level.</summary>
-    static bool _pointerLast = true;
-
-    static TouchControlsDisplay() => ProcessWideState.Register(Reset);
-
     public string[] PadAxes = Array.Empty<string>();
     InterfaceVisibility? _visibility;
     string _mode = Auto;
-
-    public static void Reset() => _pointerLast = true;
+    /// <summary>Whether the last device the player used in this level was the pointer.</summary>
+    bool _pointerLast;
 
     /// <summary>The stored mode, or automatic when none (or an unknown one) is stored.</summary>
     public static string StoredMode()
@@ -50,6 +47,8 @@ public sealed class TouchControlsDisplay : Component
 
     void PointerUsed()
     {
+        // the press that starts the level, or one on a menu over it, is not play
+        if (!GameObject.ActiveInHierarchy) return;
         _pointerLast = true;
         Apply();
     }

@@ -55,6 +55,9 @@ static class Effects
         Gain(Envelope(Tone(0.04f, 1800f, Wave.Sine, 1200f), 0.001f, 0.02f, 0.2f, 0.015f), 0.45f),
         Gain(Envelope(Band(Noise(0.012f, 51), 2000f, 8000f), 0.0005f, 0.005f, 0.3f, 0.004f), 0.3f));
 
+    /// <summary>The way on: two soft rising bell notes.</summary>
+    public static float[] WayOn() => Mix(Gain(Bell(880f, 0.2f), 0.6f), Concat(Silence(0.12f), Gain(Bell(1320f, 0.3f), 0.6f)));
+
     /// <summary>A lower, softer click for going back.</summary>
     public static float[] Back() => Mix(
         Gain(Envelope(Tone(0.07f, 900f, Wave.Sine, 520f), 0.001f, 0.03f, 0.2f, 0.03f), 0.5f),

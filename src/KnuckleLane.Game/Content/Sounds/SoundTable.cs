@@ -40,6 +40,7 @@ public static class SoundTable
         new("KnifeHit", 0.05f, false, [Clip("KnifeHit", () => Effects.Hit(260f, 0.12f, 6500f, 113))]),
         new("StoneHit", 0.05f, false, [Clip("StoneHit", () => Effects.Hit(95f, 0.2f, 1500f, 127))]),
         new("Click", 0f, false, [Clip("Click", () => Effects.Click())]),
+        new(WayOn, 0.5f, false, [Clip(WayOn, () => Effects.WayOn())]),
         new(Music, 0f, true, [Groove.StreetLoop(Music, Loop)]),
         new(DocksMusic, 0f, true, [Groove.DocksLoop(DocksMusic, Loop)]),
         new(FinaleMusic, 0f, true, [Groove.FinaleLoop(FinaleMusic, Loop)]),
@@ -47,6 +48,8 @@ public static class SoundTable
     ];
 
     public const string Music = "Music";
+    /// <summary>The hand pointer's call to walk on.</summary>
+    public const string WayOn = "WayOn";
     public const string DocksMusic = "MusicDocks";
     public const string FinaleMusic = "MusicFinale";
     public const string MenuMusic = "MusicMenu";

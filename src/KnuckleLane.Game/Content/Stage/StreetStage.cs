@@ -22,7 +22,11 @@ public static class StreetStage
     /// </summary>
     public const float RoadEdge = 3.3f;
 
-    public static readonly Vector3 FighterStart = new(24f, 0f, 0f);
+    /// <summary>
+    /// Inside the power buttons' clearance from the start wall (<see cref="Enemies.PowerButtonGate.StartClearance"/>
+    /// from its centre), so the powers are offered only once the fighter has walked into the street.
+    /// </summary>
+    public static readonly Vector3 FighterStart = new(25f, 0f, 0f);
     /// <summary>The name of the end wall behind the fighter's start.</summary>
     public const string StartCollider = "START COLLIDER";
     /// <summary>The camera's own background, for a scene without a stage.</summary>

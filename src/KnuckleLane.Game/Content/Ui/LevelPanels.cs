@@ -213,6 +213,7 @@ public static class LevelPanels
         Label(panel.Transform, "title", "LEVEL", 30f, Gold, new(0.5f, 0.5f), new(0f, 176f), new(800f, 40f)).Translate(WordKey.Level);
         Label(panel.Transform, "number", level.ToString(System.Globalization.CultureInfo.InvariantCulture), 72f, Gold, new(0.5f, 0.5f), new(0f, 118f), new(800f, 80f));
         Label(panel.Transform, "hint", "Clear every wave of thugs to win", 24f, Soft, new(0.5f, 0.5f), new(0f, 56f), new(800f, 32f)).Translate("level_goal");
+        LessonPanel.MainKeys(panel.Transform, new(0f, 6f));
 
         TextButton(panel.Transform, StartButton, "PRESS START", new(0.5f, 0.5f), new(0f, -80f), onStart, 420f, 104f, click: false, fontSize: 34f)
             .Translate("press_start");

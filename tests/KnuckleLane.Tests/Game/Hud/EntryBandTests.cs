@@ -1,5 +1,7 @@
 using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Hud;
 using KnuckleLane.Game.Presentation;
 using KnuckleLane.Tests.Game.Levels;
 
@@ -16,7 +18,8 @@ public sealed class EntryBandTests
     [InlineData(21)]
     public void No_drawn_button_or_counter_covers_the_band_between_the_fighter_and_the_enemies_entries(int level)
     {
-        using var shipped = new ShippedLevel(level);
+        // the on-screen controls drawn, as for a player who uses the pointer
+        using var shipped = new ShippedLevel(level, before: () => Settings.SetString(StoreKeys.TouchControls, TouchControlsDisplay.Always));
         var runtime = shipped.Runtime;
         var camera = Camera.Main!;
         var rig = runtime.FindObjectOfType<CameraFollow>()!;

@@ -1,4 +1,6 @@
+using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Stage;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Hud;
 using KnuckleLane.Tests.Game.Levels;
@@ -24,6 +26,7 @@ public sealed class ItemButtonsTests : IDisposable
     [InlineData("power_button", StoreKeys.IntantPowerKill)]
     public void A_fallen_fighter_spends_nothing_and_opens_no_store(string button, string key)
     {
+        _level.Teleport(StreetStage.FighterStart - new Vector3(3f, 0f, 0f));
         _level.Fighter.GetComponent<HealthSystem>()!.SubtractHealth(1000);
         _level.Frame(30);
         _level.Click(button);
@@ -42,5 +45,14 @@ public sealed class ItemButtonsTests : IDisposable
         _level.Click("medic_button");
         _level.Click("medic_button");
         Assert.True(StoreShown);
+    }
+
+    [Fact]
+    public void The_power_button_is_not_offered_where_the_fighter_spawns_and_is_once_he_walks_into_the_street()
+    {
+        bool Offered() => _level.Runtime.Find("power_button")!.GetComponent<Button>()!.Enabled;
+        Assert.False(Offered());
+        _level.Stick(new Vector2(1f, 0f), 60);
+        Assert.True(Offered(), $"still closed at x {_level.Fighter.Transform.Position.X}");
     }
 }

@@ -6,7 +6,10 @@ using KnuckleLane.Tests.Game.Levels;
 
 namespace KnuckleLane.Tests.Game.Hud;
 
-/// <summary>The on-screen controls in the shipped level: drawn for the pointer, off the screen for keys and pads, or pinned by the setting.</summary>
+/// <summary>
+/// The on-screen controls in the shipped level: hidden as it starts on the desktop, drawn once the pointer is used in
+/// play, off the screen for keys and pads, or pinned by the setting.
+/// </summary>
 public sealed class TouchControlsDisplayTests : IDisposable
 {
     ShippedLevel? _level;
@@ -42,17 +45,20 @@ public sealed class TouchControlsDisplayTests : IDisposable
     }
 
     [Theory]
-    // the level starts with a click, so the pointer is the device in use
-    [InlineData(null, true, false, true)]
-    [InlineData("auto", true, false, true)]
+    // the click on the start panel, like the pointer in the menus before it, is not play
+    [InlineData(null, false, false, true)]
+    [InlineData("auto", false, false, true)]
     [InlineData("always", true, true, true)]
     [InlineData("never", false, false, false)]
-    [InlineData("sideways", true, false, true)]
-    public void Controls_show_after_a_pointer_press_and_leave_with_a_key_as_the_setting_allows(string? mode, bool afterClick, bool afterKey, bool afterPointer)
+    [InlineData("sideways", false, false, true)]
+    public void Controls_start_hidden_show_after_a_pointer_press_in_play_and_leave_with_a_key_as_the_setting_allows(string? mode, bool atStart, bool afterKey, bool afterPointer)
     {
         Start(mode);
-        Assert.Equal(afterClick, Drawn(Punch));
-        Assert.Equal(afterClick, PointerReaches(Punch));
+        Assert.Equal(atStart, Drawn(Punch));
+        Assert.Equal(atStart, PointerReaches(Punch));
+
+        PointerPress(new Vector2(640f, 400f));
+        Assert.Equal(afterPointer, Drawn(Punch));
 
         Key("J");
         Assert.Equal(afterKey, Drawn(Punch));
@@ -85,6 +91,7 @@ public sealed class TouchControlsDisplayTests : IDisposable
     public void A_pad_stick_pushed_hides_the_controls_and_a_slight_drift_does_not()
     {
         Start(null);
+        PointerPress(new Vector2(640f, 400f));
         Runtime.Input.SetAxis("PadLeftX", 0.2f);
         _level!.Frame();
         Assert.True(Drawn(Punch));

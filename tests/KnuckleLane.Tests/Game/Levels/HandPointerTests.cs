@@ -1,4 +1,7 @@
+using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Stage;
+using KnuckleLane.Game.Content.Ui;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Enemies;
 
@@ -49,5 +52,35 @@ public sealed class HandPointerTests : IDisposable
             }
             return at;
         }
+    }
+
+    [Fact]
+    public void In_the_shipped_level_a_cleared_wave_shows_the_way_on_with_its_sound_until_the_fighter_reaches_the_next_wave()
+    {
+        _w.Dispose();
+        using var level = new ShippedLevel();
+        var rt = level.Runtime;
+        var pointer = rt.Find(WayOnPointer.Name)!.GetComponent<HandPointer>()!;
+        var sign = pointer.Transform.Children[0].GameObject;
+        Assert.False(sign.ActiveSelf);
+
+        // level 1's first wave is two thugs, one at a time
+        for (var i = 0; i < 2; i++)
+        {
+            Assert.False(pointer.HandActive);
+            rt.FindWithTag("Enemy")!.GetComponent<HealthSystem>()!.SubtractHealth(1000);
+            level.World.Step();
+        }
+        Assert.True(pointer.HandActive);
+        Assert.True(sign.ActiveInHierarchy);
+        level.World.StepSeconds(3f);
+        Assert.Empty(rt.FindAllWithTag("Enemy"));
+        Assert.True(level.TraceLines("sound").Count(l => l.Contains("\"name\":\"WayOn\"", StringComparison.Ordinal)) >= 2);
+
+        level.Fighter.Transform.Position = StreetStage.FighterStart - new Vector3(20f, 0f, 0f);
+        level.World.StepSeconds(0.5f);
+        Assert.False(pointer.HandActive);
+        Assert.False(sign.ActiveSelf);
+        Assert.Single(rt.FindAllWithTag("Enemy"));
     }
 }

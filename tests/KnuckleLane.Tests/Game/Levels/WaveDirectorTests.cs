@@ -1,4 +1,5 @@
 using KnuckleLane.Game.Content.Levels;
+using KnuckleLane.Game.Enemies;
 using KnuckleLane.Game.Flow;
 
 namespace KnuckleLane.Tests.Game.Levels;
@@ -13,17 +14,22 @@ public class WaveDirectorTests
     public void A_wave_opens_with_its_burst_replaces_the_fallen_until_its_quota_and_ends_on_the_last_defeat(
         int atOnce, int quota, int[] livingBeforeEachDefeat)
     {
-        // a hand pointer in the scene opens the next wave at once, so its burst shows when this one ends
         using var w = new WaveWorld(1, WaveWorld.Table(atOnce, quota, 4), handPointer: true);
+        var pointer = w.Runtime.FindObjectOfType<HandPointer>()!;
 
         foreach (var living in livingBeforeEachDefeat)
         {
             Assert.Equal(0, w.Director.CurrentWave);
             Assert.Equal(living, w.Living().Count);
+            Assert.False(pointer.HandActive);
             w.DefeatOne();
         }
 
+        // the cleared wave points the way on; the next one waits for the fighter at its trigger
         Assert.Equal(1, w.Director.CurrentWave);
+        Assert.Empty(w.Living());
+        Assert.True(pointer.HandActive);
+        w.Director.CheckForEnemySpawn(true);
         Assert.Equal(atOnce, w.Living().Count);
         Assert.Equal(4, w.Director.TotalEnemiesLeftINWave);
     }
@@ -36,6 +42,8 @@ public class WaveDirectorTests
 
         for (var defeated = 1; defeated <= 5; defeated++)
         {
+            // the second wave comes as the fighter walks into its trigger
+            if (defeated == 3) w.Director.CheckForEnemySpawn(true);
             w.DefeatOne();
             Assert.Equal(defeated / 5f, w.Bar.FillAmount, 1e-4f);
         }

@@ -89,6 +89,9 @@ public sealed class LevelSoundTests : IDisposable
     {
         Load(1);
         Start();
+        // the powers are offered once the fighter has walked away from the start
+        Rt.FindWithTag("Player")!.Transform.Position -= new System.Numerics.Vector3(3f, 0f, 0f);
+        _w.Step(2);
         Settings.SetInt(key, 1);
         Assert.True(Rt.Interface.ClickButton(button));
         Assert.Single(SoundLines, l => l.Contains($"\"name\":\"{sound}\",\"kind\":\"effect\",\"played\":true"));
