@@ -18,7 +18,8 @@ public static class CommandLine
         "  --headless         no window and no audio; fixed 1/60 s frames, as fast as the machine goes",
         "  --frames N         quit after N frames",
         "  --data-dir DIR     settings, log and other local data (default $XDG_DATA_HOME/KnuckleLane",
-        "                     or ~/.local/share/KnuckleLane)",
+        "                     or ~/.local/share/KnuckleLane; %APPDATA%\\KnuckleLane on Windows,",
+        "                     ~/Library/Application Support/KnuckleLane on macOS)",
         "  --scene NAME       the first scene (default " + LaunchOptions.DefaultScene + ")",
         "  --level N          the level in play before the first scene loads",
         "  --seed N           seed of the game's random source (default 0)",
@@ -86,17 +87,11 @@ public static class CommandLine
     }
 
     /// <summary>
-    /// $XDG_DATA_HOME/KnuckleLane when that is an absolute path, else ~/.local/share/KnuckleLane. A variable that
-    /// makes it and was not valid UTF-8 is refused, as a path argument is.
+    /// The system's data folder for the game (<see cref="SystemFolders.DataDir"/>). A variable that makes it and was not
+    /// valid UTF-8 is refused, as a path argument is.
     /// </summary>
-    public static string DefaultDataDir(Func<string, string?> environment)
-    {
-        var xdg = environment("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathFullyQualified(xdg))
-            return Path.Combine(Readable("XDG_DATA_HOME", xdg, "the data folder"), "KnuckleLane");
-        var home = environment("HOME") ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(Readable("HOME", home, "the data folder"), ".local", "share", "KnuckleLane");
-    }
+    public static string DefaultDataDir(Func<string, string?> environment) =>
+        SystemFolders.DataDir(SystemFolders.Current, name => environment(name) is { } value ? Readable(name, value, "the data folder") : null);
 
     /// <summary>A path argument: a value that still names the bytes the caller gave.</summary>
     static string PathValue(IReadOnlyList<string> args, ref int i)

@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace KnuckleLane.Desktop.Window;
 
 /// <summary>
-/// Whether an X display can be opened. Opening a window without one crashes the process inside the native
-/// library, before anything can be caught, so the host asks first.
+/// Whether a display can be opened. On Linux, opening a window without an X display crashes the process inside the
+/// native library, before anything can be caught, so the host asks first; Windows and macOS always give a desktop
+/// session its display, and a window that cannot open there is reported by the window itself.
 /// </summary>
 static partial class Display
 {
@@ -13,6 +14,7 @@ static partial class Display
 
     public static bool Available()
     {
+        if (SystemFolders.Current != DesktopSystem.Linux) return true;
         try
         {
             var display = XOpenDisplay(IntPtr.Zero);

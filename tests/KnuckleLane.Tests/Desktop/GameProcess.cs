@@ -17,6 +17,13 @@ public static class GameProcess
     {
         var command = new List<string>(wrapper ?? []) { "dotnet", Dll };
         command.AddRange(args);
+        return RunProgram(command, environment, timeoutSeconds);
+    }
+
+    /// <summary>Runs <paramref name="command"/> (a program and its arguments) and waits for it to exit.</summary>
+    public static (int ExitCode, string Stdout, string Stderr) RunProgram(
+        IReadOnlyList<string> command, IReadOnlyDictionary<string, string?> environment, int timeoutSeconds = 60)
+    {
         var start = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in command.Skip(1)) start.ArgumentList.Add(a);
         foreach (var (name, value) in environment)

@@ -16,22 +16,27 @@ public static class Portraits
 
     public static void Register(Runtime runtime) => runtime.Pictures.Register(_all ??= Sit(runtime));
 
-    /// <summary>
-    /// Builds each fighter's rig out of sight, takes down where his parts stand and takes the rig away again; each
-    /// head is traced from what was taken down, touching nothing of the game, when its portrait is first drawn.
-    /// </summary>
+    /// <summary>Each fighter's portrait, traced when first drawn.</summary>
     static Texture[] Sit(Runtime runtime)
     {
         var list = new Texture[FighterProfile.All.Length];
-        for (var i = 0; i < list.Length; i++)
-        {
-            var root = new GameObject("portrait_sitter");
-            FighterRig.Build(root.Transform, FighterProfile.All[i].Look);
-            var focus = root.Transform.FindDeep(FighterJoints.Head)!.Position + new Vector3(0f, 0.12f, 0f);
-            list[i] = new PortraitTracer(root.Transform).Render(ByFighter[i + 1]!, Pixels, focus, new Vector3(0.45f, 0.12f, 1f), 0.62f,
-                new Color(0.36f, 0.42f, 0.6f), new Color(0.1f, 0.12f, 0.2f));
-            runtime.DestroyImmediate(root);
-        }
+        for (var i = 0; i < list.Length; i++) list[i] = Trace(runtime, i, ByFighter[i + 1]!, Pixels);
         return list;
+    }
+
+    /// <summary>
+    /// Builds fighter <paramref name="fighter"/>'s rig (from 0) out of sight, takes down where his parts stand and
+    /// takes the rig away again; the head is traced from what was taken down, touching nothing of the game, when the
+    /// picture is first read.
+    /// </summary>
+    public static Texture Trace(Runtime runtime, int fighter, string name, int pixels)
+    {
+        var root = new GameObject("portrait_sitter");
+        FighterRig.Build(root.Transform, FighterProfile.All[fighter].Look);
+        var focus = root.Transform.FindDeep(FighterJoints.Head)!.Position + new Vector3(0f, 0.12f, 0f);
+        var picture = new PortraitTracer(root.Transform).Render(name, pixels, focus, new Vector3(0.45f, 0.12f, 1f), 0.62f,
+            new Color(0.36f, 0.42f, 0.6f), new Color(0.1f, 0.12f, 0.2f));
+        runtime.DestroyImmediate(root);
+        return picture;
     }
 }
