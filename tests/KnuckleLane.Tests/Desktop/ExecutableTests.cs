@@ -68,4 +68,26 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal(0, exit);
         Assert.Contains("info: autoplay is on", File.ReadAllText(Path.Combine(_folder.Root, "KnuckleLane", "log.txt")));
     }
+
+    /// <summary>Bytes that are not UTF-8 reach the game as U+FFFD: a folder by that name is another one than the player's.</summary>
+    [SkippableTheory]
+    [InlineData("--data-dir")]
+    [InlineData("XDG_DATA_HOME")]
+    public void A_data_folder_that_is_not_valid_utf8_is_refused_in_one_line_with_exit_2(string source)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the shell passes the raw bytes here");
+        // the shell hands the bytes on untouched; .NET strings cannot hold them
+        var script = source == "--data-dir"
+            ? "exec dotnet \"$0\" --headless --frames 3 --data-dir \"$1/$(printf 'player\\377\\376')\""
+            : "XDG_DATA_HOME=\"$1/$(printf 'player\\377\\376')\" exec dotnet \"$0\" --headless --frames 3";
+        var start = new System.Diagnostics.ProcessStartInfo("sh") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in (string[])["-c", script, GameProcess.Dll, _folder.Root]) start.ArgumentList.Add(a);
+        using var process = System.Diagnostics.Process.Start(start)!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        Assert.True(process.WaitForExit(30_000));
+
+        Assert.Equal(Program.BadArgumentsExit, process.ExitCode);
+        Assert.Contains($"{source} holds bytes that are not UTF-8", Assert.Single(stderr.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Empty(Directory.GetDirectories(_folder.Root)); // no folder made under another name
+    }
 }

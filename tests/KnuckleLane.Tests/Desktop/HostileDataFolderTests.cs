@@ -35,7 +35,7 @@ public sealed class HostileDataFolderTests : IDisposable
     public enum Hostility
     {
         ReadOnlyFile, FolderInPlace, DanglingLink, Pipe, ReadOnlyFolderWithLock, DamagedInReadOnlyFolder, FullDisk,
-        LogPipe, ForeignColumnTypes, Truncated, RandomBytes, OtherSchema, ZeroLength, SecondInstance,
+        LogPipe, LockFolder, ForeignColumnTypes, Truncated, RandomBytes, OtherSchema, ZeroLength, SecondInstance, WideIntRow,
     }
 
     public static TheoryData<Hostility, int, string[], int?> Cases => new()
@@ -49,12 +49,15 @@ public sealed class HostileDataFolderTests : IDisposable
         { Hostility.DamagedInReadOnlyFolder, 1, ["is damaged", "file is not a database", "cannot be moved aside", "denied"], null },
         { Hostility.FullDisk, 1, ["cannot open", "disk is full"], null },
         { Hostility.LogPipe, 1, ["log.txt", "not a regular file"], null },
+        { Hostility.LockFolder, 1, ["the lock file", ".lock", "is a folder"], null },
         { Hostility.ForeignColumnTypes, 0, ["settings table is not the store's", "carried the 1 readable settings"], Stored },
         { Hostility.Truncated, 0, ["cannot be opened as a settings database", "readable settings into a fresh store"], Stored },
         { Hostility.RandomBytes, 0, ["file is not a database", "carried the 0 readable settings"], -1 },
         { Hostility.OtherSchema, 0, ["settings table is not the store's", "carried the 0 readable settings"], -1 },
         { Hostility.ZeroLength, 0, [], -1 },
         { Hostility.SecondInstance, 3, ["already running on the data folder"], Stored },
+        // a row no store writes reads as missing, and the log names it
+        { Hostility.WideIntRow, 0, ["cannot be read and count as missing: \"total_coins\" (int 999999999999)"], null },
     };
 
     [SkippableTheory]
@@ -125,6 +128,13 @@ public sealed class HostileDataFolderTests : IDisposable
                 Directory.Delete(Data);
                 File.CreateSymbolicLink(Data, disk.Path);
                 disk.Fill();
+                return null;
+            case Hostility.LockFolder:
+                Directory.CreateDirectory(Path.Combine(Data, ".lock"));
+                return null;
+            case Hostility.WideIntRow:
+                Seed();
+                SqliteFiles.Execute(Database, $"UPDATE settings SET value = 999999999999 WHERE key = '{Coins}'");
                 return null;
             case Hostility.ForeignColumnTypes:
                 SqliteFiles.Execute(Database,

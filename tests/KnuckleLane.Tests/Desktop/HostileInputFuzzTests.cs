@@ -69,6 +69,31 @@ public sealed class HostileInputFuzzTests : IDisposable
         }).QuickCheckThrowOnFailure();
     }
 
+    /// <summary>The same scripts as a replay's commands, sealed again as anyone can: read as a replay, they play as the script does.</summary>
+    [Fact]
+    public void A_generated_script_resealed_as_a_replay_plays_the_same_actions()
+    {
+        var runtime = _world.Runtime;
+        var input = new HostInput(runtime);
+        Prop.ForAll(Lines.ListOf().ToArbitrary(), lines =>
+        {
+            var raised = new List<(string, bool)>();
+            void Raise(string action, bool pressed) => raised.Add((action, pressed));
+            runtime.Input.ActionRaised += Raise;
+            try
+            {
+                var replay = ReplayFile.Parse((ReplayHeaderRangeTests.Good with { Commands = lines.Select(l => l.Text).ToArray() }).ToText(), "fuzzed.replay");
+                var parsed = InputScript.Parse(replay.Commands, runtime.Log);
+                for (var frame = 0; frame <= LastFrame; frame++) parsed.Apply(input, frame);
+            }
+            finally
+            {
+                runtime.Input.ActionRaised -= Raise;
+            }
+            return raised.SequenceEqual(lines.Where(l => l.Action != null).OrderBy(l => l.Frame).Select(l => (l.Action!, l.Pressed)));
+        }).QuickCheckThrowOnFailure();
+    }
+
     static readonly string[] Flags =
     [
         "--headless", "--frames", "--data-dir", "--scene", "--level", "--seed", "--input", "--trace", "--screenshot",

@@ -17,7 +17,8 @@ public sealed class ReplayHeaderRangeTests : IDisposable
     readonly TempFolder _folder = new();
     public void Dispose() => _folder.Dispose();
 
-    static readonly ReplayFile Good = new(ReplayFile.ThisBuild, 0, 1, 1, new RuntimeMoment(0, false, 0, 0, 1, 0, 7, 0), [], [], 60, true,
+    /// <summary>A replay of level 1 as the game writes one, before anything is changed in it.</summary>
+    internal static readonly ReplayFile Good = new(ReplayFile.ThisBuild, 0, 1, 1, new RuntimeMoment(0, false, 0, 0, 1, 0, 7, 0), [], [], 60, true,
         ["0 click start_button", "30 press Punch"], []);
 
     static RuntimeMoment Start => Good.Start;

@@ -156,6 +156,22 @@ public class PromotionFeedsTests : IDisposable
         Assert.False(Settings.HasKey(StoreKeys.WhichCountry));
     }
 
+    /// <summary>A fifth piece that is no country's name: the lookup counts as failed, so only an unknown country takes the fallback.</summary>
+    [Theory]
+    [InlineData("{\"countryCode\":\"NO\",\"country\": \"Norway\"}", null, "Pakistan")]
+    [InlineData("{\"countryCode\":\"NO\",\"country\": \"Norway\"}", "Chile", "Chile")]
+    [InlineData("{\"countryCode\":\"NO\",\"country\":\"\tNorway\"}", null, "Pakistan")]
+    [InlineData("{\"countryCode\":\"XX\",\"country\":\"" + "Sixty-four letters make up a name that no country has ever had ys" + "\"}", null, "Pakistan")]
+    [InlineData("{\"countryCode\":\"XX\",\"country\":\"" + "Sixty-four letters make up a name that no country has ever had y" + "\"}", null,
+        "Sixty-four letters make up a name that no country has ever had y")]
+    public void A_malformed_country_answer_counts_as_a_failed_lookup(string answer, string? stored, string expected)
+    {
+        if (stored != null) Settings.SetString(StoreKeys.WhichCountry, stored);
+        _f.Serve("json/index.json", answer);
+        _f.Fetch(_f.Config);
+        Assert.Equal(expected, Settings.GetString(StoreKeys.WhichCountry));
+    }
+
     [Fact]
     public void Disabling_the_advertising_object_stops_its_downloads()
     {
