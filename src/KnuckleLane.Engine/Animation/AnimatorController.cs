@@ -18,6 +18,8 @@ public sealed class AnimatorController
     readonly Dictionary<string, AnimatorState> _stateByName = new(StringComparer.Ordinal);
     internal readonly List<AnimatorState> StateList = new();
     internal readonly List<AnimatorTransition> AnyStateTransitions = new();
+    /// <summary>What its clips drive, by joint name, once a rig has been bound whole.</summary>
+    internal AnimatorRig.Layout? RigLayout;
 
     public IReadOnlyList<AnimatorParameter> Parameters => _parameters;
     public IReadOnlyList<AnimatorState> States => StateList;

@@ -55,8 +55,6 @@ internal sealed class TrackSlot
         _restRotation = _fromRotation;
     }
 
-    public bool Drives(Transform target, TrackProperty property) => _target == target && _property == property;
-
     /// <summary>Takes the value the transform has now as the start of a blend.</summary>
     public void CaptureFrom()
     {

@@ -28,7 +28,17 @@ public sealed class GameObject
     internal Template? PooledFrom;
     public string Name { get; set; }
     public string Tag { get; set; } = Untagged;
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            Runtime.Physics.LayerChanged(this);
+        }
+    }
+    int _layer;
     public Transform Transform { get; }
     public bool ActiveSelf { get; private set; } = true;
     /// <summary>Active itself and under active parents; kept up to date as flags change rather than walked on each read.</summary>

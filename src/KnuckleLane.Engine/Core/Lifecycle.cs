@@ -103,15 +103,18 @@ internal sealed class Lifecycle
     /// <summary>Start calls of components that are active and enabled and have not started yet.</summary>
     public void RunPendingStarts()
     {
+        // the list is packed as it is read rather than taken from its front, which made a crowd's thousands of
+        // starts square in number; those a start adds join at the end and start in this same pass
+        var kept = 0;
         for (var i = 0; i < _pendingStart.Count; i++)
         {
             var c = _pendingStart[i];
-            if (c.IsDestroyed || c.Started) { _pendingStart.RemoveAt(i--); continue; }
-            if (!c.IsActiveAndEnabled) continue;
+            if (c.IsDestroyed || c.Started) continue;
+            if (!c.IsActiveAndEnabled) { _pendingStart[kept++] = c; continue; }
             c.Started = true;
-            _pendingStart.RemoveAt(i--);
             _rt.Guard(c, "Start", static x => x.Start());
         }
+        _pendingStart.RemoveRange(kept, _pendingStart.Count - kept);
     }
 
     /// <summary>Disable and destroy calls for an object and its children, then marks them gone.</summary>

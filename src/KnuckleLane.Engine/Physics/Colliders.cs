@@ -12,6 +12,8 @@ public abstract class Collider : Component
     private protected Collider() { }
 
     internal long Order;
+    /// <summary>The layer list of the world it is filed in, or -1 while it is not registered.</summary>
+    internal int IndexedLayer = -1;
     Vector3 _center;
     // the world shape and the body, kept until the transform or the hierarchy changes
     Shape _shape;

@@ -50,9 +50,14 @@ public sealed partial class PhysicsWorld
     {
         c.Order = OrderOf(c);
         Insert(_colliders, c);
+        Index(c);
     }
 
-    internal void Remove(Collider c) => _colliders.Remove(c);
+    internal void Remove(Collider c)
+    {
+        _colliders.Remove(c);
+        Unindex(c);
+    }
     internal void Add(Rigidbody b) => Insert(_bodies, b);
     internal void Remove(Rigidbody b) => _bodies.Remove(b);
 

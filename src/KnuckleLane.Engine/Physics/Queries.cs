@@ -94,16 +94,32 @@ public sealed partial class PhysicsWorld
     /// <summary>Colliders overlapping the shape into <paramref name="results"/> (as many as fit); without a buffer, stops at the first.</summary>
     int Overlap(in Shape query, int layerMask, QueryTriggers triggers, Collider[]? results)
     {
-        var n = 0;
-        for (var i = 0; i < _colliders.Count; i++)
+        // a list in creation order across layers needs the whole list; a yes or no, or one layer, only its own
+        var (indexed, layers) = Census(layerMask);
+        if (indexed < _colliders.Count && (results == null || layers <= 1))
         {
-            var c = _colliders[i];
+            var n = 0;
+            for (var l = 0; l < 32; l++)
+                if ((layerMask & (1 << l)) != 0 && Overlap(query, _byLayer[l], layerMask, triggers, results, ref n)) break;
+            return n;
+        }
+        var all = 0;
+        Overlap(query, _colliders, layerMask, triggers, results, ref all);
+        return all;
+    }
+
+    /// <summary>Adds the overlapping colliders of <paramref name="colliders"/> at <paramref name="n"/>; true when there is no more to look for.</summary>
+    bool Overlap(in Shape query, List<Collider> colliders, int layerMask, QueryTriggers triggers, Collider[]? results, ref int n)
+    {
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
             if (!Seen(c, layerMask, triggers) || !Geometry.Overlaps(query, c.WorldShape())) continue;
-            if (results == null) return 1;
-            if (n == results.Length) break;
+            if (results == null) { n = 1; return true; }
+            if (n == results.Length) return true;
             results[n++] = c;
         }
-        return n;
+        return false;
     }
 
     Collider[] Scratch()
@@ -127,18 +143,32 @@ public sealed partial class PhysicsWorld
         if (len < 1e-9f || results.Length == 0) return 0;
         var dir = direction / len;
         var n = 0;
-        for (var i = 0; i < _colliders.Count; i++)
+        if (Census(layerMask).Colliders < _colliders.Count)
         {
-            var c = _colliders[i];
+            for (var l = 0; l < 32; l++)
+                if ((layerMask & (1 << l)) != 0) Hits(_byLayer[l], origin, dir, maxDistance, layerMask, triggers, results, ref n);
+        }
+        else Hits(_colliders, origin, dir, maxDistance, layerMask, triggers, results, ref n);
+        return n;
+    }
+
+    /// <summary>Adds the hits of <paramref name="colliders"/> to the first <paramref name="n"/>, nearest first; of equally near ones, the first created.</summary>
+    void Hits(List<Collider> colliders, Vector3 origin, Vector3 dir, float maxDistance, int layerMask, QueryTriggers triggers,
+        Span<RaycastHit> results, ref int n)
+    {
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
             if (!Seen(c, layerMask, triggers)) continue;
             // once the buffer is full, only hits nearer than its farthest count
             var reach = n == results.Length ? results[n - 1].Distance : maxDistance;
             if (!Geometry.Ray(c.WorldShape(), origin, dir, reach, out var d, out var normal)) continue;
-            if (n == results.Length && d >= reach) continue;
+            if (n == results.Length && (d > reach || d == reach && c.Order > results[n - 1].Collider.Order)) continue;
             var at = n < results.Length ? n++ : n - 1;
-            while (at > 0 && results[at - 1].Distance > d) { results[at] = results[at - 1]; at--; }
+            while (at > 0 && Before(c, d, results[at - 1])) { results[at] = results[at - 1]; at--; }
             results[at] = new RaycastHit(c, origin + dir * d, normal, d);
         }
-        return n;
     }
+
+    static bool Before(Collider c, float d, in RaycastHit other) => d < other.Distance || d == other.Distance && c.Order < other.Collider.Order;
 }

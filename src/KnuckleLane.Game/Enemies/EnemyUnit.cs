@@ -19,6 +19,8 @@ public sealed class EnemyUnit : Component, IUnitController
         "no list of names was found, please create 'EnemyNames.txt' that contains a list of enemy names and put it in the 'Resources' folder.";
 
     static readonly char[] NameSeparators = ['\n', '\r'];
+    /// <summary>Each names text split once, not once an enemy: a crowd arrives in one frame.</summary>
+    static readonly Dictionary<string, string[]> SplitNames = new(StringComparer.Ordinal);
 
     public EnemyUnitTuning Tuning { get; set; } = new();
     /// <summary>The unit the enemy fights; the object tagged "Player" when left empty.</summary>
@@ -69,7 +71,13 @@ public sealed class EnemyUnit : Component, IUnitController
     public static event Action<GameObject>? OnUnitDestroy;
 
     /// <summary>Forgets every listener to enemy deaths: part of resetting the process-wide state.</summary>
-    static EnemyUnit() => ProcessWideState.Register(ResetListeners);
+    static EnemyUnit() => ProcessWideState.Register(Reset);
+
+    static void Reset()
+    {
+        ResetListeners();
+        SplitNames.Clear();
+    }
 
     internal static void ResetListeners() => OnUnitDestroy = null;
 
@@ -133,7 +141,8 @@ public sealed class EnemyUnit : Component, IUnitController
             Log.Warning(NoNamesLine, GameObject);
             return "";
         }
-        var names = Tuning.EnemyNamesList.Split(NameSeparators);
+        if (!SplitNames.TryGetValue(Tuning.EnemyNamesList, out var names))
+            SplitNames[Tuning.EnemyNamesList] = names = Tuning.EnemyNamesList.Split(NameSeparators);
         var name = "";
         for (var draws = 0; draws < 100 && name.Length == 0; draws++) name = names[Random.Range(0, names.Length)];
         return name;

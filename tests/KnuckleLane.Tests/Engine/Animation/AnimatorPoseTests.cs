@@ -79,4 +79,23 @@ public class AnimatorPoseTests
         Assert.True(smooth.Evaluate(0.25f) < linear.Evaluate(0.25f)); // eases out of the first key
         Assert.True(smooth.Evaluate(0.9f) > linear.Evaluate(0.9f)); // rounds over the peak
     }
+
+    [Fact]
+    public void Many_models_of_one_controller_each_pose_their_own_joints_and_one_without_the_joint_is_told_so()
+    {
+        using var world = new TestWorld();
+        var c = new AnimatorController();
+        c.State("Raise", TestRig.Hold("raise", loop: true, armDegrees: 90f));
+        var models = Enumerable.Range(0, 3).Select(i => TestRig.Model(c, $"Model{i}")).ToList();
+        new GameObject("Armless").AddComponent<Animator>(a => a.Controller = c);
+        var warnings = new List<string>();
+        world.Runtime.Log.Written += (_, text) => warnings.Add(text);
+
+        world.Step(2);
+
+        Assert.All(models, m => Assert.Equal(90f, m.ArmDegrees(), 1));
+        var warning = Assert.Single(warnings);
+        Assert.StartsWith("Armless#", warning);
+        Assert.Contains("no joint \"Arm\"", warning);
+    }
 }

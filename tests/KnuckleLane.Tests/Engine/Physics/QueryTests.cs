@@ -141,4 +141,33 @@ public sealed class QueryTests : IDisposable
         if (target != "y-rotated box") Assert.Equal(nz, hit.Normal.Z, 3);
         else Assert.Equal(0.7071f, MathF.Abs(hit.Normal.Z), 3);
     }
+
+    [Fact]
+    public void A_collider_whose_object_changes_layer_is_found_under_its_new_layer_only()
+    {
+        var moved = Sphere("Moved", Vector3.Zero, 0.5f, layer: 3);
+        Sphere("Other", new Vector3(5f, 0f, 0f), 0.5f, layer: 4);
+
+        moved.GameObject.Layer = 4;
+
+        Assert.False(Physics.CheckSphere(Vector3.Zero, 1f, 1 << 3));
+        Assert.Equal([moved], Physics.OverlapSphere(Vector3.Zero, 1f, 1 << 4));
+        Assert.True(Physics.Raycast(new Vector3(0f, 3f, 0f), -Vector3.UnitY, 5f, 1 << 4));
+        Assert.False(Physics.Raycast(new Vector3(0f, 3f, 0f), -Vector3.UnitY, 5f, 1 << 3));
+    }
+
+    [Theory]
+    [InlineData(3, 4)]
+    [InlineData(4, 3)]
+    public void Of_equally_near_colliders_on_different_layers_a_ray_meets_the_first_created(int firstLayer, int secondLayer)
+    {
+        var first = Box("First", Vector3.Zero, Vector3.One, layer: firstLayer);
+        Box("Second", Vector3.Zero, Vector3.One, layer: secondLayer);
+        // plenty of colliders elsewhere, so the query looks at its layers' colliders only
+        for (var i = 0; i < 8; i++) Sphere("Far", new Vector3(20f + i, 0f, 0f), 0.5f, layer: 5);
+
+        Assert.True(Physics.Raycast(new Vector3(0f, 3f, 0f), -Vector3.UnitY, out var hit, 5f, (1 << 3) | (1 << 4)));
+        Assert.Same(first, hit.Collider);
+        Assert.Equal(["First", "Second"], Physics.OverlapBox(Vector3.Zero, Vector3.One, default, (1 << 3) | (1 << 4)).Select(c => c.GameObject.Name));
+    }
 }
