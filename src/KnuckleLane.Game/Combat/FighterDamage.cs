@@ -75,7 +75,7 @@ public sealed class FighterDamage : Component, IDamagable
 
         Animator?.SetAnimatorBool("Defend", false);
         UpdateHitCounter();
-        Animator?.ShowHitEffect();
+        Animator?.ShowHitEffect(d);
         var health = GetComponent<HealthSystem>();
         // every blow the fighter takes is an enemy's
         health?.SubtractHealth(Difficulty.EnemyDamage(d.Damage));

@@ -27,7 +27,8 @@ public static class GameContent
         Pictures.Portraits.Register(runtime);
         Promotion.PromotionPictures.Register(runtime.Pictures);
         SoundTable.Register(runtime);
-        runtime.Resources.Register(GameSettings.ResourceName, new GameSettings());
+        // the music plays well under the fight, so a landed blow always cuts through it
+        runtime.Resources.Register(GameSettings.ResourceName, new GameSettings { MusicVolume = 0.22f });
         DustEffects.Register(runtime);
         HitSparks.Register(runtime);
         FireStorm.Register(runtime);

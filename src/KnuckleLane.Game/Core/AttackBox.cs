@@ -19,6 +19,26 @@ public static class AttackBox
     /// </summary>
     public static BlowShown? ShowBlow { get; set; }
 
+    /// <summary>How far a unit's body reaches to each side of its position, where a blow meets it.</summary>
+    public const float BodyHalfWidth = 0.3f;
+
+    /// <summary>
+    /// Where a blow meets its victim: on the victim's side toward the attacker, at the height the blow was struck,
+    /// between the two in depth; on the victim's front at his own height when nobody struck it.
+    /// </summary>
+    public static Vector3 ContactPoint(GameObject victim, DamageObject blow)
+    {
+        var at = victim.Transform.Position;
+        var from = blow.Inflictor.Exists() ? blow.Inflictor!.Transform.Position : at;
+        var side = from.X != at.X ? MathF.Sign(from.X - at.X) : (float)(int)victim.Transform.Forward.X;
+        return new Vector3(at.X + side * BodyHalfWidth, from.Y + blow.CollHeight, (at.Z + from.Z) / 2f);
+    }
+
+    /// <summary>A jab's spark bursts smaller than a finisher's or a knock-down's.</summary>
+    public const float JabSpark = 0.65f, FinisherSpark = 1.25f;
+
+    public static float SparkSize(DamageObject blow) => blow.KnockDown ? FinisherSpark : JabSpark;
+
     /// <summary>The colliders on <paramref name="mask"/> in the blow's box, written into <paramref name="found"/>; gives how many.</summary>
     public static int Overlap(Vector3 attacker, DamageObject blow, Direction facing, float depth, int mask, Collider[] found)
     {

@@ -68,7 +68,13 @@ public sealed class UnitAnimator : Component
         protected override void Forget() => _t = 0f;
     }
 
-    public void ShowHitEffect() => Spawn(HitEffect, nameof(HitEffect), new Vector3(0f, 1.6f, 0f));
+    /// <summary>The unit's spark where <paramref name="blow"/> met it, sized by the blow.</summary>
+    public void ShowHitEffect(DamageObject blow)
+    {
+        if (HitEffect == null) { Log.Error($"no {nameof(HitEffect)} to show", GameObject); return; }
+        var spark = GameObject.Instantiate(HitEffect, AttackBox.ContactPoint(Unit, blow), Quaternion.Identity);
+        spark.Transform.LocalScale = Vector3.One * AttackBox.SparkSize(blow);
+    }
     public void ShowDefendEffect() => Spawn(DefendEffect, nameof(DefendEffect), new Vector3(0f, 1.3f, 1f));
     public void ShowDustEffectLand() => Spawn(DustEffectLand, nameof(DustEffectLand), new Vector3(0f, 0.13f, 0f));
     public void ShowDustEffectJump() => Spawn(DustEffectJump, nameof(DustEffectJump), new Vector3(0f, 0.13f, 0f));

@@ -115,8 +115,7 @@ public sealed class EnemyHitReactions : EnemyPart, IDamagable
     {
         var at = Transform.Position;
         GlobalAudioPlayer.PlaySFXAtPosition(d.HitSFX, at);
-        var height = (d.Inflictor.Exists() ? d.Inflictor!.Transform.Position.Y : at.Y) + d.CollHeight;
-        ShowHitEffectAtPosition(new Vector3(at.X, height, at.Z), d);
+        ShowHitEffectAtPosition(AttackBox.ContactPoint(GameObject, d), d);
         CamShake.OnMainCamera(0.1f);
         if (d.SlowMotionEffect) Camera.Main?.GetComponent<CamSlowMotionDelay>()?.StartSlowMotionDelay(0.5f);
     }
@@ -189,10 +188,10 @@ public sealed class EnemyHitReactions : EnemyPart, IDamagable
         unit.Animator?.SetDirection(unit.CurrentDirection);
     }
 
-    /// <summary>A spark where the blow landed: white for the magic and running kicks, red for the rest.</summary>
+    /// <summary>A spark where the blow landed, sized by the blow: white for the magic and running kicks, red for the rest.</summary>
     public void ShowHitEffectAtPosition(Vector3 position, DamageObject d)
     {
         var spark = d.AnimTrigger is MagicKick or RunningKickTrigger ? WhiteSpark : RedSpark;
-        Runtime.Instantiate(spark, position, Quaternion.Identity);
+        if (Runtime.Instantiate(spark, position, Quaternion.Identity) is { } burst) burst.Transform.LocalScale = Vector3.One * AttackBox.SparkSize(d);
     }
 }

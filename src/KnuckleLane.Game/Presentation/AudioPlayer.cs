@@ -7,7 +7,8 @@ namespace KnuckleLane.Game.Presentation;
 
 /// <summary>
 /// The scene's sound table: plays named sounds on its own source or as short-lived positional sound objects.
-/// Effects honour the "Sound" setting; music follows "Music" through the mute component it is given. A row whose
+/// Effects honour the "Sound" setting and play at their row's volume; music follows "Music" through the mute
+/// component it is given. A row whose
 /// sound file could not be loaded has no clips: it was reported once when loaded and now stays silent.
 /// </summary>
 public sealed class AudioPlayer : Component
@@ -43,7 +44,7 @@ public sealed class AudioPlayer : Component
             if (item.Name != name || Source == null) continue;
             found = true;
             if (item.Clip.Length == 0 || Muted) continue;
-            Source.PlayOneShot(PickClip(item));
+            Source.PlayOneShot(PickClip(item), item.Volume);
             Source.Volume = SfxVolume;
             Source.Loop = item.Loop;
             played = true;
@@ -91,7 +92,7 @@ public sealed class AudioPlayer : Component
         s.Clip = clip;
         s.Spatial = true;
         s.MinDistance = 4f;
-        s.Volume = SfxVolume;
+        s.Volume = SfxVolume * item.Volume;
         s.Loop = item.Loop;
         s.Output = Source?.Output ?? SoundMixer.Effects;
         s.Play();

@@ -33,12 +33,15 @@ static class Effects
         Gain(Envelope(Band(Noise(0.34f, seed), 900f, 5200f), 0.001f, 0.05f, 0.35f, 0.2f), 0.6f),
         Gain(Envelope(LowPass(Noise(0.1f, seed + 1), 1200f), 0.001f, 0.03f, 0.2f, 0.05f), 0.5f));
 
-    /// <summary>A guard taking a blow: a short metallic ring over a tick.</summary>
+    /// <summary>A guard taking a blow: a dull, muffled knock on the forearms, no crack.</summary>
     public static float[] Block() => Mix(
-        Gain(Envelope(Tone(0.26f, 520f, Wave.Triangle), 0.001f, 0.2f, 0f, 0.05f), 0.3f),
-        Gain(Envelope(Tone(0.26f, 787f), 0.001f, 0.16f, 0f, 0.05f), 0.22f),
-        Gain(Envelope(Tone(0.26f, 1190f), 0.001f, 0.1f, 0f, 0.05f), 0.12f),
-        Gain(Envelope(Band(Noise(0.05f, 41), 1500f, 6000f), 0.001f, 0.015f, 0.2f, 0.02f), 0.5f));
+        Gain(Envelope(Tone(0.16f, 230f, Wave.Triangle, 150f), 0.002f, 0.06f, 0.2f, 0.06f), 0.55f),
+        Gain(Envelope(LowPass(Noise(0.12f, 41), 700f), 0.002f, 0.04f, 0.25f, 0.05f), 0.5f));
+
+    /// <summary>A finisher landing: a deep, long body blow under a crack and a second thump as the body gives.</summary>
+    public static float[] HeavyHit(uint seed) => Mix(
+        Hit(85f, 0.32f, 2200f, seed),
+        Concat(Silence(0.04f), Gain(Envelope(Tone(0.2f, 62f, Wave.Sine, 40f), 0.002f, 0.08f, 0.3f, 0.1f), 0.6f)));
 
     /// <summary>A last grunt: a buzzing voice that sinks, with breath over it.</summary>
     public static float[] Groan() => Mix(

@@ -9,8 +9,11 @@ public static class SoundTable
 {
     public const string Template = "AudioPlayer";
 
-    /// <summary>Name, minimum gap between positional repeats (s), loops, variants.</summary>
-    readonly record struct Row(string Name, float MinTimeBetweenCall, bool Loop, AudioClip[] Clips);
+    /// <summary>Name, minimum gap between positional repeats (s), loops, variants, and the volume it plays at.</summary>
+    readonly record struct Row(string Name, float MinTimeBetweenCall, bool Loop, AudioClip[] Clips, float Volume = 1f);
+
+    /// <summary>A swing that misses plays well under a blow that lands, a guard's knock under both.</summary>
+    const float SwingVolume = 0.3f, BlockVolume = 0.6f;
 
     // made once and shared: clips never change
     static readonly Lazy<Row[]> Table = new(MakeRows, LazyThreadSafetyMode.ExecutionAndPublication);
@@ -22,12 +25,15 @@ public static class SoundTable
         new("FootStep", 0.25f, false, [Clip("FootStep1", () => Effects.FootStep(1f, 3)), Clip("FootStep2", () => Effects.FootStep(0.9f, 5)), Clip("FootStep3", () => Effects.FootStep(1.1f, 9))]),
         new("Jump", 0.1f, false, [Clip("Jump", () => Effects.JumpWhoosh())]),
         new("Land", 0.1f, false, [Clip("Land", () => Effects.Land())]),
-        new("Swing", 0.05f, false, [Clip("Swing1", () => Effects.Swing(13)), Clip("Swing2", () => Effects.Swing(17)), Clip("Swing3", () => Effects.Swing(19))]),
+        // a miss stays well under a hit, so the fight is heard by what lands
+        new("Swing", 0.05f, false, [Clip("Swing1", () => Effects.Swing(13)), Clip("Swing2", () => Effects.Swing(17)), Clip("Swing3", () => Effects.Swing(19))], SwingVolume),
         // heard many times a level: three bodies and cracks, so no two blows in a row need sound alike
         new("PunchHit", 0.05f, false, [Clip("PunchHit1", () => Effects.Hit(170f, 0.14f, 3000f, 31)), Clip("PunchHit2", () => Effects.Hit(190f, 0.13f, 3400f, 33)), Clip("PunchHit3", () => Effects.Hit(155f, 0.15f, 2800f, 39))]),
         new("KickHit", 0.05f, false, [Clip("KickHit1", () => Effects.Hit(120f, 0.22f, 1800f, 35)), Clip("KickHit2", () => Effects.Hit(110f, 0.24f, 1600f, 37)), Clip("KickHit3", () => Effects.Hit(130f, 0.21f, 2000f, 43))]),
+        // a finisher or knock-down: lower, longer and louder still
+        new(HeavyHit, 0.05f, false, [Clip("HeavyHit1", () => Effects.HeavyHit(41)), Clip("HeavyHit2", () => Effects.HeavyHit(53))]),
         new("Break", 0.05f, false, [Clip("Break1", () => Effects.Break(61)), Clip("Break2", () => Effects.Break(67))]),
-        new("DefendHit", 0.05f, false, [Clip("DefendHit", () => Effects.Block())]),
+        new("DefendHit", 0.05f, false, [Clip("DefendHit", () => Effects.Block())], BlockVolume),
         new("Drop", 0.1f, false, [Clip("Drop", () => Effects.Hit(72f, 0.36f, 900f, 45))]),
         new("EnemyGroundPunchHit", 0.05f, false, [Clip("EnemyGroundPunchHit", () => Effects.Hit(140f, 0.2f, 2400f, 47))]),
         new("EnemyDeath", 0.2f, false, [Clip("EnemyDeath", () => Effects.Groan())]),
@@ -48,6 +54,8 @@ public static class SoundTable
     ];
 
     public const string Music = "Music";
+    /// <summary>The landing of a finisher or knock-down.</summary>
+    public const string HeavyHit = "HeavyHit";
     /// <summary>The hand pointer's call to walk on.</summary>
     public const string WayOn = "WayOn";
     public const string DocksMusic = "MusicDocks";
@@ -72,7 +80,7 @@ public static class SoundTable
         return null;
     }
 
-    /// <summary>Every effect and spoken line at one loudness, below full scale.</summary>
+    /// <summary>Every effect and spoken line at one loudness, below full scale; the rows' volumes set them apart.</summary>
     const float EffectLoudness = 0.16f;
     const float Ceiling = 0.9f;
 
@@ -90,7 +98,7 @@ public static class SoundTable
         var rows = Rows;
         var items = new AudioItem[rows.Length];
         for (var i = 0; i < rows.Length; i++)
-            items[i] = new AudioItem { Name = rows[i].Name, MinTimeBetweenCall = rows[i].MinTimeBetweenCall, Loop = rows[i].Loop, Clip = rows[i].Clips };
+            items[i] = new AudioItem { Name = rows[i].Name, MinTimeBetweenCall = rows[i].MinTimeBetweenCall, Loop = rows[i].Loop, Clip = rows[i].Clips, Volume = rows[i].Volume };
         return items;
     }
 

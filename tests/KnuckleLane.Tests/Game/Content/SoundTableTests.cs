@@ -29,8 +29,7 @@ public sealed class SoundTableTests : IDisposable
 
     public static TheoryData<string> Effects => new()
     {
-        "FootStep", "Jump", "Land", "Swing", "PunchHit", "KickHit", "Break", "DefendHit", "Drop", "EnemyGroundPunchHit",
-        "EnemyDeath", "Grab", "Throw", "Pickup", "Power", "Heal", "Explosion", "Click",
+        "FootStep", "Jump", "Land", "Break", "Drop", "EnemyDeath", "Grab", "Throw", "Pickup", "Power", "Heal", "Explosion", "Click",
     };
 
     [Theory]
@@ -47,6 +46,22 @@ public sealed class SoundTableTests : IDisposable
             AssertClean(clip, startsSilent: true);
             Assert.InRange(Rms(clip), 0.14f, 0.165f);
         }
+    }
+
+    /// <summary>The fight's sounds, each at its own loudness (<see cref="FightLoudnessTests"/>).</summary>
+    public static TheoryData<string> FightSounds => new()
+    {
+        "Swing", "PunchHit", "KickHit", SoundTable.HeavyHit, "DefendHit", "EnemyGroundPunchHit", "KnifeHit", "StoneHit",
+    };
+
+    [Theory]
+    [MemberData(nameof(FightSounds))]
+    public void Each_fight_sound_plays_by_name_from_the_template_without_clicks(string name)
+    {
+        GlobalAudioPlayer.PlaySFXAtPosition(name, Vector3.One);
+        Assert.Empty(_warnings);
+        Assert.True(GameObject.Find(AudioPlayer.SoundTemplate)!.GetComponent<AudioSource>()!.IsPlaying);
+        foreach (var clip in Item(name).Clip) AssertClean(clip, startsSilent: true);
     }
 
     [Fact]
