@@ -8,10 +8,13 @@ namespace KnuckleLane.Engine;
 /// </summary>
 public static class WavFile
 {
+    /// <summary>Far beyond the longest line the game ships (under 0.1 MiB); a device there is refused before this.</summary>
+    const int MaxBytes = 16 << 20;
+
     public static AudioClip? Read(string path, out string? problem)
     {
         byte[] bytes;
-        try { bytes = File.ReadAllBytes(path); }
+        try { bytes = RegularFile.ReadAll(path, MaxBytes); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             problem = $"sound file {path} cannot be read: {e.Message}";

@@ -90,4 +90,25 @@ public sealed class WavFileTests
         Assert.Null(WavFile.Read(path, out var why));
         Assert.Contains(path, why);
     }
+
+    [SkippableFact]
+    public void A_pipe_or_a_device_in_a_sound_files_place_gives_no_clip_without_waiting_on_it()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "pipes and /dev/zero are Linux's here");
+        var folder = Directory.CreateTempSubdirectory("knucklelane-wav-").FullName;
+        try
+        {
+            var pipe = Path.Combine(folder, "line.wav");
+            KnuckleLane.Tests.Desktop.RestrictedFolders.Must("mkfifo", pipe);
+            foreach (var path in (string[])[pipe, "/dev/zero"])
+            {
+                Assert.Null(WavFile.Read(path, out var why));
+                Assert.Contains("not a regular file", why);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
