@@ -69,6 +69,8 @@ public static class RegularFile
             var error = Marshal.GetLastPInvokeError();
             if (error != UnixFiles.NoSuchFile || mode == FileMode.Open || attempt > 0) throw Failure(path, error);
             try { return File.OpenHandle(path, FileMode.CreateNew, access, FileShare.ReadWrite); }
+            // O_EXCL makes nothing through a link that leads nowhere
+            catch (IOException) when (FileKind.Problem(path) is { } problem) { throw new IOException(problem); }
             catch (IOException) when (File.Exists(path) || Directory.Exists(path)) { } // made meanwhile: open what is there
         }
     }
