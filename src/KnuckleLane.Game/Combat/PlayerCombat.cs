@@ -12,7 +12,7 @@ namespace KnuckleLane.Game.Combat;
 /// template adds right after it and which reach each other through typed references found when they wake:
 /// <see cref="FighterStance"/>, <see cref="FighterHitCheck"/>, <see cref="FighterOneButtonAttack"/>,
 /// <see cref="FighterGrab"/>, <see cref="FighterWeaponHandling"/>, <see cref="FighterDamage"/>, <see cref="FighterDash"/>,
-/// <see cref="FighterMagicKick"/>, <see cref="FighterWallCrossing"/> and <see cref="FighterEnemySearch"/>.
+/// <see cref="FighterMagicKick"/>, <see cref="FighterWallCrossing"/>, <see cref="FighterEnemySearch"/> and <see cref="FighterButtKick"/>.
 /// </summary>
 public sealed class PlayerCombat : Component, IUnitController
 {
@@ -37,6 +37,7 @@ public sealed class PlayerCombat : Component, IUnitController
     FighterMagicKick _magicKick = null!;
     FighterWallCrossing _wallCrossing = null!;
     FighterEnemySearch _search = null!;
+    FighterButtKick _buttKick = null!;
 
     bool _continuePunchCombo;
     bool _continueKickCombo;
@@ -78,6 +79,7 @@ public sealed class PlayerCombat : Component, IUnitController
         _magicKick = GetComponent<FighterMagicKick>()!;
         _wallCrossing = GetComponent<FighterWallCrossing>()!;
         _search = GetComponent<FighterEnemySearch>()!;
+        _buttKick = GetComponent<FighterButtKick>()!;
     }
 
     protected override void OnEnable()
@@ -234,7 +236,7 @@ public sealed class PlayerCombat : Component, IUnitController
         return false;
     }
 
-    /// <summary>Grabs, the magic kick, the button-started running attacks and the power-kill dash.</summary>
+    /// <summary>Grabs, the magic kick, the button-started running attacks, the power-kill dash and the butt kick.</summary>
     void DispatchSpecial(string action)
     {
         if (action == GrabOpener && Grounded) _grab.OpenerPress();
@@ -245,6 +247,7 @@ public sealed class PlayerCombat : Component, IUnitController
         if (action == RunPunch) RunningAttack(Tuning.RunningPunch, Punch);
         else if (action == RunKick) RunningAttack(Tuning.RunningKick, Kick);
         else if (action == PowerKillDash) _dash.Begin();
+        else if (action == AttackNames.ButtKick) _buttKick.Begin();
     }
 
     void RunningAttack(DamageObject attack, string input)

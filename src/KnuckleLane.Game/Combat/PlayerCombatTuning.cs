@@ -32,6 +32,9 @@ public sealed record PlayerCombatTuning
     /// <summary>The kick out of a run, and the power-kill dash's attack.</summary>
     public DamageObject RunningKick { get; init; } = new(0, null);
 
+    /// <summary>The butt kick bought in the store: a heavy boot that sends the enemies in front flying.</summary>
+    public DamageObject ButtKick { get; init; } = new(0, null);
+
     /// <summary>A chain goes on only if its previous step hit something.</summary>
     public bool ComboContinueOnHit { get; init; } = true;
 

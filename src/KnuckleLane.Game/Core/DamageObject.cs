@@ -19,6 +19,8 @@ public sealed class DamageObject
     public float KnockBackForce;
     public string HitSFX = "";
     public bool KnockDown;
+    /// <summary>How far a knock-down throws the victim, as a share of the victim's own throw.</summary>
+    public float Launch = 1f;
     public bool SlowMotionEffect;
     /// <summary>The attack cannot be blocked.</summary>
     public bool DefenceOverride;

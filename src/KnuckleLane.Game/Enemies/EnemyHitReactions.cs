@@ -13,6 +13,7 @@ public sealed class EnemyHitReactions : EnemyPart, IDamagable
 {
     public const string RedSpark = "hit-red-1";
     public const string WhiteSpark = "hit-white-1";
+    public const string BootSpark = "hit-boot-1";
     const string RunningKickTrigger = "RunningKick";
 
     public EnemyHitReactionTuning Tuning { get; set; } = new();
@@ -149,7 +150,7 @@ public sealed class EnemyHitReactions : EnemyPart, IDamagable
         if (d.AnimTrigger == GrabOpener) _hudControls?.MakeUiButtonsTrue();
         if (d.AnimTrigger == GrabFinish) AllowedGrab = false;
         unit.EnableAI = true;
-        unit.KnockDown.Begin(d.Inflictor);
+        unit.KnockDown.Begin(d.Inflictor, d.Launch);
     }
 
     /// <summary>The fighter's grip: the AI stops and the enemy hangs at the fighter's grab point.</summary>
@@ -188,10 +189,13 @@ public sealed class EnemyHitReactions : EnemyPart, IDamagable
         unit.Animator?.SetDirection(unit.CurrentDirection);
     }
 
-    /// <summary>A spark where the blow landed, sized by the blow: white for the magic and running kicks, red for the rest.</summary>
+    /// <summary>
+    /// A spark where the blow landed, sized by the blow: the butt kick's own gold burst, white for the magic and
+    /// running kicks, red for the rest.
+    /// </summary>
     public void ShowHitEffectAtPosition(Vector3 position, DamageObject d)
     {
-        var spark = d.AnimTrigger is MagicKick or RunningKickTrigger ? WhiteSpark : RedSpark;
+        var spark = d.AnimTrigger == ButtKick ? BootSpark : d.AnimTrigger is MagicKick or RunningKickTrigger ? WhiteSpark : RedSpark;
         if (Runtime.Instantiate(spark, position, Quaternion.Identity) is { } burst) burst.Transform.LocalScale = Vector3.One * AttackBox.SparkSize(d);
     }
 }

@@ -22,6 +22,8 @@ public sealed class EnemyKnockDown : EnemyPart
 
     float _timeoutShare = 1f;
     float _upForceShare = 1f;
+    /// <summary>The throw of the fall under way, as a share of this enemy's own.</summary>
+    float _launch = 1f;
     /// <summary>The fall or ground blow under way, which stands the enemy up at its end.</summary>
     Sequence _course;
 
@@ -37,8 +39,15 @@ public sealed class EnemyKnockDown : EnemyPart
         _upForceShare = Random.Range(0.8f, 1.2f);
     }
 
-    /// <summary>Launched away from the inflictor, lands, slides to a stop, lies a while and gets up.</summary>
-    internal void Begin(GameObject? inflictor) => _course = StartSequence(Fall.Of(this, inflictor));
+    /// <summary>
+    /// Launched away from the inflictor (<paramref name="launch"/> times as far as its own throw, and higher by its
+    /// square root), lands, slides to a stop, lies a while and gets up.
+    /// </summary>
+    internal void Begin(GameObject? inflictor, float launch = 1f)
+    {
+        _launch = launch;
+        _course = StartSequence(Fall.Of(this, inflictor));
+    }
 
     /// <summary>A blow on the ground: the enemy jolts and lies on.</summary>
     internal void StartGroundHit() => _course = StartSequence(GroundBlow.For(this));
@@ -62,7 +71,8 @@ public sealed class EnemyKnockDown : EnemyPart
 
         protected override bool Grounded => Enemy.Movement.IsGrounded();
         protected override void Lift(Direction thrown) =>
-            Enemy.Movement.SetVelocity(new Vector3(Enemy.HitReactions.KnockbackForce * -(int)thrown, Unit.KnockdownUpForce, 0f));
+            Enemy.Movement.SetVelocity(new Vector3(Enemy.HitReactions.KnockbackForce * Unit._launch * -(int)thrown,
+                Unit.KnockdownUpForce * MathF.Sqrt(Unit._launch), 0f));
         protected override bool StillRising => Enemy.Movement.BodyVelocity.Y >= 0f;
         protected override void Trigger(string name) => Enemy.Animator?.SetAnimatorTrigger(name);
 

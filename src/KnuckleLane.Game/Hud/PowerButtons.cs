@@ -1,6 +1,7 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Enemies;
+using KnuckleLane.Game.Menus;
 using KnuckleLane.Game.Presentation;
 
 namespace KnuckleLane.Game.Hud;
@@ -48,17 +49,18 @@ public sealed class PowerButtons : Component
     public void InstantPowerButtonPressed()
     {
         if (FighterDown) return;
-        if (Settings.GetInt(StoreKeys.IntantPowerKill) <= 0) { OpenStore(); return; }
+        if (Settings.GetInt(StoreKeys.IntantPowerKill) <= 0) { OpenStore(ItemStore.PowerTab); return; }
         _stock?.ConsumePowerStrike();
         Setup.PowerLauncher?.SendMessage(Enemies.EnemyMessages.StartPowerKill);
         GlobalAudioPlayer.PlaySFX("Power");
     }
 
-    /// <summary>The store freezes the level while it is open.</summary>
-    void OpenStore()
+    /// <summary>The store freezes the level while it is open; it opens on the tab of the item that ran out.</summary>
+    public void OpenStore(int tab = ItemStore.MedicTab)
     {
         Setup.Vocals?.SetActive(false);
         Setup.StorePanel?.SetActive(true);
+        Setup.StorePanel?.GetComponent<ItemStore>()?.SelectTab(tab);
         TimeScaleOwner.Hold(TimeHolders.Store);
     }
 

@@ -77,7 +77,7 @@ public sealed class ItemStore : Component
     }
 
     /// <summary>The tab's header lit and its offers shown; every other tab's offers hidden.</summary>
-    void SelectTab(int no)
+    public void SelectTab(int no)
     {
         for (var i = 1; i < Panels.Length; i++)
             if (Panels[i] is { } header) header.Picture = i == no ? SelectedSprite : NormalSprite;

@@ -6,7 +6,7 @@ namespace KnuckleLane.Game.Content.Effects;
 
 /// <summary>
 /// The sparks of a landed blow: "hit-white-1", a hot white star, and "hit-red-1", a wider red-orange burst; and
-/// "DefendEffect", the small blue burst of a blow taken on the guard. All are a flash in the middle and a spray of
+/// "DefendEffect", the small blue burst of a blow taken on the guard; "hit-boot-1", the butt kick's big gold burst. All are a flash in the middle and a spray of
 /// streaks, glowing on their own.
 /// </summary>
 public static class HitSparks
@@ -14,6 +14,7 @@ public static class HitSparks
     public const string White = Game.Enemies.EnemyHitReactions.WhiteSpark;
     public const string Red = Game.Enemies.EnemyHitReactions.RedSpark;
     public const string Defend = "DefendEffect";
+    public const string Boot = Game.Enemies.EnemyHitReactions.BootSpark;
 
     readonly record struct Style(Color Flash, Color Core, Color Edge, int Shards, float Size, float Reach, float Life);
 
@@ -21,6 +22,7 @@ public static class HitSparks
     static readonly Style WhiteStyle = new(new(1f, 0.98f, 0.88f, 0.95f), new(1f, 1f, 0.92f), new(1f, 0.86f, 0.45f), 12, 0.34f, 0.8f, 0.26f);
     static readonly Style RedStyle = new(new(1f, 0.6f, 0.3f, 0.9f), new(1f, 0.5f, 0.2f), new(0.95f, 0.15f, 0.08f), 16, 0.44f, 1.15f, 0.36f);
     static readonly Style ProjectileStyle = new(new(0.85f, 0.95f, 1f, 0.9f), new(1f, 1f, 1f), new(0.6f, 0.75f, 0.95f), 14, 0.3f, 0.95f, 0.28f);
+    static readonly Style BootStyle = new(new(1f, 0.92f, 0.5f, 0.95f), new(1f, 0.95f, 0.6f), new(1f, 0.62f, 0.1f), 20, 0.56f, 1.5f, 0.42f);
     static readonly Style DefendStyle = new(new(0.6f, 0.85f, 1f, 0.85f), new(0.85f, 0.95f, 1f), new(0.35f, 0.6f, 1f), 8, 0.3f, 0.55f, 0.22f);
     /// <summary>The halo round the core: this much wider, this much of the core's opacity.</summary>
     const float HaloWidth = 1.8f, HaloOpacity = 0.3f;
@@ -30,6 +32,7 @@ public static class HitSparks
         runtime.Templates.Register(White, root => Build(root, WhiteStyle), pooled: true);
         runtime.Templates.Register(Red, root => Build(root, RedStyle), pooled: true);
         runtime.Templates.Register(Defend, root => Build(root, DefendStyle), pooled: true);
+        runtime.Templates.Register(Boot, root => Build(root, BootStyle), pooled: true);
         runtime.Templates.Register(Items.ItemTemplates.ProjectileSpark, root => Build(root, ProjectileStyle), pooled: true);
     }
 

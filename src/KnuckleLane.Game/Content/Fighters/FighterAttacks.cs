@@ -28,6 +28,7 @@ public static class FighterAttacks
     const string PunchHit = "PunchHit";
     const string KickHit = "KickHit";
     const string HeavyHit = Sounds.SoundTable.HeavyHit;
+    public const string ButtKickHit = "ButtKickHit";
 
     /// <summary>
     /// One attack as authored: damage, seconds to the end of the step and of the combo window after it, a box
@@ -35,7 +36,8 @@ public static class FighterAttacks
     /// and push, and the flags.
     /// </summary>
     readonly record struct Blow(string Trigger, int Damage, float Duration, float Reset, float Size, float Ahead, float Height,
-        string Sound, float KnockBack, bool KnockDown = false, float Forward = 0f, bool Ground = false, bool SlowMotion = false)
+        string Sound, float KnockBack, bool KnockDown = false, float Forward = 0f, bool Ground = false, bool SlowMotion = false,
+        bool Unblockable = false, float Launch = 1f)
     {
         public DamageObject Record() => new(Damage, null)
         {
@@ -51,6 +53,8 @@ public static class FighterAttacks
             ForwardForce = Forward,
             IsGroundAttack = Ground,
             SlowMotionEffect = SlowMotion,
+            DefenceOverride = Unblockable,
+            Launch = Launch,
         };
     }
 
@@ -85,6 +89,9 @@ public static class FighterAttacks
     static readonly Blow GroundKickBlow = new(GroundKick, 4, 0.58f, 0.3f, 1.2f, 0.75f, 0.25f, KickHit, 0f, Ground: true);
     static readonly Blow RunningPunchBlow = new(RunningPunch, 4, 0.6f, 0.3f, 1.1f, 0.9f, 1.3f, HeavyHit, 4f, KnockDown: true, Forward: 5f);
     static readonly Blow RunningKickBlow = new(RunningKick, 5, 0.64f, 0.3f, 1.2f, 1f, 1.1f, HeavyHit, 5f, KnockDown: true, Forward: 6f);
+    // worth its price: a box wide enough for the nearest few in front, no guard stops it, and they fly twice as far
+    static readonly Blow ButtKickBlow = new(AttackNames.ButtKick, 8, 0.66f, 0.3f, 2f, 1.25f, 1.1f, ButtKickHit, 10f, KnockDown: true, Forward: 2f,
+        Unblockable: true, Launch: 2f);
 
     static DamageObject[] Records(Blow[] blows)
     {
@@ -108,6 +115,7 @@ public static class FighterAttacks
             GroundKick = GroundKickBlow.Record(),
             RunningPunch = RunningPunchBlow.Record(),
             RunningKick = RunningKickBlow.Record(),
+            ButtKick = ButtKickBlow.Record(),
         });
         unit.AddComponent<FighterStance>();
         unit.AddComponent<FighterHitCheck>();
@@ -123,6 +131,7 @@ public static class FighterAttacks
         unit.AddComponent<FighterMagicKick>(m => m.Tuning = new FighterMagicKickTuning { Attack = Magic.Record() });
         unit.AddComponent<FighterWallCrossing>();
         unit.AddComponent<FighterEnemySearch>();
+        unit.AddComponent<FighterButtKick>();
         model.AddComponent<CombatEventRelay>();
         state.PointForGrab = Anchor(unit, "point_for_Grab", 0.7f);
         state.PosForEnemyMagicKick = Anchor(unit, "Pos_For_Enemy_Magic_Kick", 1.5f);

@@ -23,6 +23,7 @@ public static class FighterCombatAnimation
         (FighterAttacks.Kick3, StrikeClips.SpinKick),
         (FighterAttacks.RunningPunch, StrikeClips.LungePunch),
         (FighterAttacks.RunningKick, StrikeClips.FlyingKick),
+        (Combat.AttackNames.ButtKick, StrikeClips.Boot),
         (FighterAttacks.GroundPunch, StrikeClips.GroundPunch),
         (FighterAttacks.GroundKick, StrikeClips.Stomp),
         (Combat.AttackNames.GrabOpener, SpecialClips.Grab),

@@ -91,6 +91,28 @@ public static class StrikeClips
         return Blow("roundhouse", 0.46f, 0.21f, 0f, new(0f, Guard), new(0.11f, chamber), new(0.21f, strike), new(0.31f, chamber), new(0.46f, Guard));
     }
 
+    /// <summary>
+    /// The butt kick: the rear knee drawn up high, then the heel driven straight out at belt height with the body
+    /// thrown back behind it, held a moment as the enemies go flying; it shakes the view.
+    /// </summary>
+    public static AnimationClip Boot()
+    {
+        var chamber = Guard with
+        {
+            HipsHeight = 0.96f, Torso = new(-6f, -10f, 0f),
+            RightFoot = new(0.12f, 0.72f, -15f), LeftFoot = new(0.08f),
+            RightArm = new(40f, 30f, 110f), LeftArm = new(70f, 20f, 100f),
+        };
+        var drive = Guard with
+        {
+            HipsHeight = 0.98f, Torso = new(-28f, -6f, 0f), Head = new(8f, 0f, 0f),
+            RightFoot = new(0.98f, 0.82f, -70f), LeftFoot = new(-0.06f),
+            RightArm = new(20f, 55f, 60f), LeftArm = new(35f, 50f, 60f),
+        };
+        return Blow("boot", 0.66f, 0.24f, 0.2f, new(0f, Guard), new(0.13f, chamber), new(0.24f, drive), new(0.4f, drive), new(0.52f, chamber),
+            new(0.66f, Guard));
+    }
+
     /// <summary>A full turn on the lead foot that swings the rear heel round at head height.</summary>
     public static AnimationClip SpinKick()
     {

@@ -13,10 +13,12 @@ public static class ControlSettingsPanel
 {
     static readonly Vector2 Centre = new(0.5f, 0.5f);
     const float Top = 160f;
+    /// <summary>The height the rows share, each as tall as it can be up to <see cref="RowHeight"/>.</summary>
+    const float RowsHeight = 343f;
     const float RowHeight = 24.5f;
     const float KeyColumn = 40f;
     const float PadColumn = 270f;
-    static readonly Vector2 CellSize = new(200f, 23f);
+    const float CellWidth = 200f;
     static readonly Color CellShade = new(0f, 0f, 0f, 0.45f);
 
     public static GameObject Build(Transform canvas, GameObject settingsPanel)
@@ -28,16 +30,18 @@ public static class ControlSettingsPanel
         Heading(plate, KeyColumn, "KEYBOARD").Translate("help_keyboard");
         Heading(plate, PadColumn, "GAMEPAD").Translate("help_gamepad");
         var defaults = ControlBindings.Defaults;
+        var rowHeight = MathF.Min(RowHeight, RowsHeight / defaults.Length);
+        var cell = new Vector2(CellWidth, rowHeight - 1.5f);
         for (var i = 0; i < defaults.Length; i++)
         {
             var action = defaults[i].Action;
-            var y = Top - 30f - i * RowHeight;
+            var y = Top - 30f - i * rowHeight;
             Label(plate, "action", HelpRows.ActionWord(action), 17f, Gold, Centre, new(-250f, y), new(300f, 24f)).Translate(HelpRows.ActionTexts(action))
                 .Alignment = TextAlignment.MiddleLeft;
-            var key = Cell(plate, rebinder, action, ControlDevice.Key, KeyColumn, y, out var button);
+            var key = Cell(plate, rebinder, action, ControlDevice.Key, KeyColumn, y, cell, out var button);
             if (i == 0) FirstOf(plate.GameObject, button);
             rebinder.Cells.Add(key);
-            rebinder.Cells.Add(Cell(plate, rebinder, action, ControlDevice.Pad, PadColumn, y, out _));
+            rebinder.Cells.Add(Cell(plate, rebinder, action, ControlDevice.Pad, PadColumn, y, cell, out _));
         }
         rebinder.Status = Label(plate, "status", "", 18f, Soft, Centre, new(0f, -218f), new(820f, 26f));
         // in the corner facing the back button: the rows take the height there is above the promotions' strip
@@ -50,15 +54,15 @@ public static class ControlSettingsPanel
         Label(plate, "heading", words, 17f, Soft, Centre, new(x, Top), new(220f, 24f));
 
     static ControlRebinder.Cell Cell(Transform plate, ControlRebinder rebinder, string action, ControlDevice device, float x, float y,
-        out Button button)
+        Vector2 size, out Button button)
     {
-        var rect = Rect((device == ControlDevice.Key ? "key_button_" : "pad_button_") + action, plate, Centre, new(x, y), CellSize);
+        var rect = Rect((device == ControlDevice.Key ? "key_button_" : "pad_button_") + action, plate, Centre, new(x, y), size);
         var shade = rect.GameObject.AddComponent<Image>(i => i.Color = CellShade);
         var cell = new ControlRebinder.Cell
         {
             ActionName = action,
             Device = device,
-            Text = Label(rect.Transform, "binding", "", 16f, ControlRebinder.Bound, Centre, Vector2.Zero, CellSize),
+            Text = Label(rect.Transform, "binding", "", 16f, ControlRebinder.Bound, Centre, Vector2.Zero, size),
         };
         button = Clickable(rect.GameObject, shade, () => rebinder.Listen(cell));
         return cell;

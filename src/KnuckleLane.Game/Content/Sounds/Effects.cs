@@ -27,6 +27,12 @@ static class Effects
         Gain(Envelope(LowPass(Noise(length * 0.5f, seed), crackCutoff), 0.001f, 0.02f, 0.2f, length * 0.3f), 0.45f),
         Gain(Envelope(Tone(length, body, Wave.Sine, body * 0.36f), 0.001f, length * 0.35f, 0.3f, length * 0.5f), 0.5f));
 
+    /// <summary>The butt kick landing: a deep boot thump under a wide slap, heavier than any kick.</summary>
+    public static float[] Boot() => Mix(
+        Hit(78f, 0.38f, 1300f, 131),
+        Gain(Envelope(Band(Noise(0.08f, 137), 1000f, 5200f), 0.001f, 0.02f, 0.25f, 0.04f), 0.55f),
+        Gain(Envelope(Tone(0.3f, 52f, Wave.Sine, 34f), 0.002f, 0.12f, 0.4f, 0.12f), 0.6f));
+
     /// <summary>Wood giving way: a dull knock under a splintering crackle.</summary>
     public static float[] Break(uint seed) => Mix(
         Gain(Envelope(Tone(0.3f, 150f, Wave.Sine, 55f), 0.001f, 0.1f, 0.25f, 0.12f), 0.55f),

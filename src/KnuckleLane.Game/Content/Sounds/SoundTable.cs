@@ -32,6 +32,7 @@ public static class SoundTable
         new("KickHit", 0.05f, false, [Clip("KickHit1", () => Effects.Hit(120f, 0.22f, 1800f, 35)), Clip("KickHit2", () => Effects.Hit(110f, 0.24f, 1600f, 37)), Clip("KickHit3", () => Effects.Hit(130f, 0.21f, 2000f, 43))]),
         // a finisher or knock-down: lower, longer and louder still
         new(HeavyHit, 0.05f, false, [Clip("HeavyHit1", () => Effects.HeavyHit(41)), Clip("HeavyHit2", () => Effects.HeavyHit(53))]),
+        new(Fighters.FighterAttacks.ButtKickHit, 0.05f, false, [Clip("ButtKickHit", () => Effects.Boot())]),
         new("Break", 0.05f, false, [Clip("Break1", () => Effects.Break(61)), Clip("Break2", () => Effects.Break(67))]),
         new("DefendHit", 0.05f, false, [Clip("DefendHit", () => Effects.Block())], BlockVolume),
         new("Drop", 0.1f, false, [Clip("Drop", () => Effects.Hit(72f, 0.36f, 900f, 45))]),

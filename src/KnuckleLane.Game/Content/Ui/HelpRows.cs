@@ -43,6 +43,7 @@ public static class HelpRows
         ["MAGICKICK"] = ("MAGIC KICK", "help_magic_kick", ""),
         ["AllinOne"] = ("ONE-BUTTON ATTACK", "help_one_button", ""),
         ["runkick"] = ("FINISH", "action_finish", ""),
+        [AttackNames.ButtKick] = ("BUTT KICK", "help_butt_kick", ""),
         [ControlBindings.Pause] = ("PAUSE", "help_pause", MenuIcons.Pause),
     };
 
@@ -63,12 +64,18 @@ public static class HelpRows
         return rows.ToArray();
     }
 
+    /// <summary>Actions whose button on the level's screen is a HUD plate: the plate's caption and its own-text list.</summary>
+    static readonly Dictionary<string, (string Words, string Texts)> HudPlates = new(StringComparer.Ordinal)
+    {
+        [AttackNames.ButtKick] = ("KICKS", "butt_kicks"),
+    };
+
     /// <summary>The words on the level's button for the action, and their own-text list, as the button reads it.</summary>
     static (string Words, string? Texts) LevelButtonWords(string action)
     {
         foreach (var b in LevelPanels.LevelButtons)
             if (b.Action == action) return (b.Label!, ControlsPanel.LabelTexts(b.Label!));
-        return ("", null);
+        return HudPlates.TryGetValue(action, out var plate) ? plate : ("", null);
     }
 
     /// <summary>An action as the panels name it, and the own-text list of those words.</summary>

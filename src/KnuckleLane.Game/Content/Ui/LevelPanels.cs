@@ -78,7 +78,8 @@ public static class LevelPanels
         // the fire storm is only offered well away from the wave fence and the start
         power.Transform.Parent!.GameObject.AddComponent<PowerPunchGate>(g => g.Text = power.GameObject);
         var medic = Counter(hud.Transform, "medic_button", "MEDICKIT", -200f, parts.Powers.MedicPressed, c => c.Translate(WordKey.Medic));
-        var kicks = Counter(hud.Transform, "butt_kicks", "KICKS", -70f, null, c => c.Translate("butt_kicks"));
+        var kicks = Counter(hud.Transform, "butt_kick_button", "KICKS", -70f, null, c => c.Translate("butt_kicks"));
+        ActionPlate(kicks.Transform.Parent!.GameObject, AttackNames.ButtKick);
         Widgets.IconButton(hud.Transform, "pause_button", MenuIcons.Pause, "", new(0.5f, 1f), new(122f, -44f), parts.Pause.GamePause, 60f);
 
         // what each power does in the fight is ours: the freeze holds the enemies still, the sword slashes those in front
@@ -157,6 +158,19 @@ public static class LevelPanels
         // under the count, so a power button's gate hides the words with it
         translate(Label(count.Transform, "caption", caption, 13f, Gold, new(0.5f, 0.5f), new(0f, 22f), new(108f, 18f)));
         return count;
+    }
+
+    /// <summary>
+    /// A counter plate that is also an action's on-screen button: pressed, it raises the action as its key does, so
+    /// the fighter's state decides what comes of it.
+    /// </summary>
+    static void ActionPlate(GameObject plate, string action)
+    {
+        var image = plate.GetComponent<Image>()!;
+        image.RaycastTarget = true;
+        plate.AddComponent<UIButton>(b => { b.ActionDown = action; b.ActionUp = action; });
+        // the button only for the tint, the pop and a click by name: the press itself is the action's
+        Widgets.Clickable(plate, image, static () => { }, click: false);
     }
 
     static readonly string[] TimedPowerNames = ["freeze_button", "sword_button"];

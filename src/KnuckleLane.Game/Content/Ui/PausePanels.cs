@@ -59,9 +59,11 @@ public static class PausePanels
         Header(plate, new(110f, top), "GAMEPAD").Translate("help_gamepad");
         Header(plate, new(290f, top), "ON SCREEN").Translate("help_on_screen");
         var rows = HelpRows.Current();
+        // twelve rows at full spacing fill the plate; more share its height
+        var spacing = MathF.Min(31f, 12 * 31f / rows.Length);
         for (var i = 0; i < rows.Length; i++)
         {
-            var y = top - 44f - i * 31f;
+            var y = top - 44f - i * spacing;
             var row = rows[i];
             Cell(plate, new(-300f, y), row.Action, Gold).Translate(row.ActionTexts);
             var key = Cell(plate, new(-80f, y), row.Key, Color.White);

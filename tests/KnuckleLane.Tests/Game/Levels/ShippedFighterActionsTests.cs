@@ -19,22 +19,9 @@ public sealed class ShippedFighterActionsTests : IDisposable
 
     Runtime Rt => _level.Runtime;
 
-    /// <summary>The wave's enemies sent away, so only the test's own stand before the fighter.</summary>
-    void ClearStreet()
-    {
-        foreach (var e in Rt.FindAllWithTag("Enemy")) e.Transform.Position += new Vector3(-60f, 0f, 0f);
-        _level.Frame();
-    }
-
-    Vector3 Ahead(float ahead, float depth = 0f) =>
-        _level.Fighter.Transform.Position + new Vector3(ahead * (int)_level.Fighter.GetComponent<FighterStance>()!.CurrentDirection, 0f, depth);
-
-    EnemyUnit Punk(float ahead, float depth = 0f)
-    {
-        var punk = Rt.Instantiate(EnemyTemplates.Punk, Ahead(ahead, depth), Quaternion.Identity)!.GetComponent<EnemyUnit>()!;
-        _level.Frame();
-        return punk;
-    }
+    void ClearStreet() => _level.ClearStreet();
+    Vector3 Ahead(float ahead, float depth = 0f) => _level.Ahead(ahead, depth);
+    EnemyUnit Punk(float ahead, float depth = 0f) => _level.Punk(ahead, depth);
 
     void Tap(string action)
     {
@@ -206,7 +193,9 @@ public sealed class ShippedFighterActionsTests : IDisposable
             var button = controls.SingleOrDefault(b => b.ActionDown == action);
             Assert.True(button != null, $"the level has no button for {action}");
             var row = rows.Single(r => r.Action == HelpRows.ActionWord(action));
-            var caption = button!.GameObject.Transform.FindDeep("Label")!.GameObject.GetComponent<Text>()!.Value;
+            // an action button's label, or a HUD plate's caption
+            var label = button!.GameObject.Transform.FindDeep("Label") ?? button.GameObject.Transform.FindDeep("caption");
+            var caption = label!.GameObject.GetComponent<Text>()!.Value;
             Assert.True(row.Icon != "" || row.Screen == caption, $"the help names {action}'s button {row.Screen}, the level {caption}");
         }
     }

@@ -2,9 +2,11 @@ using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Combat;
 using KnuckleLane.Game.Content;
+using KnuckleLane.Game.Content.Enemies;
 using KnuckleLane.Game.Content.Promotion;
 using KnuckleLane.Game.Content.Ui;
 using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Enemies;
 using KnuckleLane.Game.Flow;
 
 namespace KnuckleLane.Tests.Game.Levels;
@@ -78,6 +80,25 @@ sealed class ShippedLevel : IDisposable
         Fighter.Transform.Position = at;
         Fighter.GetComponent<Rigidbody>()!.Velocity = Vector3.Zero;
         World.StepSeconds(0.5f);
+    }
+
+    /// <summary>The wave's enemies sent away, so only a test's own stand before the fighter.</summary>
+    public void ClearStreet()
+    {
+        foreach (var e in Runtime.FindAllWithTag("Enemy")) e.Transform.Position += new Vector3(-60f, 0f, 0f);
+        Frame();
+    }
+
+    /// <summary>A point <paramref name="ahead"/> in front of the fighter as he faces, <paramref name="depth"/> off his line.</summary>
+    public Vector3 Ahead(float ahead, float depth = 0f) =>
+        Fighter.Transform.Position + new Vector3(ahead * (int)Fighter.GetComponent<FighterStance>()!.CurrentDirection, 0f, depth);
+
+    /// <summary>A punk placed <paramref name="ahead"/> of the fighter, a frame on.</summary>
+    public EnemyUnit Punk(float ahead, float depth = 0f)
+    {
+        var punk = Runtime.Instantiate(EnemyTemplates.Punk, Ahead(ahead, depth), Quaternion.Identity)!.GetComponent<EnemyUnit>()!;
+        Frame();
+        return punk;
     }
 
     int _traceFrom;

@@ -41,7 +41,7 @@ public sealed class ShippedTextsTests : InstalledGame
         Assert.True(World.Runtime.Interface.ClickButton(LevelPanels.StartButton));
         World.Step(2);
         Assert.Equal(power, Label("power_button", "caption"));
-        Assert.Equal(kicks, Label("butt_kicks", "caption"));
+        Assert.Equal(kicks, Label("butt_kick_button", "caption"));
     }
 
     [Fact]
