@@ -54,7 +54,7 @@ static class WindowBench
             using var session = GameSession.Start(BenchFight.Options(dir) with { Headless = false, Frames = WarmUpFrames + TimedFrames });
             session.Runtime.Log.Echo = false;
             BenchFight.Begin(session, enemies);
-            using var window = new GameWindow(session.Runtime.Log, fpsCap);
+            using var window = new GameWindow(session.Runtime.Log, session.Options.DataDir, fpsCap);
             for (var i = 0; i < WarmUpFrames; i++) window.RunFrame(session);
             var frameMs = new double[TimedFrames];
             // made before the allocation count starts and read after it ends: the clock and the process figures allocate

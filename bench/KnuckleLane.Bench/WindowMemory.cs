@@ -40,7 +40,7 @@ static class WindowMemory
                 using var session = GameSession.Start(BenchFight.Options(dir) with { Headless = false });
                 session.Runtime.Log.Echo = false;
                 BenchFight.Begin(session, int.Parse(argument));
-                using var window = new GameWindow(session.Runtime.Log, fpsCap: 0);
+                using var window = new GameWindow(session.Runtime.Log, session.Options.DataDir, fpsCap: 0);
                 for (var i = 0; i < Frames; i++) window.RunFrame(session);
             });
         else

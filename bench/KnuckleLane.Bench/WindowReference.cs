@@ -75,7 +75,7 @@ static class WindowReference
             using var session = GameSession.Start(BenchFight.Options(dir) with { Headless = false });
             session.Runtime.Log.Echo = false;
             BenchFight.Begin(session, enemies);
-            using var window = new GameWindow(session.Runtime.Log, fpsCap: 0);
+            using var window = new GameWindow(session.Runtime.Log, session.Options.DataDir, fpsCap: 0);
             for (var i = 0; i < WarmUpFrames; i++) window.RunFrame(session);
             using var bare = new BareScene();
             var game = new double[Variants.Length];

@@ -160,10 +160,14 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>Runs one frame of the game with the host's frame and real times.</summary>
+    /// <summary>Told each frame's input once it is all in, before the frame runs: where a host reads keys of its own.</summary>
+    public Action<InputState>? InputReady { get; set; }
+
     public void Step(float frameTime, float realTime)
     {
         _script.Apply(Input, Runtime.Clock.FrameCount);
         _bot?.Step(Runtime.Clock.FrameCount);
+        InputReady?.Invoke(Runtime.Input);
         Runtime.Frame(frameTime, realTime);
         Runtime.Input.EndFrame();
         _framesRun++;

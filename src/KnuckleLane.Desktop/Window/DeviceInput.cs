@@ -7,14 +7,15 @@ namespace KnuckleLane.Desktop.Window;
 
 /// <summary>
 /// Reports the devices to the game: the mouse as the interface's pointer (left button, reference units), keys
-/// and pad buttons pressed or released this frame by name (a tap quicker than a frame is both), and the first
-/// pad's left stick as two axes as the pad reports them (+1 right, +1 down), the mouse's upward motion this frame while
-/// its right button is held as an axis. A pad that goes away lets go of everything it held.
+/// and pad buttons pressed or released this frame by name (a tap quicker than a frame is both), and the pad's left
+/// stick as two axes as the pad reports them (+1 right, +1 down), the mouse's upward motion this frame while
+/// its right button is held as an axis. The pad is the first one connected, looked for every frame, so a pad plugged in
+/// during play is taken at once; a pad that goes away lets go of everything it held.
 /// </summary>
 sealed class DeviceInput
 {
-    const int Pad = 0;
-    bool _padConnected;
+    /// <summary>The pads the window library tells apart.</summary>
+    const int MostPads = 4;
     bool _focused;
     Vector2 _mouse = new(float.NaN);
 
@@ -35,24 +36,49 @@ sealed class DeviceInput
         foreach (var (key, name) in KeyNames.Keys)
             if (Raylib.IsKeyReleased(key)) input.KeyUp(name);
 
-        if (Raylib.IsGamepadAvailable(Pad))
+        var pad = ConnectedPad();
+        if (pad != Pad)
         {
-            _padConnected = true;
-            foreach (var (button, name) in KeyNames.PadButtons)
-            {
-                if (Raylib.IsGamepadButtonPressed(Pad, button)) input.KeyDown(name);
-                if (Raylib.IsGamepadButtonReleased(Pad, button)) input.KeyUp(name);
-            }
-            input.SetAxis(KeyNames.PadLeftX, Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX));
-            input.SetAxis(KeyNames.PadLeftY, Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
+            if (Pad >= 0) LetGoOfPad(input);
+            Pad = pad;
+            PadChanged?.Invoke(pad >= 0 ? Raylib.GetGamepadName_(pad) : null);
         }
-        else if (_padConnected)
+        if (Pad < 0) return;
+        foreach (var (button, name) in KeyNames.PadButtons)
         {
-            _padConnected = false;
-            foreach (var (_, name) in KeyNames.PadButtons) input.KeyUp(name);
-            input.SetAxis(KeyNames.PadLeftX, 0f);
-            input.SetAxis(KeyNames.PadLeftY, 0f);
+            if (Raylib.IsGamepadButtonPressed(Pad, button)) input.KeyDown(name);
+            if (Raylib.IsGamepadButtonReleased(Pad, button)) input.KeyUp(name);
         }
+        input.SetAxis(KeyNames.PadLeftX, Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX));
+        input.SetAxis(KeyNames.PadLeftY, Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
+    }
+
+    /// <summary>The pad played with, or -1 while none is connected.</summary>
+    public int Pad { get; private set; } = -1;
+
+    /// <summary>Told the name of a pad when it is taken, and null when it goes away with none to follow it.</summary>
+    public Action<string?>? PadChanged { get; set; }
+
+    /// <summary>Tells the pad in use again, for a run that starts with it already connected.</summary>
+    public void AnnouncePad()
+    {
+        if (Pad >= 0) PadChanged?.Invoke(Raylib.GetGamepadName_(Pad));
+    }
+
+    /// <summary>The pad in use while it stays, else the first one connected; -1 for none.</summary>
+    int ConnectedPad()
+    {
+        if (Pad >= 0 && Raylib.IsGamepadAvailable(Pad)) return Pad;
+        for (var i = 0; i < MostPads; i++)
+            if (Raylib.IsGamepadAvailable(i)) return i;
+        return -1;
+    }
+
+    static void LetGoOfPad(HostInput input)
+    {
+        foreach (var (_, name) in KeyNames.PadButtons) input.KeyUp(name);
+        input.SetAxis(KeyNames.PadLeftX, 0f);
+        input.SetAxis(KeyNames.PadLeftY, 0f);
     }
 
     void Pointer(HostInput input, ScreenFit fit)

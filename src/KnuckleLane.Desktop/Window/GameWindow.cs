@@ -1,5 +1,6 @@
 using KnuckleLane.Desktop.Hosts;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Combat;
 using Raylib_cs;
 
 namespace KnuckleLane.Desktop.Window;
@@ -28,6 +29,7 @@ sealed class GameWindow : IDisposable
     readonly DeviceInput _devices = new();
     readonly FramePacer _pacer;
     readonly SoundPlayer? _sound;
+    readonly ScreenshotTaker _shots;
     double _owed;
     int _uploadsCollected;
 
@@ -35,7 +37,7 @@ sealed class GameWindow : IDisposable
     /// Opens the window; drawing is held to <paramref name="fpsCap"/> frames a second, the display's rate when null,
     /// and a cap of 0 draws as fast as frames come.
     /// </summary>
-    public GameWindow(Log log, int? fpsCap = null)
+    public GameWindow(Log log, string dataDir, int? fpsCap = null)
     {
         Raylib.SetTraceLogLevel(LibraryLogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -51,7 +53,29 @@ sealed class GameWindow : IDisposable
         _fonts = new UiFonts(log);
         _interface = new InterfaceRenderer(_fonts);
         _sound = SoundPlayer.Open(log);
+        _shots = new ScreenshotTaker(SystemFolders.PicturesDir(SystemFolders.Current, Environment.GetEnvironmentVariable, ReadIfThere));
+        PadMappings.Load(dataDir, log);
+        _devices.PadChanged = PadChanged;
         log.Info($"window open at {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}");
+    }
+
+    static string? ReadIfThere(string path)
+    {
+        try { return File.Exists(path) ? File.ReadAllText(path) : null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+    }
+
+    /// <summary>The panels name the pad's buttons as the pad just taken marks them.</summary>
+    static void PadChanged(string? name)
+    {
+        var log = Runtime.Current.Log;
+        if (name == null)
+        {
+            log.Info("gamepad disconnected");
+            return;
+        }
+        var faces = PadFaces.Use(name);
+        log.Info($"gamepad connected: \"{name}\" ({(faces == PadFaceStyle.Shapes ? "shape" : "letter")} faces)");
     }
 
     /// <summary>Passes left out of every frame, for measuring what each costs; none in play.</summary>
@@ -67,6 +91,10 @@ sealed class GameWindow : IDisposable
     /// <summary>Runs frames until the game is finished, quits, or the window is closed.</summary>
     public void RunToEnd(GameSession session)
     {
+        // a run sets the game's state afresh, the pad's face style with it
+        _devices.AnnouncePad();
+        // a replay's recorded keys take no screenshots again
+        if (session.Replay == null) session.InputReady = _shots.Read;
         while (RunFrame(session)) { }
     }
 
@@ -97,8 +125,10 @@ sealed class GameWindow : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         _scene.Draw(runtime, fit.Viewport);
-        if ((SkippedPasses & RenderPasses.Interface) == 0) _interface.Draw(runtime, fit);
+        if ((SkippedPasses & RenderPasses.Interface) == 0) _interface.Draw(runtime, fit, _shots.Wanted ? ScreenshotTaker.IsTouchControl : null);
+        if (!_shots.Wanted) _shots.DrawNotice(_fonts);
         Raylib.EndDrawing();
+        if (_shots.Wanted) _shots.SaveDrawnFrame(runtime.Log);
         CollectAfterPainting();
         _pacer.WaitForNextFrame();
         return true;

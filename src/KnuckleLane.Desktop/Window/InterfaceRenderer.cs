@@ -29,7 +29,8 @@ sealed unsafe class InterfaceRenderer : IDisposable
     /// <summary>Pictures put on the card so far.</summary>
     public int Uploads => _textures.Uploads;
 
-    public void Draw(Runtime runtime, ScreenFit fit)
+    /// <summary>Draws the interface; the graphics <paramref name="leaveOut"/> picks, when given, are not drawn.</summary>
+    public void Draw(Runtime runtime, ScreenFit fit, Func<Graphic, bool>? leaveOut = null)
     {
         var graphics = runtime.Interface.CollectGraphics();
         Rlgl.DrawRenderBatchActive();
@@ -39,7 +40,7 @@ sealed unsafe class InterfaceRenderer : IDisposable
         for (var i = 0; i < graphics.Count; i++)
         {
             var g = graphics[i];
-            if (g.DrawColor.A <= 0f) continue;
+            if (g.DrawColor.A <= 0f || (leaveOut != null && leaveOut(g))) continue;
             Clip(g.ClipRect, fit);
             switch (g)
             {

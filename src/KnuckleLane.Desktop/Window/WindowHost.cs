@@ -15,7 +15,7 @@ public static class WindowHost
         }
         var session = GameSession.Start(options);
         GameWindow window;
-        try { window = new GameWindow(session.Runtime.Log); }
+        try { window = new GameWindow(session.Runtime.Log, options.DataDir); }
         catch (WindowUnavailableException e)
         {
             session.Dispose();

@@ -34,8 +34,8 @@ public static class ControlBindings
         (Pause, "Escape", "PadMiddleRight"),
     ];
 
-    /// <summary>Keys the window keeps for itself: full screen.</summary>
-    public static readonly string[] Reserved = ["F11"];
+    /// <summary>Keys and pad buttons the window keeps for itself: full screen, and the screenshot's key and the pad's Back.</summary>
+    public static readonly string[] Reserved = ["F11", "F10", "PadMiddleLeft"];
 
     static readonly Vector2 Left = -Vector2.UnitX, Right = Vector2.UnitX, Up = Vector2.UnitY, Down = -Vector2.UnitY;
 

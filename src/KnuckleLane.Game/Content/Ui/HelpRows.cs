@@ -13,7 +13,7 @@ public static class HelpRows
     public readonly record struct Row(string Action, string Key, string Pad, string Icon, string Screen,
         string ActionTexts, string? KeyTexts = null, string? PadTexts = null, string? ScreenTexts = null);
 
-    /// <summary>How the panels name the pad's buttons (Xbox-style letters, the usual desktop pad).</summary>
+    /// <summary>How the panels name the pad's buttons on a letter-faced pad (the usual desktop pad).</summary>
     static readonly Dictionary<string, string> PadWords = new(StringComparer.Ordinal)
     {
         ["PadRightFaceLeft"] = "X", ["PadRightFaceUp"] = "Y", ["PadRightFaceDown"] = "A", ["PadRightFaceRight"] = "B",
@@ -21,6 +21,14 @@ public static class HelpRows
         ["PadMiddleRight"] = "START", ["PadMiddleLeft"] = "BACK", ["PadMiddle"] = "GUIDE",
         ["PadLeftFaceLeft"] = "D-PAD LEFT", ["PadLeftFaceRight"] = "D-PAD RIGHT", ["PadLeftFaceUp"] = "D-PAD UP",
         ["PadLeftFaceDown"] = "D-PAD DOWN", ["PadLeftThumb"] = "LEFT STICK", ["PadRightThumb"] = "RIGHT STICK",
+    };
+
+    /// <summary>The buttons a shape-faced pad names otherwise; the rest read as on a letter-faced one.</summary>
+    static readonly Dictionary<string, string> ShapePadWords = new(StringComparer.Ordinal)
+    {
+        ["PadRightFaceLeft"] = "SQUARE", ["PadRightFaceUp"] = "TRIANGLE", ["PadRightFaceDown"] = "CROSS", ["PadRightFaceRight"] = "CIRCLE",
+        ["PadRightTrigger1"] = "R1", ["PadLeftTrigger1"] = "L1", ["PadRightTrigger2"] = "R2", ["PadLeftTrigger2"] = "L2",
+        ["PadMiddleRight"] = "OPTIONS", ["PadMiddleLeft"] = "SHARE", ["PadMiddle"] = "PS",
     };
 
     /// <summary>
@@ -82,7 +90,10 @@ public static class HelpRows
     public static string ActionWord(string action) => Actions[action].Words;
     public static string ActionTexts(string action) => Actions[action].Texts;
 
-    public static string PadWord(string name) => PadWords.GetValueOrDefault(name, name.StartsWith("Pad", StringComparison.Ordinal) ? name[3..].ToUpperInvariant() : name);
+    /// <summary>A pad button as the pad the player last plugged in marks it (<see cref="PadFaces"/>).</summary>
+    public static string PadWord(string name) =>
+        (PadFaces.Current == PadFaceStyle.Shapes ? ShapePadWords.GetValueOrDefault(name) : null)
+        ?? PadWords.GetValueOrDefault(name, name.StartsWith("Pad", StringComparison.Ordinal) ? name[3..].ToUpperInvariant() : name);
 
     public static string KeyWord(string name) => name switch
     {
