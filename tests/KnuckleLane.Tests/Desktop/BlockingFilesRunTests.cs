@@ -69,6 +69,22 @@ public sealed class BlockingFilesRunTests : IDisposable
         AssertTracedSettingsKept();
     }
 
+    [SkippableFact]
+    public void A_pipe_as_the_screenshot_ends_the_window_run_with_one_line_and_exit_1()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "pipes are Linux's here");
+        var pipe = _folder.PathOf("shot.png");
+        RestrictedFolders.Must("mkfifo", pipe);
+
+        var (code, _, stderr) = GameProcess.Run(["--scene", "1", "--frames", "30", "--ads", "none", "--data-dir", Data, "--screenshot", pipe],
+            new Dictionary<string, string?>(), WindowSmokeTests.VirtualDisplayIfNeeded(), timeoutSeconds: 120);
+
+        Assert.Equal(Program.FileProblemExit, code);
+        var errors = stderr.Split('\n').Where(l => l.Contains("] error: ")).ToArray();
+        Assert.Contains("cannot write the screenshot", Assert.Single(errors));
+        Assert.Contains("not a regular file", errors[0]);
+    }
+
     string[] Prepare(Blocker blocker)
     {
         var pipe = (string name) => { RestrictedFolders.Must("mkfifo", name); return name; };
