@@ -2,11 +2,11 @@ namespace KnuckleLane.Bench;
 
 /// <summary>
 /// Measures the figures the README quotes: run with frame, crowd [N], crowd-columns [N], crowd-arrival [N], level,
-/// startup, settings, window, window-reference or all. With all, each bench runs as a fresh process of its own.
+/// level-hour, startup, settings, window, window-reference or all. With all, each bench runs as a fresh process of its own.
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: KnuckleLane.Bench frame|crowd [N]|crowd-columns [N]|crowd-arrival [N]|level|startup|settings|window|window-reference|all";
+    const string Usage = "usage: KnuckleLane.Bench frame|crowd [N]|crowd-columns [N]|crowd-arrival [N]|level|level-hour|startup|settings|window|window-reference|all";
 
     static readonly (string Name, Action Run)[] Benches =
     [
@@ -15,6 +15,7 @@ public static class Program
         (CrowdBench.Columns, () => CrowdBench.Grow(CrowdBench.Columns)),
         (CrowdBench.Arrival, () => CrowdBench.Arrive(CrowdBench.ArrivingAtOnce)),
         ("level", LevelBench.Run),
+        (LevelHourBench.Command, LevelHourBench.Run),
         ("startup", StartupBench.Run),
         ("settings", SettingsBench.Run),
         ("window", WindowBench.Run),
@@ -25,6 +26,7 @@ public static class Program
     {
         var which = args.Length == 0 ? "all" : args[0];
         if (which == WindowMemory.Command && args.Length == 3) return WindowMemory.Run(args[1], args[2]);
+        if (which == LevelHourBench.RunCommand && args.Length == 1) { LevelHourBench.RunOnce(); return 0; }
         if (args.Length == 2) return Counted(which, args[1]);
         if (args.Length > 1 || (which != "all" && !Array.Exists(Benches, b => b.Name == which))) return Fail();
         if (which == "all")

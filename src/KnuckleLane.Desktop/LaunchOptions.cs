@@ -27,4 +27,6 @@ public sealed record LaunchOptions
     public string? PromoRoot { get; init; }
     /// <summary>The advertising layer, <see cref="DemoAds"/> or <see cref="NoAds"/>; null keeps the configured one.</summary>
     public string? Ads { get; init; }
+    /// <summary>Bytes of a level's recorded input held in memory before the rest goes on the replay shelf (not a command-line option).</summary>
+    internal int ReplayInputInMemory { get; init; } = Hosts.ReplayInputLog.MemoryLimit;
 }

@@ -37,7 +37,7 @@ public sealed class GameSession : IDisposable
         Replay = replay;
         _ownSettings = ownSettings;
         if (options.Autoplay) _bot = new AutoplayBot(Input, tour: options.Scene is "boot" or "main_menu", options.Seed);
-        if (replay == null) _recorder = new ReplayRecorder(Input, options.DataDir, options.Seed);
+        if (replay == null) _recorder = new ReplayRecorder(Input, options.DataDir, options.Seed, options.ReplayInputInMemory);
         else _check = new ReplayCheck(runtime, replay);
         Replays.Shelf = new Shelf(this);
     }
@@ -216,9 +216,10 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    /// <summary>Flushes and closes the trace, the log and the settings store.</summary>
+    /// <summary>Flushes and closes the trace, the log and the settings store; a level's recording not kept goes.</summary>
     public void Dispose()
     {
+        _recorder?.Dispose();
         Runtime.Dispose();
         _ownSettings?.Dispose();
     }

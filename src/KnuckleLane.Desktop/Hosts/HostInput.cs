@@ -14,19 +14,23 @@ public sealed class HostInput(Runtime runtime)
     public Runtime Runtime => runtime;
     InputState Input => runtime.Input;
 
-    /// <summary>Hears each command fed; null while nothing listens.</summary>
-    public Action<string>? Heard { get; set; }
+    /// <summary>Hears each command fed, as text that lasts only for the call; null while nothing listens.</summary>
+    public CommandHeard? Heard { get; set; }
+
+    // the command is written into this buffer rather than made a string, so feeding the game allocates nothing
+    char[] _line = new char[64];
+    int _length;
 
     public void KeyDown(string name)
     {
         Input.KeyDown(name);
-        Heard?.Invoke("down " + name);
+        Tell("down ", name);
     }
 
     public void KeyUp(string name)
     {
         Input.KeyUp(name);
-        Heard?.Invoke("up " + name);
+        Tell("up ", name);
     }
 
     /// <summary>An axis only tells when it moves, so a resting pad says nothing.</summary>
@@ -34,37 +38,46 @@ public sealed class HostInput(Runtime runtime)
     {
         if (Input.GetAxis(name) == value) return;
         Input.SetAxis(name, value);
-        Heard?.Invoke($"axis {Number(value)} {name}");
+        if (Heard == null) return;
+        Begin("axis ").Put(value).Put(" ").Put(name).Tell();
     }
 
     public void RaiseAction(string action, bool pressed)
     {
         Input.RaiseAction(action, pressed);
-        Heard?.Invoke((pressed ? "press " : "release ") + action);
+        Tell(pressed ? "press " : "release ", action);
     }
 
     public void SetStick(Vector2 direction)
     {
         if (Input.Stick == direction && Input.StickHeld == (direction != Vector2.Zero)) return;
         Input.SetStick(direction);
-        Heard?.Invoke($"stick {Number(direction.X)} {Number(direction.Y)}");
+        Tell("stick ", direction);
     }
 
-    public void PointerDown(Vector2 at) => Pointer("down", at, runtime.Interface.PointerDown);
-    public void PointerMove(Vector2 at) => Pointer("move", at, runtime.Interface.PointerMove);
-    public void PointerUp(Vector2 at) => Pointer("up", at, runtime.Interface.PointerUp);
-
-    void Pointer(string what, Vector2 at, Action<Vector2, int> feed)
+    public void PointerDown(Vector2 at)
     {
-        feed(at, 0);
-        Heard?.Invoke($"pointer {what} {Number(at.X)} {Number(at.Y)}");
+        runtime.Interface.PointerDown(at, 0);
+        Tell("pointer down ", at);
+    }
+
+    public void PointerMove(Vector2 at)
+    {
+        runtime.Interface.PointerMove(at, 0);
+        Tell("pointer move ", at);
+    }
+
+    public void PointerUp(Vector2 at)
+    {
+        runtime.Interface.PointerUp(at, 0);
+        Tell("pointer up ", at);
     }
 
     /// <summary>A click on the active button of that name; false when there is none, and then nothing is heard.</summary>
     public bool Click(string name)
     {
         if (!runtime.Interface.ClickButton(name)) return false;
-        Heard?.Invoke("click " + name);
+        Tell("click ", name);
         return true;
     }
 
@@ -74,6 +87,46 @@ public sealed class HostInput(Runtime runtime)
         Heard?.Invoke("focus lost");
     }
 
-    /// <summary>Shortest text that reads back as the same float.</summary>
-    static string Number(float value) => value.ToString("R", CultureInfo.InvariantCulture);
+    void Tell(string verb, string name)
+    {
+        if (Heard != null) Begin(verb).Put(name).Tell();
+    }
+
+    void Tell(string verb, Vector2 v)
+    {
+        if (Heard != null) Begin(verb).Put(v.X).Put(" ").Put(v.Y).Tell();
+    }
+
+    HostInput Begin(string verb)
+    {
+        _length = 0;
+        return Put(verb);
+    }
+
+    HostInput Put(ReadOnlySpan<char> text)
+    {
+        Room(text.Length);
+        text.CopyTo(_line.AsSpan(_length));
+        _length += text.Length;
+        return this;
+    }
+
+    /// <summary>The shortest text that reads back as the same float.</summary>
+    HostInput Put(float value)
+    {
+        int written;
+        while (!value.TryFormat(_line.AsSpan(_length), out written, "R", CultureInfo.InvariantCulture)) Room(_line.Length);
+        _length += written;
+        return this;
+    }
+
+    void Room(int more)
+    {
+        if (_length + more > _line.Length) Array.Resize(ref _line, Math.Max(_line.Length * 2, _length + more));
+    }
+
+    void Tell() => Heard?.Invoke(_line.AsSpan(0, _length));
 }
+
+/// <summary>A command fed to the game, as an input script writes it without its frame.</summary>
+public delegate void CommandHeard(ReadOnlySpan<char> command);

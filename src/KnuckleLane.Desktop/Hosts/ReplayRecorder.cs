@@ -1,4 +1,3 @@
-using System.Globalization;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Flow;
 using KnuckleLane.Game.Menus;
@@ -9,9 +8,9 @@ namespace KnuckleLane.Desktop.Hosts;
 /// Writes down each level as it is played: from the moment its scene is built it hears every input the host
 /// feeds and takes a checkpoint of the fight every <see cref="ReplayDigest.Interval"/> frames, and when the
 /// level's outcome comes it puts the replay on the shelf. A level left before its end (home,
-/// restart) keeps nothing.
+/// restart) keeps nothing. The input is kept compactly, and on the shelf once it is long (<see cref="ReplayInputLog"/>).
 /// </summary>
-sealed class ReplayRecorder
+sealed class ReplayRecorder : IDisposable
 {
     const string FighterKey = "character_sel_1";
 
@@ -20,14 +19,16 @@ sealed class ReplayRecorder
     readonly string _dataDir;
     readonly ulong _seed;
     readonly ReplayDigest _digest;
+    readonly int _inMemory;
     ReplayFile? _begun;
-    List<string>? _commands;
+    ReplayInputLog? _commands;
     List<ReplayCheckpoint> _checkpoints = [];
     /// <summary>A shelf that cannot be written is said once a run; a full disk would say it after every level.</summary>
     bool _failureSaid;
 
-    public ReplayRecorder(HostInput input, string dataDir, ulong seed)
+    public ReplayRecorder(HostInput input, string dataDir, ulong seed, int inMemory)
     {
+        _inMemory = inMemory;
         _rt = input.Runtime;
         _input = input;
         _dataDir = dataDir;
@@ -43,16 +44,30 @@ sealed class ReplayRecorder
     void OnActivating(string scene)
     {
         _input.Heard = null;
-        _commands = null;
+        Forget();
         Saved = null;
         if (scene != MainMenu.LevelScene) return;
         var settings = _rt.Settings;
         _begun = new ReplayFile(ReplayFile.ThisBuild, _seed, Game.Core.GameData.Instance.LevelNo,
             Game.Core.GameData.FighterOf(settings.GetInt(FighterKey, 1)),
             _rt.Moment(), settings.Entries().ToArray(), _rt.Input.KeysDown.Order(StringComparer.Ordinal).ToArray(), 0, false, [], []);
-        var commands = _commands = new List<string>();
+        var commands = _commands = new ReplayInputLog(ReplayShelf.Folder(_dataDir), _inMemory);
         _checkpoints = [];
-        _input.Heard = line => commands.Add(_rt.Clock.FrameCount.ToString(CultureInfo.InvariantCulture) + " " + line);
+        _input.Heard = line => commands.Add(_rt.Clock.FrameCount, line);
+    }
+
+    void Forget()
+    {
+        _commands?.Dispose();
+        _commands = null;
+    }
+
+    /// <summary>A level still being played keeps nothing, and its recording on the shelf goes.</summary>
+    public void Dispose()
+    {
+        _rt.Scenes.Activating -= OnActivating;
+        _input.Heard = null;
+        Forget();
     }
 
     /// <summary>Called after every frame: a checkpoint when one is due, and once the level has its outcome, the replay is saved.</summary>
@@ -64,9 +79,9 @@ sealed class ReplayRecorder
         // the flag still holds the last level's end until this one's first frame has run
         if (!VictoryWatch.IsGameEnded || frame <= _begun.Start.NextFrame) return;
         var won = _rt.FindObjectOfType<VictoryWatch>()?.IsGameStatus ?? false;
-        var replay = _begun with { EndFrame = frame, Won = won, Commands = _commands, Checkpoints = _checkpoints };
+        var replay = _begun with { EndFrame = frame, Won = won, Commands = _commands.Commands(), Checkpoints = _checkpoints };
         _input.Heard = null;
-        _commands = null;
+        Forget();
         try
         {
             Saved = ReplayShelf.Save(_dataDir, replay, DateTime.UtcNow);

@@ -14,7 +14,7 @@ public static class ReplayShelf
     public const int Kept = 20;
     const string Extension = ".replay";
     /// <summary>A replay being written; one left behind (a full disk, a run killed mid-write) is removed.</summary>
-    const string PartExtension = Extension + ".part";
+    public const string PartExtension = Extension + ".part";
 
     public static string Folder(string dataDir) => Path.Combine(dataDir, FolderName);
 
