@@ -146,23 +146,14 @@ sealed class GameWindow : IDisposable
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
-    /// <summary>
-    /// Writes the last frame drawn as a PNG at exactly <paramref name="path"/>; false when it cannot. The picture is
-    /// made in memory and written by the game's own file opening, which never waits on a pipe at the path.
-    /// </summary>
-    public unsafe bool SaveScreenshot(string path, Log log)
+    /// <summary>Writes the last frame drawn as a PNG at exactly <paramref name="path"/>; false when it cannot.</summary>
+    public bool SaveScreenshot(string path, Log log)
     {
-        var image = Raylib.LoadImageFromScreen();
-        var size = 0;
-        byte* png;
-        fixed (byte* type = ".png\0"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
-        Raylib.UnloadImage(image);
         try
         {
-            if (png == null) throw new IOException("the picture could not be encoded");
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (folder != null) Directory.CreateDirectory(folder);
-            using (var file = RegularFile.Create(path)) file.Write(new ReadOnlySpan<byte>(png, size));
+            ScreenPng.Save(path);
             log.Info($"screenshot written to \"{path}\"");
             return true;
         }
@@ -170,10 +161,6 @@ sealed class GameWindow : IDisposable
         {
             log.Error($"cannot write the screenshot \"{path}\": {e.Message}");
             return false;
-        }
-        finally
-        {
-            if (png != null) Raylib.MemFree(png);
         }
     }
 

@@ -54,12 +54,10 @@ sealed class ScreenshotTaker(string folder)
             Fail(log, $"cannot make the screenshot folder \"{folder}\": {e.Message}");
             return;
         }
-        var image = Raylib.LoadImageFromScreen();
-        var saved = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
-        if (!saved)
+        try { ScreenPng.Save(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Fail(log, $"cannot write the screenshot \"{path}\"");
+            Fail(log, $"cannot write the screenshot \"{path}\": {e.Message}");
             return;
         }
         log.Info($"screenshot saved to \"{path}\"");
