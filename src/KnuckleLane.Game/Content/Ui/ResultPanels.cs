@@ -53,14 +53,18 @@ public static class ResultPanels
         var time = Figure(plate, "time", "TIME", MenuIcons.Restart, 74f, c => c.Translate("time"));
         var kills = Figure(plate, "kills", "KNOCKED OUT", MenuIcons.Rank, 18f, c => c.Translate(WordKey.EnemiesKilled));
         var best = Figure(plate, "chain", "BEST CHAIN", MenuIcons.Next, -38f, c => c.Translate("best_chain"));
-        IconButton(plate, "home_button", MenuIcons.Home, "HOME", Centre, new(-220f, -124f), hud.Exits.HomeButtonPressed, 80f).Translate(WordKey.home);
-        IconButton(plate, "restart_button", MenuIcons.Restart, "AGAIN", Centre, new(-110f, -124f), hud.Exits.RestartButtonPressed, 80f).Translate(WordKey.Retry);
-        var share = IconButton(plate, "share_button", MenuIcons.Share, "+100", Centre, new(0f, -124f), hud.Results.OpenSharePrompt, 80f);
+        // the row closes up round the buttons that show: the share goes once paid, the doubling without a video
+        var row = Rect("buttons", plate, Centre, new(0f, -124f), new(560f, 80f));
+        row.GameObject.AddComponent<CentredRow>(r => r.Spacing = 110f);
+        var buttons = row.Transform;
+        IconButton(buttons, "home_button", MenuIcons.Home, "HOME", Centre, Vector2.Zero, hud.Exits.HomeButtonPressed, 80f).Translate(WordKey.home);
+        IconButton(buttons, "restart_button", MenuIcons.Restart, "AGAIN", Centre, Vector2.Zero, hud.Exits.RestartButtonPressed, 80f).Translate(WordKey.Retry);
+        var share = IconButton(buttons, "share_button", MenuIcons.Share, "+100", Centre, Vector2.Zero, hud.Results.OpenSharePrompt, 80f);
         RewardedVideoButton? video = null;
-        var doubling = IconButton(plate, "double_coins_button", MenuIcons.Video, "x2 COINS", Centre, new(110f, -124f), () => video!.DoubleCoinsPressed(), 80f, Gold)
+        var doubling = IconButton(buttons, "double_coins_button", MenuIcons.Video, "x2 COINS", Centre, Vector2.Zero, () => video!.DoubleCoinsPressed(), 80f, Gold)
             .Translate("coins_x2");
         video = doubling.GameObject.AddComponent<RewardedVideoButton>(r => { r.IsDoubleCoins = true; r.Results = hud.Results; });
-        WatchReplay(plate, new(220f, -124f), 80f);
+        WatchReplay(buttons, Vector2.Zero, 80f);
         FirstOf(panel, TextButton(plate, "next_button", "NEXT", Centre, new(0f, -222f), hud.Exits.NextButtonPressed, 240f, 62f).Translate(WordKey.next));
         panel.AddComponent<OnShow>(r => r.Shown = hud.Results.CheckForRank);
         return (panel, coins, time, kills, best, share.GameObject);

@@ -125,6 +125,12 @@ public sealed class LevelResultsTests : IDisposable
         Assert.True(Results.SharedPanel!.ActiveSelf);
         _level.Click("share_ok_button");
         Assert.False(Results.ShareButton!.ActiveInHierarchy, "the share has paid: its button goes");
+        // and the row closes up: the buttons left stand evenly spaced about the panel's middle
+        var row = Results.ShareButton.Transform.Parent!.Children.Where(c => c.GameObject.ActiveSelf)
+            .Select(c => UiRect.Of(c.GameObject).ReferenceRect.Center.X).ToList();
+        Assert.True(row.Count >= 3);
+        Assert.Equal(UiRect.Of(Results.SuccessPanel!).ReferenceRect.Center.X, row.Average(), 1);
+        Assert.All(row.Zip(row.Skip(1), (a, b) => b - a), gap => Assert.Equal(row[1] - row[0], gap, 1));
         Assert.False(_level.Runtime.Interface.ClickButton("share_button"));
         // the prompt's own button, were it pressed again, pays nothing more
         _level.Runtime.FindObjectOfType<ResultsPanels>()!.ShareGame();
