@@ -5,7 +5,7 @@ using KnuckleLane.Game.Platform;
 
 namespace KnuckleLane.Desktop.Window;
 
-/// <summary>The desktop the window runs on: its own network state and clock, its browser for addresses and its clipboard.</summary>
+/// <summary>The desktop the window runs on: its own network state and clock, its browser for addresses, its clipboard and its pad's motors.</summary>
 sealed class DesktopDevice : IDevice
 {
     public bool IsOnline => NetworkInterface.GetIsNetworkAvailable();
@@ -16,6 +16,12 @@ sealed class DesktopDevice : IDevice
     {
         Raylib_cs.Raylib.SetClipboardText(text);
         Runtime.Current.Log.Info("copied to the clipboard: " + text);
+    }
+
+    /// <summary>The first pad, the one the fight reads, shakes both its motors; without a pad nothing happens.</summary>
+    public void Rumble(float strength, float seconds)
+    {
+        if (Raylib_cs.Raylib.IsGamepadAvailable(0)) Raylib_cs.Raylib.SetGamepadVibration(0, strength, strength, seconds);
     }
 
     /// <summary>The address goes as one argument to the desktop's opener, never through a shell.</summary>

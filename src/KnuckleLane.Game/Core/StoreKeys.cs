@@ -43,6 +43,10 @@ public static class StoreKeys
     public const string TouchControls = "touch_controls";
     /// <summary>The difficulty: 0 easy, 1 normal (the default), 2 hard.</summary>
     public const string Difficulty = "difficulty";
+    /// <summary>How hard the pad rumbles, 0 (off) to 1; missing reads as 1.</summary>
+    public const string RumbleStrength = "rumble_strength";
+    /// <summary>Whether blows and falls shake the screen: 1 on, 0 off; missing reads as on.</summary>
+    public const string ScreenShake = "screen_shake";
 
     // advertising, rating and analytics
     public const string AdmobAdCount = "Admob_ad_count";

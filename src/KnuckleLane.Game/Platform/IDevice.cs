@@ -10,6 +10,8 @@ public interface IDevice
     void CopyText(string text);
     /// <summary>The machine's date and time in UTC.</summary>
     DateTime UtcNow { get; }
+    /// <summary>Shakes the pad, when there is one, at <paramref name="strength"/> (0 to 1) for <paramref name="seconds"/>.</summary>
+    void Rumble(float strength, float seconds);
 }
 
 /// <summary>The process-wide device; records each address it is asked to open until a desktop opener is set.</summary>
@@ -36,7 +38,7 @@ public static class Device
 }
 
 /// <summary>
-/// Writes each request to the log, opens nothing and keeps what was copied; it takes the machine to be online, so a
+/// Writes each request to the log, opens nothing and keeps what was copied and the rumbles asked for; it takes the machine to be online, so a
 /// run is the same anywhere. Its date is the machine's unless one is set.
 /// </summary>
 public sealed class RecordingDevice : IDevice
@@ -53,4 +55,8 @@ public sealed class RecordingDevice : IDevice
 
     public DateTime? Today { get; set; }
     public DateTime UtcNow => Today ?? DateTime.UtcNow;
+
+    /// <summary>Every rumble asked for, in order.</summary>
+    public List<(float Strength, float Seconds)> Rumbles { get; } = new();
+    public void Rumble(float strength, float seconds) => Rumbles.Add((strength, seconds));
 }

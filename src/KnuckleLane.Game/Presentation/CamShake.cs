@@ -1,9 +1,13 @@
 using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
 
 namespace KnuckleLane.Game.Presentation;
 
-/// <summary>Short positional shakes of the camera along authored curves; several may run at once, the newest showing.</summary>
+/// <summary>
+/// Short positional shakes of the camera along authored curves; several may run at once, the newest showing. With the
+/// screen shake switched off they run as still as they are (drawing their signs all the same, so a fight plays alike).
+/// </summary>
 public sealed class CamShake : Component
 {
     public Curve? CamShakeY;
@@ -27,7 +31,7 @@ public sealed class CamShake : Component
     public void Shake(float scale)
     {
         if (_count == MostAtOnce) Array.Copy(_running, 1, _running, 0, --_count); // the oldest gives way
-        _running[_count] = new Shaking { Signs = new Vector3(Sign(), Sign(), Sign()), Scale = scale * Multiplier, Began = Time.FrameCount };
+        _running[_count] = new Shaking { Signs = new Vector3(Sign(), Sign(), Sign()), Scale = FeelSettings.ScreenShake ? scale * Multiplier : 0f, Began = Time.FrameCount };
         if (Advance(ref _running[_count])) _count++;
     }
 

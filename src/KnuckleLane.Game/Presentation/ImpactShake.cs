@@ -28,7 +28,8 @@ public sealed class ImpactShake : Component
             if (Step > 0) _t += Time.DeltaTime / s.Duration;
             if (_t < 1f)
             {
-                var swing = MathF.Sin(_t * s.Duration * s.Frequency * MathF.Tau) * s.Angle * (1f - _t) * (1f - _t);
+                var angle = Core.FeelSettings.ScreenShake ? s.Angle : 0f;
+                var swing = MathF.Sin(_t * s.Duration * s.Frequency * MathF.Tau) * angle * (1f - _t) * (1f - _t);
                 s.Transform.LocalRotation = MathEx.Euler(swing, 0f, swing * 0.6f);
                 return Then(1, null);
             }

@@ -17,6 +17,7 @@ public static class SettingsPanel
     {
         var (panel, plate) = Dialog(canvas, "setting_menu_panel", "SETTINGS", new(680f, 600f), raise: 40f);
         plate.Translate(WordKey.Settings);
+        FeelRow.Build(plate, 163f);
         Row(plate, "music", true, 100f, b => menu.MusicClicked(b));
         Row(plate, "sound", false, -10f, b => menu.SoundClicked(b));
         TouchControlsRow(plate, -120f);

@@ -35,6 +35,7 @@ sealed class FeedWorld : IDisposable
         public void OpenAddress(string address) => Opened.Add(address);
         public void CopyText(string text) { }
         public DateTime UtcNow => DateTime.UtcNow;
+        public void Rumble(float strength, float seconds) { }
     }
 
     public TestDevice Device { get; } = new();
