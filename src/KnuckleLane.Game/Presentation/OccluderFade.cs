@@ -5,8 +5,9 @@ using KnuckleLane.Game.Enemies;
 namespace KnuckleLane.Game.Presentation;
 
 /// <summary>
-/// On the main camera: scenery marked as an <see cref="Occluder"/> that comes between the camera and the fighter
-/// or an enemy thins out until the view is clear again, so nothing hides the fight. It fades on real time, so it
+/// On the main camera: scenery marked as an <see cref="Occluder"/> (the end walls, the crates and barrels) that comes
+/// between the camera and any part of the fighter or an enemy, feet to head, thins out until the view is clear again,
+/// so nothing hides the fight. It fades on real time, so it
 /// keeps pace through slow motion and a pause.
 /// </summary>
 public sealed class OccluderFade : Component
@@ -15,8 +16,8 @@ public sealed class OccluderFade : Component
     public float Thinned = 0.25f;
     /// <summary>Opacity per second, either way.</summary>
     public float Speed = 4f;
-    /// <summary>Sight lines end at a unit's chest, above its feet.</summary>
-    public float Chest = 1.1f;
+    /// <summary>The heights above a unit's feet that sight lines run to, feet to head: a prop in the way of any fades.</summary>
+    public float[] Heights = [0.05f, 0.5f, 0.95f, 1.4f, 1.85f];
 
     readonly List<Occluder> _occluders = new();
     GameObject? _fighter;
@@ -42,8 +43,14 @@ public sealed class OccluderFade : Component
         }
     }
 
-    bool Hides(Vector3 eye, GameObject? unit, Vector3 min, Vector3 max) =>
-        unit is { IsDestroyed: false, ActiveInHierarchy: true } && SegmentMeetsBox(eye, unit.Transform.Position + new Vector3(0f, Chest, 0f), min, max);
+    bool Hides(Vector3 eye, GameObject? unit, Vector3 min, Vector3 max)
+    {
+        if (unit is not { IsDestroyed: false, ActiveInHierarchy: true }) return false;
+        var feet = unit.Transform.Position;
+        foreach (var h in Heights)
+            if (SegmentMeetsBox(eye, feet + new Vector3(0f, h, 0f), min, max)) return true;
+        return false;
+    }
 
     /// <summary>Whether the segment from <paramref name="a"/> to <paramref name="b"/> passes through the box.</summary>
     public static bool SegmentMeetsBox(Vector3 a, Vector3 b, Vector3 min, Vector3 max)

@@ -19,8 +19,14 @@ public static class StreetItems
         new(-22f, 1.2f), new(-28f, -1.8f), new(-34f, 0.6f), new(-40f, -1.0f), new(-46f, 1.6f),
     ];
 
-    /// <summary>Spots for props, along the back of the road where they do not block the fight.</summary>
-    static readonly Vector2[] PropSpots = [new(18f, -2.6f), new(5f, 2.6f), new(-7f, -2.6f), new(-19f, 2.6f), new(-31f, -2.6f), new(-43f, 2.6f)];
+    /// <summary>
+    /// Spots for props, in the back half of the road, never in the band nearest the camera, where a crate would
+    /// stand in front of the fight.
+    /// </summary>
+    static readonly Vector2[] PropSpots = [new(18f, -2.6f), new(5f, -1.2f), new(-7f, -2.6f), new(-19f, -1.2f), new(-31f, -2.6f), new(-43f, -1.2f)];
+
+    /// <summary>Props stand behind this depth: the road's near part is the camera's side of the fight.</summary>
+    public const float NearBand = 1f;
 
     public static int WeaponsFor(int level) => level < 2 ? 0 : Math.Min(2 + (level - 2) / 3, 8);
     public static int PropsFor(int level) => level < 2 ? 1 : Math.Min(2 + level / 5, PropSpots.Length);

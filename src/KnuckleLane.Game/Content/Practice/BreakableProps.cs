@@ -54,6 +54,8 @@ public static class BreakableProps
             b.SpawnChance = dropChance;
             b.DestroyOnHit = true;
         });
+        // it thins while it stands between the camera and anyone in the fight
+        root.AddComponent<Occluder>();
     }
 
     /// <summary>Loose pieces stacked where the prop stood, each a small body that the break throws about.</summary>

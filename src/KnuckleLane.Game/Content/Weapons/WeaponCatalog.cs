@@ -81,38 +81,52 @@ public static class WeaponCatalog
     static void Shaft(Transform t, float length, float thickness, Color colour, float from = 0f) =>
         Meshes.Add(t, "shaft", Primitive.Cylinder, new(0f, -from - length / 2f, 0f), new(thickness, length, thickness), colour);
 
+    /// <summary>The butt that shows under the fist, so the grip reads as held rather than stuck to the glove.</summary>
+    static void Butt(Transform t, float size, Color colour) =>
+        Meshes.Add(t, "butt", Primitive.Sphere, new(0f, 0.13f, 0f), new(size, size * 0.7f, size), colour);
+
     static void Knuckles(Transform t, Kind k)
     {
-        Meshes.Add(t, "bar", Primitive.Box, new(0f, -0.06f, 0.05f), new(0.15f, 0.04f, 0.05f), k.Colour, 0.1f);
+        Meshes.Add(t, "bar", Primitive.Box, new(0f, -0.06f, 0.05f), new(0.17f, 0.05f, 0.06f), k.Colour, 0.1f);
         for (var i = 0; i < 4; i++)
-            Meshes.Add(t, "ring", Primitive.Sphere, new(-0.055f + i * 0.037f, -0.075f, 0.06f), new(0.038f, 0.038f, 0.038f), k.Colour, 0.1f);
+            Meshes.Add(t, "ring", Primitive.Sphere, new(-0.06f + i * 0.04f, -0.085f, 0.065f), new(0.048f, 0.048f, 0.048f), k.Colour, 0.1f);
     }
 
-    static void Stick(Transform t, Kind k) => Shaft(t, 0.62f, 0.035f, k.Colour, -0.08f);
+    static void Stick(Transform t, Kind k)
+    {
+        Shaft(t, 0.72f, 0.05f, k.Colour, -0.12f);
+        Meshes.Add(t, "wrap", Primitive.Cylinder, new(0f, 0.04f, 0f), new(0.056f, 0.16f, 0.056f), k.Grip);
+    }
 
+    /// <summary>A baseball bat: a taped handle with its knob under the fist, swelling to a long thick barrel with a rounded end.</summary>
     static void Bat(Transform t, Kind k)
     {
-        Shaft(t, 0.2f, 0.04f, k.Grip, -0.08f);
-        Meshes.Add(t, "barrel", Primitive.Cone, new(0f, -0.42f, 0f), new(0.085f, 0.5f, 0.085f), k.Colour, MathEx.Euler(180f, 0f, 0f));
-        Meshes.Add(t, "end", Primitive.Sphere, new(0f, -0.67f, 0f), new(0.085f, 0.05f, 0.085f), k.Colour);
+        Butt(t, 0.08f, k.Colour);
+        Shaft(t, 0.34f, 0.05f, k.Grip, -0.12f);
+        // the cone's tip hides in the handle and it is as thick as the handle where that ends
+        Meshes.Add(t, "taper", Primitive.Cone, new(0f, -0.26f, 0f), new(0.12f, 0.5f, 0.12f), k.Colour);
+        Meshes.Add(t, "barrel", Primitive.Cylinder, new(0f, -0.675f, 0f), new(0.12f, 0.33f, 0.12f), k.Colour);
+        Meshes.Add(t, "end", Primitive.Sphere, new(0f, -0.84f, 0f), new(0.12f, 0.06f, 0.12f), k.Colour);
     }
 
     static void Pipe(Transform t, Kind k)
     {
-        Shaft(t, 0.7f, 0.045f, k.Colour, -0.1f);
-        Meshes.Add(t, "joint", Primitive.Cylinder, new(0f, -0.58f, 0f), new(0.06f, 0.06f, 0.06f), k.Grip);
+        Shaft(t, 0.8f, 0.065f, k.Colour, -0.12f);
+        Meshes.Add(t, "joint", Primitive.Cylinder, new(0f, -0.64f, 0f), new(0.085f, 0.08f, 0.085f), k.Grip);
+        Meshes.Add(t, "cap", Primitive.Cylinder, new(0f, 0.1f, 0f), new(0.08f, 0.05f, 0.08f), k.Grip);
     }
 
     static void Crowbar(Transform t, Kind k)
     {
-        Shaft(t, 0.66f, 0.032f, k.Colour, -0.1f);
-        Meshes.Add(t, "hook", Primitive.Box, new(0f, -0.58f, 0.06f), new(0.03f, 0.03f, 0.14f), k.Colour, MathEx.Euler(-25f, 0f, 0f));
+        Shaft(t, 0.76f, 0.045f, k.Colour, -0.12f);
+        Meshes.Add(t, "hook", Primitive.Box, new(0f, -0.66f, 0.07f), new(0.045f, 0.045f, 0.17f), k.Colour, MathEx.Euler(-25f, 0f, 0f));
+        Meshes.Add(t, "claw", Primitive.Box, new(0f, 0.13f, 0.02f), new(0.05f, 0.03f, 0.08f), k.Colour, MathEx.Euler(30f, 0f, 0f));
     }
 
     static void Hammer(Transform t, Kind k)
     {
-        Shaft(t, 0.6f, 0.04f, k.Grip, -0.1f);
-        Meshes.Add(t, "head", Primitive.Box, new(0f, -0.54f, 0f), new(0.12f, 0.12f, 0.26f), k.Colour, 0.05f);
+        Shaft(t, 0.72f, 0.055f, k.Grip, -0.12f);
+        Meshes.Add(t, "head", Primitive.Box, new(0f, -0.62f, 0f), new(0.16f, 0.16f, 0.34f), k.Colour, 0.05f);
     }
 
     // the pictures: each weapon lying across its card, handle to the left
