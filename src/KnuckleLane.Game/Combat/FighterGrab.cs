@@ -62,7 +62,8 @@ public sealed class FighterGrab : Component
         var best = float.MaxValue;
         for (var i = 0; i < found; i++)
         {
-            if (_overlaps[i].GameObject.GetComponent<EnemyUnit>() is not { IsDead: false } enemy || IsDown(enemy.EnemyState)) continue;
+            if (_overlaps[i].GameObject.GetComponent<EnemyUnit>() is not { IsDead: false } enemy || IsDown(enemy.EnemyState)
+                || !enemy.HitReactions.Grabbable) continue;
             var d = System.Numerics.Vector3.Distance(enemy.Transform.Position, Transform.Position);
             if (d >= best) continue;
             best = d;
@@ -72,7 +73,8 @@ public sealed class FighterGrab : Component
         return nearest;
     }
 
-    static bool IsDown(UnitState s) => s is UnitState.KNOCKDOWN or UnitState.KNOCKDOWNGROUNDED or UnitState.GROUNDHIT or UnitState.DEATH;
+    static bool IsDown(UnitState s) => s is UnitState.KNOCKDOWN or UnitState.JUGGLE or UnitState.KNOCKDOWNGROUNDED or UnitState.GROUNDHIT
+        or UnitState.DEATH;
 
     /// <summary>"GrabCombo": seize the enemy in front.</summary>
     public void OpenerPress()

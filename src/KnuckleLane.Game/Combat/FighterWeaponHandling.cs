@@ -21,6 +21,8 @@ public sealed class FighterWeaponHandling : Component
     GameObject? _itemInRange;
     CarriedWeapon? _equipment;
     bool _equipmentLooked;
+    /// <summary>The blow being struck was made a weapon's by the carried weapon.</summary>
+    bool _armed;
 
     public Weapon? CurrentWeapon { get; private set; }
     /// <summary>An item lies within the fighter's reach.</summary>
@@ -111,8 +113,11 @@ public sealed class FighterWeaponHandling : Component
     /// <summary>Adds the weapon's bonus to the blow while it is in his hand; gives what was added.</summary>
     public int ArmBlow(DamageObject a)
     {
-        var bonus = Equipment is { IsShown: true } e ? e.BlowBonus : 0;
+        var shown = Equipment is { IsShown: true };
+        var bonus = shown ? Equipment!.BlowBonus : 0;
         a.Damage += bonus;
+        _armed = shown && !a.WeaponBlow;
+        if (_armed) a.WeaponBlow = true;
         return bonus;
     }
 
@@ -120,6 +125,8 @@ public sealed class FighterWeaponHandling : Component
     public void DisarmBlow(DamageObject a, int bonus, bool landed)
     {
         a.Damage -= bonus;
+        if (_armed) a.WeaponBlow = false;
+        _armed = false;
         if (landed && Equipment is { IsShown: true } e) e.Struck();
     }
 }

@@ -25,6 +25,8 @@ public sealed class DamageObject
     /// <summary>The attack cannot be blocked.</summary>
     public bool DefenceOverride;
     public bool IsGroundAttack;
+    /// <summary>Struck with a weapon in hand: it breaks an armoured enemy's guard as a finisher does.</summary>
+    public bool WeaponBlow;
     /// <summary>Edge length of the hit box in x and y.</summary>
     public float CollSize;
     /// <summary>Distance of the hit box centre in front of the attacker along x.</summary>

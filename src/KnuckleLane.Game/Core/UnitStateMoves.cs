@@ -15,17 +15,21 @@ public static class UnitStateMoves
     /// <summary>
     /// An enemy's moves: its decisions walk and strike from idle or walking; a blow guards, flinches, grabs or throws it
     /// down; the knock-down course lands it, and after a ground blow or lying stands it up; dying ends everything.
-    /// The fighter's wall crossing walks an enemy within reach from any state on its feet.
+    /// The fighter's wall crossing walks an enemy within reach from any state on its feet. A quick kind side-steps
+    /// from idle or walking and stands again after, and strikes back straight out of its guard. A blow in the knock-down
+    /// flight juggles it (kept up for the next blow, two a flight at most) and it lands from there as from its fall.
     /// </summary>
     public static readonly IReadOnlyDictionary<UnitState, UnitState[]> Enemy = new Dictionary<UnitState, UnitState[]>
     {
-        [IDLE] = [WALK, ATTACK, DEFEND, HIT, GRABCOMBO, KNOCKDOWN, DEATH],
-        [WALK] = [IDLE, ATTACK, DEFEND, HIT, GRABCOMBO, KNOCKDOWN, DEATH],
+        [IDLE] = [WALK, ATTACK, DEFEND, HIT, GRABCOMBO, KNOCKDOWN, SIDESTEP, DEATH],
+        [WALK] = [IDLE, ATTACK, DEFEND, HIT, GRABCOMBO, KNOCKDOWN, SIDESTEP, DEATH],
         [ATTACK] = [IDLE, WALK, DEFEND, HIT, GRABCOMBO, KNOCKDOWN, DEATH],
-        [DEFEND] = [IDLE, WALK, HIT, GRABCOMBO, KNOCKDOWN, DEATH],
+        [DEFEND] = [IDLE, WALK, ATTACK, HIT, GRABCOMBO, KNOCKDOWN, DEATH],
+        [SIDESTEP] = [IDLE, DEATH],
         [HIT] = [IDLE, WALK, GRABCOMBO, KNOCKDOWN, DEATH],
         [GRABCOMBO] = [IDLE, WALK, HIT, KNOCKDOWN, DEATH],
-        [KNOCKDOWN] = [KNOCKDOWNGROUNDED, DEATH],
+        [KNOCKDOWN] = [KNOCKDOWNGROUNDED, JUGGLE, DEATH],
+        [JUGGLE] = [KNOCKDOWNGROUNDED, DEATH],
         [KNOCKDOWNGROUNDED] = [GROUNDHIT, STANDUP, DEATH],
         [GROUNDHIT] = [IDLE, DEATH],
         [STANDUP] = [IDLE, WALK, HIT, GRABCOMBO, KNOCKDOWN, DEATH],

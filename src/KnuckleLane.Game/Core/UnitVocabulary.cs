@@ -30,6 +30,10 @@ public enum UnitState
     /// <summary>A grab follow-up is playing; the grabbed enemy is in this state too.</summary>
     GRABCOMBO = 23,
     MAGICKICK = 24,
+    /// <summary>A quick enemy's dodge in depth: blows pass it by.</summary>
+    SIDESTEP = 25,
+    /// <summary>Knocked down and struck again in the air: kept up for the next blow.</summary>
+    JUGGLE = 26,
 }
 
 /// <summary>

@@ -21,4 +21,9 @@ public sealed record EnemyDecisionTuning
     public bool AllowMoveBack { get; init; }
     /// <summary>Distance along x below which a crowding target makes the enemy back off.</summary>
     public float MinDistanceToMoveBack { get; init; }
+    /// <summary>
+    /// A thrower's stand-off along the street, kept whatever tactic it is dealt, in the target's own depth so its
+    /// throws fly true; 0 for a kind that closes in. A target that gets into reach is struck all the same.
+    /// </summary>
+    public float KeepAway { get; init; }
 }

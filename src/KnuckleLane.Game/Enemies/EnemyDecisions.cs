@@ -70,6 +70,11 @@ public sealed class EnemyDecisions : EnemyPart
             movement.WalkTo(s.AttackRangeDistance, 0f);
             return;
         }
+        if (s.KeepAway > 0f && Range != TargetRange.ATTACKRANGE)
+        {
+            movement.WalkTo(s.KeepAway, s.RangeMargin);
+            return;
+        }
         if (Range != TargetRange.ATTACKRANGE)
         {
             if (EnemyTactic == EnemyTactic.ENGAGE) movement.WalkTo(s.AttackRangeDistance, 0f);

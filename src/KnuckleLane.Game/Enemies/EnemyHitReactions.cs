@@ -14,14 +14,23 @@ public sealed class EnemyHitReactions : EnemyPart, IDamagable
     public const string RedSpark = "hit-red-1";
     public const string WhiteSpark = "hit-white-1";
     public const string BootSpark = "hit-boot-1";
+    /// <summary>A light blow glancing off an armoured enemy.</summary>
+    public const string ArmourSound = "ArmourClank";
     const string RunningKickTrigger = "RunningKick";
 
     public EnemyHitReactionTuning Tuning { get; set; } = new();
+
+    /// <summary>Blows a knock-down flight takes, each keeping the enemy up for the next, before it falls as usual.</summary>
+    public const int MostJuggles = 2;
+    /// <summary>Blows taken in the air since the enemy was last on the ground.</summary>
+    public int Juggles { get; private set; }
 
     /// <summary>This enemy's own push of a blow: its share of the kind's.</summary>
     public float KnockbackForce => Tuning.KnockbackForce * _knockbackShare;
     /// <summary>The player may grab this enemy.</summary>
     public bool AllowedGrab { get; internal set; } = true;
+    /// <summary>The kind lets the fighter's grab seize it at all.</summary>
+    public bool Grabbable => Tuning.Grabbable;
     /// <summary>"GrabCombo" openers received since the last landing.</summary>
     public int GrabOpenersSinceLanding { get; private set; }
     /// <summary>Taken by a grab's opener since it last landed.</summary>
@@ -56,6 +65,7 @@ public sealed class EnemyHitReactions : EnemyPart, IDamagable
     public BlowEffect Hit(DamageObject d)
     {
         var unit = Unit;
+        if (unit.EnemyState is UnitState.KNOCKDOWN or UnitState.JUGGLE) return Juggle(d);
         if (!IsHittable(unit.EnemyState)) return BlowEffect.Ignored;
         var trigger = d.AnimTrigger;
         if (trigger == GrabPull && !unit.IsDead)
@@ -78,6 +88,11 @@ public sealed class EnemyHitReactions : EnemyPart, IDamagable
             }
         }
         if (unit.EnemyState == UnitState.KNOCKDOWNGROUNDED && !d.IsGroundAttack) return BlowEffect.Ignored;
+        if (ShrugsOff(d))
+        {
+            GlancesOff(d);
+            return BlowEffect.Ignored;
+        }
 
         unit.StopEverything();
         unit.Movement.Move(Vector3.Zero, 0f);
@@ -109,6 +124,38 @@ public sealed class EnemyHitReactions : EnemyPart, IDamagable
         if (!d.KnockDown) Flinch(d);
         else KnockedDown(d);
         return BlowEffect.Damage;
+    }
+
+    /// <summary>
+    /// A blow that meets the enemy in its knock-down flight keeps it up for one more, up to <see cref="MostJuggles"/>
+    /// a flight; it lands as usual after. One on the ground still or already down belongs to its fall alone.
+    /// </summary>
+    BlowEffect Juggle(DamageObject d)
+    {
+        var unit = Unit;
+        if (Juggles >= MostJuggles || unit.IsDead || unit.Movement.IsGrounded()) return BlowEffect.Ignored;
+        Juggles++;
+        unit.Decisions.LastAttackTime = GameObject.OwnTime;
+        ShowHit(d);
+        if (GetComponent<HealthSystem>() is { } health)
+        {
+            health.SubtractHealth(d.Damage);
+            if (health.CurrentHp == 0) return BlowEffect.Damage;
+        }
+        unit.EnemyState = UnitState.JUGGLE;
+        unit.KnockDown.KeepUp();
+        return BlowEffect.Damage;
+    }
+
+    /// <summary>An armoured enemy on its feet and not reeling lets a light blow glance off: neither a finisher nor a weapon's.</summary>
+    bool ShrugsOff(DamageObject d) => Tuning.Armoured && !d.KnockDown && !d.WeaponBlow
+        && Unit.EnemyState is UnitState.IDLE or UnitState.WALK or UnitState.ATTACK or UnitState.DEFEND or UnitState.STANDUP;
+
+    /// <summary>The glance, as the player sees and hears it: a dull clank and a white spark, and the enemy goes on.</summary>
+    void GlancesOff(DamageObject d)
+    {
+        GlobalAudioPlayer.PlaySFXAtPosition(ArmourSound, Transform.Position);
+        Runtime.Instantiate(WhiteSpark, AttackBox.ContactPoint(GameObject, d), Quaternion.Identity);
     }
 
     /// <summary>The blow landing, as the player sees and hears it: sound, spark at the blow's height, shake, slow motion.</summary>
@@ -163,9 +210,10 @@ public sealed class EnemyHitReactions : EnemyPart, IDamagable
         Unit.Animator?.SetAnimatorTrigger("Grabed");
     }
 
-    /// <summary>Landing ends whatever a grab had started on the enemy.</summary>
+    /// <summary>Landing ends whatever a grab had started on the enemy, and its juggle.</summary>
     internal void ForgetGrab()
     {
+        Juggles = 0;
         GrabOpenersSinceLanding = 0;
         GrabbedSinceLanding = false;
     }
@@ -187,6 +235,15 @@ public sealed class EnemyHitReactions : EnemyPart, IDamagable
         unit.Animator?.SetAnimatorTrigger("Defend");
         GlobalAudioPlayer.PlaySFX("DefendHit");
         unit.Animator?.SetDirection(unit.CurrentDirection);
+        if (Tuning.CounterAfterGuard > 0f) Invoke(nameof(CounterAttack), Tuning.CounterAfterGuard);
+    }
+
+    /// <summary>After its guard a countering kind strikes back at once, without waiting its interval, at a fighter still in reach.</summary>
+    public void CounterAttack()
+    {
+        var unit = Unit;
+        if (unit.IsDead || !unit.EnableAI || unit.EnemyState is not (UnitState.DEFEND or UnitState.IDLE)) return;
+        if (unit.Decisions.GetDistanceToTarget() == TargetRange.ATTACKRANGE && unit.TargetCanGetHit) unit.Attacks.Strike();
     }
 
     /// <summary>

@@ -19,6 +19,10 @@ public sealed class EnemyItems : EnemyPart
     public EnemyItemTuning Tuning { get; set; } = new();
     /// <summary>The hand a taken item is held in.</summary>
     public Transform? WeaponBone;
+    /// <summary>A thrower's own throws: a fresh one each time its hand is empty and a strike is due. None for the others.</summary>
+    public Func<Weapon>? Supply;
+    /// <summary>The thrower's trigger for reaching for a fresh throw.</summary>
+    public const string DrawTrigger = "DrawThrow";
 
     public Weapon? CurrentWeapon { get; private set; }
     /// <summary>The model of the item in the hand.</summary>
@@ -86,21 +90,43 @@ public sealed class EnemyItems : EnemyPart
     internal void CheckDistanceThrow()
     {
         if (CurrentWeapon == null || !Unit.IsFree || Unit.Decisions.Distance >= Tuning.ThrowDistance) return;
+        if (MathF.Abs(Unit.Decisions.DistanceToTarget.Z) > Tuning.ThrowDepthWindow) return;
         if (_thrown && !Unit.Decisions.StrikeDue) return;
         ReadyToThrow = false;
         ThrowWeapon();
+    }
+
+    /// <summary>
+    /// Every frame while unarmed: a thrower on its feet, its strike due, takes a fresh throw from its supply; only one
+    /// of those dealt the attack throws, as only they strike.
+    /// </summary>
+    internal void DrawFromSupply()
+    {
+        if (Supply == null || HasItem || !Unit.IsFree || !Unit.Decisions.StrikeDue || Unit.Decisions.EnemyTactic != EnemyTactic.ENGAGE) return;
+        EquipWeapon(Supply());
+        Unit.Animator?.SetAnimatorTrigger(DrawTrigger);
+        Unit.Movement.Move(System.Numerics.Vector3.Zero, 0f);
     }
 
     void ThrowWeapon()
     {
         var unit = Unit;
         var weapon = CurrentWeapon!;
-        EnemyManager.FreezeForThrow();
+        // a street item's rare throw stops the fight to watch it; a thrower's trade goes on among the others
+        var freezes = Supply == null;
+        if (freezes) EnemyManager.FreezeForThrow();
         unit.TurnToDir(unit.CurrentDirection);
         unit.Decisions.LastAttackTime = GameObject.OwnTime;
         var record = weapon.DamageObject;
         unit.Attacks.InEffect(record);
         if (!record.IsEmpty) unit.Animator?.SetAnimatorTrigger(record.AnimTrigger);
+        if (!freezes)
+        {
+            // not stopped by a freeze, the thrower stands for its throw as for any attack
+            unit.EnemyState = UnitState.ATTACK;
+            unit.Movement.Move(System.Numerics.Vector3.Zero, 0f);
+            UnitTrace.Attack(GameObject, record.AnimTrigger, UnitState.ATTACK);
+        }
         if (!string.IsNullOrEmpty(weapon.UseSound)) GlobalAudioPlayer.PlaySFXAtPosition(weapon.UseSound, Transform.Position);
         unit.ReadyIn(record.Duration);
         _thrown = true;
@@ -115,6 +141,7 @@ public sealed class EnemyItems : EnemyPart
             // a stone is thrown again while it lasts
             else ReadyToThrow = true;
         }
+        if (!freezes) return;
         _wakeAt = GameObject.OwnTime + ThrowFreeze;
         Invoke(nameof(EnableEnemies), ThrowFreeze);
     }

@@ -49,6 +49,17 @@ public sealed class EnemyKnockDown : EnemyPart
         _course = StartSequence(Fall.Of(this, inflictor));
     }
 
+    /// <summary>
+    /// A juggle's blow: the enemy bounces up again where it is, drifting on only a little, so the fighter can reach it
+    /// with the next blow; the fall under way lands it as before.
+    /// </summary>
+    internal void KeepUp()
+    {
+        var away = Unit.CurrentDirection == Direction.Left ? -1f : 1f;
+        Unit.Movement.SetVelocity(new Vector3(away * Tuning.JuggleDrift, Tuning.JuggleUpForce, 0f));
+        Unit.Animator?.SetAnimatorTrigger("KnockDown_Up");
+    }
+
     /// <summary>A blow on the ground: the enemy jolts and lies on.</summary>
     internal void StartGroundHit() => _course = StartSequence(GroundBlow.For(this));
 

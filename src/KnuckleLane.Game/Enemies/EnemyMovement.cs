@@ -41,6 +41,8 @@ public sealed class EnemyMovement : EnemyPart
     /// <summary>Joining the fight: the enemy's first slot in the fan is its place in the list, settled a moment later.</summary>
     internal void JoinSpread()
     {
+        // a thrower keeps to the target's own line, outside the fan
+        if (Unit.Decisions.Tuning.KeepAway > 0f) return;
         ZSpread = EnemyManager.EnemyList.Count - 1;
         DepthFan.Join(this);
         Invoke(nameof(SetZSpread), 0.1f);
@@ -141,7 +143,7 @@ public sealed class EnemyMovement : EnemyPart
     /// The target's spot moved off its line by the spread, on either side. Near the road's edge the fan's middle moves
     /// in from the edge so the whole fan stays on the street round him rather than half of it queueing along the edge;
     /// an engaged enemy aims no deeper off his line than its blows reach in depth, so it strikes from where it stands;
-    /// and never past the street's walkable depths.
+    /// a thrower, outside the fan, aims at his line itself; and never past the street's walkable depths.
     /// </summary>
     Vector3 StandOffPoint(Vector3 target)
     {

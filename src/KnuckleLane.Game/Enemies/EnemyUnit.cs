@@ -40,6 +40,8 @@ public sealed class EnemyUnit : Component, IUnitController
     public EnemyHitReactions HitReactions { get; private set; } = null!;
     public EnemyKnockDown KnockDown { get; private set; } = null!;
     public EnemyItems Items { get; private set; } = null!;
+    /// <summary>The side-step of a quick kind; none for the others.</summary>
+    public EnemyEvasion? Evasion { get; private set; }
 
     /// <summary>The unit and its parts, whose pending calls and sequences a blow or a death ends together.</summary>
     Component[] _schedulers = [];
@@ -51,6 +53,9 @@ public sealed class EnemyUnit : Component, IUnitController
 
     FighterDamage? _targetDamage;
     PlayerMovement? _targetMovement;
+
+    /// <summary>The target's attacks, which a quick kind watches.</summary>
+    internal PlayerCombat? TargetCombat { get; private set; }
 
     UnitState _state = UnitState.IDLE;
 
@@ -93,6 +98,8 @@ public sealed class EnemyUnit : Component, IUnitController
         HitReactions = Part<EnemyHitReactions>();
         KnockDown = Part<EnemyKnockDown>();
         Items = Part<EnemyItems>();
+        Evasion = GetComponent<EnemyEvasion>();
+        Evasion?.Join(this);
         _schedulers = [this, Decisions, Movement, Attacks, HitReactions, KnockDown, Items];
     }
 
@@ -128,6 +135,7 @@ public sealed class EnemyUnit : Component, IUnitController
         Target ??= GameObject.FindWithTag("Player");
         _targetDamage = Target?.GetComponent<FighterDamage>();
         _targetMovement = Target?.GetComponent<PlayerMovement>();
+        TargetCombat = Target?.GetComponent<PlayerCombat>();
 
         EnemyManager.GetActiveEnemies();
         Attacks.SetHitMask();
@@ -158,8 +166,10 @@ public sealed class EnemyUnit : Component, IUnitController
             Ready();
             return;
         }
+        Evasion?.Watch();
         Decisions.Decide();
         if (Items.ReadyToThrow) Items.CheckDistanceThrow();
+        else Items.DrawFromSupply();
     }
 
     /// <summary>The only place the body's velocity is written.</summary>

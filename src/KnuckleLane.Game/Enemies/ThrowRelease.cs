@@ -8,6 +8,7 @@ public sealed class ThrowRelease : Component
 {
     public const string KnifeProjectile = "ProjectileKnife";
     public const string StoneProjectile = "ProjectileStone";
+    public const string BottleProjectile = "ProjectileBottle";
 
     /// <summary>Clip event of an enemy's throw: the held knife or stone leaves the hand as a projectile.</summary>
     [Receives(EnemyMessages.SpawnProjectile)]
@@ -20,6 +21,7 @@ public sealed class ThrowRelease : Component
         {
             "Knife" => KnifeProjectile,
             "Rock" => StoneProjectile,
+            "Bottle" => BottleProjectile,
             _ => null,
         };
         if (template == null || from == null) return;

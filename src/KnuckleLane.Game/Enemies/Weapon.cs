@@ -15,7 +15,7 @@ public enum WeaponWear
 /// <summary>A weapon, authored on a pickup and then owned by the unit that took it.</summary>
 public sealed class Weapon
 {
-    /// <summary>"Knife" and "Rock" pick the projectile of a throw.</summary>
+    /// <summary>"Knife", "Rock" and "Bottle" pick the projectile of a throw.</summary>
     public string WeaponName = "";
     /// <summary>The hand model's template.</summary>
     public Template? PlayerHandPrefab;

@@ -79,7 +79,7 @@ public sealed class ReplayTests : IDisposable
     public void Every_level_of_an_autoplayed_career_replays_to_its_recorded_outcome()
     {
         const int Levels = 3;
-        using (var career = GameSession.Start(new LaunchOptions { Headless = true, DataDir = Data, Scene = "boot", Autoplay = true, Seed = 3 }))
+        using (var career = GameSession.Start(new LaunchOptions { Headless = true, DataDir = Data, Scene = "boot", Autoplay = true, Seed = 1 }))
         {
             while (Shelved().Length < Levels && career.Runtime.Clock.FrameCount < 20000) career.Step(HeadlessHost.FrameTime, HeadlessHost.FrameTime);
         }

@@ -1,5 +1,6 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Enemies;
 
 namespace KnuckleLane.Game.Content.Enemies;
 
@@ -31,6 +32,8 @@ static class EnemyAnimation
         Passing(c, idle, "Hit2", EnemyReactionClips.BodyHit(), 0.04f);
         Passing(c, idle, "Defend", EnemyReactionClips.Defend(), 0.05f);
         Passing(c, idle, EnemyItemClips.PickUp, EnemyItemClips.Stoop(), 0.08f);
+        Passing(c, idle, EnemyItems.DrawTrigger, EnemyItemClips.Draw(), 0.06f);
+        Passing(c, idle, EnemyEvasion.SideStepTrigger, EnemyReactionClips.SideStep(), 0.04f);
         // a throw plays out whole: every enemy stands idle while one throws, the thrower too
         OnTrigger(c, Items.ItemTemplates.ThrowTrigger, EnemyItemClips.Throw(), 0.06f).To(idle).AtExitTime(1f).Blend(0.12f);
 

@@ -9,6 +9,8 @@ static class EnemyAttackClips
 {
     const string Punch = "PunchHit";
     const string Kick = "KickHit";
+    /// <summary>The heavy's blows land with a deeper thud of their own.</summary>
+    public const string Heavy = "HeavyHit";
 
     public static readonly EnemyMove Jab = EnemyMove.Of("EnemyJab", PoseClip.Build("jab", 0.45f, false,
         new PoseKey(0f, Stance),
@@ -65,4 +67,35 @@ static class EnemyAttackClips
         new PoseKey(0.4f, Stance with { Torso = new(-24f, -30f, -20f), Head = new(10f, 30f, 10f), RightFoot = new FootPlace(0.55f, 0.95f, 30f), RightArm = new ArmPose(0f, 45f, 30f) }),
         new PoseKey(0.56f, Stance with { Torso = new(-10f, -10f, -8f), RightFoot = new FootPlace(0.25f, 0.5f) }),
         new PoseKey(0.8f, Stance)), connectAt: 0.4f, damage: 3, size: 1f, reach: 1.15f, height: 1.25f, Kick, knockBack: 2.2f);
+
+    /// <summary>The thrower's answer to a fighter who gets close: both hands to the chest, a shove to open the gap again.</summary>
+    public static readonly EnemyMove Shove = EnemyMove.Of("EnemyShove", PoseClip.Build("shove", 0.6f, false,
+        new PoseKey(0f, Stance),
+        new PoseKey(0.14f, Stance with { Torso = new(-6f, 0f, 0f), RightArm = new ArmPose(60f, 20f, 110f), LeftArm = new ArmPose(60f, 20f, 110f) }),
+        new PoseKey(0.26f, Stance with { Torso = new(22f, 0f, 0f), RightArm = new ArmPose(88f, 8f, 10f), LeftArm = new ArmPose(88f, 8f, 10f), LeftFoot = new FootPlace(0.34f) }),
+        new PoseKey(0.6f, Stance)), connectAt: 0.26f, damage: 1, size: 0.9f, reach: 1.0f, height: 1.3f, Punch, knockBack: 3f);
+
+    /// <summary>The quick one's snap kick: up and out fast, the counter it throws straight out of its guard.</summary>
+    public static readonly EnemyMove SnapKick = EnemyMove.Of("EnemySnapKick", PoseClip.Build("snap kick", 0.45f, false,
+        new PoseKey(0f, Stance),
+        new PoseKey(0.1f, Stance with { Torso = new(-6f, 10f, 0f), RightFoot = new FootPlace(0.25f, 0.45f, -20f) }),
+        new PoseKey(0.17f, Stance with { Torso = new(-16f, 6f, 0f), RightFoot = new FootPlace(0.66f, 0.75f, 40f), LeftArm = new ArmPose(70f, 25f, 80f) }),
+        new PoseKey(0.3f, Stance with { Torso = new(-6f, 10f, 0f), RightFoot = new FootPlace(0.22f, 0.4f) }),
+        new PoseKey(0.45f, Stance)), connectAt: 0.17f, damage: 1, size: 0.9f, reach: 1.15f, height: 1.1f, Kick, knockBack: 1.2f);
+
+    /// <summary>The heavy's backhand: a slow sweep of the arm, hard enough to rock the fighter back.</summary>
+    public static readonly EnemyMove Backhand = EnemyMove.Of("EnemyBackhand", PoseClip.Build("backhand", 0.85f, false,
+        new PoseKey(0f, Stance),
+        new PoseKey(0.3f, Stance with { Torso = new(4f, -40f, 0f), LeftArm = new ArmPose(70f, -40f, 100f) }),
+        new PoseKey(0.44f, Stance with { Torso = new(12f, 35f, 0f), Head = new(0f, -15f, 0f), LeftArm = new ArmPose(85f, 60f, 15f) }),
+        new PoseKey(0.6f, Stance with { Torso = new(10f, 40f, 0f), LeftArm = new ArmPose(70f, 70f, 20f) }),
+        new PoseKey(0.85f, Stance)), connectAt: 0.44f, damage: 3, size: 1.1f, reach: 1.15f, height: 1.4f, Heavy, knockBack: 2.5f);
+
+    /// <summary>The heavy's hammer: both fists raised high and brought down together; it floors whoever it meets.</summary>
+    public static readonly EnemyMove Hammer = EnemyMove.Of("EnemyHammer", PoseClip.Build("hammer", 1.15f, false,
+        new PoseKey(0f, Stance),
+        new PoseKey(0.45f, Stance with { HipsHeight = 0.97f, Torso = new(-16f, 0f, 0f), Head = new(-10f, 0f, 0f), RightArm = new ArmPose(170f, 10f, 60f), LeftArm = new ArmPose(170f, 10f, 60f) }),
+        new PoseKey(0.62f, Stance with { HipsHeight = 0.82f, Torso = new(38f, 0f, 0f), RightArm = new ArmPose(60f, 6f, 10f), LeftArm = new ArmPose(60f, 6f, 10f), LeftFoot = new FootPlace(0.34f) }),
+        new PoseKey(0.85f, Stance with { HipsHeight = 0.84f, Torso = new(34f, 0f, 0f), RightArm = new ArmPose(45f, 8f, 15f), LeftArm = new ArmPose(45f, 8f, 15f), LeftFoot = new FootPlace(0.34f) }),
+        new PoseKey(1.15f, Stance)), connectAt: 0.62f, damage: 5, size: 1.2f, reach: 1.15f, height: 1.1f, Heavy, knockBack: 4f, knockDown: true);
 }

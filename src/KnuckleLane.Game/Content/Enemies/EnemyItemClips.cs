@@ -48,4 +48,10 @@ static class EnemyItemClips
             }),
             new PoseKey(0.7f, Stance))
         .Event(0.3f, EnemyMessages.SpawnProjectile);
+
+    /// <summary>The thrower's hand to the bandolier across its chest and back out with a fresh throw.</summary>
+    public static AnimationClip Draw() => PoseClip.Build("draw", 0.35f, false,
+        new PoseKey(0f, Stance),
+        new PoseKey(0.15f, Stance with { Torso = new(6f, -20f, 0f), Head = new(10f, 10f, 0f), RightArm = new ArmPose(40f, -30f, 130f) }),
+        new PoseKey(0.35f, Stance));
 }

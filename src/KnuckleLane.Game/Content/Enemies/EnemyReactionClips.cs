@@ -70,4 +70,11 @@ static class EnemyReactionClips
         new PoseKey(0f, Held),
         new PoseKey(0.07f, Held with { Torso = new(44f, 6f, 0f), Head = new(32f, 0f, 0f), HipsHeight = 0.82f }),
         new PoseKey(0.35f, Held));
+
+    /// <summary>The quick one's side-step: a low, wide skip across the street, leaning away from the blow, guard up.</summary>
+    public static AnimationClip SideStep() => PoseClip.Build("side step", 0.3f, false,
+        new PoseKey(0f, Stance),
+        new PoseKey(0.1f, Stance with { HipsHeight = 0.8f, Torso = new(14f, 0f, 22f), Head = new(0f, 0f, -10f), RightFoot = new FootPlace(-0.3f, 0.15f), LeftFoot = new FootPlace(0.3f), RightArm = new ArmPose(80f, 20f, 120f), LeftArm = new ArmPose(80f, 20f, 120f) }),
+        new PoseKey(0.22f, Stance with { HipsHeight = 0.86f, Torso = new(10f, 0f, 12f), RightFoot = new FootPlace(-0.22f), LeftFoot = new FootPlace(0.24f, 0.08f) }),
+        new PoseKey(0.3f, Stance));
 }

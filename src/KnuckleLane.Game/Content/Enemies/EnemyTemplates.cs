@@ -3,6 +3,7 @@ using KnuckleLane.Engine;
 using KnuckleLane.Game.Presentation;
 using KnuckleLane.Game.Content.Effects;
 using KnuckleLane.Game.Content.Fighters;
+using KnuckleLane.Game.Content.Items;
 using KnuckleLane.Game.Content.Stage;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Enemies;
@@ -19,11 +20,20 @@ public static class EnemyTemplates
     public const string Thug = "Thug";
     public const string Punk = "Punk";
     public const string Brawler = "Brawler";
+    /// <summary>Keeps its distance and throws knives or bottles from its bandolier.</summary>
+    public const string Slinger = "Slinger";
+    /// <summary>Quick and frail: side-steps swings in depth and counters straight out of its guard.</summary>
+    public const string Dodger = "Dodger";
+    /// <summary>Armoured against light blows until a finisher or a weapon gets through; no grab can hold him.</summary>
+    public const string Hulk = "Hulk";
 
-    public static readonly string[] All = [Thug, Punk, Brawler];
+    public static readonly string[] All = [Thug, Punk, Brawler, Slinger, Dodger, Hulk];
 
-    /// <summary>A kind of enemy: its look, what it knows, how tough it is and how it fights.</summary>
-    sealed record Kind(string Name, FighterLook Look, EnemyMove[] Moves, int Hp, EnemyTuning Tuning);
+    /// <summary>
+    /// A kind of enemy: its look, what it knows, how tough it is and how it fights, and for a thrower what it throws
+    /// (each one carries one of these, chosen as it is made).
+    /// </summary>
+    sealed record Kind(string Name, FighterLook Look, EnemyMove[] Moves, int Hp, EnemyTuning Tuning, string[]? Throws = null);
 
     static readonly Kind[] Kinds =
     [
@@ -54,6 +64,34 @@ public static class EnemyTemplates
             HitReactions = new() { DefendChance = 45f, CanDefendDuringAttack = true },
             KnockDown = new() { KnockdownTimeout = 1.2f },
         }),
+        // stands off along the fighter's own line and throws; shoves away whoever gets close
+        new(Slinger, EnemyLooks.Slinger, [EnemyAttackClips.Shove, EnemyAttackClips.LowKick], 16, new()
+        {
+            Decisions = new() { AttackInterval = 4.5f, KeepAway = 4.5f },
+            Movement = new() { WalkSpeed = 2.2f, WalkBackwardSpeed = 2f },
+            HitReactions = new() { DefendChance = 10f, KnockbackForce = 4.5f },
+            KnockDown = new() { KnockdownTimeout = 1.1f },
+            Items = new() { ThrowDistance = 6.5f, ThrowDepthWindow = 0.35f },
+        }, Throws: [ItemTemplates.Knife, ItemTemplates.Bottle]),
+        // frail but hard to pin down: slips aside from swings, and a guarded blow earns a snap kick back
+        new(Dodger, EnemyLooks.Dodger, [EnemyAttackClips.Jab, EnemyAttackClips.SnapKick], 10, new()
+        {
+            Decisions = new() { AttackInterval = 1.4f },
+            Movement = new() { WalkSpeed = 2.9f, WalkBackwardSpeed = 2.2f },
+            Attacks = new() { PickRandomAttack = true },
+            HitReactions = new() { DefendChance = 30f, KnockbackForce = 5f, CounterAfterGuard = 0.2f },
+            KnockDown = new() { KnockdownTimeout = 0.8f },
+            Evasion = new() { SideStepChance = 45f },
+        }),
+        // slow and armoured: jabs glance off him, only finishers and weapons get through, and no grab holds him
+        new(Hulk, EnemyLooks.Hulk, [EnemyAttackClips.Backhand, EnemyAttackClips.Hammer], 55, new()
+        {
+            Decisions = new() { AttackInterval = 2f },
+            Movement = new() { WalkSpeed = 1.3f, WalkBackwardSpeed = 0.8f },
+            Attacks = new() { MinDistanceForKnockDown = 0.6f },
+            HitReactions = new() { KnockbackForce = 1.8f, Armoured = true, Grabbable = false },
+            KnockDown = new() { KnockdownTimeout = 1.4f },
+        }),
     ];
 
     /// <summary>How far ahead of the body every enemy's wall and cliff probes look.</summary>
@@ -83,7 +121,8 @@ public static class EnemyTemplates
         var model = new GameObject("model", root.Transform);
         model.Transform.LocalRotation = MathEx.Euler(0f, 90f, 0f);
         // each instance dressed on a source of its own, so the fight's random draws stay as they are
-        var look = EnemyVariety.Vary(kind.Look, root.Runtime.Random.Branch((ulong)root.Id));
+        var variety = root.Runtime.Random.Branch((ulong)root.Id);
+        var look = EnemyVariety.Vary(kind.Look, variety);
         FighterRig.Build(Meshes.Node(model.Transform, EnemyPoses.Body, Vector3.Zero), look);
         model.AddComponent<Animator>(a => a.Controller = controller);
         // where a power-kill dash ends, a step in front of the enemy
@@ -105,14 +144,15 @@ public static class EnemyTemplates
         var hand = model.Transform.FindDeep(FighterJoints.Of(FighterJoints.Hand, Side.Right));
         // thrown items leave from the fingertips rather than the wrist
         if (hand != null) Meshes.Node(hand, "release", new(0f, -0.1f, 0f)).GameObject.AddComponent<ProjectileSpawnPos>();
-        AddBehaviour(root, kind, bridge, model, hand, parts.Names);
+        var throws = kind.Throws is { Length: > 0 } t ? t[variety.Range(0, t.Length)] : null;
+        AddBehaviour(root, kind, bridge, model, hand, parts.Names, throws);
     }
 
     /// <summary>
     /// The enemy's unit and, right after it, its parts, each with its kind's settings and what every enemy of the
     /// street shares.
     /// </summary>
-    static void AddBehaviour(GameObject root, Kind kind, UnitAnimator bridge, GameObject model, Transform? hand, string? names)
+    static void AddBehaviour(GameObject root, Kind kind, UnitAnimator bridge, GameObject model, Transform? hand, string? names, string? throws)
     {
         var tuning = kind.Tuning;
         var capsule = root.GetComponent<CapsuleCollider>()!;
@@ -149,7 +189,9 @@ public static class EnemyTemplates
         {
             i.Tuning = tuning.Items;
             i.WeaponBone = hand;
+            if (throws != null) i.Supply = ItemTemplates.Supply(root.Runtime, throws);
         });
+        if (tuning.Evasion is { } evasion) root.AddComponent<EnemyEvasion>(e => e.Tuning = evasion);
     }
 
     /// <summary>Every enemy changes its attack records in place, so each gets its own.</summary>

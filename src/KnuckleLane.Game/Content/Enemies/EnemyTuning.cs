@@ -19,4 +19,6 @@ public sealed record EnemyTuning
     public EnemyKnockDownTuning KnockDown { get; init; } = new();
     /// <summary>Throwing what the enemy takes from the street.</summary>
     public EnemyItemTuning Items { get; init; } = new();
+    /// <summary>Side-stepping the fighter's swings; null for a kind that does not.</summary>
+    public EnemyEvasionTuning? Evasion { get; init; }
 }

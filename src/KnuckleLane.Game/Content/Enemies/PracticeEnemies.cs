@@ -4,29 +4,37 @@ using KnuckleLane.Game.Enemies;
 
 namespace KnuckleLane.Game.Content.Enemies;
 
-/// <summary>One of each enemy behind the fighter's start, clear of the targets ahead, held off until the "E" key calls them in.</summary>
+/// <summary>
+/// The practice scene's sparring partners behind the fighter's start, clear of the targets ahead, each group held off
+/// until its key calls it in: "E" one each of the street's first kinds, "Z" the slinger, "X" the dodger, "C" the hulk.
+/// </summary>
 public static class PracticeEnemies
 {
-    /// <summary>Spots relative to the fighter, who faces -x: spread in depth a few steps behind him.</summary>
-    static readonly (string Template, Vector3 Offset)[] Spots =
+    /// <summary>Each key's enemies, at spots relative to the fighter, who faces -x: spread in depth a few steps behind him.</summary>
+    static readonly (string Key, (string Template, Vector3 Offset)[] Spots)[] Groups =
     [
-        (EnemyTemplates.Thug, new(3.5f, 0f, 1.4f)),
-        (EnemyTemplates.Punk, new(4.5f, 0f, -1.5f)),
-        (EnemyTemplates.Brawler, new(5.2f, 0f, 0.2f)),
+        ("E", [(EnemyTemplates.Thug, new(3.5f, 0f, 1.4f)), (EnemyTemplates.Punk, new(4.5f, 0f, -1.5f)), (EnemyTemplates.Brawler, new(5.2f, 0f, 0.2f))]),
+        ("Z", [(EnemyTemplates.Slinger, new(5.5f, 0f, -0.8f))]),
+        ("X", [(EnemyTemplates.Dodger, new(3f, 0f, -0.6f))]),
+        ("C", [(EnemyTemplates.Hulk, new(4f, 0f, 0.8f))]),
     ];
 
     public static void Place(Vector3 fighterStart)
     {
-        var group = new GameObject("Practice Enemies");
-        group.SetActive(false);
-        var names = new string[Spots.Length];
-        var at = new Vector3[Spots.Length];
-        for (var i = 0; i < Spots.Length; i++) (names[i], at[i]) = (Spots[i].Template, fighterStart + Spots[i].Offset);
-        new GameObject("Practice Enemy Switch").AddComponent<PracticeEnemySwitch>(s =>
+        foreach (var (key, spots) in Groups)
         {
-            s.Group = group;
-            s.Enemies = names;
-            s.Spots = at;
-        });
+            var group = new GameObject("Practice Enemies " + key);
+            group.SetActive(false);
+            var names = new string[spots.Length];
+            var at = new Vector3[spots.Length];
+            for (var i = 0; i < spots.Length; i++) (names[i], at[i]) = (spots[i].Template, fighterStart + spots[i].Offset);
+            new GameObject("Practice Enemy Switch " + key).AddComponent<PracticeEnemySwitch>(s =>
+            {
+                s.Key = key;
+                s.Group = group;
+                s.Enemies = names;
+                s.Spots = at;
+            });
+        }
     }
 }

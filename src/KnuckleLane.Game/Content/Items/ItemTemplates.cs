@@ -9,7 +9,7 @@ namespace KnuckleLane.Game.Content.Items;
 
 /// <summary>
 /// What lies on the street and what enemies throw: the knife and the stone as pickups, in the hand and in flight,
-/// and the health bottle. A pickup is a trigger tagged "Knife" or "Stone" whose first child hands the weapon over.
+/// the thrower's own knives and bottles, and the health bottle. A pickup is a trigger tagged "Knife" or "Stone" whose first child hands the weapon over.
 /// </summary>
 public static class ItemTemplates
 {
@@ -17,11 +17,15 @@ public static class ItemTemplates
     public const string Stone = "Stone";
     public const string HandKnife = "KnifeInHand";
     public const string HandStone = "StoneInHand";
+    public const string HandBottle = "BottleInHand";
+    /// <summary>The thrower's supplies: what it draws from its bandolier.</summary>
+    public const string Bottle = "Bottle";
     public const string Health = "HealthPickup";
     /// <summary>The throw clip's trigger, which both weapons' records start.</summary>
     public const string ThrowTrigger = "ThrowItem";
     public const string KnifeHitSound = "KnifeHit";
     public const string StoneHitSound = "StoneHit";
+    public const string BottleHitSound = "BottleSmash";
     public const string ProjectileSpark = "hit-projectile";
 
     static readonly Color Steel = new(0.82f, 0.85f, 0.9f);
@@ -29,6 +33,7 @@ public static class ItemTemplates
     static readonly Color Rock = new(0.5f, 0.48f, 0.45f);
     static readonly Color RockDark = new(0.36f, 0.34f, 0.32f);
     static readonly Color Tonic = new(0.3f, 0.9f, 0.45f);
+    static readonly Color BottleGlass = new(0.25f, 0.45f, 0.2f, 0.85f);
 
     public static void Register(Runtime runtime)
     {
@@ -39,6 +44,8 @@ public static class ItemTemplates
         t.Register(Stone, root => Pickup(root, Stone, StoneRecord(t.Get(HandStone)), s => StoneModel(s, 1.3f)));
         t.Register(ThrowRelease.KnifeProjectile, root => Flying(root, t.Get(ProjectileSpark), KnifeModel, -1080f, 0f));
         t.Register(ThrowRelease.StoneProjectile, root => Flying(root, t.Get(ProjectileSpark), s => StoneModel(s, 1f), -540f, 0.45f));
+        t.Register(HandBottle, root => BottleModel(root.Transform));
+        t.Register(ThrowRelease.BottleProjectile, root => Flying(root, t.Get(ProjectileSpark), BottleModel, -720f, 0.3f));
         t.Register(Health, HealthBottle);
     }
 
@@ -47,12 +54,24 @@ public static class ItemTemplates
 
     static Weapon StoneRecord(Template? hand) => Thrown("Rock", hand, uses: 2, damage: 3, StoneHitSound, breakSound: "Break");
 
+    /// <summary>
+    /// A thrower's supply of <paramref name="what"/> (<see cref="Knife"/> or <see cref="Bottle"/>): a fresh weapon each
+    /// draw. A thrower throws all fight long, so its small throwing knives and bottles hurt less than a street knife.
+    /// </summary>
+    public static Func<Weapon> Supply(Runtime runtime, string what)
+    {
+        var t = runtime.Templates;
+        return what == Bottle
+            ? () => Thrown("Bottle", t.Get(HandBottle), uses: 1, damage: 2, BottleHitSound, breakSound: "")
+            : () => Thrown("Knife", t.Get(HandKnife), uses: 1, damage: 2, KnifeHitSound, breakSound: "");
+    }
+
     static Weapon Thrown(string name, Template? hand, int uses, int damage, string hitSound, string breakSound) => new()
     {
         WeaponName = name,
         PlayerHandPrefab = hand,
         TimesToUse = uses,
-        DamageObject = new DamageObject(damage, null) { AnimTrigger = ThrowTrigger, Duration = 0.7f, HitSFX = hitSound, KnockBackForce = 2f },
+        DamageObject = new DamageObject(damage, null) { AnimTrigger = ThrowTrigger, Duration = 0.7f, HitSFX = hitSound, KnockBackForce = 2f, WeaponBlow = true },
         UseSound = "Throw",
         BreakSound = breakSound,
     };
@@ -76,6 +95,15 @@ public static class ItemTemplates
         Meshes.Add(knife, "blade", Box, new(0f, 0f, 0.16f), new(0.035f, 0.08f, 0.3f), Steel, emission: 0.15f);
         Meshes.Add(knife, "guard", Box, new(0f, 0f, 0f), new(0.05f, 0.12f, 0.03f), Grip);
         Meshes.Add(knife, "grip", Cylinder, new(0f, 0f, -0.08f), new(0.045f, 0.14f, 0.045f), Grip, MathEx.Euler(90f, 0f, 0f));
+    }
+
+    /// <summary>A dark green bottle, its neck along the model's +z.</summary>
+    static void BottleModel(Transform at)
+    {
+        var bottle = Meshes.Node(at, "bottle", Vector3.Zero);
+        Meshes.Add(bottle, "glass", Cylinder, new(0f, 0f, 0.02f), new(0.09f, 0.2f, 0.09f), BottleGlass, MathEx.Euler(90f, 0f, 0f), emission: 0.1f);
+        Meshes.Add(bottle, "neck", Cylinder, new(0f, 0f, 0.17f), new(0.04f, 0.1f, 0.04f), BottleGlass, MathEx.Euler(90f, 0f, 0f), emission: 0.1f);
+        Meshes.Add(bottle, "label", Cylinder, new(0f, 0f, 0.02f), new(0.095f, 0.08f, 0.095f), new(0.9f, 0.85f, 0.7f), MathEx.Euler(90f, 0f, 0f));
     }
 
     static void StoneModel(Transform at, float scale)

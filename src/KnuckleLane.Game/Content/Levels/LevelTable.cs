@@ -43,12 +43,28 @@ public static class LevelTable
         return table;
     }
 
-    /// <summary>Who comes at the fighter: thugs and punks first, brawlers joining from level 3, then more of them.</summary>
+    /// <summary>
+    /// Who comes at the fighter, each entry as likely as the next: thugs and punks first, brawlers joining from level 3,
+    /// then more of them; now and then the quick dodger from level 4, once the guard and the chains are known; the
+    /// slinger from level 6, when the crowds are big enough that closing in on him is a choice; the armoured hulk from
+    /// level 8, once finishers and weapons are a habit. Each of these is one draw in several, so a wave is seldom
+    /// made of them.
+    /// </summary>
     public static string[] EnemiesFor(int level) => level switch
     {
         <= 2 => [EnemyTemplates.Thug, EnemyTemplates.Punk],
-        <= 5 => [EnemyTemplates.Thug, EnemyTemplates.Punk, EnemyTemplates.Brawler],
-        _ => [EnemyTemplates.Thug, EnemyTemplates.Punk, EnemyTemplates.Brawler, EnemyTemplates.Brawler],
+        <= 3 => [EnemyTemplates.Thug, EnemyTemplates.Punk, EnemyTemplates.Brawler],
+        <= 5 => [EnemyTemplates.Thug, EnemyTemplates.Punk, EnemyTemplates.Brawler, EnemyTemplates.Thug, EnemyTemplates.Dodger],
+        <= 7 =>
+        [
+            EnemyTemplates.Thug, EnemyTemplates.Punk, EnemyTemplates.Brawler, EnemyTemplates.Brawler, EnemyTemplates.Thug,
+            EnemyTemplates.Dodger, EnemyTemplates.Slinger,
+        ],
+        _ =>
+        [
+            EnemyTemplates.Thug, EnemyTemplates.Punk, EnemyTemplates.Brawler, EnemyTemplates.Brawler, EnemyTemplates.Thug,
+            EnemyTemplates.Punk, EnemyTemplates.Dodger, EnemyTemplates.Slinger, EnemyTemplates.Hulk,
+        ],
     };
 
     /// <summary>

@@ -11,8 +11,8 @@ namespace KnuckleLane.Game.Content.Practice;
 /// <summary>
 /// The practice scene's interface: the level's HUD with its counters, the controls with <paramref name="extras"/>,
 /// all on a canvas tagged "ingamegui" whose HUD parts hide and show the buttons, an item store panel
-/// that an empty power-kill button opens and a click closes, and the language button with its panel, which
-/// stands in for the HUD while it shows.
+/// that an empty power-kill button opens and a click closes, the language button with its panel, which
+/// stands in for the HUD while it shows, and the keys that call the sparring partners in.
 /// </summary>
 public static class PracticeHud
 {
@@ -26,6 +26,9 @@ public static class PracticeHud
         var languages = canvas.AddComponent<LanguageMenu>(m => m.MainMenuPanel = hud);
         LanguagePanel.Button(hud.Transform, languages, new(-125f, -104f));
         LanguagePanel.Build(canvas.Transform, languages);
+        // the keys that call the sparring partners in, along the top of the street
+        Label(canvas.Transform, "practice_keys", "E  SPARRING      Z  THROWER      X  QUICK      C  HEAVY", 20f, Gold, new(0.5f, 1f), new(0f, -150f), new(900f, 30f))
+            .Translate("practice_keys");
         return parts;
     }
 

@@ -46,6 +46,10 @@ public static class SoundTable
         new("Explosion", 0.08f, false, [Clip("Explosion1", () => Effects.Explosion(111)), Clip("Explosion2", () => Effects.Explosion(113))]),
         new("KnifeHit", 0.05f, false, [Clip("KnifeHit", () => Effects.Hit(260f, 0.12f, 6500f, 113))]),
         new("StoneHit", 0.05f, false, [Clip("StoneHit", () => Effects.Hit(95f, 0.2f, 1500f, 127))]),
+        // the new kinds' own: a bottle bursting, a quick skip aside, a blow glancing off armour
+        new("BottleSmash", 0.05f, false, [Clip("BottleSmash1", () => Effects.Break(131)), Clip("BottleSmash2", () => Effects.Break(137))]),
+        new("SideStep", 0.1f, false, [Clip("SideStep", () => Effects.Swing(23))]),
+        new("ArmourClank", 0.05f, false, [Clip("ArmourClank", () => Effects.Hit(480f, 0.16f, 7500f, 139))]),
         new("Click", 0f, false, [Clip("Click", () => Effects.Click())]),
         new(WayOn, 0.5f, false, [Clip(WayOn, () => Effects.WayOn())]),
         new(Music, 0f, true, [Groove.StreetLoop(Music, Loop)]),

@@ -80,9 +80,10 @@ public static class StateTraceChecker
             // the fighter's landing is no state of its own, so only an enemy's is seen
             if (!isFighter)
             {
-                if (_down && next is not (UnitState.KNOCKDOWNGROUNDED or UnitState.DEATH))
-                    Fault(frame, StateFaultKind.StoodWithoutLanding, $"KNOCKDOWN -> {next}", faults);
-                _down = next == UnitState.KNOCKDOWN;
+                // a juggle keeps it in the air, still on its way down
+                if (_down && next is not (UnitState.KNOCKDOWNGROUNDED or UnitState.DEATH or UnitState.JUGGLE))
+                    Fault(frame, StateFaultKind.StoodWithoutLanding, $"{_state} -> {next}", faults);
+                _down = next is UnitState.KNOCKDOWN or UnitState.JUGGLE;
             }
             Dead |= next == UnitState.DEATH;
             _state = next;

@@ -32,7 +32,7 @@ public class EnemyUnitTests
     {
         var parts = typeof(EnemyPart).Assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(EnemyPart))).ToList();
 
-        Assert.Equal(6, parts.Count);
+        Assert.Equal(7, parts.Count);
         Assert.All(parts, t => Assert.Equal(FrameSteps.Step.None, FrameSteps.Of(t)));
     }
 

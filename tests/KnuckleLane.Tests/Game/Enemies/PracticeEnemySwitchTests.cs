@@ -21,12 +21,16 @@ public class PracticeEnemySwitchTests : IDisposable
 
     public void Dispose() { ProcessWideState.Reset(); _w.Dispose(); }
 
-    void PressE()
+    static readonly string[] Sparring = [EnemyTemplates.Thug, EnemyTemplates.Punk, EnemyTemplates.Brawler];
+
+    void PressE() => Press("E");
+
+    void Press(string key)
     {
-        _w.Runtime.Input.KeyDown("E");
+        _w.Runtime.Input.KeyDown(key);
         _w.Step();
         _w.Runtime.Input.EndFrame();
-        _w.Runtime.Input.KeyUp("E");
+        _w.Runtime.Input.KeyUp(key);
         _w.Step();
     }
 
@@ -37,7 +41,7 @@ public class PracticeEnemySwitchTests : IDisposable
     {
         Assert.Empty(Enemies());
         PressE();
-        Assert.Equal(EnemyTemplates.All, Enemies());
+        Assert.Equal(Sparring, Enemies());
         // and as a wave would, a moment later the tactics are dealt
         _w.StepSeconds(0.2f);
         Assert.Equal(3, _trace.ToString().Split('\n').Count(l => l.Contains("\"type\":\"tactic\"", StringComparison.Ordinal)));
@@ -55,8 +59,30 @@ public class PracticeEnemySwitchTests : IDisposable
         PressE();
 
         var now = _w.Runtime.FindAllWithTag("Enemy");
-        Assert.Equal(EnemyTemplates.All.Order(), now.Select(e => e.Name).Order());
+        Assert.Equal(Sparring.Order(), now.Select(e => e.Name).Order());
         Assert.True(punk.IsDestroyed);
         Assert.All(now, e => Assert.False(e.GetComponent<EnemyUnit>()!.IsDead));
+    }
+
+    [Theory]
+    [InlineData("Z", EnemyTemplates.Slinger)]
+    [InlineData("X", EnemyTemplates.Dodger)]
+    [InlineData("C", EnemyTemplates.Hulk)]
+    public void Each_new_kind_has_its_own_key_that_calls_it_in_and_sends_it_off(string key, string kind)
+    {
+        Press(key);
+        Assert.Equal([kind], Enemies());
+        PressE();
+        Assert.Equal(Sparring.Append(kind).Order(), Enemies().Order());
+        Press(key);
+        Assert.Equal(Sparring, Enemies());
+    }
+
+    [Fact]
+    public void The_screen_lists_the_keys_that_call_the_enemies_in()
+    {
+        var texts = _w.Runtime.FindObjectsOfType<Text>().Select(t => t.Value).ToList();
+        Assert.Contains(texts, t => t.Contains("E ", StringComparison.Ordinal) && t.Contains("Z ", StringComparison.Ordinal)
+            && t.Contains("X ", StringComparison.Ordinal) && t.Contains("C ", StringComparison.Ordinal));
     }
 }

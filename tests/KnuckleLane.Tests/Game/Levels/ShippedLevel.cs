@@ -74,6 +74,16 @@ sealed class ShippedLevel : IDisposable
         }
     }
 
+    /// <summary>The level's own enemies leave and one of <paramref name="kind"/> joins, <paramref name="offset"/> from the fighter.</summary>
+    public KnuckleLane.Game.Enemies.EnemyUnit Alone(string kind, Vector3 offset)
+    {
+        foreach (var other in Runtime.FindAllWithTag("Enemy")) GameObject.Destroy(other);
+        World.Step();
+        var enemy = Runtime.Instantiate(kind, Fighter.Transform.Position + offset, Quaternion.Identity)!.GetComponent<KnuckleLane.Game.Enemies.EnemyUnit>()!;
+        World.Step();
+        return enemy;
+    }
+
     /// <summary>Puts the fighter at <paramref name="at"/>, at rest, and lets the camera catch up.</summary>
     public void Teleport(Vector3 at)
     {
