@@ -46,6 +46,8 @@ public sealed class GameSession : IDisposable
     public Runtime Runtime { get; }
     /// <summary>Everything the host feeds the game goes through here.</summary>
     public HostInput Input { get; }
+    /// <summary>The player's own settings: the store of the data folder, also while a replay plays on its own.</summary>
+    public SettingsStore PlayerSettings => _ownSettings ?? Runtime.Settings;
     /// <summary>The replay this run plays, or null for a run a player plays.</summary>
     public ReplayFile? Replay { get; }
     /// <summary>The replay of the level that just ended, or null.</summary>

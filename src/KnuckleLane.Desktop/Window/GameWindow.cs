@@ -27,7 +27,9 @@ sealed class GameWindow : IDisposable
     readonly UiFonts _fonts;
     readonly InterfaceRenderer _interface;
     readonly DeviceInput _devices = new();
-    readonly FramePacer _pacer;
+    FramePacer _pacer;
+    readonly WindowVideo _video;
+    bool _placed;
     readonly SoundPlayer? _sound;
     readonly ScreenshotTaker _shots;
     double _owed;
@@ -49,6 +51,7 @@ sealed class GameWindow : IDisposable
         // frames are paced here rather than by the library, which waits frame by frame and drifts below the rate
         Raylib.SetTargetFPS(0);
         _pacer = new FramePacer(fpsCap ?? DisplayRate());
+        _video = new WindowVideo(fpsCap);
         _scene = new SceneRenderer(log);
         _fonts = new UiFonts(log);
         _interface = new InterfaceRenderer(_fonts);
@@ -93,9 +96,12 @@ sealed class GameWindow : IDisposable
     {
         // a run sets the game's state afresh, the pad's face style with it
         _devices.AnnouncePad();
+        if (!_placed) _video.Restore(session.PlayerSettings);
+        _placed = true;
         // a replay's recorded keys take no screenshots again
         if (session.Replay == null) session.InputReady = _shots.Read;
         while (RunFrame(session)) { }
+        _video.Remember(session.PlayerSettings);
     }
 
     static int DisplayRate()
@@ -117,7 +123,8 @@ sealed class GameWindow : IDisposable
         var fit = ScreenFit.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         // a replay plays only what it holds: the devices watch, they do not play
         if (session.Replay == null) _devices.Poll(session.Input, fit);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) WindowVideo.ToggleFullScreen(session.PlayerSettings);
+        _video.Apply(session.PlayerSettings, _scene, ref _pacer, DisplayRate);
         // a hair under a step still runs one, so a display at the game's rate never skips a frame by rounding
         for (; _owed >= Step * 0.98 && !session.Finished; _owed -= Step) session.Step(Step, Step);
         _sound?.Update(runtime.Audio);

@@ -37,6 +37,11 @@ sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Passes left out, so a measurement can tell what each one costs; none in play.</summary>
     internal RenderPasses Skipped;
 
+    /// <summary>The 3D view's resolution in percent of the window's (the video options' choice).</summary>
+    public int ResolutionPercent { get; set; } = 100;
+
+    readonly ReducedView _reduced = new();
+
     /// <summary>Draws into <paramref name="view"/>, a rectangle of the window in pixels from its top left.</summary>
     public void Draw(Runtime runtime, Engine.Rect view)
     {
@@ -53,10 +58,14 @@ sealed unsafe class SceneRenderer : IDisposable
         if ((Skipped & RenderPasses.Shadows) == 0) _shadow.Update(eye, forward, Mirror.Point(towardLight), _draws.Casters, _shadowPass);
         else _shadow.Invalidate();
 
-        Rlgl.Viewport((int)view.X, Raylib.GetRenderHeight() - (int)(view.Y + view.Height), (int)view.Width, (int)view.Height);
-        var (projection, look) = ViewOf(camera, view);
+        // at a reduced resolution the view is drawn whole into a texture of its own, then stretched over the window's
+        var reduced = ResolutionPercent < 100;
+        var target = reduced ? _reduced.Begin(view, ResolutionPercent) : view;
+        var targetHeight = reduced ? (int)target.Height : Raylib.GetRenderHeight();
+        Rlgl.Viewport((int)target.X, targetHeight - (int)(target.Y + target.Height), (int)target.Width, (int)target.Height);
+        var (projection, look) = ViewOf(camera, target);
         View3D.Begin(projection, look);
-        var viewRect = ViewVignette.Rect(view, Raylib.GetRenderHeight());
+        var viewRect = ViewVignette.Rect(target, targetHeight);
         _lighting.BeginFrame(eye, _shadow.Focus, Mirror.Point(towardLight), light, _shadow, viewRect);
         _unshadowed.BeginFrame(eye, _shadow.Focus, Mirror.Point(towardLight), light, _shadow, viewRect);
         if ((Skipped & RenderPasses.Opaque) == 0) DrawOpaque();
@@ -66,6 +75,7 @@ sealed unsafe class SceneRenderer : IDisposable
         if ((Skipped & RenderPasses.Blended) == 0) _blendedPass.Draw(_draws.Blended);
         Rlgl.EnableDepthMask();
         View3D.End();
+        if (reduced) _reduced.End(view);
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
@@ -97,6 +107,7 @@ sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _reduced.Dispose();
         _blendedPass.Dispose();
         _unshadowedPass.Dispose();
         _opaquePass.Dispose();

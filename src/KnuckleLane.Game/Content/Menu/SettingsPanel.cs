@@ -8,7 +8,7 @@ using static KnuckleLane.Game.Content.Ui.Widgets;
 
 namespace KnuckleLane.Game.Content.Menu;
 
-/// <summary>The settings panel: music and sound toggles, their two level sliders, the difficulty, the way to the controls (and the tester shop in development runs).</summary>
+/// <summary>The settings panel: music and sound toggles, their two level sliders, the difficulty, the ways to the video options and the controls (and the tester shop in development runs).</summary>
 public static class SettingsPanel
 {
     static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -22,6 +22,9 @@ public static class SettingsPanel
         Row(plate, "sound", false, -10f, b => menu.SoundClicked(b));
         TouchControlsRow(plate, -120f);
         DifficultyRow(plate, -186f);
+        var video = VideoPanel.Build(canvas, panel);
+        TextButton(plate, "video_button", "VIDEO", new(1f, 1f), new(-108f, -80f), () => video.GetComponent<SettingsSubPanel>()!.OpenFromSettings(), 150f, 48f)
+            .Translate("video");
         var controls = ControlSettingsPanel.Build(canvas, panel);
         TextButton(plate, "controls_button", "CONTROLS", new(0.5f, 0f), new(0f, 56f), () => controls.GetComponent<ControlRebinder>()!.OpenFromSettings(), 200f, 52f)
             .Translate("controls");

@@ -49,7 +49,7 @@ sealed class Keys(TestWorld world)
         return Focus;
     }
 
-    void ClearFocus()
+    public void ClearFocus()
     {
         var ui = Runtime.Interface;
         if (Navigation.Focus is { } focus)
