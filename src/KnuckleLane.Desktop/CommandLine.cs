@@ -1,6 +1,6 @@
 using System.Globalization;
 using KnuckleLane.Engine;
-using KnuckleLane.Game.Content.Levels;
+using KnuckleLane.Game.Content.Menu;
 using KnuckleLane.Game.Core;
 
 namespace KnuckleLane.Desktop;
@@ -56,7 +56,7 @@ public static class CommandLine
                 "--development" => o with { Development = true },
                 "--autoplay" => o with { Autoplay = true },
                 "--frames" => o with { Frames = (int)Number(args, ref i, 0, int.MaxValue, "a frame count from 0") },
-                "--level" => o with { Level = (int)Number(args, ref i, 1, LevelTable.Levels, $"a level number from 1 to {LevelTable.Levels}") },
+                "--level" => o with { Level = (int)Number(args, ref i, 1, LevelSelectPanel.LastLevel, $"a level number from 1 to {LevelSelectPanel.LastLevel}") },
                 "--seed" => o with { Seed = (ulong)Number(args, ref i, 0, long.MaxValue, "a seed from 0") },
                 "--data-dir" => o with { DataDir = PathValue(args, ref i) },
                 "--scene" => o with { Scene = Value(args, ref i) },

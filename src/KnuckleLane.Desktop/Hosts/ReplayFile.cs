@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 using KnuckleLane.Engine;
-using KnuckleLane.Game.Content.Levels;
+using KnuckleLane.Game.Content.Menu;
 using KnuckleLane.Game.Core;
 
 namespace KnuckleLane.Desktop.Hosts;
@@ -104,7 +104,7 @@ public sealed record ReplayFile(string Build, ulong Seed, int Level, int Fighter
     string? OutOfRange()
     {
         var s = Start;
-        if (Level is < 1 or > LevelTable.Levels) return $"level {Level} is not one of the levels 1 to {LevelTable.Levels}";
+        if (Level is < 1 or > LevelSelectPanel.LastLevel) return $"level {Level} is not one of the levels 1 to {LevelSelectPanel.LastLevel}";
         if (Fighter is < 1 or > GameData.Fighters) return $"fighter {Fighter} is not one of the fighters 1 to {GameData.Fighters}";
         if (s.Frame < 0 || EndFrame <= s.Frame) return $"it ends at frame {EndFrame}, not after its start at frame {s.Frame}";
         if (!(double.IsFinite(s.ScaledTime) && s.ScaledTime >= 0 && double.IsFinite(s.RealTime) && s.RealTime >= 0))

@@ -3,7 +3,7 @@ using FsCheck.Fluent;
 using KnuckleLane.Desktop;
 using KnuckleLane.Desktop.Hosts;
 using KnuckleLane.Engine;
-using KnuckleLane.Game.Content.Levels;
+using KnuckleLane.Game.Content.Menu;
 using KnuckleLane.Game.Core;
 
 namespace KnuckleLane.Tests.Desktop;
@@ -25,9 +25,9 @@ public sealed class ReplayHeaderRangeTests : IDisposable
 
     public static TheoryData<string, ReplayFile> OutOfRange => new()
     {
-        { "level -3 is not one of the levels 1 to 12", Good with { Level = -3 } },
-        { "level 0 is not one of the levels 1 to 12", Good with { Level = 0 } },
-        { "level 99999 is not one of the levels 1 to 12", Good with { Level = 99999 } },
+        { "level -3 is not one of the levels 1 to 60", Good with { Level = -3 } },
+        { "level 0 is not one of the levels 1 to 60", Good with { Level = 0 } },
+        { "level 99999 is not one of the levels 1 to 60", Good with { Level = 99999 } },
         { "fighter 99 is not one of the fighters 1 to 4", Good with { Fighter = 99 } },
         { "fighter 0 is not one of the fighters 1 to 4", Good with { Fighter = 0 } },
         // the next frame number would overflow, and the run would never reach its end
@@ -67,7 +67,7 @@ public sealed class ReplayHeaderRangeTests : IDisposable
 
     public static TheoryData<ReplayFile> AtTheEdges => new()
     {
-        Good with { Level = LevelTable.Levels, Fighter = GameData.Fighters },
+        Good with { Level = LevelSelectPanel.LastLevel, Fighter = GameData.Fighters },
         Good with { Start = Start with { TimeScale = 0, PhysicsOwed = 0.0199 } },
         // the physics loop steps a hair before a whole step is owed, so the debt it leaves may sit just under 0
         Good with { Start = Start with { PhysicsOwed = -1e-10 } },
@@ -145,7 +145,7 @@ public sealed class ReplayHeaderRangeTests : IDisposable
             try
             {
                 var r = ReplayFile.Parse(ReplayFile.Seal(spoilt), "fuzzed.replay");
-                return r.Level is >= 1 and <= LevelTable.Levels && r.Fighter is >= 1 and <= GameData.Fighters
+                return r.Level is >= 1 and <= LevelSelectPanel.LastLevel && r.Fighter is >= 1 and <= GameData.Fighters
                        && r.EndFrame > r.Start.Frame && r.Start.Frame >= 0 && r.Start.PhysicsOwed < Clock.PhysicsStep
                        && r.Start.TimeScale is >= 0 and <= 1 && r.Start.RandomState != 0 && double.IsFinite(r.Start.ScaledTime);
             }
