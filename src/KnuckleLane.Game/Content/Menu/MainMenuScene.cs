@@ -7,6 +7,7 @@ using KnuckleLane.Game.Content.Ui;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Hud;
 using KnuckleLane.Game.Menus;
+using KnuckleLane.Game.Promotion;
 using static KnuckleLane.Game.Content.Ui.UiBuild;
 using static KnuckleLane.Game.Content.Ui.Widgets;
 
@@ -62,7 +63,9 @@ public static class MainMenuScene
     static void Promotions(Runtime runtime, MainMenu menu)
     {
         var canvas = PromotionPanels.Canvas().Transform;
-        PromotionPanels.CustomBanner(runtime, canvas);
+        var banner = PromotionPanels.CustomBanner(runtime, canvas);
+        // the panels that decide whether the banner shows while they are up
+        foreach (var handler in menu.GetComponentsInChildren<BannerHandlerScript>(includeInactive: true)) handler.BannerScript = banner;
         PromotionPanels.Interstitial(runtime, canvas);
         var main = menu.MainMenuPanel!.Transform;
         PromotionPanels.IconAd(runtime, main, "icon_ad_1", new(0f, 0.5f), new(96f, 40f));

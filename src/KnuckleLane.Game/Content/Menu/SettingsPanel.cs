@@ -3,12 +3,16 @@ using KnuckleLane.Engine;
 using KnuckleLane.Game.Localization;
 using KnuckleLane.Game.Content.Pictures;
 using KnuckleLane.Game.Menus;
+using KnuckleLane.Game.Promotion;
 using static KnuckleLane.Game.Content.Ui.UiBuild;
 using static KnuckleLane.Game.Content.Ui.Widgets;
 
 namespace KnuckleLane.Game.Content.Menu;
 
-/// <summary>The settings panel: music and sound toggles, their two level sliders, the difficulty, the ways to the video options and the controls (and the tester shop in development runs).</summary>
+/// <summary>
+/// The settings panel: music and sound toggles, their two level sliders, the difficulty, the ways to the video
+/// options, the controls and the more-games panel (and the tester shop in development runs).
+/// </summary>
 public static class SettingsPanel
 {
     static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -18,6 +22,8 @@ public static class SettingsPanel
         var (panel, plate) = Dialog(canvas, "setting_menu_panel", "SETTINGS", new(680f, 600f), raise: 40f);
         plate.Translate(WordKey.Settings);
         FeelRow.Build(plate, 163f);
+        // the custom banner comes back with the settings from the more-games panel, which puts it away
+        panel.AddComponent<BannerHandlerScript>();
         Row(plate, "music", true, 100f, b => menu.MusicClicked(b));
         Row(plate, "sound", false, -10f, b => menu.SoundClicked(b));
         TouchControlsRow(plate, -120f);
@@ -31,7 +37,9 @@ public static class SettingsPanel
         MenuPanels.Back(plate, menu.BackOfSettingsPanel);
         // along the plate's foot: more games, the controls, privacy; the tester shop above them in development runs
         var foot = new Vector2(0.5f, 0f);
-        TextButton(plate, "more_games_button", "MORE GAMES", foot, new(-215f, 56f), menu.MoreGamesPressed, 180f, 52f, click: false).Translate(WordKey.MoreGames);
+        var moreGames = MoreGamesPanel.Build(canvas, menu, panel);
+        TextButton(plate, "more_games_button", "MORE GAMES", foot, new(-215f, 56f), () => MoreGamesPanel.Open(moreGames, panel), 180f, 52f)
+            .Translate(WordKey.MoreGames);
         TextButton(plate, "privacy_button", "PRIVACY", foot, new(215f, 56f), menu.PrivacyLink, 180f, 52f, click: false).Translate(WordKey.Privacy);
         TesterShop.Entry(canvas, plate, new(0f, 118f));
         return panel;

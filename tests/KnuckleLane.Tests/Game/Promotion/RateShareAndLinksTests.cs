@@ -83,15 +83,15 @@ public sealed class RateShareAndLinksTests
     }
 
     [Theory]
-    [InlineData("privacy_button", true)]
-    [InlineData("more_games_button", false)]
-    public void The_settings_links_open_their_pages_in_the_browser(string button, bool privacy)
+    [InlineData(true, "privacy_button")]
+    [InlineData(false, "more_games_button", "all_games_button")]
+    public void The_settings_links_open_their_pages_in_the_browser(bool privacy, params string[] buttons)
     {
         using var menu = new ShippedMenu(() => Settings.SetInt(StoreKeys.LanguageSelected, 1));
         var browser = new FeedWorld.TestDevice();
         Device.Current = browser;
         menu.Click("settings_button");
-        menu.Click(button);
+        foreach (var button in buttons) menu.Click(button);
         var config = PromotionConfig.Current;
         Assert.Equal(new[] { privacy ? config.PrivacyAddress : config.MoreGamesAddress }, browser.Opened);
     }
