@@ -12,7 +12,8 @@ namespace KnuckleLane.Game.Menus;
 /// instead. A button scrolled out of its view is reached too, and its view scrolls to show it as the focus comes.
 /// The mouse over a button brings the focus to it. A key is taken only when it does something here,
 /// so with no menu in front it stays the fight's, and no key at all while a panel waits for one to bind.
-/// The ring's corners frame the focus.
+/// The ring's corners frame the focus, drawn in so that they never reach a neighbouring button (small cells get
+/// small corners drawn tight).
 /// One per scene, on its main canvas: it reaches the buttons of every canvas.
 /// </summary>
 public sealed class MenuNavigation : Component
@@ -25,9 +26,15 @@ public sealed class MenuNavigation : Component
     public UiRect[] Corners = [];
     /// <summary>How far out from the button the corners sit, and how far further they breathe.</summary>
     public float Margin = 8f, Breathe = 4f;
+    /// <summary>The corners' size, and the part of it that lies outside a corner's tip (its glow and stroke).</summary>
+    public float CornerSize = 30f, CornerReach = 0.22f;
 
     readonly List<Selectable> _reachable = new();
     Selectable? _focus;
+    // the buttons around the focus when it came, with their words, which the ring keeps clear of
+    readonly List<Selectable> _neighbours = new();
+    readonly List<Text?> _neighbourWords = new();
+    Selectable? _fitted;
     bool _byMouse;
     GameObject? _hovered;
 
@@ -81,13 +88,55 @@ public sealed class MenuNavigation : Component
         if (Ring == null) return;
         if (Ring.ActiveSelf != (_focus != null)) Ring.SetActive(_focus != null);
         if (_focus == null) return;
+        if (_fitted != _focus) TakeNeighbours();
         var r = UiRect.Of(_focus.GameObject).ReferenceRect;
-        var m = Margin + Breathe * (0.5f + 0.5f * MathF.Sin(Time.RealTime * 7f));
+        var corner = MathF.Min(CornerSize, 0.8f * MathF.Min(r.Height, r.Width));
+        var m = MathF.Min(Margin + Breathe * (0.5f + 0.5f * MathF.Sin(Time.RealTime * 7f)), Room(r) - corner * CornerReach);
+        foreach (var c in Corners) c.SizeDelta = new(corner, corner);
         Corners[0].AnchoredPosition = new(r.X - m, r.Y - m);
         Corners[1].AnchoredPosition = new(r.XMax + m, r.Y - m);
         Corners[2].AnchoredPosition = new(r.X - m, r.YMax + m);
         Corners[3].AnchoredPosition = new(r.XMax + m, r.YMax + m);
     }
+
+    void TakeNeighbours()
+    {
+        _fitted = _focus;
+        Collect();
+        _neighbours.Clear();
+        _neighbourWords.Clear();
+        foreach (var s in _reachable)
+        {
+            if (s == _focus) continue;
+            _neighbours.Add(s);
+            _neighbourWords.Add(s.GetComponentInChildren<Text>());
+        }
+    }
+
+    /// <summary>
+    /// How far the ring may reach out from <paramref name="r"/>: half the way to the nearest other button or its
+    /// caption, as they stand now. A button the focus lies on (a picture with its close button) is its ground, not a
+    /// neighbour.
+    /// </summary>
+    float Room(Rect r)
+    {
+        var room = float.MaxValue;
+        for (var i = 0; i < _neighbours.Count; i++)
+        {
+            var s = _neighbours[i];
+            if (!s.IsActiveAndEnabled) continue;
+            var o = Bounds(s);
+            if (Apart(r, o) < 0f) continue;
+            if (_neighbourWords[i] is { IsActiveAndEnabled: true } words) o = Union(o, words.ReferenceRect);
+            room = MathF.Min(room, MathF.Max(0f, Apart(r, o)) * 0.5f);
+        }
+        return room;
+    }
+
+    /// <summary>How far apart two rectangles lie (negative when they overlap): a frame grown by e reaches b only within e along both axes.</summary>
+    static float Apart(Rect a, Rect b) => MathF.Max(MathF.Max(b.X - a.XMax, a.X - b.XMax), MathF.Max(b.Y - a.YMax, a.Y - b.YMax));
+
+    static Rect Union(Rect a, Rect b) => Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     /// <summary>
     /// A button covered, gone, turned off or dragged out of view: the keys' focus goes to the new front panel, the

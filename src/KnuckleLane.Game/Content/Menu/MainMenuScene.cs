@@ -81,7 +81,7 @@ public static class MainMenuScene
         var star = Rect("star", rank.Transform, new(0f, 0.5f), new(30f, 0f), new(58f, 58f));
         star.GameObject.AddComponent<Image>(i => { i.Picture = MenuIcons.Rank; i.RaycastTarget = false; });
         var number = Label(star.Transform, "rank", "1", 22f, new Color(0.35f, 0.18f, 0.02f), new(0.5f, 0.5f), new(0f, -2f), new(50f, 30f));
-        Label(rank.Transform, "caption", "RANK", 15f, Gold, new(0f, 1f), new(110f, -16f), new(80f, 20f)).Translate("rank");
+        Label(rank.Transform, "caption", "RANK", 17f, Gold, new(0f, 1f), new(130f, -17f), new(120f, 22f)).Translate("rank");
         var back = Rect("bar", rank.Transform, new(0f, 0.5f), new(170f, -8f), new(200f, 12f));
         back.GameObject.AddComponent<Image>(i => { i.Color = new(0f, 0f, 0f, 0.6f); i.RaycastTarget = false; });
         var fill = Cover("fill", back.Transform);

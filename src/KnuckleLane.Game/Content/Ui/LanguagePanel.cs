@@ -39,7 +39,7 @@ public static class LanguagePanel
             TextButton(plate, ChoiceName(n), name, Centre, at, () => menu.LanguageSelectionPanel(language), ChoiceSize.X, ChoiceSize.Y, click: false);
         }
 
-        var close = TextButton(plate, CloseName, "CLOSE", Centre, new(0f, -210f), menu.LanguageHasBeenChanged, click: false, fontSize: 28f)
+        var close = TextButton(plate, CloseName, "CLOSE", Centre, new(0f, -194f), menu.LanguageHasBeenChanged, click: false, fontSize: 28f)
             .Translate(WordKey.close).GameObject;
 
         menu.LanguagesPanel = panel;

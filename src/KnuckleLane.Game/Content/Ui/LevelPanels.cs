@@ -104,7 +104,8 @@ public static class LevelPanels
     {
         var plate = Rect("player_health", hud, new(0f, 1f), new(236f, -44f), new(340f, 56f));
         plate.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = false; });
-        var name = Label(plate.Transform, "name", "YOU", 15f, Gold, new(0f, 1f), new(110f, -13f), new(160f, 18f));
+        // from the portrait's edge on, so the portrait never covers the name's first letters
+        var name = Label(plate.Transform, "name", "YOU", 17f, Gold, new(0f, 1f), new(134f, -14f), new(164f, 22f));
         name.Alignment = TextAlignment.MiddleLeft;
         var portrait = Rect("portrait", plate.Transform, new(0f, 0.5f), new(4f, 0f), new(76f, 76f));
         portrait.GameObject.AddComponent<Image>(i => { i.Picture = ControlPictures.Button; i.RaycastTarget = false; });
@@ -124,14 +125,18 @@ public static class LevelPanels
         plate.GameObject.AddComponent<UIHUDHealthBar>(b => { b.IsPlayer = true; b.NameField = name; });
     }
 
-    /// <summary>Under the player's: the bar of the enemy last struck, with its name; hidden until it is struck.</summary>
+    /// <summary>Under the player's: the bar of the enemy last struck on its plate, with its name; hidden until it is struck.</summary>
     static void EnemyBar(Transform hud)
     {
-        var holder = Rect("enemy_health", hud, new(0f, 1f), new(236f, -102f), new(300f, 40f));
-        var name = Label(holder.Transform, "name", "", 14f, Soft, new(0f, 1f), new(150f, -8f), new(300f, 18f));
-        var slider = Rect("bar", holder.Transform, new(0.5f, 0f), new(0f, 8f), new(300f, 12f));
-        slider.GameObject.AddComponent<Image>(i => { i.Color = new(0f, 0f, 0f, 0.6f); i.RaycastTarget = false; });
-        var fill = Cover("fill", slider.Transform);
+        var holder = Rect("enemy_health", hud, new(0f, 1f), new(236f, -100f), new(320f, 48f));
+        // the plate carries the slider, so it hides with the bar
+        var slider = Cover("bar", holder.Transform);
+        slider.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = false; });
+        var name = Label(slider.Transform, "name", "", 17f, Soft, new(0.5f, 1f), new(0f, -14f), new(296f, 22f));
+        // inside the plate's rounded ends
+        var track = Rect("track", slider.Transform, new(0.5f, 0f), new(0f, 12f), new(280f, 10f));
+        track.GameObject.AddComponent<Image>(i => { i.Color = new(0f, 0f, 0f, 0.6f); i.RaycastTarget = false; });
+        var fill = Cover("fill", track.Transform);
         fill.GameObject.AddComponent<Image>(i => { i.Color = EnemyHealth; i.RaycastTarget = false; });
         var s = slider.GameObject.AddComponent<Slider>(x => { x.Interactable = false; x.FillRect = fill; x.Value = 1f; });
         var bar = holder.GameObject.AddComponent<UIHUDHealthBar>(b => { b.HpSlider = s; b.NameField = name; });
@@ -151,12 +156,12 @@ public static class LevelPanels
     /// <summary>A counter plate at the top right; with <paramref name="use"/> it is also the button that spends one.</summary>
     static Text Counter(Transform hud, string name, string caption, float x, Action? use, Func<Text, Text> translate)
     {
-        var plate = Rect(name, hud, new(1f, 1f), new(x, -40f), new(116f, 52f));
+        var plate = Rect(name, hud, new(1f, 1f), new(x, -42f), new(120f, 62f));
         var image = plate.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.RaycastTarget = use != null; });
         if (use != null) Widgets.Clickable(plate.GameObject, image, use, click: false);
-        var count = Label(plate.Transform, "count", "0", 24f, Soft, new(0.5f, 0f), new(0f, 18f), new(116f, 28f));
-        // under the count, so a power button's gate hides the words with it
-        translate(Label(count.Transform, "caption", caption, 13f, Gold, new(0.5f, 0.5f), new(0f, 22f), new(108f, 18f)));
+        var count = Label(plate.Transform, "count", "0", 24f, Soft, new(0.5f, 0f), new(0f, 19f), new(116f, 28f));
+        // under the count, so a power button's gate hides the words with it; tall enough to read at a glance
+        translate(Label(count.Transform, "caption", caption, 17f, Gold, new(0.5f, 0.5f), new(0f, 26f), new(112f, 22f)));
         return count;
     }
 

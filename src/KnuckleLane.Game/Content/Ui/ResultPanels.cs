@@ -45,16 +45,18 @@ public static class ResultPanels
 
     static (GameObject Panel, Text Coins, Text TimeTaken, Text Kills, Text BestChain, GameObject Share) Success(Transform canvas, HudParts hud)
     {
-        var (panel, plate) = Dialog(canvas, "level_success_panel", "STAGE CLEAR", new(700f, 560f));
+        // raised clear of the banner's strip; the difficulty under the title's band, NEXT clear of the captions
+        // above it and of the frame's line
+        var (panel, plate) = Dialog(canvas, "level_success_panel", "STAGE CLEAR", new(700f, 560f), raise: 16f);
         plate.Translate(WordKey.LevelCompleted);
-        DifficultyNamed(plate, 186f);
-        var coins = Figure(plate, "coins", "COINS", MenuIcons.Coin, 130f, c => c.Translate(WordKey.Coins));
+        DifficultyNamed(plate, 170f);
+        var coins = Figure(plate, "coins", "COINS", MenuIcons.Coin, 126f, c => c.Translate(WordKey.Coins));
         coins.GameObject.AddComponent<CountUpText>();
         var time = Figure(plate, "time", "TIME", MenuIcons.Restart, 74f, c => c.Translate("time"));
-        var kills = Figure(plate, "kills", "KNOCKED OUT", MenuIcons.Rank, 18f, c => c.Translate(WordKey.EnemiesKilled));
-        var best = Figure(plate, "chain", "BEST CHAIN", MenuIcons.Next, -38f, c => c.Translate("best_chain"));
+        var kills = Figure(plate, "kills", "KNOCKED OUT", MenuIcons.Rank, 22f, c => c.Translate(WordKey.EnemiesKilled));
+        var best = Figure(plate, "chain", "BEST CHAIN", MenuIcons.Next, -30f, c => c.Translate("best_chain"));
         // the row closes up round the buttons that show: the share goes once paid, the doubling without a video
-        var row = Rect("buttons", plate, Centre, new(0f, -124f), new(560f, 80f));
+        var row = Rect("buttons", plate, Centre, new(0f, -104f), new(560f, 80f));
         row.GameObject.AddComponent<CentredRow>(r => r.Spacing = 110f);
         var buttons = row.Transform;
         IconButton(buttons, "home_button", MenuIcons.Home, "HOME", Centre, Vector2.Zero, hud.Exits.HomeButtonPressed, 80f).Translate(WordKey.home);
@@ -65,7 +67,7 @@ public static class ResultPanels
             .Translate("coins_x2");
         video = doubling.GameObject.AddComponent<RewardedVideoButton>(r => { r.IsDoubleCoins = true; r.Results = hud.Results; });
         WatchReplay(buttons, Vector2.Zero, 80f);
-        FirstOf(panel, TextButton(plate, "next_button", "NEXT", Centre, new(0f, -222f), hud.Exits.NextButtonPressed, 240f, 62f).Translate(WordKey.next));
+        FirstOf(panel, TextButton(plate, "next_button", "NEXT", Centre, new(0f, -208f), hud.Exits.NextButtonPressed, 240f, 56f).Translate(WordKey.next));
         panel.AddComponent<OnShow>(r => r.Shown = hud.Results.CheckForRank);
         return (panel, coins, time, kills, best, share.GameObject);
     }

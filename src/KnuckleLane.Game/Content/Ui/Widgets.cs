@@ -13,7 +13,8 @@ public static class Widgets
 {
     public static readonly Color Gold = new(1f, 0.86f, 0.45f);
     public static readonly Color Soft = new(0.92f, 0.94f, 1f, 0.92f);
-    public static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
+    // dark enough that the title and the bright buttons under a panel recede
+    public static readonly Color Dim = new(0f, 0f, 0f, 0.75f);
 
     /// <summary>
     /// A panel covering the screen (dimmed), with a dialog plate in its middle carrying a title; hidden until shown,
@@ -74,6 +75,8 @@ public static class Widgets
             n.BackKeys = ControlBindings.MenuBack;
             n.Ring = ring;
             n.Corners = corners;
+            n.CornerSize = FocusCornerSize;
+            n.CornerReach = PanelPictures.FocusTip(0).X;
         });
     }
 
@@ -113,6 +116,9 @@ public static class Widgets
         return Clickable(rect.GameObject, disc, onClick, click);
     }
 
+    /// <summary>Between a wide button's words and its edge: the picture's glow and rounded ends, and room to breathe.</summary>
+    const float TextButtonMargin = 26f;
+
     /// <summary>A wide orange call-to-action button with its words.</summary>
     public static Button TextButton(Transform parent, string name, string words, Vector2 anchor, Vector2 at, Action onClick,
         float width = 300f, float height = 76f, bool click = true, float? fontSize = null)
@@ -120,8 +126,8 @@ public static class Widgets
         var rect = Rect(name, parent, anchor, at, new(width, height));
         var image = rect.GameObject.AddComponent<Image>(i => i.Picture = PanelPictures.WideButton);
         var label = Label(rect.Transform, "label", words, fontSize ?? height * 0.36f, Color.White, new(0.5f, 0.5f), new(0f, 1f),
-            new(width - 24f, height * 0.6f));
-        // a caption too long for the button shrinks rather than breaking over the button's edges
+            new(width - 2f * TextButtonMargin, height * 0.6f));
+        // a caption too long for the button shrinks rather than breaking over the button's edges or touching them
         label.Wrap = false;
         return Clickable(rect.GameObject, image, onClick, click);
     }
