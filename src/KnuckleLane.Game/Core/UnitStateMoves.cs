@@ -49,7 +49,7 @@ public static class UnitStateMoves
         [JUMPKICK] = [IDLE, HIT, KNOCKDOWN],
         [DEFEND] = [IDLE, PUNCH, KICK, GROUNDPUNCH, GROUNDKICK, HIT, KNOCKDOWN],
         [GROUNDPUNCH] = [IDLE, KICK, HIT, KNOCKDOWN],
-        [GROUNDKICK] = [IDLE, HIT, KNOCKDOWN],
+        [GROUNDKICK] = [IDLE, PUNCH, HIT, KNOCKDOWN],
         [HIT] = [IDLE, PUNCH, KICK, KNOCKDOWN],
         [KNOCKDOWN] = [STANDUP],
         [STANDUP] = [IDLE],

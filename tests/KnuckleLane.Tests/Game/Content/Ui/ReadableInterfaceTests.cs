@@ -20,7 +20,7 @@ public sealed class ReadableInterfaceTests
     public void The_HUD_s_captions_stand_16_px_tall_and_the_fighter_s_name_starts_past_his_portrait()
     {
         using var level = new ShippedLevel();
-        foreach (var counter in new[] { "power_button", "medic_button", "butt_kicks" })
+        foreach (var counter in new[] { "power_button", "medic_button", "butt_kick_button" })
             Assert.True(Caption(level.Runtime, counter).FontSize >= 16f, $"{counter}'s caption is {Caption(level.Runtime, counter).FontSize} px");
 
         var plate = level.Runtime.Find("player_health")!.Transform;
