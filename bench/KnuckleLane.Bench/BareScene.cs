@@ -6,8 +6,9 @@ using Raylib_cs;
 namespace KnuckleLane.Bench;
 
 /// <summary>
-/// What the game's camera sees, drawn the plain way: a mesh call for each part, one light, nothing else. The parts
-/// can be written to a file and read back, so a program of its own can draw them without the game loaded.
+/// What the game's camera sees, drawn the plain way: a mesh call for each part, one light, nothing else, each round
+/// part divided as the game once divided it, by its longest extent on screen (up to 14 px coarse, 48 px medium). The
+/// parts can be written to a file and read back, so a program of its own can draw them without the game loaded.
 /// </summary>
 sealed unsafe class BareScene : IDisposable
 {
@@ -48,10 +49,20 @@ sealed unsafe class BareScene : IDisposable
         draws.Collect(runtime, camera, Vector3.UnitY, GameWindow.Height);
         _parts.Clear();
         foreach (var list in (DrawList[])[draws.Opaque, draws.Blended])
-            for (var i = 0; i < list.Count; i++) _parts.Add(list[i]);
+            for (var i = 0; i < list.Count; i++)
+            {
+                var part = list[i];
+                part.Mesh = TodaysDetail(part.Mesh, part.Across);
+                _parts.Add(part);
+            }
         (_projection, _view) = SceneRenderer.ViewOf(camera, new Engine.Rect(0f, 0f, GameWindow.Width, GameWindow.Height));
         CountTriangles();
     }
+
+    /// <summary>The detail the game once gave a round part: by its longest extent on screen, up to 14 px coarse, 48 px medium.</summary>
+    static MeshKey TodaysDetail(MeshKey mesh, float pixels) =>
+        mesh.Kind is MeshKind.Box or MeshKind.Plane ? mesh
+        : mesh with { Detail = pixels <= 14f ? MeshDetail.Coarse : pixels <= 48f ? MeshDetail.Medium : MeshDetail.Fine };
 
     void CountTriangles()
     {

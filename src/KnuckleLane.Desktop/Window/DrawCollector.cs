@@ -26,7 +26,8 @@ sealed class DrawCollector
 
     /// <summary>
     /// Collects what <paramref name="camera"/> sees in a view <paramref name="viewHeight"/> pixels high, with the key
-    /// light toward <paramref name="towardLight"/> (world frame); round meshes get the detail their size on screen needs.
+    /// light toward <paramref name="towardLight"/> (world frame); round meshes get the detail their round cross-section
+    /// on screen needs.
     /// </summary>
     public void Collect(Runtime runtime, Camera camera, Vector3 towardLight, float viewHeight)
     {
@@ -51,15 +52,18 @@ sealed class DrawCollector
             var distance = Vector3.Distance(eye, centre);
             var part = PrimitiveParts.Of(r.Shape, r.Size);
             var model = Mirror.Model(part.Local, world);
+            var longest = 2f * MathF.Max(extents.X, MathF.Max(extents.Y, extents.Z));
+            var pixelsAUnit = focal / MathF.Max(distance, camera.Near);
             var item = new DrawItem
             {
                 Model = model,
-                Mesh = PrimitiveParts.AtSize(part.Mesh, 2f * MathF.Max(extents.X, MathF.Max(extents.Y, extents.Z)) * focal / MathF.Max(distance, camera.Near)),
+                Mesh = PrimitiveParts.AtSize(part.Mesh, PrimitiveParts.RoundAcross(r.Shape, world, r.Size) * pixelsAUnit),
                 InsideOut = Mirror.TurnsInsideOut(model),
                 Color = r.Color,
                 Emission = r.Emission,
                 Distance = distance,
-                TakesShadow = r.CastShadow || MathF.Max(extents.X, MathF.Max(extents.Y, extents.Z)) * 2f >= SmallestShadowed,
+                Across = longest * pixelsAUnit,
+                TakesShadow = r.CastShadow || longest >= SmallestShadowed,
             };
             if (seen) (blended ? Blended : Opaque).Add(item);
             if (casts) Casters.Add(item);

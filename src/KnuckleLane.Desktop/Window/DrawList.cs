@@ -13,6 +13,8 @@ struct DrawItem
     public Color Color;
     public float Emission;
     public float Distance;
+    /// <summary>How many pixels its widest extent spans on screen.</summary>
+    public float Across;
     /// <summary>Worth the shadow map's lookup: it casts a shadow itself or is large enough for one to show across it.</summary>
     public bool TakesShadow;
 
@@ -29,6 +31,13 @@ sealed class DrawList
         a.Mesh != b.Mesh ? a.Mesh.CompareTo(b.Mesh) : a.InsideOut.CompareTo(b.InsideOut);
     static readonly Comparison<DrawItem> ByMeshNearFirst = static (a, b) =>
         ByMesh(a, b) is var byMesh and not 0 ? byMesh : a.Distance.CompareTo(b.Distance);
+    static readonly Comparison<DrawItem> BigNearFirst = static (a, b) =>
+        IsBig(a) != IsBig(b) ? (IsBig(a) ? -1 : 1) : IsBig(a) ? a.Distance.CompareTo(b.Distance) : ByMeshNearFirst(a, b);
+
+    /// <summary>Wider than this on screen, a part is one of the big surfaces drawn before the rest.</summary>
+    public const float BigAcross = 320f;
+
+    static bool IsBig(in DrawItem item) => item.Across >= BigAcross;
 
     DrawItem[] _items = new DrawItem[256];
 
@@ -69,8 +78,11 @@ sealed class DrawList
     /// <summary>Draws of the same mesh side by side, so each run of them goes out in one call.</summary>
     public void SortByMesh() => _items.AsSpan(0, Count).Sort(ByMesh);
 
-    /// <summary>As <see cref="SortByMesh"/>, each run nearest first: what a nearer copy hides is then never shaded.</summary>
-    public void SortByMeshNearFirst() => _items.AsSpan(0, Count).Sort(ByMeshNearFirst);
+    /// <summary>
+    /// The big surfaces first, nearest first, so what they hide is never shaded; then the rest as <see cref="SortByMesh"/>,
+    /// each run nearest first.
+    /// </summary>
+    public void SortBigNearFirstThenByMesh() => _items.AsSpan(0, Count).Sort(BigNearFirst);
 
     /// <summary>How many draws from <paramref name="first"/> on share its mesh.</summary>
     public int RunFrom(int first)

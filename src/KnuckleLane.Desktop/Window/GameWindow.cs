@@ -82,6 +82,9 @@ sealed class GameWindow : IDisposable
     }
 
     /// <summary>Passes left out of every frame, for measuring what each costs; none in play.</summary>
+    /// <summary>The lit parts and their triangles the last frame drew, for measuring.</summary>
+    internal (int Parts, long Triangles) LastDrawn => _scene.LastDrawn();
+
     internal RenderPasses SkippedPasses
     {
         get => _scene.Skipped;

@@ -25,38 +25,10 @@ sealed unsafe class LightingShader : IDisposable
         uniform mat4 viewProj;
         """;
 
-    static readonly string Vertex = $$"""
-        {{Instanced}}
-        uniform mat4 lightViewProj;
-        // few varyings: a software rasteriser sets each one up for every triangle, and keeps it while the frame is drawn
-        // (the emission rides with the position: equal at all three corners, it interpolates to itself)
-        out vec4 worldPosEmission;
-        out vec3 worldNormal;
-        out vec3 shadowPos;
-        flat out vec4 surface;
-        void main() {
-            vec4 world = instanceModel * vec4(vertexPosition, 1.0);
-            mat3 m = mat3(instanceModel);
-            // normals go through the model's cofactors: its inverse transpose up to a scale the pixel normalises away
-            mat3 cofactors = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
-            worldNormal = cofactors * vertexNormal * sign(dot(m[0], cross(m[1], m[2])));
-            worldPosEmission = vec4(world.xyz, instanceEmission);
-            // the key light's projection is orthographic: w stays 1, so the map's coordinates interpolate as they are
-            shadowPos = (lightViewProj * world).xyz * 0.5 + 0.5;
-            surface = instanceSurface;
-            gl_Position = viewProj * world;
-        }
-        """;
-
-    // A software rasteriser runs every line of this for every pixel, both sides of each branch included: no
-    // branches, no powers, one square root shared by the eye's direction and distance.
-    const string Fragment = $$"""
-        #version 330
-        in vec4 worldPosEmission;
-        in vec3 worldNormal;
-        in vec3 shadowPos;
-        // the surface's colour with its red, green and blue already in linear light
-        flat in vec4 surface;
+    // The light of one point, for the pixel shader or, for parts too small on screen to show the difference, the
+    // vertex shader. A software rasteriser runs every line of it for every pixel, both sides of each branch included:
+    // no branches, no powers, one square root shared by the eye's direction and distance.
+    const string Light = """
         uniform vec3 viewPos;
         uniform vec3 keyDir;
         uniform vec3 keyColor;
@@ -67,10 +39,7 @@ sealed unsafe class LightingShader : IDisposable
         uniform vec3 fogLinear;
         uniform vec2 fogRange;
         uniform float fogDensity;
-        uniform sampler2DShadow shadowMap;
         uniform vec3 stageCentre;
-        out vec4 finalColor;
-        {{ViewVignette.Glsl}}
 
         float lightReach(float facing) {
         #ifdef SHADOWS
@@ -81,20 +50,12 @@ sealed unsafe class LightingShader : IDisposable
         #endif
         }
 
-        // display brightness from linear light: the 1/2.2 power within a 255th, from two square roots
-        vec3 display(vec3 linear) {
-            vec3 root = sqrt(linear);
-            return 0.97738 * root - 0.06333 * linear + 0.08448 * sqrt(root);
-        }
-
-        void main() {
-            vec3 worldPos = worldPosEmission.xyz;
-            vec3 n = normalize(worldNormal);
+        // base: the surface's colour with its red, green and blue already in linear light
+        vec3 shade(vec3 worldPos, vec3 n, float emission, vec3 base) {
             vec3 toEye = viewPos - worldPos;
             float eyeDistance2 = dot(toEye, toEye);
             float inverseDistance = inversesqrt(eyeDistance2);
             vec3 v = toEye * inverseDistance;
-            vec3 base = surface.rgb;
             float facing = dot(n, keyDir);
             float key = max(facing, 0.0);
             float reach = key > 0.0 ? lightReach(key) : 0.0;
@@ -115,13 +76,77 @@ sealed unsafe class LightingShader : IDisposable
             float rim = edge * edge * edge * 0.45;
             vec3 color = base * ((ambient + fillColor * fill) * contact + keyColor * key * pool * mix(0.28, 1.0, reach))
                 + keyColor * spec + skyColor * rim * (0.35 + base);
-            color = mix(color, base * 1.6 + 0.05, worldPosEmission.w);
+            color = mix(color, base * 1.6 + 0.05, emission);
             float fog = smoothstep(fogRange.x, fogRange.y, eyeDistance2 * inverseDistance) * fogDensity;
             color = mix(color, fogLinear, fog);
             color = color / (1.0 + color * 0.18);
             // a little richer than plain lighting leaves it
             float luma = dot(color, vec3(0.2126, 0.7152, 0.0722));
-            color = max(mix(vec3(luma), color, 1.18), 0.0);
+            return max(mix(vec3(luma), color, 1.18), 0.0);
+        }
+        """;
+
+    static readonly string Vertex = $$"""
+        {{Instanced}}
+        uniform mat4 lightViewProj;
+        // few varyings: a software rasteriser sets each one up for every triangle, and keeps it while the frame is drawn
+        #ifdef VERTEX_LIT
+        {{Light}}
+        out vec3 litColor;
+        #else
+        // the emission rides with the position: equal at all three corners, it interpolates to itself
+        out vec4 worldPosEmission;
+        out vec3 worldNormal;
+        out vec3 shadowPos;
+        #endif
+        flat out vec4 surface;
+        void main() {
+            vec4 world = instanceModel * vec4(vertexPosition, 1.0);
+            mat3 m = mat3(instanceModel);
+            // normals go through the model's cofactors: its inverse transpose up to a scale the pixel normalises away
+            mat3 cofactors = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            vec3 normal = cofactors * vertexNormal * sign(dot(m[0], cross(m[1], m[2])));
+        #ifdef VERTEX_LIT
+            litColor = shade(world.xyz, normalize(normal), instanceEmission, instanceSurface.rgb);
+        #else
+            worldNormal = normal;
+            worldPosEmission = vec4(world.xyz, instanceEmission);
+            // the key light's projection is orthographic: w stays 1, so the map's coordinates interpolate as they are
+            shadowPos = (lightViewProj * world).xyz * 0.5 + 0.5;
+        #endif
+            surface = instanceSurface;
+            gl_Position = viewProj * world;
+        }
+        """;
+
+    static readonly string Fragment = $$"""
+        #version 330
+        #ifdef VERTEX_LIT
+        in vec3 litColor;
+        #else
+        in vec4 worldPosEmission;
+        in vec3 worldNormal;
+        in vec3 shadowPos;
+        uniform sampler2DShadow shadowMap;
+        {{Light}}
+        #endif
+        // the surface's colour with its red, green and blue already in linear light
+        flat in vec4 surface;
+        out vec4 finalColor;
+        {{ViewVignette.Glsl}}
+
+        // display brightness from linear light: the 1/2.2 power within a 255th, from two square roots
+        vec3 display(vec3 linear) {
+            vec3 root = sqrt(linear);
+            return 0.97738 * root - 0.06333 * linear + 0.08448 * sqrt(root);
+        }
+
+        void main() {
+        #ifdef VERTEX_LIT
+            vec3 color = litColor;
+        #else
+            vec3 color = shade(worldPosEmission.xyz, normalize(worldNormal), worldPosEmission.w, surface.rgb);
+        #endif
             finalColor = vec4(vignette(display(color)), surface.a);
         }
         """;
@@ -142,13 +167,13 @@ sealed unsafe class LightingShader : IDisposable
     readonly int _keyDir, _keyColor, _fillColor, _skyColor, _groundColor, _fogColor, _fogDensity;
 
     /// <summary>
-    /// With <paramref name="shadows"/> false the key light reaches everywhere: for parts the shadow map cannot
-    /// reach, or when the map cannot compare.
+    /// Without shadows the key light reaches everywhere: for parts the shadow map cannot reach, or when the map cannot
+    /// compare; lit at the corners, for parts small on screen, light is worked out per vertex and blended across.
     /// </summary>
-    public LightingShader(bool shadows)
+    public LightingShader(ShadingMode mode)
     {
-        var fragment = shadows ? Fragment.Replace("#version 330\n", "#version 330\n#define SHADOWS\n") : Fragment;
-        Shader = Raylib.LoadShaderFromMemory(Vertex, fragment);
+        var define = mode switch { ShadingMode.Shadowed => "#define SHADOWS\n", ShadingMode.AtCorners => "#define VERTEX_LIT\n", _ => "" };
+        Shader = Raylib.LoadShaderFromMemory(Defined(Vertex, define), Defined(Fragment, define));
         _viewPos = Location("viewPos");
         _lightViewProj = Location("lightViewProj");
         _shadowMap = Location("shadowMap");
@@ -166,6 +191,8 @@ sealed unsafe class LightingShader : IDisposable
     }
 
     public Shader Shader { get; }
+
+    static string Defined(string source, string define) => source.Replace("#version 330\n", "#version 330\n" + define);
 
     /// <summary>What the shadow pass draws with, its instances laid out as the lit shaders' are.</summary>
     public static Shader LoadDepthShader() => Raylib.LoadShaderFromMemory(DepthVertex, DepthFragment);
@@ -200,4 +227,15 @@ sealed unsafe class LightingShader : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);
+}
+
+/// <summary>How a lit shader works its light out.</summary>
+enum ShadingMode
+{
+    /// <summary>Per pixel, with the shadow map's lookup.</summary>
+    Shadowed,
+    /// <summary>Per pixel, the key light reaching everywhere.</summary>
+    Unshadowed,
+    /// <summary>At each vertex, the key light reaching everywhere, blended across each triangle.</summary>
+    AtCorners,
 }

@@ -29,8 +29,8 @@ readonly record struct MeshPart(MeshKey Mesh, Matrix4x4 Local);
 static class PrimitiveParts
 {
     // the largest size on screen, in pixels, drawn at each detail below the finest
-    const float CoarseUpTo = 14f;
-    const float MediumUpTo = 48f;
+    const float CoarseUpTo = 32f;
+    const float MediumUpTo = 96f;
 
     /// <summary>The triangles of <paramref name="key"/>; segment counts are multiples of four, so sizes are met on both axes.</summary>
     public static MeshData Build(MeshKey key)
@@ -63,7 +63,10 @@ static class PrimitiveParts
         _ => new(Key(MeshKind.Box), Matrix4x4.CreateScale(size)),
     };
 
-    /// <summary><paramref name="mesh"/> at the detail a part <paramref name="pixels"/> across on screen needs.</summary>
+    /// <summary>
+    /// <paramref name="mesh"/> at the detail a part whose round cross-section is <paramref name="pixels"/> across on
+    /// screen needs: the rings and segments go round it, so a thin limb is divided by how thick it shows, not how long.
+    /// </summary>
     public static MeshKey AtSize(MeshKey mesh, float pixels)
     {
         if (mesh.Kind is MeshKind.Box or MeshKind.Plane) return mesh;
@@ -72,6 +75,19 @@ static class PrimitiveParts
     }
 
     static MeshKey Key(MeshKind kind) => new(kind, 0f, MeshDetail.Fine);
+
+    /// <summary>
+    /// How wide the round cross-section of a part of <paramref name="size"/> placed by <paramref name="world"/> is, in
+    /// world units: a sphere round every way, capsules, cylinders and cones round about their height (their size's x
+    /// and z); a flat-sided part by its widest extent.
+    /// </summary>
+    public static float RoundAcross(Primitive shape, in Matrix4x4 world, Vector3 size)
+    {
+        var x = new Vector3(world.M11, world.M12, world.M13).Length() * MathF.Abs(size.X);
+        var y = new Vector3(world.M21, world.M22, world.M23).Length() * MathF.Abs(size.Y);
+        var z = new Vector3(world.M31, world.M32, world.M33).Length() * MathF.Abs(size.Z);
+        return shape is Primitive.Capsule or Primitive.Cylinder or Primitive.Cone ? MathF.Max(x, z) : MathF.Max(x, MathF.Max(y, z));
+    }
 
     /// <summary>
     /// A capsule's Size is (diameter, height end to end, depth). Its ends stay round however tall it is, so they

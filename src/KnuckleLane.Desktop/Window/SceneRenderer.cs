@@ -7,30 +7,34 @@ namespace KnuckleLane.Desktop.Window;
 /// <summary>
 /// Draws the scene graph as the main camera sees it, lit by the stage's scene lighting: the mesh renderers in view,
 /// shadows from the key light, opaque draws first, then the sky where nothing covers it, then blended ones from
-/// back to front. Opaque parts the shadow map cannot reach, and small ones that cast none, are lit without its
-/// lookup. It only reads the game's state.
+/// back to front. The big near surfaces go first, so what they hide is never shaded. Opaque parts the shadow map
+/// cannot reach, and small ones that cast none, are lit without its lookup, and those small on screen at their
+/// corners only. It only reads the game's state.
 /// </summary>
 sealed unsafe class SceneRenderer : IDisposable
 {
     const int ShadowSize = 1024;
+    /// <summary>Parts without the shadow lookup up to this many pixels across are lit at their corners: too small for it to show.</summary>
+    const float CornerLitUpTo = 96f;
     const string CameraTag = "MainCamera";
 
     readonly UnitMeshes _meshes = new();
-    readonly LightingShader _lighting, _unshadowed = new(shadows: false);
+    readonly LightingShader _lighting, _unshadowed = new(ShadingMode.Unshadowed), _atCorners = new(ShadingMode.AtCorners);
     readonly Shader _depth = LightingShader.LoadDepthShader();
     readonly ShadowMap _shadow;
     readonly SkyShader _sky = new();
     readonly DrawCollector _draws = new();
-    readonly DrawList _shaded = new(), _beyondShadows = new();
-    readonly MeshPass _shadowPass, _opaquePass, _unshadowedPass, _blendedPass;
+    readonly DrawList _shaded = new(), _beyondShadows = new(), _cornerLit = new();
+    readonly MeshPass _shadowPass, _opaquePass, _unshadowedPass, _cornerPass, _blendedPass;
 
     public SceneRenderer(Log log)
     {
         _shadow = new ShadowMap(ShadowSize, log);
-        _lighting = new LightingShader(_shadow.Compares);
+        _lighting = new LightingShader(_shadow.Compares ? ShadingMode.Shadowed : ShadingMode.Unshadowed);
         _shadowPass = new MeshPass(_meshes, _depth);
         _opaquePass = new MeshPass(_meshes, _lighting.Shader);
         _unshadowedPass = new MeshPass(_meshes, _unshadowed.Shader);
+        _cornerPass = new MeshPass(_meshes, _atCorners.Shader);
         _blendedPass = new MeshPass(_meshes, _lighting.Shader);
     }
 
@@ -68,6 +72,7 @@ sealed unsafe class SceneRenderer : IDisposable
         var viewRect = ViewVignette.Rect(target, targetHeight);
         _lighting.BeginFrame(eye, _shadow.Focus, Mirror.Point(towardLight), light, _shadow, viewRect);
         _unshadowed.BeginFrame(eye, _shadow.Focus, Mirror.Point(towardLight), light, _shadow, viewRect);
+        _atCorners.BeginFrame(eye, _shadow.Focus, Mirror.Point(towardLight), light, _shadow, viewRect);
         if ((Skipped & RenderPasses.Opaque) == 0) DrawOpaque();
         if ((Skipped & RenderPasses.Sky) == 0) _sky.Draw(light, viewRect);
         _draws.Blended.SortFarToNear();
@@ -80,20 +85,33 @@ sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// The opaque parts in two passes: those the shadow map reaches and that show a shadow, then the rest without its lookup.
+    /// The opaque parts in three passes: those the shadow map reaches and that show a shadow, then the rest without its
+    /// lookup, the small ones lit at their corners.
     /// </summary>
     void DrawOpaque()
     {
-        _draws.Opaque.SortByMeshNearFirst();
+        _draws.Opaque.SortBigNearFirstThenByMesh();
         _shaded.Clear();
         _beyondShadows.Clear();
+        _cornerLit.Clear();
         for (var i = 0; i < _draws.Opaque.Count; i++)
         {
             ref var item = ref _draws.Opaque[i];
-            (item.TakesShadow && _shadow.Reaches(item.Model) ? _shaded : _beyondShadows).Add(item);
+            if (item.TakesShadow && _shadow.Reaches(item.Model)) _shaded.Add(item);
+            else (item.Across <= CornerLitUpTo ? _cornerLit : _beyondShadows).Add(item);
         }
         _opaquePass.Draw(_shaded);
         _unshadowedPass.Draw(_beyondShadows);
+        _cornerPass.Draw(_cornerLit);
+    }
+
+    /// <summary>The lit parts of the last frame drawn, opaque and blended, and their triangles.</summary>
+    internal (int Parts, long Triangles) LastDrawn()
+    {
+        var (parts, triangles) = (0, 0L);
+        foreach (var list in (DrawList[])[_draws.Opaque, _draws.Blended])
+            for (var i = 0; i < list.Count; i++, parts++) triangles += _meshes.For(list[i].Mesh).TriangleCount;
+        return (parts, triangles);
     }
 
     /// <summary>The projection and the view that <paramref name="camera"/> sees a view of that size through.</summary>
@@ -109,6 +127,7 @@ sealed unsafe class SceneRenderer : IDisposable
     {
         _reduced.Dispose();
         _blendedPass.Dispose();
+        _cornerPass.Dispose();
         _unshadowedPass.Dispose();
         _opaquePass.Dispose();
         _shadowPass.Dispose();
@@ -116,6 +135,7 @@ sealed unsafe class SceneRenderer : IDisposable
         _shadow.Dispose();
         _lighting.Dispose();
         _unshadowed.Dispose();
+        _atCorners.Dispose();
         Raylib.UnloadShader(_depth);
         _meshes.Dispose();
     }

@@ -110,16 +110,21 @@ public sealed class DrawCollectorTests : IDisposable
         Assert.Equal(blended.OrderDescending(), blended);
     }
 
+    // by the round cross-section on screen: up to 32 px coarse, 96 px medium
     [Theory]
-    [InlineData(0.05f, 0f, "Coarse")] // an eye at the fight's depth
-    [InlineData(0.3f, 0f, "Medium")] // a head
-    [InlineData(0.3f, -40f, "Coarse")] // a head far down the street
-    [InlineData(2f, 0f, "Fine")] // a tree's crown
-    public void A_round_mesh_is_divided_as_finely_as_its_size_on_screen_needs(float diameter, float z, string expected)
+    [InlineData(Primitive.Sphere, 0.05f, 0.05f, 0f, "Coarse")] // an eye at the fight's depth
+    [InlineData(Primitive.Sphere, 0.3f, 0.3f, 0f, "Coarse")] // a head
+    [InlineData(Primitive.Sphere, 0.5f, 0.5f, 0f, "Medium")] // a big head
+    [InlineData(Primitive.Sphere, 0.5f, 0.5f, -40f, "Coarse")] // a big head far down the street
+    [InlineData(Primitive.Capsule, 0.14f, 0.9f, 0f, "Coarse")] // a long thin limb: 90 px long, 14 px thick
+    [InlineData(Primitive.Capsule, 0.7f, 1.2f, 0f, "Medium")] // a barrel
+    [InlineData(Primitive.Sphere, 2f, 2f, 0f, "Fine")] // a tree's crown
+    public void A_round_mesh_is_divided_as_finely_as_its_round_cross_section_on_screen_needs(Primitive shape, float diameter,
+        float height, float z, string expected)
     {
         var ball = Post(new(0f, 1f, z));
-        ball.Shape = Primitive.Sphere;
-        ball.Size = new Vector3(diameter);
+        ball.Shape = shape;
+        ball.Size = new Vector3(diameter, height, diameter);
 
         _draws.Collect(_w.Runtime, _camera, TowardLight, ViewHeight);
 
@@ -143,6 +148,29 @@ public sealed class DrawCollectorTests : IDisposable
         Assert.Equal(6, _draws.Opaque.Count);
         Assert.Equal(3, _draws.Opaque.RunFrom(0));
         Assert.All(Enumerable.Range(0, 3), i => Assert.Equal(MeshKind.Box, _draws.Opaque[i].Mesh.Kind));
+    }
+
+    [Fact]
+    public void Big_surfaces_are_drawn_first_nearest_first_and_the_rest_by_mesh()
+    {
+        Post(new(0f, 1f, -6f)).Size = new Vector3(16f, 4f, 0.2f); // a far wall
+        Ball(new(1f, 1f, 0f));
+        Post(new(-1f, 1f, 0f)).Size = new Vector3(0.3f);
+        Post(new(0f, 1f, 2f)).Size = new Vector3(6f, 3f, 0.2f); // a near crate's face
+        Ball(new(2f, 1f, 0f));
+
+        _draws.Collect(_w.Runtime, _camera, TowardLight, ViewHeight);
+        _draws.Opaque.SortBigNearFirstThenByMesh();
+
+        var order = Enumerable.Range(0, _draws.Opaque.Count).Select(i => (_draws.Opaque[i].Mesh.Kind, MathF.Round(_draws.Opaque[i].Distance))).ToArray();
+        Assert.Equal([(MeshKind.Box, 8f), (MeshKind.Box, 16f), (MeshKind.Box, 10f), (MeshKind.Sphere, 10f), (MeshKind.Sphere, 10f)], order);
+    }
+
+    static void Ball(Vector3 at)
+    {
+        var ball = Post(at);
+        ball.Shape = Primitive.Sphere;
+        ball.Size = new Vector3(0.3f);
     }
 
     /// <summary>The shadow map is drawn again only when its casters differ from the ones it holds.</summary>
