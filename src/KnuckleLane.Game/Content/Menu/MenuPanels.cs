@@ -105,24 +105,27 @@ public static class MenuPanels
     public static Button Back(Transform plate, Action onClick, string name = "back_button") =>
         BackOf(plate.GameObject, IconButton(plate, name, MenuIcons.Back, "", new(0f, 1f), new(46f, -46f), onClick, 64f, click: false));
 
+    /// <summary>Wide enough that a long title clears the back arrow in the plate's corner.</summary>
+    const float ExitPromptWidth = 740f;
+
     /// <summary>
     /// The exit prompts: the enjoy-the-game question, the rate prompt and the share prompt. Each has the back arrow
     /// to the main menu, which Escape and the pad's B press; only a press on QUIT (or on NOT REALLY) leaves the game.
     /// </summary>
     public static void Prompts(Transform canvas, MainMenu menu)
     {
-        var (want, w) = Dialog(canvas, "want_to_rate", "ENJOYING THE FIGHT?", new(600f, 360f));
+        var (want, w) = Dialog(canvas, "want_to_rate", "ENJOYING THE FIGHT?", new(ExitPromptWidth, 360f));
         w.Translate(WordKey.DoYouEnjoytheGame);
         Back(w, menu.BackOfExit);
         TextButton(w, "yes_button", "YES!", Centre, new(-130f, -60f), () => menu.YesOrNo(1), 220f, 70f, click: false).Translate(WordKey.Yes);
         TextButton(w, "no_button", "NOT REALLY", Centre, new(130f, -60f), () => menu.YesOrNo(0), 220f, 70f, click: false).Translate("not_really");
-        var (rate, r) = Dialog(canvas, "rate_us_panel", "RATE KNUCKLELANE", new(600f, 360f));
+        var (rate, r) = Dialog(canvas, "rate_us_panel", "RATE KNUCKLELANE", new(ExitPromptWidth, 360f));
         r.Translate("rate_title");
         Label(r, "text", "A few stars help other brawlers find us.", 22f, Soft, Centre, new(0f, 30f), new(520f, 60f)).Translate("rate_text");
         TextButton(r, "rate_button", "RATE", Centre, new(-120f, -80f), menu.RateUsMainMenu, 200f, 70f, click: false).Translate(WordKey.RateUs);
         TextButton(r, "close_button", "QUIT", Centre, new(120f, -80f), menu.CloseButtonRateUs, 200f, 70f, click: false).Translate(WordKey.quit);
         Back(r, menu.BackOfExit);
-        var (share, s) = Dialog(canvas, "share_panel", "TELL YOUR FRIENDS", new(600f, 360f));
+        var (share, s) = Dialog(canvas, "share_panel", "TELL YOUR FRIENDS", new(ExitPromptWidth, 360f));
         s.Translate("tell_friends");
         TextButton(s, "close_button", "QUIT", Centre, new(0f, -80f), menu.CloseShareButton, 200f, 70f, click: false).Translate(WordKey.quit);
         Back(s, menu.BackOfExit);
