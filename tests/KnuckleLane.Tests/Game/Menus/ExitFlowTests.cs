@@ -52,6 +52,8 @@ public sealed class ExitFlowTests
         // a second exit in the visit asks no more: the rate state is still unanswered, so it quits
         menu.Menu.Once = false;
         keys.Tap("Escape");
+        // the prompt has grown in to its place before the arrows measure where its buttons are
+        menu.World.StepSeconds(0.5f);
         keys.Tap("Down");
         Assert.Equal("back_button", keys.Focus?.Name);
         for (var i = 0; i < 4 && keys.Focus?.Name != "yes_button"; i++) keys.Tap("Down");
@@ -64,6 +66,7 @@ public sealed class ExitFlowTests
 
         keys.Tap("Escape");
         Assert.True(menu.Shown("rate_us_panel"));
+        menu.World.StepSeconds(0.5f);
         keys.Tap("Down");
         for (var i = 0; i < 4 && keys.Focus?.Name != "close_button"; i++) keys.Tap("Right");
         Assert.Equal("close_button", keys.Focus?.Name);
