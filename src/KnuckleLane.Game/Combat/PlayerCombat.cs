@@ -256,11 +256,17 @@ public sealed class PlayerCombat : Component, IUnitController
         SingleAttack(attack, UnitState.ATTACK, input);
     }
 
-    /// <summary>Releases any grab, then starts the attack unless its slot is empty.</summary>
+    /// <summary>
+    /// Releases any grab, then starts the attack unless its slot is empty. It ends a chain under way: the step's
+    /// own end and a press queued for its next step would otherwise cut into this attack.
+    /// </summary>
     void SingleAttack(DamageObject attack, UnitState state, string input)
     {
         _grab.LetGo();
-        if (!attack.IsEmpty) DoAttack(attack, state, input);
+        if (attack.IsEmpty) return;
+        _continuePunchCombo = _continueKickCombo = _continueFollowUps = false;
+        CancelInvoke(nameof(Ready));
+        DoAttack(attack, state, input);
     }
 
     /// <summary>A press during a step: the chain goes on when the step ends.</summary>

@@ -51,7 +51,6 @@ public sealed class FirstLevelTutorial : Component
         InputManager.OnInputEvent += OnAction;
         InputManager.OnDirectionInputEvent += OnDirection;
         _listening = true;
-        MovementHint?.SetActive(true);
         Show(tut >= AfterSecondStep ? 2 : tut >= MovementShown ? 1 : 0);
     }
 
@@ -94,6 +93,8 @@ public sealed class FirstLevelTutorial : Component
     void Next()
     {
         Setup.Steps[_step].Row.SetActive(false);
+        // the panel goes between two steps, so the next comes as a new one
+        MovementHint?.SetActive(false);
         if (_step == 1) ShootTut();
         if (_step + 1 >= Setup.Steps.Length) { CompleteTut(); return; }
         _step++;
@@ -110,6 +111,7 @@ public sealed class FirstLevelTutorial : Component
         if (s.Key != null && key != null) s.Key.Value = key;
         if (s.Pad != null && pad != null) s.Pad.Value = pad;
         s.Row.SetActive(true);
+        MovementHint?.SetActive(true);
         if (Setup.Count != null)
             Setup.Count.Value = string.Create(CultureInfo.InvariantCulture, $"{step + 1} / {Setup.Steps.Length}");
     }

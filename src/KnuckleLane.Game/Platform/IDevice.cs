@@ -56,7 +56,13 @@ public sealed class RecordingDevice : IDevice
     public DateTime? Today { get; set; }
     public DateTime UtcNow => Today ?? DateTime.UtcNow;
 
-    /// <summary>Every rumble asked for, in order.</summary>
+    /// <summary>The rumbles asked for, in order; the oldest go past <see cref="KeptRumbles"/>, so a long run stays small.</summary>
     public List<(float Strength, float Seconds)> Rumbles { get; } = new();
-    public void Rumble(float strength, float seconds) => Rumbles.Add((strength, seconds));
+    public const int KeptRumbles = 64;
+
+    public void Rumble(float strength, float seconds)
+    {
+        if (Rumbles.Count == KeptRumbles) Rumbles.RemoveAt(0);
+        Rumbles.Add((strength, seconds));
+    }
 }

@@ -63,6 +63,8 @@ public sealed class AutoplayStateRulesTests : IDisposable
     [Theory]
     [InlineData(0UL)]
     [InlineData(2UL)]
+    // seed 3 once met a ground kick struck as a landed punch step ended late for its hit-stop
+    [InlineData(3UL)]
     [Trait(Speed.Key, Speed.Slow)]
     public void A_long_autoplay_from_boot_keeps_to_the_state_rules_and_reaches_outcome_after_outcome(ulong seed)
     {
