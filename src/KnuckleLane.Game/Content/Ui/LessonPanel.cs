@@ -31,7 +31,7 @@ public static class LessonPanel
     /// <summary>The panel (hidden until the lesson shows it) and the lesson's setup.</summary>
     public static (GameObject Panel, FirstLevelTutorialSetup Setup) Build(Transform hud)
     {
-        var panel = Rect("lesson_panel", hud, new(0.5f, 1f), new(0f, -150f), new(720f, 84f));
+        var panel = Rect("lesson_panel", hud, new(0.5f, 1f), new(0f, -164f), new(720f, 84f));
         panel.GameObject.AddComponent<Image>(i => { i.Picture = PanelPictures.Plate; i.Color = new Color(1f, 1f, 1f, 0.92f); i.RaycastTarget = false; });
         var count = Label(panel.Transform, "count", "", 16f, Soft, new(1f, 1f), new(-44f, -16f), new(80f, 22f));
         var steps = new TutorialStep[Steps.Length];
