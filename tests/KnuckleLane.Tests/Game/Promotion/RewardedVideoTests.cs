@@ -112,6 +112,22 @@ public sealed class RewardedVideoTests : IDisposable
         Assert.Equal("РЕКЛАМА", video.FindDeep("ad_mark")!.FindDeep("text")!.GameObject.GetComponent<Text>()!.Value);
     }
 
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("PadRightFaceRight")]
+    public void Without_advertisements_the_own_interstitial_at_pause_closes_at_once_and_leaves_the_pause(string key)
+    {
+        Start(() => new NoMediation());
+        Key("Escape");
+        Assert.True(Shown(PromotionPanels.InterstitialPicture));
+
+        Key(key);
+
+        Assert.False(Shown(PromotionPanels.InterstitialPicture));
+        Assert.True(Shown("pause_panel"));
+        Assert.Equal(0f, Time.TimeScale);
+    }
+
     [Fact]
     public void Without_advertisements_the_offer_is_hidden_and_the_custom_interstitial_stands_in()
     {
