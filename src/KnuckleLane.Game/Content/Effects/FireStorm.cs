@@ -22,7 +22,7 @@ public static class FireStorm
 
     static void Build(GameObject root)
     {
-        var audio = root.AddComponent<AudioSource>(a => { a.Clip = SoundTable.ClipOf("Explosion"); a.Volume = 1f; });
+        var audio = root.AddComponent<AudioSource>(a => { a.Clip = SoundTable.ClipOf("Explosion"); a.Volume = 1f; a.Output = SoundMixer.Effects; });
         var emitters = new[]
         {
             Emitter(root.Transform, "flames", new(0f, 0.2f, 0f), 90, 11u, p =>

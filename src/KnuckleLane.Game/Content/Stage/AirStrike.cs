@@ -59,6 +59,7 @@ public static class AirStrike
             a.Spatial = true;
             a.MinDistance = 30f;
             a.PlayOnAwake = true;
+            a.Output = SoundMixer.Effects;
         });
         // the nose along +z, the way the flight turns it
         var jet = Meshes.Node(root.Transform, "jet", Altitude);

@@ -1,4 +1,7 @@
+using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Content.Effects;
+using KnuckleLane.Game.Content.Stage;
 using KnuckleLane.Game.Combat;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Tests.Game.Levels;
@@ -72,8 +75,14 @@ public sealed class SoundSwitchTests
         level.Click("pause_button");
         level.Click("resume_button");
         level.Runtime.FindObjectOfType<CarriedWeapon>()!.PlayerVoiceWaveEnd();
+        // the fire storm's blasts and the jet overhead play on their own sources
+        var at = level.Fighter.Transform.Position;
+        level.Runtime.Instantiate(FireStorm.Template, at, Quaternion.Identity)!.GetComponent<AudioSource>()!.Play();
+        level.Runtime.Instantiate(AirStrike.Template, at, Quaternion.Identity);
         level.Frame(60);
         AssertNothingHeardButMusic(level.Trace);
         Assert.Contains(level.TraceLines("sound"), l => l.Contains("\"kind\":\"voice\""));
+        var audible = level.Runtime.Audio.Voices.Where(v => v.Volume > 0f && v.Source.Output?.Name != "Music").Select(v => v.Clip.Name);
+        Assert.Empty(audible);
     }
 }
