@@ -27,9 +27,9 @@ sealed class DrawCollector
     /// <summary>
     /// Collects what <paramref name="camera"/> sees in a view <paramref name="viewHeight"/> pixels high, with the key
     /// light toward <paramref name="towardLight"/> (world frame); round meshes get the detail their round cross-section
-    /// on screen needs.
+    /// on screen needs. Each part is drawn where <paramref name="motion"/> puts it between logic frames, when given.
     /// </summary>
-    public void Collect(Runtime runtime, Camera camera, Vector3 towardLight, float viewHeight)
+    public void Collect(Runtime runtime, Camera camera, Vector3 towardLight, float viewHeight, MotionSmoother? motion = null)
     {
         Opaque.Clear();
         Blended.Clear();
@@ -42,7 +42,7 @@ sealed class DrawCollector
         foreach (var r in _renderers)
         {
             if (!r.Visible || !r.IsActiveAndEnabled || r.Color.A <= 0f) continue;
-            var world = r.Transform.LocalToWorld;
+            var world = motion?.WorldOf(r.Transform) ?? r.Transform.LocalToWorld;
             var centre = world.Translation;
             var extents = MathEx.BoxExtents(world, r.Size);
             var blended = r.Color.A < 1f;

@@ -29,6 +29,7 @@ sealed class GameWindow : IDisposable
     readonly DeviceInput _devices = new();
     FramePacer _pacer;
     readonly WindowVideo _video;
+    readonly MotionSmoother _motion = new();
     bool _placed;
     readonly SoundPlayer? _sound;
     readonly ScreenshotTaker _shots;
@@ -52,7 +53,7 @@ sealed class GameWindow : IDisposable
         Raylib.SetTargetFPS(0);
         _pacer = new FramePacer(fpsCap ?? DisplayRate());
         _video = new WindowVideo(fpsCap);
-        _scene = new SceneRenderer(log);
+        _scene = new SceneRenderer(log) { Motion = _motion };
         _fonts = new UiFonts(log);
         _interface = new InterfaceRenderer(_fonts);
         _sound = SoundPlayer.Open(log);
@@ -129,7 +130,13 @@ sealed class GameWindow : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) WindowVideo.ToggleFullScreen(session.PlayerSettings);
         _video.Apply(session.PlayerSettings, _scene, ref _pacer, DisplayRate);
         // a hair under a step still runs one, so a display at the game's rate never skips a frame by rounding
-        for (; _owed >= Step * 0.98 && !session.Finished; _owed -= Step) session.Step(Step, Step);
+        for (; _owed >= Step * 0.98 && !session.Finished; _owed -= Step)
+        {
+            session.Step(Step, Step);
+            _motion.Capture(runtime, runtime.FindWithTag(SceneRenderer.CameraTag)?.Transform);
+        }
+        // drawn between the last two frames, as far as the time owed to the next one has come
+        _motion.Fraction = (float)Math.Clamp(_owed / Step, 0.0, 1.0);
         _sound?.Update(runtime.Audio);
 
         Raylib.BeginDrawing();

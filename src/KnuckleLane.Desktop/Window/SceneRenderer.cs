@@ -16,7 +16,7 @@ sealed unsafe class SceneRenderer : IDisposable
     const int ShadowSize = 1024;
     /// <summary>Parts without the shadow lookup up to this many pixels across are lit at their corners: too small for it to show.</summary>
     const float CornerLitUpTo = 96f;
-    const string CameraTag = "MainCamera";
+    public const string CameraTag = "MainCamera";
 
     readonly UnitMeshes _meshes = new();
     readonly LightingShader _lighting, _unshadowed = new(ShadingMode.Unshadowed), _atCorners = new(ShadingMode.AtCorners);
@@ -41,6 +41,9 @@ sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Passes left out, so a measurement can tell what each one costs; none in play.</summary>
     internal RenderPasses Skipped;
 
+    /// <summary>Where the parts and the camera are drawn between logic frames; null draws them where they stand.</summary>
+    public MotionSmoother? Motion { get; set; }
+
     /// <summary>The 3D view's resolution in percent of the window's (the video options' choice).</summary>
     public int ResolutionPercent { get; set; } = 100;
 
@@ -54,10 +57,10 @@ sealed unsafe class SceneRenderer : IDisposable
 
         var light = SceneLighting.FirstActive(runtime)?.Light ?? Lighting.ForSky(camera.Background);
         var towardLight = Vector3.Normalize(light.KeyDirection);
-        _draws.Collect(runtime, camera, towardLight, view.Height);
-        var t = camera.Transform;
-        var eye = Mirror.Point(t.Position);
-        var forward = Mirror.Point(t.Forward);
+        _draws.Collect(runtime, camera, towardLight, view.Height, Motion);
+        var seen = Motion?.WorldOf(camera.Transform) ?? camera.Transform.LocalToWorld;
+        var eye = Mirror.Point(seen.Translation);
+        var forward = Mirror.Point(Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, seen)));
 
         if ((Skipped & RenderPasses.Shadows) == 0) _shadow.Update(eye, forward, Mirror.Point(towardLight), _draws.Casters, _shadowPass);
         else _shadow.Invalidate();
@@ -67,7 +70,7 @@ sealed unsafe class SceneRenderer : IDisposable
         var target = reduced ? _reduced.Begin(view, ResolutionPercent) : view;
         var targetHeight = reduced ? (int)target.Height : Raylib.GetRenderHeight();
         Rlgl.Viewport((int)target.X, targetHeight - (int)(target.Y + target.Height), (int)target.Width, (int)target.Height);
-        var (projection, look) = ViewOf(camera, target);
+        var (projection, look) = ViewOf(camera, target, seen);
         View3D.Begin(projection, look);
         var viewRect = ViewVignette.Rect(target, targetHeight);
         _lighting.BeginFrame(eye, _shadow.Focus, Mirror.Point(towardLight), light, _shadow, viewRect);
@@ -114,13 +117,18 @@ sealed unsafe class SceneRenderer : IDisposable
         return (parts, triangles);
     }
 
-    /// <summary>The projection and the view that <paramref name="camera"/> sees a view of that size through.</summary>
-    internal static (Matrix4x4 Projection, Matrix4x4 View) ViewOf(Camera camera, Engine.Rect view)
+    /// <summary>
+    /// The projection and the view that <paramref name="camera"/> sees a view of that size through, from where it stands
+    /// or from <paramref name="seenFrom"/> (its world matrix as drawn).
+    /// </summary>
+    internal static (Matrix4x4 Projection, Matrix4x4 View) ViewOf(Camera camera, Engine.Rect view, Matrix4x4? seenFrom = null)
     {
-        var t = camera.Transform;
-        var eye = Mirror.Point(t.Position);
+        var world = seenFrom ?? camera.Transform.LocalToWorld;
+        var eye = Mirror.Point(world.Translation);
+        var forward = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, world));
+        var up = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitY, world));
         var projection = Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, view.Width / view.Height, camera.Near, camera.Far);
-        return (projection, Raymath.MatrixLookAt(eye, eye + Mirror.Point(t.Forward), Mirror.Point(t.Up)));
+        return (projection, Raymath.MatrixLookAt(eye, eye + Mirror.Point(forward), Mirror.Point(up)));
     }
 
     public void Dispose()

@@ -42,6 +42,8 @@ public sealed class Clock
     public float RealTime => (float)RealNow;
     public float TimeSinceSceneLoaded => (float)(ScaledNow - SceneLoadedAt);
     public int FrameCount { get; internal set; }
+    /// <summary>Physics steps run so far, for those who follow the bodies step by step (drawing between steps).</summary>
+    public long PhysicsSteps { get; internal set; }
 }
 
 /// <summary>Shorthand for the current runtime's clock, so game rules read like the rules they are.</summary>

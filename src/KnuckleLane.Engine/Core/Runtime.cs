@@ -22,6 +22,9 @@ public sealed class Runtime : IDisposable
     int _nextId;
     double _physicsAccumulator;
 
+    /// <summary>Scaled time owed to physics, less than a step: how far the frame has gone past the last physics step.</summary>
+    public double PhysicsOwed => _physicsAccumulator;
+
     public Runtime(ulong seed = 0)
     {
         _current = this;
@@ -132,6 +135,7 @@ public sealed class Runtime : IDisposable
             Scheduler.BeginPhysicsStep();
             ForEachStarted(_fixedUpdaters, "FixedUpdate", static c => c.FixedUpdate(), heldWait: true);
             Physics.Step(Clock.PhysicsStep);
+            Clock.PhysicsSteps++;
             Physics.DispatchCallbacks();
             Scheduler.RunAfterPhysicsStep();
             Clock.InPhysicsStep = false;
