@@ -22,7 +22,7 @@ public sealed class WindowScreenshotTests : IDisposable
         // the touch controls shown whatever was pressed last
         using (var settings = SettingsStore.Open(_folder.PathOf("data"), _ => { }))
             settings.SetString(StoreKeys.TouchControls, TouchControlsDisplay.Always);
-        string[] args = ["--frames", "62", "--scene", "1", "--ads", "none", "--data-dir", _folder.PathOf("data"), "--input", input, "--screenshot", last];
+        string[] args = ["--frames", "80", "--scene", "1", "--ads", "none", "--data-dir", _folder.PathOf("data"), "--input", input, "--screenshot", last];
 
         var (exit, _, stderr) = GameProcess.Run(args, new Dictionary<string, string?> { ["XDG_PICTURES_DIR"] = pictures },
             WindowSmokeTests.VirtualDisplayIfNeeded(), timeoutSeconds: 120);
@@ -34,8 +34,8 @@ public sealed class WindowScreenshotTests : IDisposable
         var shot = ImageResult.FromMemory(File.ReadAllBytes(saved), ColorComponents.RedGreenBlue);
         var frame = ImageResult.FromMemory(File.ReadAllBytes(last), ColorComponents.RedGreenBlue);
         Assert.Equal((1280, 720), (shot.Width, shot.Height));
-        // two frames apart the street stands as it stood; the punch button in the bottom-right corner shows in the
-        // frame on screen but not in the screenshot
+        // a few frames apart (the last one never the screenshot's, even where frames catch up) the street stands as it
+        // stood; the punch button in the bottom-right corner shows in the frame on screen but not in the screenshot
         Assert.True(Difference(shot, frame, 380, 280, 180, 120) < 4.0, "the street itself differs");
         Assert.True(Difference(shot, frame, 1150, 600, 90, 90) > 20.0, "the punch button shows in the screenshot as well");
     }
