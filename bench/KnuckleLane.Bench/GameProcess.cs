@@ -8,14 +8,15 @@ static class GameProcess
     /// <summary>Milliseconds of each of <paramref name="runs"/> runs, sorted; a first untimed run pays for the disk cache.</summary>
     public static double[] Time(int runs, params string[] args)
     {
-        RunOnce(args);
+        Once(args);
         var times = new double[runs];
-        for (var i = 0; i < runs; i++) times[i] = RunOnce(args);
+        for (var i = 0; i < runs; i++) times[i] = Once(args);
         Array.Sort(times);
         return times;
     }
 
-    static double RunOnce(string[] args)
+    /// <summary>Milliseconds of one run.</summary>
+    public static double Once(params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "KnuckleLane.dll"));

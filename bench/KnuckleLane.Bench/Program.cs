@@ -27,6 +27,7 @@ public static class Program
         var which = args.Length == 0 ? "all" : args[0];
         if (which == WindowMemory.Command && args.Length == 3) return WindowMemory.Run(args[1], args[2]);
         if (which == LevelHourBench.RunCommand && args.Length == 1) { LevelHourBench.RunOnce(); return 0; }
+        if (which == StartupBench.BareCommand && args.Length == 1) return StartupBench.BareFirstFrame();
         if (args.Length == 2) return Counted(which, args[1]);
         if (args.Length > 1 || (which != "all" && !Array.Exists(Benches, b => b.Name == which))) return Fail();
         if (which == "all")

@@ -42,10 +42,7 @@ sealed class GameWindow : IDisposable
     /// </summary>
     public GameWindow(Log log, string dataDir, int? fpsCap = null)
     {
-        Raylib.SetTraceLogLevel(LibraryLogLevel);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(Width, Height, Title);
-        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException();
+        if (!Raylib.IsWindowReady()) Open();
         Raylib.SetWindowMinSize(Width / 4, Height / 4);
         // Escape belongs to the game, not to closing the window
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -62,6 +59,21 @@ sealed class GameWindow : IDisposable
         _devices.PadChanged = PadChanged;
         log.Info($"window open at {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}");
     }
+
+    /// <summary>
+    /// Opens the bare window, its drawing context bound to this thread; a window made here next takes it over. It
+    /// needs nothing of the game, so the game's first scene can be built meanwhile.
+    /// </summary>
+    public static void Open()
+    {
+        Raylib.SetTraceLogLevel(LibraryLogLevel);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Width, Height, Title);
+        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException();
+    }
+
+    /// <summary>Closes a window <see cref="Open"/> opened that no game window took over.</summary>
+    public static void CloseOpened() => Raylib.CloseWindow();
 
     static string? ReadIfThere(string path)
     {

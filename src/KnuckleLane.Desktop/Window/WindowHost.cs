@@ -13,16 +13,25 @@ public static class WindowHost
             Console.Error.WriteLine(Display.Missing);
             return Program.NoDisplayExit;
         }
-        var session = GameSession.Start(options);
-        GameWindow window;
-        try { window = new GameWindow(session.Runtime.Log, options.DataDir); }
+        // the first scene is built on another core while the window opens: neither needs the other, and the first
+        // frame comes sooner
+        var starting = Task.Run(() => GameSession.Start(options));
+        try { GameWindow.Open(); }
         catch (WindowUnavailableException e)
         {
-            session.Dispose();
+            starting.GetAwaiter().GetResult().Dispose();
             Console.Error.WriteLine(e.Message);
             return Program.NoDisplayExit;
         }
-        using (window)
+        GameSession session;
+        try { session = starting.GetAwaiter().GetResult(); }
+        catch
+        {
+            // a run refused at its start closes the window it opened before it says why
+            GameWindow.CloseOpened();
+            throw;
+        }
+        using (var window = new GameWindow(session.Runtime.Log, options.DataDir))
         {
             // a replay watched from the results runs as a run of its own in the same window, and the menu follows it
             while (true)
