@@ -152,6 +152,9 @@ public static class MenuIcons
         return Union(parts);
     }
 
+    /// <summary>Where the dialog plate's inner frame line runs, as a fraction of the way from its centre to its edge.</summary>
+    public const float DialogFrameLine = 188f / 220f;
+
     static Texture DialogPlate() => PixelCanvas.Later(Dialog, 640, 440, c =>
     {
         var box = RoundedBox(c.Centre, new Vector2(300f, 200f), 30f);
@@ -159,6 +162,6 @@ public static class MenuIcons
             .Fill(box, Vertical(Rgba(40, 46, 66, 0.96f), Rgba(16, 18, 28, 0.97f), c.Height))
             .Fill(RoundedBox(new Vector2(c.Centre.X, 48f), new Vector2(292f, 26f), 24f), Rgba(255, 186, 72, 0.16f))
             .Fill(Outline(box, 3f), WhiteAt(0.28f))
-            .Fill(Outline(RoundedBox(c.Centre, new Vector2(288f, 188f), 22f), 1.5f), Rgba(255, 200, 110, 0.22f));
+            .Fill(Outline(RoundedBox(c.Centre, new Vector2(288f, 220f * DialogFrameLine), 22f), 1.5f), Rgba(255, 200, 110, 0.22f));
     });
 }

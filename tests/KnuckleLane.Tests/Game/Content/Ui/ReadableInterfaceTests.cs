@@ -87,4 +87,21 @@ public sealed class ReadableInterfaceTests
             Assert.True(label.ReferenceRect.X - edge.X >= 20f && edge.XMax - label.ReferenceRect.XMax >= 20f, $"{label.Value} reaches its button's edge");
         }
     }
+
+    [Fact]
+    public void The_controls_panel_s_status_line_stands_inside_the_plate_s_frame_line_below_its_rows()
+    {
+        using var menu = new ShippedMenu(() => Runtime.Current.Settings.SetInt(StoreKeys.LanguageSelected, 1));
+        menu.Click("settings_button");
+        menu.Runtime.Interface.ClickButton(KnuckleLane.Game.Content.Promotion.PromotionPanels.InterstitialClose);
+        menu.Click("controls_button");
+        menu.World.StepSeconds(1f);
+        var rebinder = menu.Runtime.FindObjectOfType<KnuckleLane.Game.Menus.ControlRebinder>()!;
+        var plate = UiRect.Of(rebinder.Status!.Transform.Parent!.GameObject).ReferenceRect;
+        var status = rebinder.Status.ReferenceRect;
+        var frameLine = plate.Center.Y - plate.Height * 0.5f * MenuIcons.DialogFrameLine;
+        Assert.True(status.Y >= frameLine + 4f, $"the status line reaches {status.Y} over the frame line at {frameLine}");
+        var lowestRow = rebinder.Cells.Min(c => UiRect.Of(c.Text!.Transform.Parent!.GameObject).ReferenceRect.Y);
+        Assert.True(status.YMax <= lowestRow, "the status line runs into the rows");
+    }
 }
