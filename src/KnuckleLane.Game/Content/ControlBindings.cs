@@ -30,7 +30,7 @@ public static class ControlBindings
         ("MAGICKICK", "I", "PadRightTrigger2"),
         ("AllinOne", "O", "PadLeftTrigger2"),
         ("runkick", "P", "PadRightThumb"),
-        (AttackNames.ButtKick, "Y", "PadMiddleLeft"),
+        (AttackNames.ButtKick, "Y", "PadLeftThumb"),
         (Pause, "Escape", "PadMiddleRight"),
     ];
 

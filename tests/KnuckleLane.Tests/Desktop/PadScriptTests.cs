@@ -23,9 +23,9 @@ public sealed class PadScriptTests : IDisposable
     }
 
     [Fact]
-    public void The_pads_back_button_boots_and_spends_a_butt_kick()
+    public void The_pads_left_stick_click_boots_and_spends_a_butt_kick()
     {
-        var trace = Run("1", 150, "10 click start_button\n60 down PadMiddleLeft\n62 up PadMiddleLeft\n");
+        var trace = Run("1", 150, "10 click start_button\n60 down PadLeftThumb\n62 up PadLeftThumb\n");
         Assert.Contains(trace, l => l.Contains("\"type\":\"attack\"") && l.Contains("\"trigger\":\"ButtKick\""));
         Assert.Contains(trace, l => l.Contains("\"type\":\"setting\",\"key\":\"Butt_Kicks\",\"value\":1"));
     }

@@ -1,4 +1,5 @@
 using KnuckleLane.Game.Combat;
+using KnuckleLane.Game.Content;
 using KnuckleLane.Game.Content.Ui;
 using KnuckleLane.Game.Core;
 
@@ -45,8 +46,9 @@ public sealed class PadFacesTests : IDisposable
     }
 
     [Fact]
-    public void The_screenshot_key_and_the_pads_back_cannot_be_bound_to_an_action()
+    public void The_screenshot_key_and_the_pads_back_cannot_be_bound_to_an_action_and_no_default_holds_them()
     {
+        Assert.DoesNotContain(ControlBindings.Defaults, d => ControlBindings.Reserved.Contains(d.Key) || ControlBindings.Reserved.Contains(d.Pad));
         Assert.True(ControlMap.Bind("Punch", ControlDevice.Key, "F10").Reserved);
         Assert.True(ControlMap.Bind("Punch", ControlDevice.Pad, "PadMiddleLeft").Reserved);
     }

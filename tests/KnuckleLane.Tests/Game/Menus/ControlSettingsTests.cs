@@ -145,9 +145,9 @@ public sealed class ControlSettingsTests
         Step(rt);
         Tap(rt, "H");
         Assert.NotNull(rebinder.Listening);
-        Tap(rt, "PadLeftThumb");
-        Assert.Equal("PadLeftThumb", ControlMap.Pad("Defend"));
-        Assert.Equal("LEFT STICK", BindingText(rebinder, "Defend", ControlDevice.Pad));
+        Tap(rt, "PadMiddle");
+        Assert.Equal("PadMiddle", ControlMap.Pad("Defend"));
+        Assert.Equal("GUIDE", BindingText(rebinder, "Defend", ControlDevice.Pad));
         Assert.True(rt.Interface.ClickButton("key_button_Punch"));
         Step(rt);
         Tap(rt, "A");
