@@ -16,6 +16,8 @@ public static class AttackNames
     public const string OneButton = "AllinOne";
     /// <summary>The butt kick bought in the store: a boot that sends the enemies in front flying.</summary>
     public const string ButtKick = "ButtKick";
+    /// <summary>A blow behind the fighter that leaves him facing as he was.</summary>
+    public const string BackAttack = "BackAttack";
     public const string WeaponAttack = "WeaponAttack";
     public const string Run = "Run";
     /// <summary>The desktop's run key let go while moving: back to walking.</summary>
@@ -23,7 +25,7 @@ public static class AttackNames
 
     /// <summary>The actions the fighter's controls raise; scripted input naming any other is reported.</summary>
     public static bool IsAction(string name) => name is Punch or Kick or Jump or Defend or GrabOpener or GrabFollowUp
-        or MagicKick or RunPunch or RunKick or PowerKillDash or OneButton or Run or Walk or ButtKick;
+        or MagicKick or RunPunch or RunKick or PowerKillDash or OneButton or Run or Walk or ButtKick or BackAttack;
 
     // grab triggers: the opener, the pull-in, the blows on the held enemy, the finishing knock-down
     public const string GrabPull = "GRABCOMBOGRAB";

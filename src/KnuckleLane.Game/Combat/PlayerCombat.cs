@@ -38,6 +38,7 @@ public sealed class PlayerCombat : Component, IUnitController
     FighterWallCrossing _wallCrossing = null!;
     FighterEnemySearch _search = null!;
     FighterButtKick _buttKick = null!;
+    FighterCatch _catch = null!;
 
     bool _continuePunchCombo;
     bool _continueKickCombo;
@@ -80,6 +81,7 @@ public sealed class PlayerCombat : Component, IUnitController
         _wallCrossing = GetComponent<FighterWallCrossing>()!;
         _search = GetComponent<FighterEnemySearch>()!;
         _buttKick = GetComponent<FighterButtKick>()!;
+        _catch = GetComponent<FighterCatch>()!;
     }
 
     protected override void OnEnable()
@@ -149,6 +151,7 @@ public sealed class PlayerCombat : Component, IUnitController
         if (_damage.IsDead || !AttackStates.Contains(State)) return;
         var press = state == ButtonPhase.PRESS;
         if (press && action == OneButton) action = _oneButton.Choose();
+        if (press && action == GrabOpener) _catch.Ready();
         // the grab pressed again on the enemy in the grip strikes it
         if (press && action == GrabOpener && _grab.HoldsEnemy) action = GrabFollowUp;
 
@@ -248,6 +251,19 @@ public sealed class PlayerCombat : Component, IUnitController
         else if (action == RunKick) RunningAttack(Tuning.RunningKick, Kick);
         else if (action == PowerKillDash) _dash.Begin();
         else if (action == AttackNames.ButtKick) _buttKick.Begin();
+        else if (action == AttackNames.BackAttack) BackStrike();
+    }
+
+    /// <summary>
+    /// The back attack, from a stand or the guard: the blow's box lies behind the fighter, who keeps facing the way he
+    /// did (the facing follows the stick alone).
+    /// </summary>
+    void BackStrike()
+    {
+        if (Tuning.BackAttack.IsEmpty || State is not (UnitState.IDLE or UnitState.WALK or UnitState.DEFEND)) return;
+        _grab.LetGo();
+        DoAttack(Tuning.BackAttack, UnitState.ATTACK, AttackNames.BackAttack);
+        LastAttackDirection = LastAttackDirection == Direction.Left ? Direction.Right : Direction.Left;
     }
 
     void RunningAttack(DamageObject attack, string input)

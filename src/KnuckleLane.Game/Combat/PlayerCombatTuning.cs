@@ -35,6 +35,9 @@ public sealed record PlayerCombatTuning
     /// <summary>The butt kick bought in the store: a heavy boot that sends the enemies in front flying.</summary>
     public DamageObject ButtKick { get; init; } = new(0, null);
 
+    /// <summary>The blow behind him: struck without turning, so he still faces the way he did.</summary>
+    public DamageObject BackAttack { get; init; } = new(0, null);
+
     /// <summary>A chain goes on only if its previous step hit something.</summary>
     public bool ComboContinueOnHit { get; init; } = true;
 

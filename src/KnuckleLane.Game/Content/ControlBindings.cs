@@ -31,6 +31,8 @@ public static class ControlBindings
         ("AllinOne", "O", "PadLeftTrigger2"),
         ("runkick", "P", "PadRightThumb"),
         (AttackNames.ButtKick, "Y", "PadLeftThumb"),
+        // every other pad button holds an action already
+        (AttackNames.BackAttack, "G", "PadMiddle"),
         (Pause, "Escape", "PadMiddleRight"),
     ];
 

@@ -41,4 +41,7 @@ public sealed class DamageObject
     }
 
     public bool IsEmpty => string.IsNullOrEmpty(AnimTrigger);
+
+    /// <summary>A record of its own with the same values, to be changed apart from this one.</summary>
+    public DamageObject Copy() => (DamageObject)MemberwiseClone();
 }

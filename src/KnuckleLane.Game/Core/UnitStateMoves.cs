@@ -42,12 +42,17 @@ public static class UnitStateMoves
     /// </summary>
     public static readonly IReadOnlyDictionary<UnitState, UnitState[]> Fighter = new Dictionary<UnitState, UnitState[]>
     {
-        [IDLE] = [DEFEND, PUNCH, KICK, JUMPKICK, GROUNDPUNCH, GROUNDKICK, HIT, KNOCKDOWN],
+        // ATTACK is the back attack, struck from a stand or the guard
+        [IDLE] = [DEFEND, PUNCH, KICK, JUMPKICK, GROUNDPUNCH, GROUNDKICK, ATTACK, PICKUPITEM, USEWEAPON, HIT, KNOCKDOWN],
         [PUNCH] = [IDLE, KICK, GROUNDKICK, HIT, KNOCKDOWN],
         [KICK] = [IDLE, PUNCH, GROUNDPUNCH, HIT, KNOCKDOWN],
         // a jump kick can be struck out of the air (or on touching down) when the fighter is not untouchable in a jump
         [JUMPKICK] = [IDLE, HIT, KNOCKDOWN],
-        [DEFEND] = [IDLE, PUNCH, KICK, GROUNDPUNCH, GROUNDKICK, HIT, KNOCKDOWN],
+        [DEFEND] = [IDLE, PUNCH, KICK, GROUNDPUNCH, GROUNDKICK, ATTACK, PICKUPITEM, HIT, KNOCKDOWN],
+        [ATTACK] = [IDLE, HIT, KNOCKDOWN],
+        // a thrown item caught out of the air, and swung after
+        [PICKUPITEM] = [IDLE, HIT, KNOCKDOWN],
+        [USEWEAPON] = [IDLE, HIT, KNOCKDOWN],
         [GROUNDPUNCH] = [IDLE, KICK, HIT, KNOCKDOWN],
         [GROUNDKICK] = [IDLE, PUNCH, HIT, KNOCKDOWN],
         [HIT] = [IDLE, PUNCH, KICK, KNOCKDOWN],

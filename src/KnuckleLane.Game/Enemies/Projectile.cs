@@ -15,6 +15,10 @@ public sealed class Projectile : Component
     /// <summary>The spark where it strikes the fighter.</summary>
     public Template? EffectOnHit;
     public DamageObject? Damage;
+    /// <summary>The item thrown, which a fighter who catches it takes; null for a throw that cannot be caught.</summary>
+    public Weapon? Item;
+    /// <summary>The item's uses as it left the hand, this throw's own among them.</summary>
+    public int UsesLeft;
 
     public void SetDamage(DamageObject d) => Damage = d;
 
@@ -30,6 +34,12 @@ public sealed class Projectile : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.CompareTag("Player")) return;
+        if (other.GameObject.GetComponent<Combat.FighterCatch>() is { } hands && hands.TryCatch(this))
+        {
+            EnemyManager.WakeAfterThrow();
+            GameObject.Destroy(GameObject);
+            return;
+        }
         if (Damage != null && other.GameObject.GetComponent<IDamagable>() is { } victim)
         {
             if (victim.Hit(Damage) == BlowEffect.Damage) HitRecoil.Of(GameObject, other.GameObject, Damage);

@@ -29,5 +29,8 @@ public sealed class ThrowRelease : Component
         if (thrown?.GetComponent<Projectile>() is not { } projectile) return;
         projectile.Direction = thrower.Unit.CurrentDirection;
         projectile.SetDamage(thrower.CurrentWeapon!.DamageObject);
+        // the throw has already counted itself off the item
+        projectile.Item = thrower.CurrentWeapon;
+        projectile.UsesLeft = thrower.CurrentWeapon.TimesToUse + 1;
     }
 }

@@ -46,6 +46,28 @@ public sealed class Weapon
         return HandModel;
     }
 
+    /// <summary>
+    /// The item as the fighter has it once caught out of the air: the same item with <paramref name="uses"/> left,
+    /// swung as <paramref name="swing"/> with the item's own damage; a weapon's blow.
+    /// </summary>
+    public Weapon CaughtAs(DamageObject swing, int uses)
+    {
+        var blow = swing.Copy();
+        blow.Damage = DamageObject.Damage;
+        blow.WeaponBlow = true;
+        return new Weapon
+        {
+            WeaponName = WeaponName,
+            PlayerHandPrefab = PlayerHandPrefab,
+            WeaponEndState = WeaponEndState,
+            TimesToUse = uses,
+            DegenerateType = WeaponWear.DEGENERATEONUSE,
+            DamageObject = blow,
+            UseSound = "Swing",
+            BreakSound = BreakSound,
+        };
+    }
+
     public void UseWeapon() => TimesToUse = Math.Clamp(TimesToUse - 1, 0, 1000);
 
     /// <summary>A swing landed: wears an on-hit weapon; the last hit sounds like breaking.</summary>

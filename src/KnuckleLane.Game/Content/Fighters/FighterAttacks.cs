@@ -93,6 +93,12 @@ public static class FighterAttacks
     static readonly Blow ButtKickBlow = new(AttackNames.ButtKick, 8, 0.66f, 0.3f, 2f, 1.25f, 1.1f, ButtKickHit, 10f, KnockDown: true, Forward: 2f,
         Unblockable: true, Launch: 2f);
 
+    // behind him: a short box at the back, a jolt rather than a fall, so the chain in front goes on
+    static readonly Blow BackAttackBlow = new(AttackNames.BackAttack, 3, 0.46f, 0.3f, 1.1f, 0.85f, 1.0f, KickHit, 2f);
+
+    // a caught knife, stone or bottle is swung with the rear hand; its damage is the item's own
+    static readonly Blow CaughtSwing = new(WeaponAttack, 0, 0.4f, 0.3f, 1.1f, 0.95f, 1.4f, PunchHit, 2f);
+
     static DamageObject[] Records(Blow[] blows)
     {
         var records = new DamageObject[blows.Length];
@@ -116,6 +122,7 @@ public static class FighterAttacks
             RunningPunch = RunningPunchBlow.Record(),
             RunningKick = RunningKickBlow.Record(),
             ButtKick = ButtKickBlow.Record(),
+            BackAttack = BackAttackBlow.Record(),
         });
         unit.AddComponent<FighterStance>();
         unit.AddComponent<FighterHitCheck>();
@@ -132,6 +139,7 @@ public static class FighterAttacks
         unit.AddComponent<FighterWallCrossing>();
         unit.AddComponent<FighterEnemySearch>();
         unit.AddComponent<FighterButtKick>();
+        unit.AddComponent<FighterCatch>(c => c.Tuning = new FighterCatchTuning { Swing = CaughtSwing.Record() });
         model.AddComponent<CombatEventRelay>();
         state.PointForGrab = Anchor(unit, "point_for_Grab", 0.7f);
         state.PosForEnemyMagicKick = Anchor(unit, "Pos_For_Enemy_Magic_Kick", 1.5f);

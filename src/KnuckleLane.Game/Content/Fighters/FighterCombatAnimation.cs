@@ -24,6 +24,9 @@ public static class FighterCombatAnimation
         (FighterAttacks.RunningPunch, StrikeClips.LungePunch),
         (FighterAttacks.RunningKick, StrikeClips.FlyingKick),
         (Combat.AttackNames.ButtKick, StrikeClips.Boot),
+        (Combat.AttackNames.BackAttack, StrikeClips.BackKick),
+        // a caught item is swung as a rear straight; the carried weapon stays out of it
+        (Combat.AttackNames.WeaponAttack, StrikeClips.Cross),
         (FighterAttacks.GroundPunch, StrikeClips.GroundPunch),
         (FighterAttacks.GroundKick, StrikeClips.Stomp),
         (Combat.AttackNames.GrabOpener, SpecialClips.Grab),

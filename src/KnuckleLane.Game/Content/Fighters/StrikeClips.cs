@@ -113,6 +113,23 @@ public static class StrikeClips
             new(0.66f, Guard));
     }
 
+    /// <summary>
+    /// The back kick: the fighter leans forward over his lead leg, glances over his shoulder and drives the rear heel
+    /// straight back at whoever stands behind him, then comes back to the guard still facing the way he did.
+    /// </summary>
+    public static AnimationClip BackKick()
+    {
+        var load = Guard with { HipsHeight = 0.9f, Torso = new(18f, -20f, 0f), Head = new(-6f, -50f, 0f), RightFoot = new(-0.05f, 0.3f, 10f) };
+        var drive = Guard with
+        {
+            HipsHeight = 0.95f, Torso = new(38f, -25f, 0f), Head = new(-20f, -65f, 0f),
+            RightFoot = new(-0.85f, 0.75f, 55f), LeftFoot = new(0.12f),
+            RightArm = new(30f, 20f, 100f), LeftArm = new(60f, 20f, 110f),
+        };
+        return Blow("back kick", 0.46f, 0.17f, 0f, new(0f, Guard), new(0.09f, load), new(0.17f, drive), new(0.27f, drive), new(0.36f, load),
+            new(0.46f, Guard));
+    }
+
     /// <summary>A full turn on the lead foot that swings the rear heel round at head height.</summary>
     public static AnimationClip SpinKick()
     {

@@ -52,6 +52,7 @@ public static class HelpRows
         ["AllinOne"] = ("ONE-BUTTON ATTACK", "help_one_button", ""),
         ["runkick"] = ("FINISH", "action_finish", ""),
         [AttackNames.ButtKick] = ("BUTT KICK", "help_butt_kick", ""),
+        [AttackNames.BackAttack] = ("BACK ATTACK", "help_back_attack", ""),
         [ControlBindings.Pause] = ("PAUSE", "help_pause", MenuIcons.Pause),
     };
 

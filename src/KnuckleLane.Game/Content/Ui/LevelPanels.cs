@@ -31,6 +31,7 @@ public static class LevelPanels
         new(AttackNames.MagicKick, "", PowerAccent, new(-736f, 72f), 80f, "MAGIC"),
         new(AttackNames.OneButton, "", new(0.8f, 0.8f, 0.95f), new(-826f, 72f), 80f, "AUTO"),
         new(AttackNames.PowerKillDash, "", PowerAccent, new(-916f, 72f), 80f, "FINISH"),
+        new(AttackNames.BackAttack, "", new(0.95f, 0.6f, 0.35f), new(-736f, 162f), 80f, "BACK"),
     ];
 
     /// <summary>The level's canvas (tagged "ingamegui") with the HUD's parts, its in-play panel and the controls on it.</summary>

@@ -75,7 +75,8 @@ public static class PausePanels
                 var icon = Rect("icon", plate, centre, new(290f, y), new(32f, 32f));
                 icon.GameObject.AddComponent<Image>(im => { im.Picture = row.Icon; im.RaycastTarget = false; });
             }
-            else Cell(plate, new(290f, y), row.Screen, Soft).Translate(row.ScreenTexts!);
+            // an action with no control on the screen (the back attack) leaves the cell empty
+            else if (row.ScreenTexts != null) Cell(plate, new(290f, y), row.Screen, Soft).Translate(row.ScreenTexts);
         }
         // the build in play, for a player who reports what went wrong
         Label(plate, "version", GameVersion.Text, 14f, Soft, new(1f, 0f), new(-150f, 18f), new(280f, 20f));

@@ -129,6 +129,9 @@ public class EnemyItemTests
         using var w = new EnemyWorld();
         var thrower = Armed(w, ItemTemplates.Knife, 9f, e => e.EnableAI = false);
         thrower.CurrentDirection = Direction.Right;
+        // the hand it throws from on the fighter's line, whatever build the thrower was given
+        var release = thrower.Items.WeaponBone!.GameObject.GetComponentInChildren<ProjectileSpawnPos>()!.Transform.Position;
+        thrower.Transform.Position += new Vector3(0f, 0f, w.Fighter.Transform.Position.Z - release.Z);
         var bystander = w.Spawn(EnemyTemplates.Punk, 5f, tune: e => e.EnableAI = false);
         var crate = w.Runtime.Instantiate(KnuckleLane.Game.Content.Practice.BreakableProps.Crate, new Vector3(3f, 0f, 0f), Quaternion.Identity)!;
         w.Step();

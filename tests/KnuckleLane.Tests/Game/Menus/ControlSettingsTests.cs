@@ -145,9 +145,14 @@ public sealed class ControlSettingsTests
         Step(rt);
         Tap(rt, "H");
         Assert.NotNull(rebinder.Listening);
+        // every pad button holds an action: the guide is refused to the guard, and the guard's button to the back attack
         Tap(rt, "PadMiddle");
-        Assert.Equal("PadMiddle", ControlMap.Pad("Defend"));
-        Assert.Equal("GUIDE", BindingText(rebinder, "Defend", ControlDevice.Pad));
+        Assert.StartsWith("GUIDE is taken by BACK ATTACK", rebinder.Status!.Value);
+        Assert.True(rt.Interface.ClickButton("pad_button_BackAttack"));
+        Step(rt);
+        Tap(rt, "PadRightTrigger1");
+        Assert.StartsWith("RB is taken by GUARD", rebinder.Status!.Value);
+        Assert.Equal("PadMiddle", ControlMap.Pad("BackAttack"));
         Assert.True(rt.Interface.ClickButton("key_button_Punch"));
         Step(rt);
         Tap(rt, "A");
