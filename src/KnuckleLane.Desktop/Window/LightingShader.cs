@@ -44,7 +44,12 @@ sealed unsafe class LightingShader : IDisposable
         float lightReach(float facing) {
         #ifdef SHADOWS
             // one comparing lookup, filtered over the four nearest texels by the sampler; off the map its border is lit
-            return texture(shadowMap, vec3(shadowPos.xy, shadowPos.z - mix(0.0025, 0.0006, facing)));
+            vec3 onMap = vec3(shadowPos.xy, shadowPos.z - mix(0.0025, 0.0006, facing));
+        #ifdef VERTEX_LIT
+            return textureLod(shadowMap, onMap, 0.0);
+        #else
+            return texture(shadowMap, onMap);
+        #endif
         #else
             return 1.0;
         #endif
@@ -91,6 +96,10 @@ sealed unsafe class LightingShader : IDisposable
         uniform mat4 lightViewProj;
         // few varyings: a software rasteriser sets each one up for every triangle, and keeps it while the frame is drawn
         #ifdef VERTEX_LIT
+        #ifdef SHADOWS
+        uniform sampler2DShadow shadowMap;
+        vec3 shadowPos;
+        #endif
         {{Light}}
         out vec3 litColor;
         #else
@@ -107,6 +116,9 @@ sealed unsafe class LightingShader : IDisposable
             mat3 cofactors = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
             vec3 normal = cofactors * vertexNormal * sign(dot(m[0], cross(m[1], m[2])));
         #ifdef VERTEX_LIT
+        #ifdef SHADOWS
+            shadowPos = (lightViewProj * world).xyz * 0.5 + 0.5;
+        #endif
             litColor = shade(world.xyz, normalize(normal), instanceEmission, instanceSurface.rgb);
         #else
             worldNormal = normal;
@@ -172,7 +184,13 @@ sealed unsafe class LightingShader : IDisposable
     /// </summary>
     public LightingShader(ShadingMode mode)
     {
-        var define = mode switch { ShadingMode.Shadowed => "#define SHADOWS\n", ShadingMode.AtCorners => "#define VERTEX_LIT\n", _ => "" };
+        var define = mode switch
+        {
+            ShadingMode.Shadowed => "#define SHADOWS\n",
+            ShadingMode.AtCorners => "#define VERTEX_LIT\n",
+            ShadingMode.ShadowedAtCorners => "#define SHADOWS\n#define VERTEX_LIT\n",
+            _ => "",
+        };
         Shader = Raylib.LoadShaderFromMemory(Defined(Vertex, define), Defined(Fragment, define));
         _viewPos = Location("viewPos");
         _lightViewProj = Location("lightViewProj");
@@ -238,4 +256,6 @@ enum ShadingMode
     Unshadowed,
     /// <summary>At each vertex, the key light reaching everywhere, blended across each triangle.</summary>
     AtCorners,
+    /// <summary>At each vertex with the shadow map's lookup there, blended across each triangle.</summary>
+    ShadowedAtCorners,
 }

@@ -8,31 +8,33 @@ namespace KnuckleLane.Desktop.Window;
 /// Draws the scene graph as the main camera sees it, lit by the stage's scene lighting: the mesh renderers in view,
 /// shadows from the key light, opaque draws first, then the sky where nothing covers it, then blended ones from
 /// back to front. The big near surfaces go first, so what they hide is never shaded. Opaque parts the shadow map
-/// cannot reach, and small ones that cast none, are lit without its lookup, and those small on screen at their
+/// cannot reach, and small ones that cast none, are lit without its lookup; parts small on screen are lit at their
 /// corners only. It only reads the game's state.
 /// </summary>
 sealed unsafe class SceneRenderer : IDisposable
 {
     const int ShadowSize = 1024;
-    /// <summary>Parts without the shadow lookup up to this many pixels across are lit at their corners: too small for it to show.</summary>
+    /// <summary>Parts up to this many pixels across are lit at their corners: too small for the difference to show.</summary>
     const float CornerLitUpTo = 96f;
     public const string CameraTag = "MainCamera";
 
     readonly UnitMeshes _meshes = new();
-    readonly LightingShader _lighting, _unshadowed = new(ShadingMode.Unshadowed), _atCorners = new(ShadingMode.AtCorners);
+    readonly LightingShader _lighting, _lightingAtCorners, _unshadowed = new(ShadingMode.Unshadowed), _atCorners = new(ShadingMode.AtCorners);
     readonly Shader _depth = LightingShader.LoadDepthShader();
     readonly ShadowMap _shadow;
     readonly SkyShader _sky = new();
     readonly DrawCollector _draws = new();
-    readonly DrawList _shaded = new(), _beyondShadows = new(), _cornerLit = new();
-    readonly MeshPass _shadowPass, _opaquePass, _unshadowedPass, _cornerPass, _blendedPass;
+    readonly DrawList _shaded = new(), _shadedAtCorners = new(), _beyondShadows = new(), _cornerLit = new();
+    readonly MeshPass _shadowPass, _opaquePass, _opaqueCornerPass, _unshadowedPass, _cornerPass, _blendedPass;
 
     public SceneRenderer(Log log)
     {
         _shadow = new ShadowMap(ShadowSize, log);
         _lighting = new LightingShader(_shadow.Compares ? ShadingMode.Shadowed : ShadingMode.Unshadowed);
+        _lightingAtCorners = new LightingShader(_shadow.Compares ? ShadingMode.ShadowedAtCorners : ShadingMode.AtCorners);
         _shadowPass = new MeshPass(_meshes, _depth);
         _opaquePass = new MeshPass(_meshes, _lighting.Shader);
+        _opaqueCornerPass = new MeshPass(_meshes, _lightingAtCorners.Shader);
         _unshadowedPass = new MeshPass(_meshes, _unshadowed.Shader);
         _cornerPass = new MeshPass(_meshes, _atCorners.Shader);
         _blendedPass = new MeshPass(_meshes, _lighting.Shader);
@@ -74,6 +76,7 @@ sealed unsafe class SceneRenderer : IDisposable
         View3D.Begin(projection, look);
         var viewRect = ViewVignette.Rect(target, targetHeight);
         _lighting.BeginFrame(eye, _shadow.Focus, Mirror.Point(towardLight), light, _shadow, viewRect);
+        _lightingAtCorners.BeginFrame(eye, _shadow.Focus, Mirror.Point(towardLight), light, _shadow, viewRect);
         _unshadowed.BeginFrame(eye, _shadow.Focus, Mirror.Point(towardLight), light, _shadow, viewRect);
         _atCorners.BeginFrame(eye, _shadow.Focus, Mirror.Point(towardLight), light, _shadow, viewRect);
         if ((Skipped & RenderPasses.Opaque) == 0) DrawOpaque();
@@ -88,22 +91,25 @@ sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// The opaque parts in three passes: those the shadow map reaches and that show a shadow, then the rest without its
-    /// lookup, the small ones lit at their corners.
+    /// The opaque parts in four passes: those the shadow map reaches and that show a shadow, then the rest without its
+    /// lookup; of each, the ones small on screen lit at their corners.
     /// </summary>
     void DrawOpaque()
     {
         _draws.Opaque.SortBigNearFirstThenByMesh();
         _shaded.Clear();
+        _shadedAtCorners.Clear();
         _beyondShadows.Clear();
         _cornerLit.Clear();
         for (var i = 0; i < _draws.Opaque.Count; i++)
         {
             ref var item = ref _draws.Opaque[i];
-            if (item.TakesShadow && _shadow.Reaches(item.Model)) _shaded.Add(item);
-            else (item.Across <= CornerLitUpTo ? _cornerLit : _beyondShadows).Add(item);
+            var small = item.Across <= CornerLitUpTo;
+            if (item.TakesShadow && _shadow.Reaches(item.Model)) (small ? _shadedAtCorners : _shaded).Add(item);
+            else (small ? _cornerLit : _beyondShadows).Add(item);
         }
         _opaquePass.Draw(_shaded);
+        _opaqueCornerPass.Draw(_shadedAtCorners);
         _unshadowedPass.Draw(_beyondShadows);
         _cornerPass.Draw(_cornerLit);
     }
@@ -136,12 +142,14 @@ sealed unsafe class SceneRenderer : IDisposable
         _reduced.Dispose();
         _blendedPass.Dispose();
         _cornerPass.Dispose();
+        _opaqueCornerPass.Dispose();
         _unshadowedPass.Dispose();
         _opaquePass.Dispose();
         _shadowPass.Dispose();
         _sky.Dispose();
         _shadow.Dispose();
         _lighting.Dispose();
+        _lightingAtCorners.Dispose();
         _unshadowed.Dispose();
         _atCorners.Dispose();
         Raylib.UnloadShader(_depth);
