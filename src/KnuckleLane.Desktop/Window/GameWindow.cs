@@ -94,10 +94,10 @@ sealed class GameWindow : IDisposable
         log.Info($"gamepad connected: \"{name}\" ({(faces == PadFaceStyle.Shapes ? "shape" : "letter")} faces)");
     }
 
-    /// <summary>Passes left out of every frame, for measuring what each costs; none in play.</summary>
     /// <summary>The lit parts and their triangles the last frame drew, for measuring.</summary>
     internal (int Parts, long Triangles) LastDrawn => _scene.LastDrawn();
 
+    /// <summary>Passes left out of every frame, for measuring what each costs; none in play.</summary>
     internal RenderPasses SkippedPasses
     {
         get => _scene.Skipped;
