@@ -43,9 +43,10 @@ public static class LessonPanel
     static TutorialStep Row(Transform panel, (string Action, string Texts, string Words) step)
     {
         var row = Rect("lesson_" + step.Action.ToLowerInvariant(), panel, new(0.5f, 0.5f), Vector2.Zero, new(700f, 76f));
-        Label(row.Transform, "words", step.Words, 28f, Gold, new(0.5f, 0.5f), new(-170f, 0f), new(330f, 44f)).Translate(step.Texts);
-        var key = Cap(row.Transform, "key", new(90f, 0f));
-        var pad = Cap(row.Transform, "pad", new(250f, 0f));
+        Label(row.Transform, "words", step.Words, 28f, Gold, new(0.5f, 0.5f), new(-205f, 0f), new(270f, 44f)).Translate(step.Texts);
+        // wide enough for the longest names a binding shows ("LEFT SHIFT", "STICK / D-PAD") inside the cap's round ends
+        var key = Cap(row.Transform, "key", new(50f, 0f), 190f);
+        var pad = Cap(row.Transform, "pad", new(250f, 0f), 190f);
         // the d-pad and stick as they ship read in the chosen language
         if (step.Action == TutorialStep.Move) pad.Translate("help_stick");
         row.GameObject.SetActive(false);
@@ -57,7 +58,7 @@ public static class LessonPanel
     {
         var cap = Rect(name, row, new(0.5f, 0.5f), at, new(width, 50f));
         cap.GameObject.AddComponent<Image>(i => { i.Picture = ControlPictures.Button; i.RaycastTarget = false; });
-        return Label(cap.Transform, "glyph", "", 24f, CapInk, new(0.5f, 0.5f), Vector2.Zero, new(width - 10f, 44f));
+        return Label(cap.Transform, "glyph", "", 21f, CapInk, new(0.5f, 0.5f), Vector2.Zero, new(width - 10f, 44f));
     }
 
     /// <summary>The start panel's three main keys as bound: move, punch and kick, each with its key (and pad button).</summary>
