@@ -64,14 +64,26 @@ public static class HelpRows
         var (keys, keyTexts) = MoveKeys();
         var (pads, padTexts) = MovePads();
         var rows = new List<Row> { new("MOVE", keys, pads, ControlPictures.Knob, "", "help_move", keyTexts, padTexts) };
-        foreach (var action in ControlBindings.FightActions().Append(ControlBindings.Pause))
-        {
-            var (words, texts, icon) = Actions[action];
-            var (screen, screenTexts) = icon == "" ? LevelButtonWords(action) : ("", null);
-            rows.Add(new(words, KeyWord(ControlMap.Key(action)), PadWord(ControlMap.Pad(action)), icon, screen, texts, ScreenTexts: screenTexts));
-        }
+        foreach (var action in ControlBindings.FightActions()) rows.Add(ActionRow(action));
+        // the moves made with other actions' buttons: the grab as a throw arrives, and blows on an enemy in the air
+        var (grab, grabTexts) = LevelButtonWords(AttackNames.GrabOpener);
+        rows.Add(new("CATCH A THROW", KeyWord(ControlMap.Key(AttackNames.GrabOpener)), PadWord(ControlMap.Pad(AttackNames.GrabOpener)), "",
+            grab, "help_catch", ScreenTexts: grabTexts));
+        rows.Add(new("JUGGLE IN THE AIR", Either(ControlMap.Key, KeyWord), Either(ControlMap.Pad, PadWord), ControlPictures.Punch, "", "help_juggle"));
+        rows.Add(ActionRow(ControlBindings.Pause));
         return rows.ToArray();
     }
+
+    static Row ActionRow(string action)
+    {
+        var (words, texts, icon) = Actions[action];
+        var (screen, screenTexts) = icon == "" ? LevelButtonWords(action) : ("", null);
+        return new(words, KeyWord(ControlMap.Key(action)), PadWord(ControlMap.Pad(action)), icon, screen, texts, ScreenTexts: screenTexts);
+    }
+
+    /// <summary>The punch's binding or the kick's, as the panels name them.</summary>
+    static string Either(Func<string, string> binding, Func<string, string> word) =>
+        word(binding(AttackNames.Punch)) + " / " + word(binding(AttackNames.Kick));
 
     /// <summary>Actions whose button on the level's screen is a HUD plate: the plate's caption and its own-text list.</summary>
     static readonly Dictionary<string, (string Words, string Texts)> HudPlates = new(StringComparer.Ordinal)
