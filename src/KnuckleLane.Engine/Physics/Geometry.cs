@@ -188,9 +188,26 @@ internal static class Geometry
 
     // ---- rays (direction of unit length); a ray that starts inside a shape does not hit it ----
 
-    public static bool Ray(in Shape s, Vector3 origin, Vector3 dir, float maxDistance, out float distance, out Vector3 normal) =>
-        s.IsBox ? RayBox(s, origin, dir, maxDistance, out distance, out normal)
-                : RayRound(s, origin, dir, maxDistance, out distance, out normal);
+    public static bool Ray(in Shape s, Vector3 origin, Vector3 dir, float maxDistance, out float distance, out Vector3 normal)
+    {
+        // a short ray (a probe, a shadow's drop) is first held against the shape's world box: most shapes are nowhere near
+        if (float.IsFinite(maxDistance) && !SegmentMeetsBounds(s, origin, origin + dir * maxDistance))
+        {
+            distance = 0f;
+            normal = default;
+            return false;
+        }
+        return s.IsBox ? RayBox(s, origin, dir, maxDistance, out distance, out normal)
+                       : RayRound(s, origin, dir, maxDistance, out distance, out normal);
+    }
+
+    /// <summary>Whether the box around the segment overlaps the shape's world box.</summary>
+    static bool SegmentMeetsBounds(in Shape s, Vector3 from, Vector3 to)
+    {
+        var min = Vector3.Min(from, to);
+        var max = Vector3.Max(from, to);
+        return min.X <= s.Max.X && max.X >= s.Min.X && min.Y <= s.Max.Y && max.Y >= s.Min.Y && min.Z <= s.Max.Z && max.Z >= s.Min.Z;
+    }
 
     static bool RayBox(in Shape box, Vector3 origin, Vector3 dir, float maxDistance, out float distance, out Vector3 normal)
     {
