@@ -14,7 +14,7 @@ public static class PracticeEnemies
     static readonly (string Key, (string Template, Vector3 Offset)[] Spots)[] Groups =
     [
         ("E", [(EnemyTemplates.Thug, new(3.5f, 0f, 1.4f)), (EnemyTemplates.Punk, new(4.5f, 0f, -1.5f)), (EnemyTemplates.Brawler, new(5.2f, 0f, 0.2f))]),
-        ("Z", [(EnemyTemplates.Slinger, new(5.5f, 0f, -0.8f))]),
+        ("Z", [(EnemyTemplates.Slinger, new(4.8f, 0f, 0f))]),
         ("X", [(EnemyTemplates.Dodger, new(3f, 0f, -0.6f))]),
         ("C", [(EnemyTemplates.Hulk, new(4f, 0f, 0.8f))]),
     ];
