@@ -21,13 +21,13 @@ public static class SettingsPanel
     {
         var (panel, plate) = Dialog(canvas, "setting_menu_panel", "SETTINGS", new(680f, 600f), raise: 40f);
         plate.Translate(WordKey.Settings);
-        FeelRow.Build(plate, 163f);
         // the custom banner comes back with the settings from the more-games panel, which puts it away
         panel.AddComponent<BannerHandlerScript>();
-        Row(plate, "music", true, 100f, b => menu.MusicClicked(b));
-        Row(plate, "sound", false, -10f, b => menu.SoundClicked(b));
-        TouchControlsRow(plate, -120f);
-        DifficultyRow(plate, -186f);
+        Row(plate, "music", true, 158f, b => menu.MusicClicked(b));
+        Row(plate, "sound", false, 70f, b => menu.SoundClicked(b));
+        TouchControlsRow(plate, -20f);
+        DifficultyRow(plate, -78f);
+        FeelRow.Build(plate, -136f, -194f);
         var video = VideoPanel.Build(canvas, panel);
         TextButton(plate, "video_button", "VIDEO", new(1f, 1f), new(-108f, -80f), () => video.GetComponent<SettingsSubPanel>()!.OpenFromSettings(), 150f, 48f)
             .Translate("video");
@@ -47,27 +47,34 @@ public static class SettingsPanel
 
     static void TouchControlsRow(Transform plate, float y)
     {
-        Label(plate, "touch_controls_caption", "TOUCH CONTROLS", 22f, Gold, Centre, new(-110f, y), new(260f, 30f))
-            .Translate("touch_controls").Alignment = TextAlignment.MiddleLeft;
         TouchControlsChoice? choice = null;
-        var button = TextButton(plate, "touch_controls_button", "", Centre, new(150f, y), () => choice!.Next(), width: 220f, height: 64f);
+        var button = ChoiceRow(plate, "touch_controls", "TOUCH CONTROLS", "touch_controls_button", y, () => choice!.Next());
         choice = button.GameObject.AddComponent<TouchControlsChoice>(c => c.Label = button.GetComponentInChildren<Text>(includeInactive: true));
     }
 
     static void DifficultyRow(Transform plate, float y)
     {
-        Label(plate, "difficulty_caption", "DIFFICULTY", 22f, Gold, Centre, new(-110f, y), new(260f, 30f))
-            .Translate("difficulty").Alignment = TextAlignment.MiddleLeft;
         DifficultyChoice? choice = null;
-        var button = TextButton(plate, "difficulty_button", "", Centre, new(150f, y), () => choice!.Next(), width: 220f, height: 52f);
+        var button = ChoiceRow(plate, "difficulty", "DIFFICULTY", "difficulty_button", y, () => choice!.Next());
         choice = button.GameObject.AddComponent<DifficultyChoice>(c => c.Label = button.GetComponentInChildren<Text>(includeInactive: true));
+    }
+
+    /// <summary>
+    /// One row of the list under the sliders: its caption on the left, on the right a button that steps through the
+    /// choices.
+    /// </summary>
+    public static Button ChoiceRow(Transform plate, string texts, string words, string buttonName, float y, Action next)
+    {
+        Label(plate, texts + "_caption", words, 22f, Gold, Centre, new(-110f, y), new(260f, 30f))
+            .Translate(texts).Alignment = TextAlignment.MiddleLeft;
+        return TextButton(plate, buttonName, "", Centre, new(150f, y), next, width: 220f, height: 48f);
     }
 
     static void Row(Transform plate, string kind, bool music, float y, Action<GameObject> toggled)
     {
-        var toggle = Rect(kind + "_toggle", plate, Centre, new(-220f, y), new(90f, 90f));
+        var toggle = Rect(kind + "_toggle", plate, Centre, new(-220f, y), new(80f, 80f));
         var disc = toggle.GameObject.AddComponent<Image>(i => i.Picture = ControlPictures.Button);
-        var icon = Rect("icon", toggle.Transform, Centre, Vector2.Zero, new(48f, 48f));
+        var icon = Rect("icon", toggle.Transform, Centre, Vector2.Zero, new(44f, 44f));
         icon.GameObject.AddComponent<Image>(i => i.RaycastTarget = false);
         icon.GameObject.AddComponent<MuteTogglePicture>(s =>
         {
