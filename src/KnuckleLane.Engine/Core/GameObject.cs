@@ -26,6 +26,9 @@ public sealed class GameObject
     public int Id { get; internal set; }
     /// <summary>The pooled template this object was made from, when it is the root of such an instance.</summary>
     internal Template? PooledFrom;
+
+    /// <summary>Changed past what its template's reuse puts back (parts added to it): destroyed for good, never put aside.</summary>
+    public void LeavePool() => PooledFrom = null;
     public string Name { get; set; }
     public string Tag { get; set; } = Untagged;
     public int Layer

@@ -171,19 +171,44 @@ public sealed class EnemyItems : EnemyPart
         if (_wakeAt > 0f) EnableEnemies();
     }
 
-    /// <summary>On real time, so a worn-out item still goes while the game is paused.</summary>
-    IEnumerator DestroyCurrentWeapon(float delay)
+    IEnumerator DestroyCurrentWeapon(float delay) => SpentItemBreak.For(this).After(delay);
+
+    /// <summary>The spent item breaks: a thrower's goes at every throw, so its routine is a reused one.</summary>
+    void BreakSpentItem()
     {
-        yield return Wait.RealSeconds(delay);
         _breakAt = 0f;
         var weapon = CurrentWeapon;
-        if (weapon == null) yield break;
+        if (weapon == null) return;
         if (weapon.DegenerateType == WeaponWear.DEGENERATEONUSE && !string.IsNullOrEmpty(weapon.BreakSound))
             GlobalAudioPlayer.PlaySFXAtPosition(weapon.BreakSound, Transform.Position);
         weapon.BreakWeapon();
         GameObject.Destroy(weapon.HandModel);
+        // the model goes back to its pool and may soon be in another hand
+        if (HeldModel == weapon.HandModel) HeldModel = null;
+        weapon.HandModel = null;
         CurrentWeapon = null;
         HasItem = false;
+    }
+
+    /// <summary>On real time, so a worn-out item still goes while the game is paused.</summary>
+    sealed class SpentItemBreak : Routine<SpentItemBreak, EnemyItems>
+    {
+        float _delay;
+
+        public SpentItemBreak After(float delay)
+        {
+            _delay = delay;
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            if (Step == 0) return Then(1, Wait.RealSeconds(_delay));
+            if (Step == 1) Owner.BreakSpentItem();
+            return End();
+        }
+
+        protected override void Forget() => _delay = 0f;
     }
 
     /// <summary>A knocked-down enemy lets go of a knife: it falls with the body and goes a second later. A stone stays in the hand.</summary>
@@ -192,6 +217,7 @@ public sealed class EnemyItems : EnemyPart
         if (!HeldModel.Exists() || !HeldModel!.CompareTag(HandKnifeTag)) return;
         if (HeldModel.Transform.ChildCount > 0)
         {
+            HeldModel.LeavePool();
             var blade = HeldModel.Transform.GetChild(0).GameObject;
             blade.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.08f, 0.05f, 0.5f));
             blade.AddComponent<Rigidbody>();

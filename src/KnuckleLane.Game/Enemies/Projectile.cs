@@ -6,7 +6,7 @@ using KnuckleLane.Game.Presentation;
 namespace KnuckleLane.Game.Enemies;
 
 /// <summary>A thrown knife or stone: flies straight along the street and hurts the fighter alone.</summary>
-public sealed class Projectile : Component
+public sealed class Projectile : Component, IReusable
 {
     public float Speed = 10f;
     public Direction Direction = Direction.Left;
@@ -22,13 +22,21 @@ public sealed class Projectile : Component
 
     public void SetDamage(DamageObject d) => Damage = d;
 
-    // the thrower sets the direction right after the copy is made, so the flight begins at the first frame
-    protected override void Start()
+    /// <summary>The thrower, once it has set the direction, lets it go: the flight begins before the next physics step.</summary>
+    public void Launch()
     {
         if (GetComponent<Rigidbody>() is { } body) body.Velocity = new Vector3(Speed * (int)Direction, 0f, 0f);
         if (GetComponent<Collider>() is { } collider) collider.IsTrigger = true;
         Transform.Rotation = Direction == Direction.Right ? MathEx.Euler(0f, 180f, 0f) : Quaternion.Identity;
         if (EffectOnSpawn != null) GameObject.Instantiate(EffectOnSpawn, Transform.Position, Quaternion.Identity);
+    }
+
+    /// <summary>Thrown again: nothing of the last throw's item or blow is kept.</summary>
+    public void OnReuse()
+    {
+        Damage = null;
+        Item = null;
+        UsesLeft = 0;
     }
 
     protected override void OnTriggerEnter(Collider other)

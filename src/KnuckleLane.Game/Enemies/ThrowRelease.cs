@@ -32,5 +32,6 @@ public sealed class ThrowRelease : Component
         // the throw has already counted itself off the item
         projectile.Item = thrower.CurrentWeapon;
         projectile.UsesLeft = thrower.CurrentWeapon.TimesToUse + 1;
+        projectile.Launch();
     }
 }

@@ -7,7 +7,7 @@ namespace KnuckleLane.Game.Presentation;
 /// How a thrown item looks in flight: its model tumbles end over end and, for a lobbed one, rises and falls back
 /// to the line it flies along. The flight itself is its parent's.
 /// </summary>
-public sealed class ThrownSpin : Component
+public sealed class ThrownSpin : Component, IReusable
 {
     /// <summary>Turn about the model's flight-across axis, degrees a second.</summary>
     public float DegreesPerSecond = -720f;
@@ -18,8 +18,21 @@ public sealed class ThrownSpin : Component
 
     float _t;
     Vector3 _rest;
+    Quaternion _restTurn;
 
-    protected override void Start() => _rest = Transform.LocalPosition;
+    protected override void Start()
+    {
+        _rest = Transform.LocalPosition;
+        _restTurn = Transform.LocalRotation;
+    }
+
+    /// <summary>Thrown again: from the hand, unturned.</summary>
+    public void OnReuse()
+    {
+        _t = 0f;
+        Transform.LocalPosition = _rest;
+        Transform.LocalRotation = _restTurn;
+    }
 
     protected override void Update()
     {

@@ -38,14 +38,15 @@ public static class ItemTemplates
     public static void Register(Runtime runtime)
     {
         var t = runtime.Templates;
-        t.Register(HandKnife, root => { root.Tag = EnemyItems.HandKnifeTag; KnifeModel(root.Transform); });
+        // held and thrown items are made at every throw all fight long: their instances are reused
+        t.Register(HandKnife, root => { root.Tag = EnemyItems.HandKnifeTag; KnifeModel(root.Transform); }, pooled: true);
         t.Register(HandStone, root => StoneModel(root.Transform, 1f));
         t.Register(Knife, root => Pickup(root, Knife, KnifeRecord(t.Get(HandKnife)), KnifeModel));
         t.Register(Stone, root => Pickup(root, Stone, StoneRecord(t.Get(HandStone)), s => StoneModel(s, 1.3f)));
-        t.Register(ThrowRelease.KnifeProjectile, root => Flying(root, t.Get(ProjectileSpark), KnifeModel, -1080f, 0f));
-        t.Register(ThrowRelease.StoneProjectile, root => Flying(root, t.Get(ProjectileSpark), s => StoneModel(s, 1f), -540f, 0.45f));
-        t.Register(HandBottle, root => BottleModel(root.Transform));
-        t.Register(ThrowRelease.BottleProjectile, root => Flying(root, t.Get(ProjectileSpark), BottleModel, -720f, 0.3f));
+        t.Register(ThrowRelease.KnifeProjectile, root => Flying(root, t.Get(ProjectileSpark), KnifeModel, -1080f, 0f), pooled: true);
+        t.Register(ThrowRelease.StoneProjectile, root => Flying(root, t.Get(ProjectileSpark), s => StoneModel(s, 1f), -540f, 0.45f), pooled: true);
+        t.Register(HandBottle, root => BottleModel(root.Transform), pooled: true);
+        t.Register(ThrowRelease.BottleProjectile, root => Flying(root, t.Get(ProjectileSpark), BottleModel, -720f, 0.3f), pooled: true);
         t.Register(Health, HealthBottle);
     }
 
@@ -55,15 +56,23 @@ public static class ItemTemplates
     static Weapon StoneRecord(Template? hand) => Thrown("Rock", hand, uses: 2, damage: 3, StoneHitSound, breakSound: "Break");
 
     /// <summary>
-    /// A thrower's supply of <paramref name="what"/> (<see cref="Knife"/> or <see cref="Bottle"/>): a fresh weapon each
-    /// draw. A thrower throws all fight long, so its small throwing knives and bottles hurt less than a street knife.
+    /// A thrower's supply of <paramref name="what"/> (<see cref="Knife"/> or <see cref="Bottle"/>): each draw the same
+    /// weapon, whole again (a draw comes only once the last one is gone from the hand, and a thrown one's catch copies
+    /// it). A thrower throws all fight long, so its small throwing knives and bottles hurt less than a street knife.
     /// </summary>
     public static Func<Weapon> Supply(Runtime runtime, string what)
     {
         var t = runtime.Templates;
-        return what == Bottle
-            ? () => Thrown("Bottle", t.Get(HandBottle), uses: 1, damage: 2, BottleHitSound, breakSound: "")
-            : () => Thrown("Knife", t.Get(HandKnife), uses: 1, damage: 2, KnifeHitSound, breakSound: "");
+        var weapon = what == Bottle
+            ? Thrown("Bottle", t.Get(HandBottle), uses: 1, damage: 2, BottleHitSound, breakSound: "")
+            : Thrown("Knife", t.Get(HandKnife), uses: 1, damage: 2, KnifeHitSound, breakSound: "");
+        var uses = weapon.TimesToUse;
+        return () =>
+        {
+            weapon.TimesToUse = uses;
+            weapon.HandModel = null;
+            return weapon;
+        };
     }
 
     static Weapon Thrown(string name, Template? hand, int uses, int damage, string hitSound, string breakSound) => new()

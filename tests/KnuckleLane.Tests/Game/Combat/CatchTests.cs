@@ -75,7 +75,7 @@ public sealed class CatchTests : IDisposable
         _level.World.StepSeconds(0.5f);
 
         Assert.Equal(hp, Health.CurrentHp);
-        Assert.True(thrown.IsDestroyed);
+        Assert.False(thrown.ActiveInHierarchy, "the caught item still flies");
         var caught = Assert.IsType<Weapon>(Hands.CurrentWeapon);
         Assert.Equal(uses, caught.TimesToUse);
         Assert.True(caught.HandModel.Exists());

@@ -59,6 +59,41 @@ public sealed class EnemyKindsTests : IDisposable
     }
 
     [Fact]
+    public void The_slinger_throws_the_same_few_items_again_and_again_and_each_flies_at_the_fighter_and_strikes()
+    {
+        var health = _level.Fighter.GetComponent<HealthSystem>()!;
+        var slinger = Alone(EnemyTemplates.Slinger, new Vector3(-5f, 0f, 0f));
+        var held = new HashSet<GameObject>();
+        var thrown = new HashSet<GameObject>();
+        var throws = 0;
+        var struck = 0;
+        GameObject? flying = null;
+        var hp = health.CurrentHp;
+        for (var i = 0; i < 40 * 60; i++)
+        {
+            _level.World.Step();
+            if (slinger.Items.HeldModel is { } model) held.Add(model);
+            var now = Rt.Find(ThrowRelease.KnifeProjectile) ?? Rt.Find(ThrowRelease.BottleProjectile);
+            if (now != null && now != flying)
+            {
+                throws++;
+                thrown.Add(now);
+                var toward = MathF.Sign(FighterAt.X - now.Transform.Position.X);
+                Assert.Equal(toward, MathF.Sign(now.GetComponent<Rigidbody>()!.Velocity.X));
+            }
+            flying = now;
+            if (health.CurrentHp < hp) struck++;
+            hp = health.CurrentHp;
+        }
+
+        Assert.True(throws >= 5, $"{throws} throws");
+        Assert.InRange(struck, throws - 1, throws);
+        // a knife and a bottle at most, each made once
+        Assert.InRange(thrown.Count, 1, 2);
+        Assert.InRange(held.Count, 1, 2);
+    }
+
+    [Fact]
     public void The_slinger_backs_away_from_a_fighter_who_walks_up_to_it()
     {
         var slinger = Alone(EnemyTemplates.Slinger, new Vector3(-4.5f, 0f, 0f));

@@ -82,15 +82,16 @@ public sealed class HitRecoilTests
         var projectile = knife.GetComponent<Projectile>()!;
         projectile.Direction = Direction.Left;
         projectile.SetDamage(new DamageObject(2, thrower) { AnimTrigger = "Knife" });
+        projectile.Launch();
         var recoil = level.Fighter.GetComponentInChildren<HitRecoil>()!;
         var recoiled = false;
-        for (var i = 0; i < 60 && knife.Exists(); i++)
+        for (var i = 0; i < 60 && knife.ActiveInHierarchy; i++)
         {
             level.World.Step();
             recoiled |= recoil.Recoiling;
         }
 
-        Assert.False(knife.Exists(), "the knife never reached the fighter");
+        Assert.False(knife.ActiveInHierarchy, "the knife never reached the fighter");
         Assert.Equal(guarding ? hp : hp - 2, level.Fighter.GetComponent<HealthSystem>()!.CurrentHp);
         Assert.Equal(jolted, recoiled);
     }
