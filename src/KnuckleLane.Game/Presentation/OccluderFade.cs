@@ -47,6 +47,9 @@ public sealed class OccluderFade : Component
     {
         if (unit is not { IsDestroyed: false, ActiveInHierarchy: true }) return false;
         var feet = unit.Transform.Position;
+        // every sight line to the unit runs between the eye's and the feet's x and z: a box outside those meets none
+        if (MathF.Max(eye.X, feet.X) < min.X || MathF.Min(eye.X, feet.X) > max.X) return false;
+        if (MathF.Max(eye.Z, feet.Z) < min.Z || MathF.Min(eye.Z, feet.Z) > max.Z) return false;
         foreach (var h in Heights)
             if (SegmentMeetsBox(eye, feet + new Vector3(0f, h, 0f), min, max)) return true;
         return false;
