@@ -35,6 +35,7 @@ public static class GameContent
         FighterTemplates.Register(runtime);
         EnemyNames.Register(runtime);
         EnemyTemplates.Register(runtime);
+        BossTemplates.Register(runtime);
         StageLayouts.Register(runtime);
         AirStrike.Register(runtime);
         CameraRig.Register(runtime, StreetStage.Sky);

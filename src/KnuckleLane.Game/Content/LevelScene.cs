@@ -51,12 +51,14 @@ public static class LevelScene
         var vocals = LevelSounds.Vocals(runtime, GameData.Instance.LevelNo);
         parts.SetVocals(vocals);
 
+        WaveDirector? director = null;
         if (LevelTable.PlacedEnemies(GameData.Instance.LevelNo) is { } placed) StandOff(runtime, placed);
         else
         {
-            Waves(runtime, canvas, parts.Controls, controls);
+            director = Waves(runtime, canvas, parts.Controls, controls);
             WayOnPointer.Build(hud.Transform);
         }
+        Ui.BossPanels.Build(canvas.Transform, parts.Counters);
 
         LevelStarter? starter = null;
         var startPanel = LevelPanels.StartPanel(canvas.Transform, GameData.Instance.LevelNo, () =>
@@ -79,7 +81,10 @@ public static class LevelScene
             s.IngamePanel = hud;
             s.Fighters = Fighters(runtime);
             s.Levels = Layouts(runtime);
+            s.FixedLayout = BossLevels.LayoutOf(GameData.Instance.LevelNo);
         });
+        if (director != null && BossLevels.WaveBoss(GameData.Instance.LevelNo, starter.LayoutSpawned) is { } boss)
+            director.Boss = runtime.Templates.Get(boss);
         starterObject.AddComponent<LevelStartReleaseGate>();
         starterObject.AddComponent<LevelStartAnalytics>();
         Items.StreetItems.Place(runtime, GameData.Instance.LevelNo);
@@ -139,12 +144,12 @@ public static class LevelScene
     /// The wave director with the level table, and along the street a trigger for each later wave that opens once
     /// the wave before it is cleared: the fight moves on as the fighter walks on.
     /// </summary>
-    static void Waves(Runtime runtime, GameObject canvas, HudControls hudControls, GameObject controls)
+    static WaveDirector Waves(Runtime runtime, GameObject canvas, HudControls hudControls, GameObject controls)
     {
         var prefabs = new List<Template>();
         foreach (var name in LevelTable.EnemiesFor(GameData.Instance.LevelNo))
             if (runtime.Templates.Get(name) is { } t) prefabs.Add(t);
-        new GameObject("wave_system") { Tag = "wavesystem" }.AddComponent<WaveDirector>(w =>
+        var director = new GameObject("wave_system") { Tag = "wavesystem" }.AddComponent<WaveDirector>(w =>
         {
             w.LEVELS = LevelTable.Build();
             w.EnemyPrefabs = prefabs.ToArray();
@@ -164,6 +169,7 @@ public static class LevelScene
             var index = wave;
             gate.AddComponent<AreaTriggerGate>(g => { g.WaveIndex = index; g.Trigger = trigger; });
         }
+        return director;
     }
 
     /// <summary>

@@ -21,6 +21,8 @@ public sealed class DamageObject
     public bool KnockDown;
     /// <summary>How far a knock-down throws the victim, as a share of the victim's own throw.</summary>
     public float Launch = 1f;
+    /// <summary>The blow that ends a chain (or a heavy blow): the only kind a boss falls from.</summary>
+    public bool Finisher;
     public bool SlowMotionEffect;
     /// <summary>The attack cannot be blocked.</summary>
     public bool DefenceOverride;

@@ -35,4 +35,8 @@ public static class UnitTrace
         unit.Runtime.Trace.Begin("move").Object("unit", unit).Bool("moving", moving).Num("x", at.X).Num("z", at.Z).End();
 
     public static void Death(GameObject unit) => unit.Runtime.Trace.Begin("death").Object("unit", unit).End();
+
+    /// <summary>A boss entering the fight, changing phase or falling, with the hit points it has then.</summary>
+    public static void Boss(GameObject unit, int phase, int hp) =>
+        unit.Runtime.Trace.Begin("boss").Object("unit", unit).Int("phase", phase).Int("hp", hp).End();
 }

@@ -11,7 +11,7 @@ namespace KnuckleLane.Game.Enemies;
 /// The area wave component: wakes the enemies placed for its wave, tops them up from points around the fighter,
 /// fences the stage with the wave's area, and opens the fence when the wave is cleared.
 /// </summary>
-public sealed class AreaWave : Component
+public sealed class AreaWave : Component, IWaveCount
 {
     /// <summary>How many active enemies may engage at once.</summary>
     public int MaxAttackers = 3;
@@ -123,6 +123,13 @@ public sealed class AreaWave : Component
             if (cleared.GetComponent<AreaColliderTrigger>() == null) cleared.GameObject.AddComponent<AreaColliderTrigger>();
             cleared.IsTrigger = true;
         }
+    }
+
+    public void Reinforce(int enemies)
+    {
+        if (Current is { } wave) wave.NumOfEnemiesInWave += enemies;
+        TotalEnemiesToBeSpawnedInThisLevel += enemies;
+        TotalEnemiesInThisLevel += enemies;
     }
 
     public void SetEnemyTactics() => EnemyManager.SetEnemyTactics();

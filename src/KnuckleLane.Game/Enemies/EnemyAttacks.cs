@@ -51,6 +51,8 @@ public sealed class EnemyAttacks : EnemyPart
             _hardKnockdown = true;
         }
         unit.Animator?.SetAnimatorTrigger(a.AnimTrigger);
+        // a charge carries the enemy at its target
+        if (a.ForwardForce > 0f) unit.Animator?.AddForce(a.ForwardForce);
         UnitTrace.Attack(GameObject, a.AnimTrigger, unit.EnemyState);
         InEffect(a);
         unit.Decisions.LastAttackTime = GameObject.OwnTime;

@@ -68,6 +68,8 @@ public sealed class EnemyHitReactions : EnemyPart, IDamagable
         if (unit.EnemyState is UnitState.KNOCKDOWN or UnitState.JUGGLE) return Juggle(d);
         if (!IsHittable(unit.EnemyState)) return BlowEffect.Ignored;
         var trigger = d.AnimTrigger;
+        // a boss is never taken into the grab combo: its holds and blows pass it by
+        if (unit.Boss != null && (IsGrabBlow(trigger) || trigger == GrabFinish)) return BlowEffect.Ignored;
         if (trigger == GrabPull && !unit.IsDead)
         {
             SetJoystickFrozen(true);
@@ -121,7 +123,7 @@ public sealed class EnemyHitReactions : EnemyPart, IDamagable
         if (d.Inflictor.Exists())
             unit.TurnToDir(Transform.Position.X < d.Inflictor!.Transform.Position.X ? Direction.Left : Direction.Right);
 
-        if (!d.KnockDown) Flinch(d);
+        if (!d.KnockDown || (unit.Boss != null && !d.Finisher)) Flinch(d);
         else KnockedDown(d);
         return BlowEffect.Damage;
     }

@@ -91,7 +91,8 @@ public sealed class EnemyKnockDown : EnemyPart
         {
             var k = Unit;
             k.Landed();
-            var spent = GameData.Instance.LevelNo <= MercyLevels && k.KnockdownCounter >= 2;
+            // a boss is spared the early levels' mercy: it goes down only when its health does
+            var spent = Enemy.Boss == null && GameData.Instance.LevelNo <= MercyLevels && k.KnockdownCounter >= 2;
             if (spent) k.Death();
             Enemy.HitReactions.ForgetGrab();
             return !spent;

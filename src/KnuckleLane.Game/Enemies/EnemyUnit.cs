@@ -42,6 +42,8 @@ public sealed class EnemyUnit : Component, IUnitController
     public EnemyItems Items { get; private set; } = null!;
     /// <summary>The side-step of a quick kind; none for the others.</summary>
     public EnemyEvasion? Evasion { get; private set; }
+    /// <summary>The boss part, for a boss; none for the crew.</summary>
+    public BossUnit? Boss { get; private set; }
 
     /// <summary>The unit and its parts, whose pending calls and sequences a blow or a death ends together.</summary>
     Component[] _schedulers = [];
@@ -100,6 +102,7 @@ public sealed class EnemyUnit : Component, IUnitController
         Items = Part<EnemyItems>();
         Evasion = GetComponent<EnemyEvasion>();
         Evasion?.Join(this);
+        Boss = GetComponent<BossUnit>();
         _schedulers = [this, Decisions, Movement, Attacks, HitReactions, KnockDown, Items];
     }
 
@@ -124,7 +127,8 @@ public sealed class EnemyUnit : Component, IUnitController
             HitReactions.Vary();
         }
         HitReactions.FindControls();
-        if (Tuning.PickARandomName) EnemyName = GetRandomName();
+        if (Boss != null) EnemyName = Boss.Tuning.Name;
+        else if (Tuning.PickARandomName) EnemyName = GetRandomName();
 
         Animator ??= GetComponentInChildren<UnitAnimator>();
         Rb ??= GetComponent<Rigidbody>();

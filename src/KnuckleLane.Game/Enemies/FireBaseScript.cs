@@ -7,7 +7,8 @@ namespace KnuckleLane.Game.Enemies;
 
 /// <summary>
 /// The life of the power kill's fire: it flares up with a blast that throws bodies back, burns every enemy it
-/// touches, and when its time is up dies down, killing every enemy left on the stage.
+/// touches, and when its time is up dies down, killing every enemy left on the stage. A boss survives both: each
+/// strikes it as a heavy blow.
 /// </summary>
 public class FireBaseScript : Component
 {
@@ -66,6 +67,11 @@ public class FireBaseScript : Component
     public virtual void OnFireContact(GameObject other)
     {
         if (!other.CompareTag("Enemy")) return;
+        if (other.GetComponent<BossUnit>() is { } boss)
+        {
+            boss.TakeHeavyBlow(GameObject);
+            return;
+        }
         if (other.GetComponent<Rigidbody>() is { } body)
         {
             body.DetectCollisions = false;
@@ -88,7 +94,10 @@ public class FireBaseScript : Component
     IEnumerator CleanUp()
     {
         foreach (var enemy in GameObject.FindGameObjectsWithTag("Enemy"))
-            enemy.GetComponent<HealthSystem>()?.SubtractHealth(Lethal);
+        {
+            if (enemy.GetComponent<BossUnit>() is { } boss) boss.TakeHeavyBlow(GameObject);
+            else enemy.GetComponent<HealthSystem>()?.SubtractHealth(Lethal);
+        }
         yield return Wait.Seconds(StopTime + 2f);
         GameObject.Destroy(GameObject);
     }

@@ -11,9 +11,10 @@ namespace KnuckleLane.Game.Enemies;
 /// <summary>
 /// The level's wave director: takes the level's record from the table, keeps the wave's burst of enemies on
 /// the stage by replacing the fallen until the quota is spawned, points the way on once a wave is cleared (the next
-/// one opens as the fighter walks into its trigger), and reports the level done 3 s after the last defeat.
+/// one opens as the fighter walks into its trigger), and reports the level done 3 s after the last defeat. On a boss
+/// level the boss comes in with the last wave's opening burst.
 /// </summary>
-public sealed class WaveDirector : Component
+public sealed class WaveDirector : Component, IWaveCount
 {
     public int CurrentLevelNumber;
     public int TotalEnemiesInThisWave;
@@ -26,6 +27,8 @@ public sealed class WaveDirector : Component
     /// <summary>By level number; entry 0 is not a level.</summary>
     public LevelWaveRecord[] LEVELS = Array.Empty<LevelWaveRecord>();
     public Template[] EnemyPrefabs = Array.Empty<Template>();
+    /// <summary>The level's boss, who joins the last wave; none on a level without one.</summary>
+    public Template? Boss;
     public GameObject? LevelCompleteBar;
     public GameObject? Joystick;
     public HudControls? HudControls;
@@ -66,6 +69,7 @@ public sealed class WaveDirector : Component
     public void CheckForEnemySpawn(bool Pr_Once)
     {
         var r = Record;
+        if (Pr_Once && CurrentWave == r.Waves.Length - 1) BringBoss();
         if (Pr_Once && r.NumOfMaxAttackers != 1)
         {
             for (var i = 0; i < r.NumOfMaxAttackers; i++) SpawnEnemy();
@@ -86,6 +90,24 @@ public sealed class WaveDirector : Component
         var template = EnemyPrefabs[Random.Range(0, EnemyPrefabs.Length)];
         var enemy = GameObject.Instantiate(template, point.Transform.Position, Quaternion.Identity, point.Transform);
         enemy.Transform.SetParent(null, keepWorld: true);
+    }
+
+    /// <summary>The boss enters at an entry point with the last wave, once, and the wave counts it.</summary>
+    void BringBoss()
+    {
+        if (Boss == null || EnemySpawnPoints.Length == 0) return;
+        var point = EnemySpawnPoints[Random.Range(0, EnemySpawnPoints.Length)];
+        GameObject.Instantiate(Boss, point.Transform.Position, Quaternion.Identity);
+        Boss = null;
+        Reinforce(1);
+    }
+
+    public void Reinforce(int enemies)
+    {
+        TotalEnemiesThisLevel += enemies;
+        TotalEnemiesLeftInLevel += enemies;
+        TotalEnemiesLeftINWave += enemies;
+        FillBar(LevelCompleteBar, TotalEnemiesThisLevel - TotalEnemiesLeftInLevel, TotalEnemiesThisLevel);
     }
 
     public void OnUnitDestroy(GameObject enemy)

@@ -22,6 +22,10 @@ public sealed class LevelStarter : Component
     public Template?[] Fighters = Array.Empty<Template?>();
     /// <summary>Stage layouts; the last one belongs to level 21 alone.</summary>
     public Template?[] Levels = Array.Empty<Template?>();
+    /// <summary>The layout of a level that has one of its own (a boss's street); -1 where the rule draws one.</summary>
+    public int FixedLayout = -1;
+    /// <summary>The index of the layout the level is fought on, once spawned.</summary>
+    public int LayoutSpawned { get; private set; } = -1;
     public bool OnceCalled;
 
     /// <summary>Alternates on every level start of the run; every second start asks for the custom interstitial.</summary>
@@ -64,10 +68,11 @@ public sealed class LevelStarter : Component
 
     void SpawnLayout()
     {
-        var index = LayoutIndex(GameData.Instance.LevelNo, Levels.Length, Random);
+        var index = FixedLayout >= 0 ? FixedLayout : LayoutIndex(GameData.Instance.LevelNo, Levels.Length, Random);
         var layout = index >= 0 && index < Levels.Length ? Levels[index] : null;
         if (layout == null) { Log.Error($"no stage layout {index}", GameObject); return; }
         GameObject.Instantiate(layout, Vector3.Zero, Quaternion.Identity);
+        LayoutSpawned = index;
     }
 
     /// <summary>Level 21 takes the last layout; above 3 any but the last, at random; otherwise the level's own.</summary>

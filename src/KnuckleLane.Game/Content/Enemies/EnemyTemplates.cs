@@ -31,9 +31,11 @@ public static class EnemyTemplates
 
     /// <summary>
     /// A kind of enemy: its look, what it knows, how tough it is and how it fights, and for a thrower what it throws
-    /// (each one carries one of these, chosen as it is made).
+    /// (each one carries one of these, chosen as it is made); each of the crew dressed apart unless the kind is one
+    /// person.
     /// </summary>
-    sealed record Kind(string Name, FighterLook Look, EnemyMove[] Moves, int Hp, EnemyTuning Tuning, string[]? Throws = null);
+    internal sealed record Kind(string Name, FighterLook Look, EnemyMove[] Moves, int Hp, EnemyTuning Tuning, string[]? Throws = null,
+        bool Varied = true);
 
     static readonly Kind[] Kinds =
     [
@@ -99,8 +101,7 @@ public static class EnemyTemplates
 
     public static void Register(Runtime runtime)
     {
-        var parts = new SharedParts(runtime.Templates.Get(DustEffects.Land), runtime.Templates.Get(HitSparks.Defend),
-            runtime.Resources.Load<string>(EnemyNames.Resource));
+        var parts = Shared(runtime);
         foreach (var kind in Kinds)
         {
             var controller = EnemyAnimation.Build(kind.Moves);
@@ -109,9 +110,12 @@ public static class EnemyTemplates
     }
 
     /// <summary>What every enemy takes from the runtime: its dust and guard effects and the names list.</summary>
-    readonly record struct SharedParts(Template? Dust, Template? Defend, string? Names);
+    internal readonly record struct SharedParts(Template? Dust, Template? Defend, string? Names);
 
-    static void Build(GameObject root, Kind kind, AnimatorController controller, SharedParts parts)
+    internal static SharedParts Shared(Runtime runtime) => new(runtime.Templates.Get(DustEffects.Land),
+        runtime.Templates.Get(HitSparks.Defend), runtime.Resources.Load<string>(EnemyNames.Resource));
+
+    internal static void Build(GameObject root, Kind kind, AnimatorController controller, SharedParts parts)
     {
         root.Tag = "Enemy";
         root.Layer = StageLayers.EnemyLayer;
@@ -122,7 +126,7 @@ public static class EnemyTemplates
         model.Transform.LocalRotation = MathEx.Euler(0f, 90f, 0f);
         // each instance dressed on a source of its own, so the fight's random draws stay as they are
         var variety = root.Runtime.Random.Branch((ulong)root.Id);
-        var look = EnemyVariety.Vary(kind.Look, variety);
+        var look = kind.Varied ? EnemyVariety.Vary(kind.Look, variety) : kind.Look;
         FighterRig.Build(Meshes.Node(model.Transform, EnemyPoses.Body, Vector3.Zero), look);
         model.AddComponent<Animator>(a => a.Controller = controller);
         // where a power-kill dash ends, a step in front of the enemy

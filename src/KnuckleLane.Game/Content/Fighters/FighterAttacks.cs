@@ -37,7 +37,7 @@ public static class FighterAttacks
     /// </summary>
     readonly record struct Blow(string Trigger, int Damage, float Duration, float Reset, float Size, float Ahead, float Height,
         string Sound, float KnockBack, bool KnockDown = false, float Forward = 0f, bool Ground = false, bool SlowMotion = false,
-        bool Unblockable = false, float Launch = 1f)
+        bool Unblockable = false, float Launch = 1f, bool Finisher = false)
     {
         public DamageObject Record() => new(Damage, null)
         {
@@ -50,6 +50,7 @@ public static class FighterAttacks
             HitSFX = Sound,
             KnockBackForce = KnockBack,
             KnockDown = KnockDown,
+            Finisher = Finisher,
             ForwardForce = Forward,
             IsGroundAttack = Ground,
             SlowMotionEffect = SlowMotion,
@@ -63,14 +64,14 @@ public static class FighterAttacks
     [
         new(Punch1, 2, 0.3f, 0.35f, 1f, 0.85f, 1.4f, PunchHit, 0.5f),
         new(Punch2, 2, 0.34f, 0.35f, 1f, 0.9f, 1.4f, PunchHit, 0.7f, Forward: 2.5f),
-        new(Punch3, 4, 0.52f, 0.4f, 1.1f, 0.85f, 1.45f, HeavyHit, 3.5f, KnockDown: true, Forward: 3f),
+        new(Punch3, 4, 0.52f, 0.4f, 1.1f, 0.85f, 1.45f, HeavyHit, 3.5f, KnockDown: true, Forward: 3f, Finisher: true),
     ];
 
     static readonly Blow[] Kicks =
     [
         new(Kick1, 3, 0.4f, 0.35f, 1.1f, 1f, 0.8f, KickHit, 0.7f),
         new(Kick2, 3, 0.44f, 0.35f, 1.1f, 1.05f, 1.1f, KickHit, 0.9f, Forward: 2.5f),
-        new(Kick3, 5, 0.58f, 0.4f, 1.2f, 1.05f, 1.3f, HeavyHit, 4.5f, KnockDown: true, Forward: 3f),
+        new(Kick3, 5, 0.58f, 0.4f, 1.2f, 1.05f, 1.3f, HeavyHit, 4.5f, KnockDown: true, Forward: 3f, Finisher: true),
     ];
 
     // the held blows are quick so a steady tapping keeps the enemy in the grip
@@ -79,11 +80,11 @@ public static class FighterAttacks
         new(GrabPull, 1, 0.45f, 0.4f, 1f, 0.7f, 1.2f, PunchHit, 0f),
         new(GrabHit1, 2, 0.4f, 0.4f, 1f, 0.7f, 1f, KickHit, 0f),
         new(GrabHit2, 2, 0.4f, 0.4f, 1f, 0.7f, 1f, KickHit, 0f),
-        new(GrabFinish, 5, 0.65f, 0.4f, 1.2f, 0.8f, 1.2f, HeavyHit, 5f, KnockDown: true, SlowMotion: true),
+        new(GrabFinish, 5, 0.65f, 0.4f, 1.2f, 0.8f, 1.2f, HeavyHit, 5f, KnockDown: true, SlowMotion: true, Finisher: true),
     ];
 
     static readonly Blow GrabOpenerBlow = new(GrabOpener, 0, 0.5f, 0.5f, 1f, 0.75f, 1.2f, "", 0f);
-    static readonly Blow Magic = new(MagicKick, 6, 1.15f, 0.3f, 1.4f, 1f, 1.3f, HeavyHit, 6f, KnockDown: true, SlowMotion: true);
+    static readonly Blow Magic = new(MagicKick, 6, 1.15f, 0.3f, 1.4f, 1f, 1.3f, HeavyHit, 6f, KnockDown: true, SlowMotion: true, Finisher: true);
     static readonly Blow Jump = new(JumpKick, 4, 0.5f, 0.3f, 1.2f, 0.8f, 0.9f, HeavyHit, 4f, KnockDown: true);
     static readonly Blow GroundPunchBlow = new(GroundPunch, 3, 0.54f, 0.3f, 1.2f, 0.8f, 0.3f, PunchHit, 0f, Ground: true);
     static readonly Blow GroundKickBlow = new(GroundKick, 4, 0.58f, 0.3f, 1.2f, 0.75f, 0.25f, KickHit, 0f, Ground: true);

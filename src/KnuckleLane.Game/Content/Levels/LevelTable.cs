@@ -69,7 +69,7 @@ public static class LevelTable
 
     /// <summary>
     /// Where the enemies of a stand-off level already wait, with no waves to come: the rooftop finale, its crew
-    /// in groups along the roof and the brawlers at the far end. Null for a level fought in waves.
+    /// in groups along the roof, the brawlers and their leader at the far end. Null for a level fought in waves.
     /// </summary>
     public static (float X, float Z, string Template)[]? PlacedEnemies(int level) => level == 21 ? Finale : null;
 
@@ -80,6 +80,7 @@ public static class LevelTable
         (-14f, -0.8f, EnemyTemplates.Thug), (-15f, 1.6f, EnemyTemplates.Brawler),
         (-30f, -1.6f, EnemyTemplates.Punk), (-31f, 0.6f, EnemyTemplates.Thug),
         (-42f, -1f, EnemyTemplates.Brawler), (-43f, 1.2f, EnemyTemplates.Brawler),
+        (-46f, 0f, BossTemplates.Leader),
     ];
 
     /// <summary>The number of waves the longest level has, so the street carries a trigger for each later wave.</summary>

@@ -102,6 +102,15 @@ static class Effects
     /// <summary>A medic kit: a warm rising arpeggio.</summary>
     public static float[] Heal() => Concat(Bell(392f, 0.09f), Bell(494f, 0.09f), Bell(587f, 0.09f), Bell(784f, 0.35f));
 
+    /// <summary>A boss entering: two low brass stabs a semitone apart over a drum hit, then a held minor chord.</summary>
+    public static float[] BossSting() => Mix(
+        Concat(Brass(98f, 0.16f), Silence(0.06f), Brass(104f, 0.16f), Silence(0.06f), Mix(Brass(98f, 1.1f), Brass(117f, 1.1f), Brass(147f, 1.1f))),
+        Gain(Envelope(Tone(0.5f, 70f, Wave.Sine, 38f), 0.002f, 0.2f, 0.3f, 0.25f), 0.6f),
+        Gain(Envelope(LowPass(Noise(0.4f, 127), 1500f), 0.001f, 0.1f, 0.3f, 0.2f), 0.4f));
+
+    static float[] Brass(float frequency, float seconds) =>
+        Gain(Envelope(LowPass(Tone(seconds, frequency, Wave.Saw), 1400f), 0.02f, seconds * 0.3f, 0.7f, seconds * 0.3f), 0.22f);
+
     /// <summary>Jets passing over: a roar that swells and falls while its pitch drops.</summary>
     public static float[] JetFlyover() => Mix(
         Gain(Envelope(Band(Noise(2.6f, 97), 250f, 3000f), 1.1f, 0.3f, 0.8f, 1.1f), 0.9f),

@@ -43,6 +43,7 @@ public static class SoundTable
         new("Pickup", 0.1f, false, [Clip("Pickup1", () => Effects.Pickup(1f)), Clip("Pickup2", () => Effects.Pickup(1.06f))]),
         new("Power", 0.2f, false, [Clip("Power", () => Effects.Power())]),
         new("Heal", 0.2f, false, [Clip("Heal", () => Effects.Heal())]),
+        new("BossSting", 1f, false, [Clip("BossSting", () => Effects.BossSting())]),
         new("Explosion", 0.08f, false, [Clip("Explosion1", () => Effects.Explosion(111)), Clip("Explosion2", () => Effects.Explosion(113))]),
         new("KnifeHit", 0.05f, false, [Clip("KnifeHit", () => Effects.Hit(260f, 0.12f, 6500f, 113))]),
         new("StoneHit", 0.05f, false, [Clip("StoneHit", () => Effects.Hit(95f, 0.2f, 1500f, 127))]),
