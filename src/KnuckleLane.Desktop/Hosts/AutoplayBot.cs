@@ -20,6 +20,20 @@ public sealed class AutoplayBot
     /// <summary>Frames the fighter may stand held against something while walked before the bot goes round it.</summary>
     const int BlockedFrames = 20;
     const int DetourFrames = 45;
+    /// <summary>How near an enemy's blow must be, along the street and in depth, to be guarded or dodged.</summary>
+    const float ThreatReach = 2.2f;
+    const float ThreatDepth = 1.1f;
+    /// <summary>A blow no guard stops reaches farther: a charge carries its striker in.</summary>
+    const float UnguardableReach = 3f;
+    const int DodgeFrames = 30;
+    /// <summary>A dodge aside stays this far inside the road's edges.</summary>
+    const float DodgeDepthLimit = 2.4f;
+    /// <summary>At or below this share of his health the fighter takes a medic kit.</summary>
+    const int LowHealthPercent = 40;
+    /// <summary>This many enemies around him call the fire storm down.</summary>
+    const int CrowdForFire = 3;
+    const float CrowdReach = 4f;
+    const int PowerPause = 90;
 
     readonly Runtime _rt;
     GameObject? _fighter;
@@ -33,6 +47,10 @@ public sealed class AutoplayBot
     Vector3 _lastAt;
     int _blocked;
     int _detourUntil = -1;
+    int _stickUntil = -1;
+    Vector2 _dodge;
+    int _nextPower;
+    KnuckleLane.Game.Combat.FighterStance? _stance;
 
     readonly MenuWalker _walker;
 
@@ -54,11 +72,29 @@ public sealed class AutoplayBot
         if (_walker.Step(frame)) { _input.SetStick(Vector2.Zero); return; }
         if (!(_fighter.Exists() && _fighter!.ActiveInHierarchy && _fighter.CompareTag("Player"))) _fighter = _rt.FindWithTag("Player");
         if (_fighter == null) return;
+        _stance = _fighter.GetComponent<KnuckleLane.Game.Combat.FighterStance>();
         var me = _fighter.Transform.Position;
         var enemy = Nearest(me);
         if (enemy == null)
         {
             Walk(new Vector2(1f, 0f), me, frame); // on down the street, where the next wave waits
+            return;
+        }
+
+        if (UsePowers(me, frame)) return;
+        var threat = Threat(me);
+        if (threat?.Attacks.LastAttack is { DefenceOverride: true } && frame >= _stickUntil)
+        {
+            // a blow no guard stops: step out of its way, back along the street and aside in depth, out of its box
+            var from = threat.Transform.Position;
+            var aside = MathF.Abs(me.Z - from.Z) > 0.05f ? MathF.Sign(me.Z - from.Z) : -MathF.Sign(me.Z + 0.01f);
+            if (MathF.Abs(me.Z + aside) > DodgeDepthLimit) aside = -aside;
+            _stickUntil = frame + DodgeFrames;
+            _dodge = new Vector2(from.X < me.X ? -1f : 1f, -aside);
+        }
+        if (frame < _stickUntil)
+        {
+            _input.SetStick(_dodge);
             return;
         }
 
@@ -75,17 +111,72 @@ public sealed class AutoplayBot
         _blocked = 0;
         _input.SetStick(Vector2.Zero);
         if (frame < _guardUntil) return;
-        var attacking = enemy.GetComponent<EnemyUnit>()?.EnemyState == UnitState.ATTACK;
-        if (attacking && _dice.Range(0, 100) < 25)
+        if (threat != null && _stance != null && _stance.IsFacingTarget(threat.GameObject))
         {
+            // a blow coming from in front is taken on the guard
             Hold("Defend", frame, GuardFrames);
             _guardUntil = frame + GuardFrames;
             return;
         }
         if (frame < _nextStrike) return;
         Hold(_kick ? "Kick" : "Punch", frame, 1);
-        _kick = _dice.Range(0, 4) == 0;
+        _kick = _dice.Range(0, 4) != 0;
         _nextStrike = frame + StrikeEvery;
+    }
+
+    /// <summary>The nearest enemy within striking distance that is in the middle of a blow at the fighter.</summary>
+    static EnemyUnit? Threat(Vector3 me)
+    {
+        EnemyUnit? threat = null;
+        var best = float.MaxValue;
+        foreach (var o in EnemyManager.EnemyList)
+        {
+            if (o.IsDestroyed || o.Tag != "Enemy" || !o.ActiveInHierarchy || o.GetComponent<EnemyUnit>() is not { } unit) continue;
+            if (unit.EnemyState != UnitState.ATTACK) continue;
+            var to = o.Transform.Position - me;
+            var reach = unit.Attacks.LastAttack is { DefenceOverride: true } ? UnguardableReach : ThreatReach;
+            if (MathF.Abs(to.X) > reach || MathF.Abs(to.Z) > ThreatDepth || MathF.Abs(to.X) >= best) continue;
+            best = MathF.Abs(to.X);
+            threat = unit;
+        }
+        return threat;
+    }
+
+    /// <summary>
+    /// As a player spends what he carries: a medic kit when the fighter is low, the fire storm when he is crowded;
+    /// never one he does not have (that would open the store). True when a power was used this frame.
+    /// </summary>
+    bool UsePowers(Vector3 me, int frame)
+    {
+        if (frame < _nextPower || _fighter!.GetComponent<HealthSystem>() is not { } health) return false;
+        var settings = _rt.Settings;
+        if (health.CurrentHp * 100 <= health.MaxHp * LowHealthPercent && settings.GetInt(StoreKeys.PlayerMedic) > 0 && _input.Click("medic_button"))
+        {
+            _nextPower = frame + PowerPause;
+            return true;
+        }
+        // the last charge is kept for a boss and its crew
+        var charges = settings.GetInt(StoreKeys.IntantPowerKill);
+        if (Crowd(me, out var boss) >= CrowdForFire && (charges > 1 || (charges == 1 && boss)) && _input.Click("power_button"))
+        {
+            _nextPower = frame + PowerPause;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>How many enemies stand around the fighter, and whether a boss is among them.</summary>
+    static int Crowd(Vector3 me, out bool boss)
+    {
+        var near = 0;
+        boss = false;
+        foreach (var o in EnemyManager.EnemyList)
+        {
+            if (o.IsDestroyed || o.Tag != "Enemy" || !o.ActiveInHierarchy || MathF.Abs(o.Transform.Position.X - me.X) >= CrowdReach) continue;
+            near++;
+            boss |= o.GetComponent<EnemyUnit>()?.Boss != null;
+        }
+        return near;
     }
 
     /// <summary>

@@ -12,13 +12,13 @@ public sealed class BossCard : Component
     public const float ShowFor = 2.4f;
 
     public GameObject? Card;
-    public Text? Name;
+    public Text? NameLabel;
     /// <summary>The name over the boss bar.</summary>
     public Text? BarName;
 
     public void Show(string name)
     {
-        if (Name != null) Name.Value = name;
+        if (NameLabel != null) NameLabel.Value = name;
         if (BarName != null) BarName.Value = name;
         Card?.SetActive(true);
         CancelInvoke(nameof(Hide));

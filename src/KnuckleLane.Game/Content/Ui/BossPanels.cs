@@ -21,7 +21,7 @@ public static class BossPanels
         var (bar, fill, barName) = Bar(hud);
         counters.Setup = counters.Setup with { BossBar = bar, BossBarFill = fill };
         var (card, name) = Card(canvas);
-        canvas.GameObject.AddComponent<BossCard>(c => { c.Card = card; c.Name = name; c.BarName = barName; });
+        canvas.GameObject.AddComponent<BossCard>(c => { c.Card = card; c.NameLabel = name; c.BarName = barName; });
     }
 
     /// <summary>A long red bar with the boss's name over it, under the level's progress.</summary>

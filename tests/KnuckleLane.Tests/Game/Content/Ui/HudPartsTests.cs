@@ -15,9 +15,6 @@ public sealed class HudPartsTests : IDisposable
     static readonly Type[] Parts =
         [typeof(HudCounters), typeof(HudControls), typeof(PowerButtons), typeof(LevelExits), typeof(PauseControl), typeof(RatePrompt), typeof(ResultsPanels)];
 
-    /// <summary>Each part's settings that the builders leave unset (nothing builds them yet), as "Part.Setting".</summary>
-    static readonly string[] Unbuilt = ["HudCounters.BossBar", "HudCounters.BossBarFill"];
-
     GameObject Canvas => _level.Runtime.FindWithTag("ingamegui")!;
 
     IEnumerable<Type> PartsOn(GameObject canvas) => canvas.Components.Select(c => c.GetType()).Where(Parts.Contains);
@@ -34,7 +31,7 @@ public sealed class HudPartsTests : IDisposable
     public void The_level_canvas_carries_each_part_once_in_order_with_all_its_builders_hand_it()
     {
         Assert.Equal(Parts, PartsOn(Canvas));
-        Assert.Equal(Unbuilt, UnsetSettings(Canvas));
+        Assert.Empty(UnsetSettings(Canvas));
     }
 
     [Fact]
