@@ -62,14 +62,24 @@ public sealed class AutoplayBot
         _input = input;
         _walker = new MenuWalker(input, tour);
         // the fighter of a scene gone would keep that scene's objects while the menus are walked
-        _rt.Scenes.Activating += _ => _fighter = null;
+        _rt.Scenes.Activating += _ =>
+        {
+            _fighter = null;
+            _stance = null;
+        };
     }
 
     /// <summary>Decides this frame's input, before the frame runs.</summary>
     public void Step(int frame)
     {
         ReleaseHeld(frame);
-        if (_walker.Step(frame)) { _input.SetStick(Vector2.Zero); return; }
+        if (_walker.Step(frame))
+        {
+            // a guard still held as the results come up would stay down into the next level
+            if (_held != null) ReleaseHeld(_releaseAt);
+            _input.SetStick(Vector2.Zero);
+            return;
+        }
         if (!(_fighter.Exists() && _fighter!.ActiveInHierarchy && _fighter.CompareTag("Player"))) _fighter = _rt.FindWithTag("Player");
         if (_fighter == null) return;
         _stance = _fighter.GetComponent<KnuckleLane.Game.Combat.FighterStance>();

@@ -6,8 +6,8 @@ public sealed record BossTuning
     /// <summary>The name on the boss's card and bar.</summary>
     public string Name { get; init; } = "";
     /// <summary>Hit points are this plus <see cref="HpPerLevel"/> for every level number, before the difficulty.</summary>
-    public int BaseHp { get; init; } = 60;
-    public int HpPerLevel { get; init; } = 3;
+    public int BaseHp { get; init; } = 40;
+    public int HpPerLevel { get; init; } = 2;
     /// <summary>The health fraction at or below which the second phase begins.</summary>
     public float PhaseTwoAt { get; init; } = 0.5f;
     /// <summary>The second phase's share of the pauses between strikes.</summary>

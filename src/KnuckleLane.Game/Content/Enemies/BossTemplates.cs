@@ -62,7 +62,7 @@ public static class BossTemplates
         new(new(Leader, BossLooks.Leader.Rig, [Jab, Hook, Charge, Uppercut, Slam, Grab], 1, Sturdy with
         {
             HitReactions = Sturdy.HitReactions with { DefendChance = 35f, CanDefendDuringAttack = true },
-        }, Varied: false), BossLooks.Leader, new() { Name = "KING KANE", BaseHp = 70, AnnounceDistance = 7f,
+        }, Varied: false), BossLooks.Leader, new() { Name = "KING KANE", BaseHp = 50, AnnounceDistance = 7f,
             Calls = [EnemyTemplates.Brawler, EnemyTemplates.Thug] }),
     ];
 
