@@ -5,6 +5,7 @@ using KnuckleLane.Game.Content;
 using KnuckleLane.Game.Content.Menu;
 using KnuckleLane.Game.Content.Promotion;
 using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Localization;
 using KnuckleLane.Game.Menus;
 using KnuckleLane.Game.Platform;
 using KnuckleLane.Game.Promotion;
@@ -158,7 +159,20 @@ public sealed class GameSession : IDisposable
     {
         runtime.Log.Info($"replaying level {replay.Level} with fighter {replay.Fighter}, recorded {replay.Outcome} at frame {replay.EndFrame}");
         foreach (var key in replay.Held) runtime.Input.Hold(key);
+        if (replay.Start.Frame > 0) MakeRunObjects(runtime);
         runtime.ResumeWith(replay.Start, MainMenu.LevelScene);
+    }
+
+    /// <summary>
+    /// A level begun after the boot found the run's own objects made (advertising, banner, the language's words). Made
+    /// here before the level, they take no number from the level's objects, which are numbered as they were: an
+    /// enemy's looks, and so its reach, follow its number.
+    /// </summary>
+    static void MakeRunObjects(Runtime runtime)
+    {
+        AdsObject.Ensure(runtime);
+        _ = BannerManager.Instance;
+        _ = Languages.Table(runtime.Settings.GetInt(StoreKeys.LanguageSelected));
     }
 
     /// <summary>Runs one frame of the game with the host's frame and real times.</summary>
