@@ -17,6 +17,12 @@ public sealed class AutoplayBot
     const float DepthReach = 0.35f;
     const int StrikeEvery = 14;
     const int GuardFrames = 24;
+    /// <summary>The grab: the opener's reach and seize, then the pull, two blows and the throw, then a breath.</summary>
+    const int GrabOpenerFrames = 20;
+    const int GrabBlows = 4;
+    const int GrabRestFrames = 30;
+    /// <summary>Frames after a guard given to striking back, a chain's length.</summary>
+    const int AnswerFrames = 45;
     /// <summary>Frames the fighter may stand held against something while walked before the bot goes round it.</summary>
     const int BlockedFrames = 20;
     const int DetourFrames = 45;
@@ -29,7 +35,7 @@ public sealed class AutoplayBot
     /// <summary>A dodge aside stays this far inside the road's edges.</summary>
     const float DodgeDepthLimit = 2.4f;
     /// <summary>At or below this share of his health the fighter takes a medic kit.</summary>
-    const int LowHealthPercent = 40;
+    const int LowHealthPercent = 30;
     /// <summary>This many enemies around him call the fire storm down.</summary>
     const int CrowdForFire = 3;
     const float CrowdReach = 4f;
@@ -48,6 +54,10 @@ public sealed class AutoplayBot
     int _blocked;
     int _detourUntil = -1;
     int _stickUntil = -1;
+    /// <summary>Presses of the grab's held blows still to come; 0 when no grab is under way.</summary>
+    int _grabBlows;
+    /// <summary>Until then, after a guard, the fighter strikes back rather than guards again.</summary>
+    int _strikeUntil = -1;
     Vector2 _dodge;
     int _nextPower;
     KnuckleLane.Game.Combat.FighterStance? _stance;
@@ -119,20 +129,58 @@ public sealed class AutoplayBot
         }
 
         _blocked = 0;
+        if (_stance != null && !_stance.IsFacingTarget(enemy) && !Busy)
+        {
+            // a touch of the stick toward the enemy turns the fighter to it: blows go the way he faces
+            _input.SetStick(new Vector2(-MathF.Sign(to.X), 0f));
+            return;
+        }
         _input.SetStick(Vector2.Zero);
         if (frame < _guardUntil) return;
-        if (threat != null && _stance != null && _stance.IsFacingTarget(threat.GameObject))
+        if (threat != null && frame >= _strikeUntil && _stance != null && _stance.IsFacingTarget(threat.GameObject))
         {
-            // a blow coming from in front is taken on the guard
+            // a blow coming from in front is taken on the guard, and the answer follows: a crowd taking turns would
+            // otherwise keep the fighter behind his guard for good
             Hold("Defend", frame, GuardFrames);
             _guardUntil = frame + GuardFrames;
+            _strikeUntil = _guardUntil + AnswerFrames;
             return;
         }
         if (frame < _nextStrike) return;
+        if (Grab(enemy.GetComponent<EnemyUnit>(), frame)) return;
         Hold(_kick ? "Kick" : "Punch", frame, 1);
         _kick = _dice.Range(0, 4) != 0;
         _nextStrike = frame + StrikeEvery;
     }
+
+    /// <summary>
+    /// The grab combo on one of the crew standing in reach: the opener seizes it, then the held blows and the throw,
+    /// struck while no one can hurt the fighter. A boss cannot be held, so it is fought with the chains.
+    /// </summary>
+    bool Grab(EnemyUnit? target, int frame)
+    {
+        if (_grabBlows == 0)
+        {
+            if (target is not { Boss: null, EnemyState: UnitState.IDLE or UnitState.WALK or UnitState.ATTACK }) return false;
+            Hold("GrabCombo", frame, 1);
+            _grabBlows = GrabBlows;
+            _nextStrike = frame + GrabOpenerFrames;
+            return true;
+        }
+        // an opener that seized no one is left at that: the chains take over
+        if (_grabBlows == GrabBlows && _fighter!.GetComponent<KnuckleLane.Game.Combat.FighterGrab>() is { HoldsEnemy: false })
+        {
+            _grabBlows = 0;
+            return false;
+        }
+        Hold("GRABCOMBO", frame, 1);
+        _grabBlows--;
+        _nextStrike = frame + (_grabBlows == 0 ? GrabRestFrames : StrikeEvery);
+        return true;
+    }
+
+    /// <summary>The fighter is in the middle of a grab, whose blows go where he holds the enemy.</summary>
+    bool Busy => _grabBlows > 0;
 
     /// <summary>The nearest enemy within striking distance that is in the middle of a blow at the fighter.</summary>
     static EnemyUnit? Threat(Vector3 me)
