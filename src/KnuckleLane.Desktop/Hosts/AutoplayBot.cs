@@ -1,5 +1,6 @@
 using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Combat;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Enemies;
 
@@ -22,7 +23,7 @@ public sealed class AutoplayBot
     const int GrabBlows = 4;
     const int GrabRestFrames = 30;
     /// <summary>Frames after a guard given to striking back, a chain's length.</summary>
-    const int AnswerFrames = 45;
+    const int AnswerFrames = 60;
     /// <summary>Frames the fighter may stand held against something while walked before the bot goes round it.</summary>
     const int BlockedFrames = 20;
     const int DetourFrames = 45;
@@ -31,9 +32,7 @@ public sealed class AutoplayBot
     const float ThreatDepth = 1.1f;
     /// <summary>A blow no guard stops reaches farther: a charge carries its striker in.</summary>
     const float UnguardableReach = 3f;
-    const int DodgeFrames = 30;
-    /// <summary>A dodge aside stays this far inside the road's edges.</summary>
-    const float DodgeDepthLimit = 2.4f;
+    const int DodgeFrames = 28;
     /// <summary>At or below this share of his health the fighter takes a medic kit.</summary>
     const int LowHealthPercent = 30;
     /// <summary>This many enemies around him call the fire storm down.</summary>
@@ -60,7 +59,7 @@ public sealed class AutoplayBot
     int _strikeUntil = -1;
     Vector2 _dodge;
     int _nextPower;
-    KnuckleLane.Game.Combat.FighterStance? _stance;
+    FighterStance? _stance;
 
     readonly MenuWalker _walker;
 
@@ -92,7 +91,7 @@ public sealed class AutoplayBot
         }
         if (!(_fighter.Exists() && _fighter!.ActiveInHierarchy && _fighter.CompareTag("Player"))) _fighter = _rt.FindWithTag("Player");
         if (_fighter == null) return;
-        _stance = _fighter.GetComponent<KnuckleLane.Game.Combat.FighterStance>();
+        _stance = _fighter.GetComponent<FighterStance>();
         var me = _fighter.Transform.Position;
         var enemy = Nearest(me);
         if (enemy == null)
@@ -105,12 +104,12 @@ public sealed class AutoplayBot
         var threat = Threat(me);
         if (threat?.Attacks.LastAttack is { DefenceOverride: true } && frame >= _stickUntil)
         {
-            // a blow no guard stops: step out of its way, back along the street and aside in depth, out of its box
+            // a blow no guard stops: run out of its reach along the street
             var from = threat.Transform.Position;
-            var aside = MathF.Abs(me.Z - from.Z) > 0.05f ? MathF.Sign(me.Z - from.Z) : -MathF.Sign(me.Z + 0.01f);
-            if (MathF.Abs(me.Z + aside) > DodgeDepthLimit) aside = -aside;
+            if (_held != null) ReleaseHeld(_releaseAt);
+            Hold(AttackNames.Run, frame, DodgeFrames);
             _stickUntil = frame + DodgeFrames;
-            _dodge = new Vector2(from.X < me.X ? -1f : 1f, -aside);
+            _dodge = new Vector2(from.X < me.X ? -1f : 1f, 0f);
         }
         if (frame < _stickUntil)
         {
@@ -168,7 +167,7 @@ public sealed class AutoplayBot
             return true;
         }
         // an opener that seized no one is left at that: the chains take over
-        if (_grabBlows == GrabBlows && _fighter!.GetComponent<KnuckleLane.Game.Combat.FighterGrab>() is { HoldsEnemy: false })
+        if (_grabBlows == GrabBlows && _fighter!.GetComponent<FighterGrab>() is { HoldsEnemy: false })
         {
             _grabBlows = 0;
             return false;
@@ -208,14 +207,15 @@ public sealed class AutoplayBot
     {
         if (frame < _nextPower || _fighter!.GetComponent<HealthSystem>() is not { } health) return false;
         var settings = _rt.Settings;
-        if (health.CurrentHp * 100 <= health.MaxHp * LowHealthPercent && settings.GetInt(StoreKeys.PlayerMedic) > 0 && _input.Click("medic_button"))
+        var crowd = Crowd(me, out var boss);
+        if (settings.GetInt(StoreKeys.PlayerMedic) > 0 && health.CurrentHp * 100 <= health.MaxHp * LowHealthPercent && _input.Click("medic_button"))
         {
             _nextPower = frame + PowerPause;
             return true;
         }
         // the last charge is kept for a boss and its crew
         var charges = settings.GetInt(StoreKeys.IntantPowerKill);
-        if (Crowd(me, out var boss) >= CrowdForFire && (charges > 1 || (charges == 1 && boss)) && _input.Click("power_button"))
+        if (crowd >= CrowdForFire && (charges > 1 || (charges == 1 && boss)) && _input.Click("power_button"))
         {
             _nextPower = frame + PowerPause;
             return true;
