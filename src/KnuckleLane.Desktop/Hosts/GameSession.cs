@@ -164,13 +164,14 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>
-    /// A level begun after the boot found the run's own objects made (advertising, banner, the language's words). Made
-    /// here before the level, they take no number from the level's objects, which are numbered as they were: an
-    /// enemy's looks, and so its reach, follow its number.
+    /// A level begun after the boot found the run's own objects made (advertising and its demo player, banner, the
+    /// language's words). Made here before the level, they take no number from the level's objects, which are
+    /// numbered as they were: an enemy's looks, and so its reach, follow its number.
     /// </summary>
     static void MakeRunObjects(Runtime runtime)
     {
         AdsObject.Ensure(runtime);
+        (Advertising.Mediation as DemoMediation)?.Prepare();
         _ = BannerManager.Instance;
         _ = Languages.Table(runtime.Settings.GetInt(StoreKeys.LanguageSelected));
     }

@@ -112,6 +112,9 @@ public sealed class DemoMediation(Func<Runtime, DemoAdPlayer> build) : DesktopMe
         }
     }
 
+    /// <summary>Makes the player now, before a scene that would otherwise make it among its own objects.</summary>
+    public void Prepare() => _ = Player;
+
     public override bool IsBannerOnScreen => _bannerWanted && Player.BannerShown;
     public override bool IsBannerRequestSent => false;
     // its videos are its own, always ready

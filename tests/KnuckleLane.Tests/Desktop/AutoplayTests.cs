@@ -19,16 +19,51 @@ public sealed class AutoplayTests : IDisposable
         _folder.Dispose();
     }
 
-    /// <summary>The level's announced outcomes in a headless run of a level, the first unless given.</summary>
-    string[] Outcomes(LaunchOptions options, int level = 1, int frames = Frames)
+    /// <summary>The trace of a headless run of a level, the first unless given.</summary>
+    string[] Played(LaunchOptions options, int level = 1, int frames = Frames)
     {
         var trace = _folder.PathOf("trace.jsonl");
         var run = options with { Headless = true, Frames = frames, Scene = "1", Level = level, DataDir = _folder.PathOf("data"), TraceFile = trace };
         Assert.Equal(0, HeadlessHost.Run(run));
-        return File.ReadLines(trace)
-            .Where(l => l.Contains("\"type\":\"message\",\"name\":\"game_ended\""))
-            .Select(l => l[(l.LastIndexOf(':') + 1)..^1])
-            .ToArray();
+        return File.ReadAllLines(trace);
+    }
+
+    /// <summary>The level's announced outcomes in a headless run of a level, the first unless given.</summary>
+    string[] Outcomes(LaunchOptions options, int level = 1, int frames = Frames) =>
+        Outcomes(Played(options, level, frames));
+
+    static string[] Outcomes(string[] trace) => trace
+        .Where(l => l.Contains("\"type\":\"message\",\"name\":\"game_ended\""))
+        .Select(l => l[(l.LastIndexOf(':') + 1)..^1])
+        .ToArray();
+
+    public static TheoryData<int, ulong> BossLevels
+    {
+        get
+        {
+            var data = new TheoryData<int, ulong>();
+            foreach (var level in new[] { 5, 10, 15, 20, 21 })
+                foreach (var seed in new ulong[] { 1, 2, 3 }) data.Add(level, seed);
+            return data;
+        }
+    }
+
+    /// <summary>
+    /// On NORMAL (a fresh store: two medic kits, two power kills) the bot wins each boss level, and the trace follows
+    /// its boss from its entry through its second phase to its fall.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BossLevels))]
+    [Trait(Speed.Key, Speed.Slow)]
+    public void The_bot_beats_every_boss_on_normal(int level, ulong seed)
+    {
+        var trace = Played(new LaunchOptions { Autoplay = true, Seed = seed }, level, frames: 20000);
+        Assert.Equal(["true"], Outcomes(trace));
+        var boss = trace.Where(l => l.Contains("\"type\":\"boss\"", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(3, boss.Length);
+        Assert.Contains("\"phase\":1", boss[0], StringComparison.Ordinal);
+        Assert.Contains("\"phase\":2", boss[1], StringComparison.Ordinal);
+        Assert.EndsWith("\"phase\":2,\"hp\":0}", boss[2], StringComparison.Ordinal);
     }
 
     [Theory]

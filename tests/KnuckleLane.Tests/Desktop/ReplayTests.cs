@@ -67,9 +67,8 @@ public sealed class ReplayTests : IDisposable
 
         var trace = PlayHeadless(replay, "replay.jsonl");
 
-        // the objects the menus made live on into the level, so a fresh run numbers the level's objects its own way
-        static string[] Unnamed(string[] lines) => lines.Select(l => System.Text.RegularExpressions.Regex.Replace(l, "#[0-9]+", "")).ToArray();
-        Assert.Equal(Unnamed(HitsAndDeaths(tourTrace, file.Start.Frame)), Unnamed(HitsAndDeaths(trace, 0)));
+        // the run's own objects the menus made are made before the level, so its objects keep their numbers (and looks)
+        Assert.Equal(HitsAndDeaths(tourTrace, file.Start.Frame), HitsAndDeaths(trace, 0));
         Assert.Contains($"replay ended at frame {file.EndFrame}: {file.Outcome}, as recorded", Log(Data));
         Assert.Equal(coins, Stored("total_coins"));
         Assert.Single(Directory.GetFiles(ReplayShelf.Folder(Data)));

@@ -66,6 +66,9 @@ public static class BossTemplates
             Calls = [EnemyTemplates.Brawler, EnemyTemplates.Thug] }),
     ];
 
+    /// <summary>The name on a boss's card, by its template.</summary>
+    public static string NameOf(string template) => Array.Find(Bosses, b => b.Kind.Name == template)?.Tuning.Name ?? "";
+
     public static void Register(Runtime runtime)
     {
         var parts = EnemyTemplates.Shared(runtime);

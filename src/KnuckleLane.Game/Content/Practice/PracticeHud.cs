@@ -29,7 +29,24 @@ public static class PracticeHud
         // the keys that call the sparring partners in, along the top of the street
         Label(canvas.Transform, "practice_keys", "E  SPARRING      Z  THROWER      X  QUICK      C  HEAVY", 20f, Gold, new(0.5f, 1f), new(0f, -150f), new(900f, 30f))
             .Translate("practice_keys");
+        BossPanels.Build(canvas.Transform, parts.Counters);
+        BossCalls(hud.Transform);
         return parts;
+    }
+
+    /// <summary>Under the fighter's bar: the number key that calls in each boss, with its name.</summary>
+    static void BossCalls(Transform hud)
+    {
+        var calls = Enemies.PracticeBosses.Calls;
+        var list = Rect("boss_calls", hud, new(0f, 1f), new(125f, -120f - 15f * calls.Length), new(210f, 40f + 30f * calls.Length));
+        list.GameObject.AddComponent<Image>(i => { i.Color = new(0f, 0f, 0f, 0.45f); i.RaycastTarget = false; });
+        Label(list.Transform, "title", "CALL A BOSS", 16f, Gold, new(0.5f, 1f), new(0f, -18f), new(200f, 24f));
+        for (var i = 0; i < calls.Length; i++)
+        {
+            var line = Label(list.Transform, "boss_key", $"{calls[i].Label}  {Enemies.BossTemplates.NameOf(calls[i].Boss)}", 15f, Color.White,
+                new(0f, 1f), new(110f, -48f - 30f * i), new(190f, 24f));
+            line.Alignment = TextAlignment.MiddleLeft;
+        }
     }
 
     static GameObject StorePanel(Transform canvas)

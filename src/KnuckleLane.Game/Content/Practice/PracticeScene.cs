@@ -55,6 +55,7 @@ public static class PracticeScene
         runtime.Instantiate(ControlsContent.InputManagerTemplate, Vector3.Zero, Quaternion.Identity);
         foreach (var (template, at) in Targets) runtime.Instantiate(template, at, Quaternion.Identity);
         Content.Enemies.PracticeEnemies.Place(StreetStage.FighterStart);
+        Content.Enemies.PracticeBosses.Place(StreetStage.FighterStart);
 
         PracticeHud.Build(Extras);
         new GameObject("store_item_controller") { Tag = "store_item_controller" }.AddComponent<ConsumableStock>();

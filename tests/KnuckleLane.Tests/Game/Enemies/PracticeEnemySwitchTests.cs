@@ -85,4 +85,19 @@ public class PracticeEnemySwitchTests : IDisposable
         Assert.Contains(texts, t => t.Contains("E ", StringComparison.Ordinal) && t.Contains("Z ", StringComparison.Ordinal)
             && t.Contains("X ", StringComparison.Ordinal) && t.Contains("C ", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Each_number_key_calls_in_its_boss_and_sends_it_off_and_the_keys_are_listed_on_screen()
+    {
+        foreach (var (key, _, boss) in PracticeBosses.Calls)
+        {
+            Press(key);
+            Assert.Equal([boss], Enemies());
+            Press(key);
+            Assert.Empty(Enemies());
+        }
+        Assert.Equal(BossTemplates.All, PracticeBosses.Calls.Select(c => c.Boss));
+        var listed = _w.Runtime.FindWithTag("ingamegui")!.GetComponentsInChildren<Text>().Select(t => t.Value).ToList();
+        foreach (var (_, label, boss) in PracticeBosses.Calls) Assert.Contains($"{label}  {BossTemplates.NameOf(boss)}", listed);
+    }
 }

@@ -13,7 +13,7 @@ public sealed class StreetCrowdTests
 
     [Theory]
     [InlineData(10, 1UL, 8)]
-    [InlineData(10, 5UL, 6)]
+    [InlineData(9, 5UL, 6)]
     [InlineData(14, 2UL, 10)]
     public void A_crowd_arriving_at_once_spreads_over_the_streets_depth_and_no_two_bodies_overlap(int levelNo, ulong seed, int arrivals)
     {
