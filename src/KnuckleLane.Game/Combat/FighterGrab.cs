@@ -133,7 +133,7 @@ public sealed class FighterGrab : Component
 
     /// <summary>
     /// Started by every held grab step: 2 s of real time later, a grab still stuck in the held phase on the same step,
-    /// with nothing queued, is ended for both sides.
+    /// with nothing queued, is ended for both sides (the fighter left as he is if he has been struck down meanwhile).
     /// </summary>
     public void WatchForStall() => StartSequence(StalledGrab.For(this));
 
@@ -152,7 +152,8 @@ public sealed class FighterGrab : Component
                 case 1:
                     if (g._combat.LastAttack == _started && !g._combat.FollowUpQueued && _started != null && IsHeldGrab(_started.AnimTrigger))
                     {
-                        g.IdleAfterGrab();
+                        // a fighter struck down since is his knock-down's until he stands; only the grip still goes
+                        if (g._combat.State == UnitState.GRABCOMBO) g.IdleAfterGrab();
                         g.ReleaseHeldEnemies();
                     }
                     return End();

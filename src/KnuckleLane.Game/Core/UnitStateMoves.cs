@@ -42,17 +42,22 @@ public static class UnitStateMoves
     /// </summary>
     public static readonly IReadOnlyDictionary<UnitState, UnitState[]> Fighter = new Dictionary<UnitState, UnitState[]>
     {
-        // ATTACK is the back attack, struck from a stand or the guard
-        [IDLE] = [DEFEND, PUNCH, KICK, JUMPKICK, GROUNDPUNCH, GROUNDKICK, ATTACK, PICKUPITEM, USEWEAPON, HIT, KNOCKDOWN],
-        [PUNCH] = [IDLE, KICK, GROUNDKICK, HIT, KNOCKDOWN],
-        [KICK] = [IDLE, PUNCH, GROUNDPUNCH, HIT, KNOCKDOWN],
+        // ATTACK is the back attack, struck from a stand or the guard, and the running attack
+        [IDLE] = [DEFEND, PUNCH, KICK, JUMPKICK, GROUNDPUNCH, GROUNDKICK, ATTACK, PICKUPITEM, USEWEAPON, HIT, KNOCKDOWN, GrabCombo, GRABCOMBO, RUN],
+        [PUNCH] = [IDLE, KICK, GROUNDKICK, HIT, KNOCKDOWN, GrabCombo],
+        [KICK] = [IDLE, PUNCH, GROUNDPUNCH, HIT, KNOCKDOWN, GrabCombo],
         // a jump kick can be struck out of the air (or on touching down) when the fighter is not untouchable in a jump
         [JUMPKICK] = [IDLE, HIT, KNOCKDOWN],
-        [DEFEND] = [IDLE, PUNCH, KICK, GROUNDPUNCH, GROUNDKICK, ATTACK, PICKUPITEM, HIT, KNOCKDOWN],
+        [DEFEND] = [IDLE, PUNCH, KICK, GROUNDPUNCH, GROUNDKICK, ATTACK, PICKUPITEM, HIT, KNOCKDOWN, GrabCombo, GRABCOMBO],
         [ATTACK] = [IDLE, HIT, KNOCKDOWN],
         // a thrown item caught out of the air, and swung after
         [PICKUPITEM] = [IDLE, HIT, KNOCKDOWN],
         [USEWEAPON] = [IDLE, HIT, KNOCKDOWN],
+        // the grab: the opener reaches, the follow-ups hold and strike; no blow reaches the fighter while he holds
+        [GrabCombo] = [IDLE, PUNCH, KICK, GRABCOMBO, HIT, KNOCKDOWN],
+        [GRABCOMBO] = [IDLE, PUNCH, KICK, GROUNDPUNCH, GROUNDKICK],
+        // running, then the running attack or the guard, or struck down on the way
+        [RUN] = [IDLE, ATTACK, DEFEND, HIT, KNOCKDOWN],
         [GROUNDPUNCH] = [IDLE, KICK, HIT, KNOCKDOWN],
         [GROUNDKICK] = [IDLE, PUNCH, HIT, KNOCKDOWN],
         [HIT] = [IDLE, PUNCH, KICK, KNOCKDOWN],

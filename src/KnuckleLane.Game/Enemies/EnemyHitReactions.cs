@@ -70,7 +70,8 @@ public sealed class EnemyHitReactions : EnemyPart, IDamagable
         var trigger = d.AnimTrigger;
         // a boss is never taken into the grab combo: its holds and blows pass it by
         if (unit.Boss != null && (IsGrabBlow(trigger) || trigger == GrabFinish)) return BlowEffect.Ignored;
-        if (trigger == GrabPull && !unit.IsDead)
+        // a lying enemy is left where it lies: the pull takes only one on its feet
+        if (trigger == GrabPull && !unit.IsDead && unit.EnemyState != UnitState.KNOCKDOWNGROUNDED)
         {
             SetJoystickFrozen(true);
             HoldInGrab();

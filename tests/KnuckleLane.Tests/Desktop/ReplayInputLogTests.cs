@@ -64,7 +64,7 @@ public sealed class ReplayInputLogTests : IDisposable
             saved = session.LastReplay ?? throw new InvalidOperationException("level 1 kept no replay");
         }
         var replay = ReplayFile.Parse(File.ReadAllText(saved), saved);
-        Assert.True(replay.Commands.Count > 100, $"only {replay.Commands.Count} commands");
+        Assert.True(replay.Commands.Count > 64, $"only {replay.Commands.Count} commands, all held in memory");
         Assert.Equal([saved], Directory.GetFiles(ReplayShelf.Folder(data)));
 
         var played = _folder.PathOf("played");

@@ -40,12 +40,14 @@ public static class PracticeHud
         var calls = Enemies.PracticeBosses.Calls;
         var list = Rect("boss_calls", hud, new(0f, 1f), new(125f, -120f - 15f * calls.Length), new(210f, 40f + 30f * calls.Length));
         list.GameObject.AddComponent<Image>(i => { i.Color = new(0f, 0f, 0f, 0.45f); i.RaycastTarget = false; });
-        Label(list.Transform, "title", "CALL A BOSS", 16f, Gold, new(0.5f, 1f), new(0f, -18f), new(200f, 24f));
+        Label(list.Transform, "title", "CALL A BOSS", 16f, Gold, new(0.5f, 1f), new(0f, -18f), new(200f, 24f)).Translate("practice_bosses");
         for (var i = 0; i < calls.Length; i++)
         {
-            var line = Label(list.Transform, "boss_key", $"{calls[i].Label}  {Enemies.BossTemplates.NameOf(calls[i].Boss)}", 15f, Color.White,
-                new(0f, 1f), new(110f, -48f - 30f * i), new(190f, 24f));
-            line.Alignment = TextAlignment.MiddleLeft;
+            var y = -48f - 30f * i;
+            Label(list.Transform, "boss_key", calls[i].Label, 15f, Gold, new(0f, 1f), new(22f, y), new(24f, 24f));
+            var name = Label(list.Transform, "boss_name", Enemies.BossTemplates.NameOf(calls[i].Boss), 15f, Color.White,
+                new(0f, 1f), new(120f, y), new(160f, 24f));
+            name.Alignment = TextAlignment.MiddleLeft;
         }
     }
 

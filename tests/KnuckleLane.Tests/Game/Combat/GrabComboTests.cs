@@ -107,6 +107,25 @@ public class GrabComboTests
     }
 
     [Fact]
+    public void A_fighter_struck_down_after_his_grab_ended_stays_down_when_the_stall_watch_runs_out()
+    {
+        using var w = new CombatWorld();
+        HoldAndPull(w);
+        w.StepSeconds(0.7f);
+        Assert.Equal(UnitState.IDLE, w.State);
+        w.Damage.Hit(new DamageObject(1, null) { AnimTrigger = "EnemyHaymaker", KnockDown = true });
+        Assert.Equal(UnitState.KNOCKDOWN, w.State);
+
+        var seen = new List<UnitState>();
+        for (var i = 0; i < 100; i++)
+        {
+            w.Step();
+            seen.Add(w.State);
+        }
+        Assert.DoesNotContain(UnitState.IDLE, seen.TakeWhile(s => s != UnitState.STANDUP));
+    }
+
+    [Fact]
     public void A_pull_with_nothing_pressed_after_it_ends_the_grab_for_both_sides_when_its_clip_does()
     {
         using var w = new CombatWorld();

@@ -86,7 +86,7 @@ public class EnemyHitTests
     }
 
     [Fact]
-    public void A_lying_enemy_ignores_standing_blows_and_a_ground_attack_hurts_it_and_restarts_its_wait()
+    public void A_lying_enemy_ignores_standing_blows_and_the_grab_and_a_ground_attack_hurts_it_and_restarts_its_wait()
     {
         using var w = new EnemyWorld(level: 6);
         var enemy = Enemy(w);
@@ -96,6 +96,9 @@ public class EnemyHitTests
 
         Assert.Equal(BlowEffect.Ignored, enemy.HitReactions.Hit(w.Blow("Kick1", damage: 3)));
         Assert.Equal((UnitState.KNOCKDOWNGROUNDED, hp), (enemy.EnemyState, Hp(enemy)));
+        // nor is it pulled up into a grab's grip
+        Assert.Equal(BlowEffect.Ignored, enemy.HitReactions.Hit(w.Blow(GrabPull, damage: 1)));
+        Assert.Equal((UnitState.KNOCKDOWNGROUNDED, hp, true), (enemy.EnemyState, Hp(enemy), enemy.EnableAI));
 
         w.StepSeconds(0.7f);
         Assert.Equal(BlowEffect.Damage, enemy.HitReactions.Hit(w.Blow("GroundPunch", damage: 3, ground: true)));

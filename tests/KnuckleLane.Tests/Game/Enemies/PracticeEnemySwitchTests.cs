@@ -98,6 +98,10 @@ public class PracticeEnemySwitchTests : IDisposable
         }
         Assert.Equal(BossTemplates.All, PracticeBosses.Calls.Select(c => c.Boss));
         var listed = _w.Runtime.FindWithTag("ingamegui")!.GetComponentsInChildren<Text>().Select(t => t.Value).ToList();
-        foreach (var (_, label, boss) in PracticeBosses.Calls) Assert.Contains($"{label}  {BossTemplates.NameOf(boss)}", listed);
+        foreach (var (_, label, boss) in PracticeBosses.Calls)
+        {
+            Assert.Contains(label, listed);
+            Assert.Contains(BossTemplates.NameOf(boss), listed);
+        }
     }
 }

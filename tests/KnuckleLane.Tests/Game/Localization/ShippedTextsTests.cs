@@ -1,5 +1,6 @@
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Content;
+using KnuckleLane.Game.Content.Enemies;
 using KnuckleLane.Game.Content.Fighters;
 using KnuckleLane.Game.Content.Menu;
 using KnuckleLane.Game.Content.Practice;
@@ -52,12 +53,13 @@ public sealed class ShippedTextsTests : InstalledGame
         Assert.Equal(TranslatedText.Shaper.Shape(OwnTexts.Get("level_goal")[Languages.Arabic]), Label("level_start_panel", "hint"));
     }
 
-    /// <summary>Words that stay as they are in every language: the game's, the fighters', the promoted games' and the
-    /// languages' names, key and pad button names, the game's version, and the loading text, whose words the loading
-    /// rule writes.</summary>
+    /// <summary>Words that stay as they are in every language: the game's, the fighters', the bosses', the promoted
+    /// games' and the languages' names, key and pad button names, the game's version, and the loading text, whose words
+    /// the loading rule writes.</summary>
     static HashSet<string> Unchanged() =>
         HelpRows.Current().SelectMany(r => new[] { r.KeyTexts == null ? r.Key : "", r.PadTexts == null ? r.Pad : "" })
             .Concat(FighterProfile.Names)
+            .Concat(BossTemplates.All.Select(BossTemplates.NameOf))
             .Concat(ShippedPromotions.Games.Select(g => g.Name))
             .Concat(Enumerable.Range(1, Languages.Count).Select(n => n == Languages.Arabic
                 ? TranslatedText.Shaper.Shape(OwnTexts.LanguageName(n)) : OwnTexts.LanguageName(n)))
