@@ -8,22 +8,27 @@ namespace KnuckleLane.Desktop.Hosts;
 
 /// <summary>
 /// Plays through the same input the player has: presses the start button when a level waits for it, walks to
-/// the nearest enemy (or on down the street when none is left), strikes, and guards now and then.
-/// An attract mode in the window, a soak driver headless.
+/// the nearest enemy (or on down the street when none is left), turns to it and strikes, grabs one of the crew,
+/// guards a blow coming from in front and answers it, runs from one no guard stops, and spends its medic kits and
+/// fire storms as a player would. An attract mode in the window, a soak driver headless.
 /// </summary>
 public sealed class AutoplayBot
 {
-    /// <summary>Close enough along the street to strike, and in depth to be in the blow's box.</summary>
+    /// <summary>
+    /// Close enough along the street to strike, and in depth to be in the blow's box (the enemies fan out in depth
+    /// round the fighter, inside its reach); nearer than <see cref="TooClose"/> the blows pass in front of it.
+    /// </summary>
     const float Reach = 1.1f;
-    const float DepthReach = 0.35f;
+    const float DepthReach = 0.95f;
+    const float TooClose = 0.45f;
     const int StrikeEvery = 14;
-    const int GuardFrames = 24;
+    const int GuardFrames = 40;
     /// <summary>The grab: the opener's reach and seize, then the pull, two blows and the throw, then a breath.</summary>
     const int GrabOpenerFrames = 20;
     const int GrabBlows = 4;
     const int GrabRestFrames = 30;
     /// <summary>Frames after a guard given to striking back, a chain's length.</summary>
-    const int AnswerFrames = 60;
+    const int AnswerFrames = 45;
     /// <summary>Frames the fighter may stand held against something while walked before the bot goes round it.</summary>
     const int BlockedFrames = 20;
     const int DetourFrames = 45;
@@ -128,6 +133,12 @@ public sealed class AutoplayBot
         }
 
         _blocked = 0;
+        if (MathF.Abs(to.X) < TooClose && !Busy)
+        {
+            // standing on top of it, every blow swings past: a step back along the street first
+            _input.SetStick(new Vector2(to.X == 0f ? 1f : MathF.Sign(to.X), 0f));
+            return;
+        }
         if (_stance != null && !_stance.IsFacingTarget(enemy) && !Busy)
         {
             // a touch of the stick toward the enemy turns the fighter to it: blows go the way he faces
@@ -147,20 +158,23 @@ public sealed class AutoplayBot
         }
         if (frame < _nextStrike) return;
         if (Grab(enemy.GetComponent<EnemyUnit>(), frame)) return;
-        Hold(_kick ? "Kick" : "Punch", frame, 1);
+        // light blows glance off an armoured one: the kicks' chain ends in the heavier finisher that gets through
+        var armoured = enemy.GetComponent<EnemyUnit>() is { HitReactions.Tuning.Armoured: true };
+        Hold(_kick || armoured ? "Kick" : "Punch", frame, 1);
         _kick = _dice.Range(0, 4) != 0;
         _nextStrike = frame + StrikeEvery;
     }
 
     /// <summary>
     /// The grab combo on one of the crew standing in reach: the opener seizes it, then the held blows and the throw,
-    /// struck while no one can hurt the fighter. A boss cannot be held, so it is fought with the chains.
+    /// struck while no one can hurt the fighter. A boss or a heavy cannot be held, so it is fought with the chains.
     /// </summary>
     bool Grab(EnemyUnit? target, int frame)
     {
         if (_grabBlows == 0)
         {
-            if (target is not { Boss: null, EnemyState: UnitState.IDLE or UnitState.WALK or UnitState.ATTACK }) return false;
+            if (target is not { Boss: null, EnemyState: UnitState.IDLE or UnitState.WALK or UnitState.ATTACK, HitReactions.Grabbable: true })
+                return false;
             Hold("GrabCombo", frame, 1);
             _grabBlows = GrabBlows;
             _nextStrike = frame + GrabOpenerFrames;
@@ -200,14 +214,15 @@ public sealed class AutoplayBot
     }
 
     /// <summary>
-    /// As a player spends what he carries: a medic kit when the fighter is low, the fire storm when he is crowded;
+    /// As a player spends what he carries: a medic kit when the fighter is low, the fire storm when he is crowded or an
+    /// armoured one comes at him;
     /// never one he does not have (that would open the store). True when a power was used this frame.
     /// </summary>
     bool UsePowers(Vector3 me, int frame)
     {
         if (frame < _nextPower || _fighter!.GetComponent<HealthSystem>() is not { } health) return false;
         var settings = _rt.Settings;
-        var crowd = Crowd(me, out var boss);
+        var crowd = Crowd(me, out var boss, out var armoured);
         if (settings.GetInt(StoreKeys.PlayerMedic) > 0 && health.CurrentHp * 100 <= health.MaxHp * LowHealthPercent && _input.Click("medic_button"))
         {
             _nextPower = frame + PowerPause;
@@ -215,7 +230,8 @@ public sealed class AutoplayBot
         }
         // the last charge is kept for a boss and its crew
         var charges = settings.GetInt(StoreKeys.IntantPowerKill);
-        if (crowd >= CrowdForFire && (charges > 1 || (charges == 1 && boss)) && _input.Click("power_button"))
+        var desperate = health.CurrentHp * 100 <= health.MaxHp * LowHealthPercent && crowd >= 2;
+        if ((crowd >= CrowdForFire || armoured || desperate) && (charges > 1 || (charges == 1 && (boss || desperate))) && _input.Click("power_button"))
         {
             _nextPower = frame + PowerPause;
             return true;
@@ -224,15 +240,17 @@ public sealed class AutoplayBot
     }
 
     /// <summary>How many enemies stand around the fighter, and whether a boss is among them.</summary>
-    static int Crowd(Vector3 me, out bool boss)
+    static int Crowd(Vector3 me, out bool boss, out bool armoured)
     {
         var near = 0;
-        boss = false;
+        boss = armoured = false;
         foreach (var o in EnemyManager.EnemyList)
         {
             if (o.IsDestroyed || o.Tag != "Enemy" || !o.ActiveInHierarchy || MathF.Abs(o.Transform.Position.X - me.X) >= CrowdReach) continue;
             near++;
-            boss |= o.GetComponent<EnemyUnit>()?.Boss != null;
+            var unit = o.GetComponent<EnemyUnit>();
+            boss |= unit?.Boss != null;
+            armoured |= unit?.HitReactions.Tuning.Armoured == true;
         }
         return near;
     }

@@ -54,10 +54,10 @@ public static class UnitStateMoves
         [PICKUPITEM] = [IDLE, HIT, KNOCKDOWN],
         [USEWEAPON] = [IDLE, HIT, KNOCKDOWN],
         // the grab: the opener reaches, the follow-ups hold and strike; no blow reaches the fighter while he holds
-        [GrabCombo] = [IDLE, PUNCH, KICK, GRABCOMBO, HIT, KNOCKDOWN],
+        [GrabCombo] = [IDLE, PUNCH, KICK, GROUNDPUNCH, GROUNDKICK, GRABCOMBO, HIT, KNOCKDOWN],
         [GRABCOMBO] = [IDLE, PUNCH, KICK, GROUNDPUNCH, GROUNDKICK],
         // running, then the running attack or the guard, or struck down on the way
-        [RUN] = [IDLE, ATTACK, DEFEND, HIT, KNOCKDOWN],
+        [RUN] = [IDLE, ATTACK, DEFEND, HIT, KNOCKDOWN, GrabCombo, GRABCOMBO],
         [GROUNDPUNCH] = [IDLE, KICK, HIT, KNOCKDOWN],
         [GROUNDKICK] = [IDLE, PUNCH, HIT, KNOCKDOWN],
         [HIT] = [IDLE, PUNCH, KICK, KNOCKDOWN],

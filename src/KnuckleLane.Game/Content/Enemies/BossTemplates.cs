@@ -24,13 +24,13 @@ public static class BossTemplates
 
     sealed record Boss(EnemyTemplates.Kind Kind, BossLooks.BossLook Look, BossTuning Tuning);
 
-    /// <summary>How every boss takes blows and gets up: rarely pushed, quick to rise.</summary>
+    /// <summary>How every boss takes blows and gets up: rarely pushed, never seized by the grab, quick to rise.</summary>
     static readonly EnemyTuning Sturdy = new()
     {
         Decisions = new() { AttackRangeDistance = 1.55f, SightDistance = 14f, AttackInterval = 1.5f },
         Movement = new() { WalkSpeed = 1.8f, WalkBackwardSpeed = 1.2f, AllowCrossWallEnemy = true },
         Attacks = new() { MinDistanceForKnockDown = 0.6f },
-        HitReactions = new() { DefendChance = 25f, HitRecoveryTime = 0.3f, KnockbackForce = 2.2f },
+        HitReactions = new() { DefendChance = 25f, HitRecoveryTime = 0.3f, KnockbackForce = 2.2f, Grabbable = false },
         KnockDown = new() { KnockdownTimeout = 0.45f, KnockdownUpForce = 4f, StandUpTime = 0.75f },
     };
 
