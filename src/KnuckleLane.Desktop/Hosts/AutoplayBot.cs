@@ -21,7 +21,7 @@ public sealed class AutoplayBot
     const float Reach = 1.1f;
     const float DepthReach = 0.95f;
     const float TooClose = 0.45f;
-    const int StrikeEvery = 14;
+    const int StrikeEvery = 15;
     const int GuardFrames = 40;
     /// <summary>The grab: the opener's reach and seize, then the pull, two blows and the throw, then a breath.</summary>
     const int GrabOpenerFrames = 20;
@@ -175,6 +175,8 @@ public sealed class AutoplayBot
         {
             if (target is not { Boss: null, EnemyState: UnitState.IDLE or UnitState.WALK or UnitState.ATTACK, HitReactions.Grabbable: true })
                 return false;
+            // while a thrown item is in the air the grab's key would be a catch, not a grab
+            if (_rt.FindObjectOfType<Projectile>() != null) return false;
             Hold("GrabCombo", frame, 1);
             _grabBlows = GrabBlows;
             _nextStrike = frame + GrabOpenerFrames;

@@ -40,6 +40,8 @@ public sealed class FighterCatch : Component
         if (thrown.Item is not { } item || _weapons.CurrentWeapon != null || !_combat.Grounded) return false;
         if (GameObject.OwnTime - _pressedAt > Tuning.Window || (int)_stance.CurrentDirection != -(int)thrown.Direction) return false;
         _pressedAt = float.NegativeInfinity;
+        // the grab's opener the same press began lets go: a grip left behind would hold the fighter's ready for good
+        GetComponent<FighterGrab>()?.LetGo();
         _combat.CancelScheduledSteps();
         _weapons.EquipWeapon(item.CaughtAs(Tuning.Swing, thrown.UsesLeft));
         _combat.Trigger("Pickup");

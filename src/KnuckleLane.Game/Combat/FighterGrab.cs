@@ -44,6 +44,8 @@ public sealed class FighterGrab : Component
     /// </summary>
     public void SeizeInFront()
     {
+        // the opener's moment of contact may come after a catch cut it short: nothing is seized then
+        if (_combat.State != UnitState.GrabCombo) return;
         if (NearestStandingEnemy() is not { } victim)
         {
             _hitCheck.MetNothing(Tuning.Opener);

@@ -44,18 +44,18 @@ public static class UnitStateMoves
     {
         // ATTACK is the back attack, struck from a stand or the guard, and the running attack
         [IDLE] = [DEFEND, PUNCH, KICK, JUMPKICK, GROUNDPUNCH, GROUNDKICK, ATTACK, PICKUPITEM, USEWEAPON, HIT, KNOCKDOWN, GrabCombo, GRABCOMBO, RUN],
-        [PUNCH] = [IDLE, KICK, GROUNDKICK, HIT, KNOCKDOWN, GrabCombo],
-        [KICK] = [IDLE, PUNCH, GROUNDPUNCH, HIT, KNOCKDOWN, GrabCombo],
+        [PUNCH] = [IDLE, KICK, GROUNDKICK, USEWEAPON, HIT, KNOCKDOWN, GrabCombo],
+        [KICK] = [IDLE, PUNCH, GROUNDPUNCH, USEWEAPON, HIT, KNOCKDOWN, GrabCombo],
         // a jump kick can be struck out of the air (or on touching down) when the fighter is not untouchable in a jump
         [JUMPKICK] = [IDLE, HIT, KNOCKDOWN],
-        [DEFEND] = [IDLE, PUNCH, KICK, GROUNDPUNCH, GROUNDKICK, ATTACK, PICKUPITEM, HIT, KNOCKDOWN, GrabCombo, GRABCOMBO],
+        [DEFEND] = [IDLE, PUNCH, KICK, GROUNDPUNCH, GROUNDKICK, ATTACK, PICKUPITEM, USEWEAPON, HIT, KNOCKDOWN, GrabCombo, GRABCOMBO, RUN],
         [ATTACK] = [IDLE, HIT, KNOCKDOWN],
-        // a thrown item caught out of the air, and swung after
-        [PICKUPITEM] = [IDLE, HIT, KNOCKDOWN],
-        [USEWEAPON] = [IDLE, HIT, KNOCKDOWN],
+        // a thrown item caught out of the air (the grab's key pressed as it arrives), and swung after
+        [PICKUPITEM] = [IDLE, PUNCH, KICK, GRABCOMBO, HIT, KNOCKDOWN],
+        [USEWEAPON] = [IDLE, PUNCH, KICK, HIT, KNOCKDOWN],
         // the grab: the opener reaches, the follow-ups hold and strike; no blow reaches the fighter while he holds
-        [GrabCombo] = [IDLE, PUNCH, KICK, GROUNDPUNCH, GROUNDKICK, GRABCOMBO, HIT, KNOCKDOWN],
-        [GRABCOMBO] = [IDLE, PUNCH, KICK, GROUNDPUNCH, GROUNDKICK],
+        [GrabCombo] = [IDLE, PUNCH, KICK, GROUNDPUNCH, GROUNDKICK, GRABCOMBO, PICKUPITEM, USEWEAPON, HIT, KNOCKDOWN],
+        [GRABCOMBO] = [IDLE, PUNCH, KICK, GROUNDPUNCH, GROUNDKICK, PICKUPITEM],
         // running, then the running attack or the guard, or struck down on the way
         [RUN] = [IDLE, ATTACK, DEFEND, HIT, KNOCKDOWN, GrabCombo, GRABCOMBO],
         [GROUNDPUNCH] = [IDLE, KICK, HIT, KNOCKDOWN],

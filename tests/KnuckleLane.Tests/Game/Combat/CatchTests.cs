@@ -62,6 +62,28 @@ public sealed class CatchTests : IDisposable
         _level.Release(AttackNames.GrabOpener);
     }
 
+    /// <summary>
+    /// All stand frozen while one throws, so the one the grab's opener meets hangs there as if held; a catch by the same
+    /// press then lets go, and the fighter is ready again rather than standing with the item for good.
+    /// </summary>
+    [Theory]
+    [InlineData(2.6f)]
+    [InlineData(3.2f)]
+    [InlineData(3.8f)]
+    public void A_catch_during_the_grabs_opener_lets_the_grip_go_and_the_fighter_stands_ready(float away)
+    {
+        var thrower = Thrower(ItemTemplates.Stone);
+        var ahead = (int)_level.Fighter.GetComponent<FighterStance>()!.CurrentDirection;
+        Rt.Instantiate(EnemyTemplates.Punk, _level.Fighter.Transform.Position + new Vector3(0.8f * ahead, 0f, 0f), Quaternion.Identity);
+        ThrowUntil(thrower, ThrowRelease.StoneProjectile, away);
+
+        TapGrab();
+        _level.World.StepSeconds(3f);
+
+        Assert.NotEqual(UnitState.PICKUPITEM, _level.Combat.State);
+        Assert.False(_level.Fighter.GetComponent<FighterGrab>()!.HoldsEnemy);
+    }
+
     [Theory]
     [InlineData(ItemTemplates.Knife, ThrowRelease.KnifeProjectile, 1)]
     [InlineData(ItemTemplates.Stone, ThrowRelease.StoneProjectile, 2)]
