@@ -80,4 +80,18 @@ public sealed class DifficultyTests
         var shown = (won ? panel.SuccessPanel : panel.FailPanel)!.GetComponentsInChildren<Text>().Select(t => t.Value);
         Assert.Contains(words, shown);
     }
+
+    /// <summary>The finale's leader, waiting on the roof: 50 hit points and 2 a level on normal.</summary>
+    [Theory]
+    [InlineData(0, 69)]
+    [InlineData(1, 92)]
+    [InlineData(2, 124)]
+    public void A_boss_has_the_hit_points_the_difficulty_gives_it(int difficulty, int hp)
+    {
+        using var level = Level(difficulty, level: 21);
+        var boss = level.Runtime.FindAllWithTag("Enemy").Select(e => e.GetComponent<EnemyUnit>()!).Single(e => e.Boss != null);
+        var health = boss.GetComponent<HealthSystem>()!;
+        Assert.Equal(hp, health.MaxHp);
+        Assert.Equal(hp, health.CurrentHp);
+    }
 }
