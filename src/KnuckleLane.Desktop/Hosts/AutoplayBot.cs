@@ -40,6 +40,7 @@ public sealed class AutoplayBot
     const int DodgeFrames = 28;
     /// <summary>At or below this share of his health the fighter takes a medic kit.</summary>
     const int LowHealthPercent = 30;
+    const int LastKitPercent = 20;
     /// <summary>This many enemies around him call the fire storm down.</summary>
     const int CrowdForFire = 3;
     const float CrowdReach = 4f;
@@ -225,7 +226,10 @@ public sealed class AutoplayBot
         if (frame < _nextPower || _fighter!.GetComponent<HealthSystem>() is not { } health) return false;
         var settings = _rt.Settings;
         var crowd = Crowd(me, out var boss, out var armoured);
-        if (settings.GetInt(StoreKeys.PlayerMedic) > 0 && health.CurrentHp * 100 <= health.MaxHp * LowHealthPercent && _input.Click("medic_button"))
+        // the last kit is kept for a boss and its crew unless the fighter is nearly out before it
+        var kits = settings.GetInt(StoreKeys.PlayerMedic);
+        var low = kits > 1 || boss ? LowHealthPercent : LastKitPercent;
+        if (kits > 0 && health.CurrentHp * 100 <= health.MaxHp * low && _input.Click("medic_button"))
         {
             _nextPower = frame + PowerPause;
             return true;
