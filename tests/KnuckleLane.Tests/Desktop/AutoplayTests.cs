@@ -44,9 +44,7 @@ public sealed class AutoplayTests : IDisposable
             var data = new TheoryData<int, ulong>();
             foreach (var level in new[] { 5, 10, 15, 20, 21 })
                 foreach (var seed in new ulong[] { 1, 2, 3 })
-                    // the third seed's crowd on the levels from 13 on (levels 15 and 20 draw the same waves) still
-                    // beats the bot
-                    if (seed != 3 || level is not (15 or 20)) data.Add(level, seed);
+                    data.Add(level, seed);
             return data;
         }
     }

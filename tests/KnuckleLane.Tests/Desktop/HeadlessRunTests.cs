@@ -84,6 +84,28 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Contains("{\"frame\":5,\"type\":\"log\",\"level\":\"warning\",", text);
     }
 
+    /// <summary>
+    /// Enemies are dressed by their object numbers, so whatever an earlier run in the same process set up must not
+    /// shift them: a level played after another gives the bytes a fresh process gives.
+    /// </summary>
+    [Fact, Trait(Speed.Key, Speed.Slow)]
+    public void A_level_played_after_another_in_one_process_traces_as_a_fresh_process_does()
+    {
+        string[] Args(string name) => ["--headless", "--scene", "1", "--level", "15", "--seed", "3", "--autoplay", "--frames", "900",
+            "--data-dir", _folder.PathOf(name + "-data"), "--trace", _folder.PathOf(name)];
+        Assert.Equal(0, HeadlessHost.Run(Headless with { Scene = "1", Level = 5, Frames = 60, Autoplay = true }));
+        Assert.Equal(0, HeadlessHost.Run(Headless with
+        {
+            Scene = "1", Level = 15, Seed = 3, Autoplay = true, Frames = 900,
+            DataDir = _folder.PathOf("after.jsonl-data"), TraceFile = _folder.PathOf("after.jsonl"),
+        }));
+
+        var (code, _, stderr) = GameProcess.Run(Args("fresh.jsonl"), new Dictionary<string, string?>(), timeoutSeconds: 60);
+
+        Assert.True(code == 0, stderr);
+        Assert.Equal(File.ReadAllBytes(_folder.PathOf("fresh.jsonl")), File.ReadAllBytes(_folder.PathOf("after.jsonl")));
+    }
+
     [Fact]
     public void A_headless_run_notes_autoplay_and_the_ignored_screenshot_in_the_log()
     {

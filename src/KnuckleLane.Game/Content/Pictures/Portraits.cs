@@ -12,9 +12,9 @@ public static class Portraits
     /// <summary>The portraits' picture names by fighter number; entry 0 is not a fighter.</summary>
     public static readonly string?[] ByFighter = ["", .. FighterProfile.All.Select((_, i) => "portrait_fighter_" + (i + 1))];
 
-    static Texture[]? _all;
-
-    public static void Register(Runtime runtime) => runtime.Pictures.Register(_all ??= Sit(runtime));
+    // set up in every runtime, never kept from an earlier one: the sitters take object numbers, and a run that skipped
+    // them would number its objects (and so dress its enemies) unlike a run in a fresh process
+    public static void Register(Runtime runtime) => runtime.Pictures.Register(Sit(runtime));
 
     /// <summary>Each fighter's portrait, traced when first drawn.</summary>
     static Texture[] Sit(Runtime runtime)
