@@ -26,8 +26,8 @@ public static class PracticeHud
         var languages = canvas.AddComponent<LanguageMenu>(m => m.MainMenuPanel = hud);
         LanguagePanel.Button(hud.Transform, languages, new(-125f, -104f));
         LanguagePanel.Build(canvas.Transform, languages);
-        // the keys that call the sparring partners in, along the top of the street
-        Label(canvas.Transform, "practice_keys", "E  SPARRING      Z  THROWER      X  QUICK      C  HEAVY", 20f, Gold, new(0.5f, 1f), new(0f, -150f), new(900f, 30f))
+        // the keys that call the sparring partners in, along the top of the street, under a called boss's bar
+        Label(canvas.Transform, "practice_keys", "E  SPARRING      Z  THROWER      X  QUICK      C  HEAVY", 20f, Gold, new(0.5f, 1f), new(0f, -186f), new(900f, 30f))
             .Translate("practice_keys");
         BossPanels.Build(canvas.Transform, parts.Counters);
         BossCalls(hud.Transform);
