@@ -188,6 +188,8 @@ public sealed class FighterGrab : Component
 
     void IdleAfterGrab()
     {
+        // a grab clip may end after a blow floored the fighter (its end event held back by the hit-stop): he stays down
+        if (_combat.State is UnitState.KNOCKDOWN or UnitState.STANDUP or UnitState.DEATH) return;
         _combat.SetState(UnitState.IDLE);
         _combat.Trigger(GrabIdle);
     }

@@ -44,8 +44,9 @@ public static class UnitStateMoves
     {
         // ATTACK is the back attack, struck from a stand or the guard, and the running attack
         [IDLE] = [DEFEND, PUNCH, KICK, JUMPKICK, GROUNDPUNCH, GROUNDKICK, ATTACK, PICKUPITEM, USEWEAPON, HIT, KNOCKDOWN, GrabCombo, GRABCOMBO, RUN],
-        [PUNCH] = [IDLE, KICK, GROUNDKICK, USEWEAPON, HIT, KNOCKDOWN, GrabCombo],
-        [KICK] = [IDLE, PUNCH, GROUNDPUNCH, USEWEAPON, HIT, KNOCKDOWN, GrabCombo],
+        // a thrown item caught as a blow would land: the catch cuts the swing short
+        [PUNCH] = [IDLE, KICK, GROUNDKICK, PICKUPITEM, USEWEAPON, HIT, KNOCKDOWN, GrabCombo],
+        [KICK] = [IDLE, PUNCH, GROUNDPUNCH, PICKUPITEM, USEWEAPON, HIT, KNOCKDOWN, GrabCombo],
         // a jump kick can be struck out of the air (or on touching down) when the fighter is not untouchable in a jump
         [JUMPKICK] = [IDLE, HIT, KNOCKDOWN],
         [DEFEND] = [IDLE, PUNCH, KICK, GROUNDPUNCH, GROUNDKICK, ATTACK, PICKUPITEM, USEWEAPON, HIT, KNOCKDOWN, GrabCombo, GRABCOMBO, RUN],

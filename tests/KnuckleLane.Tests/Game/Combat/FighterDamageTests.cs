@@ -1,4 +1,5 @@
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Combat;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Enemies;
 using KnuckleLane.Game.Flow;
@@ -109,6 +110,28 @@ public class FighterDamageTests
         Assert.Equal(taken ? hp - 2 : hp, Hp(w));
         Assert.Equal(taken ? 2 : 1, w.Damage.HitKnockDownCount);
         Assert.Equal(!taken, w.Animator.GetBool("Defend"));
+    }
+
+    /// <summary>
+    /// A grab's clip that ends after a blow floored the fighter (its end event late under the hit-stop) once stood him up
+    /// while he lay, and his knock-down stood him up a second time later.
+    /// </summary>
+    [Fact]
+    public void A_grab_clip_ending_after_the_fighter_is_floored_leaves_him_down()
+    {
+        using var w = new CombatWorld();
+        var attacker = Attacker(w);
+        w.Tap("GrabCombo");
+        // the opener meets nobody and he stands ready again, his grab's clip still to end
+        w.StepSeconds(0.4f);
+        Assert.Equal(UnitState.IDLE, w.State);
+
+        w.Damage.Hit(new DamageObject(1, attacker) { AnimTrigger = "Kick1", KnockDown = true });
+        w.Step();
+        w.Fighter.GetComponent<FighterGrab>()!.EndGrab();
+        w.Step();
+
+        Assert.Equal(UnitState.KNOCKDOWN, w.State);
     }
 
     [Fact]
