@@ -1,11 +1,7 @@
 using System.Globalization;
-using System.Numerics;
 using KnuckleLane.Engine;
 using KnuckleLane.Game.Core;
 using KnuckleLane.Game.Localization;
-using KnuckleLane.Game.Menus;
-using static KnuckleLane.Game.Content.Ui.UiBuild;
-using static KnuckleLane.Game.Content.Ui.Widgets;
 
 namespace KnuckleLane.Game.Content.Menu;
 
@@ -18,27 +14,16 @@ public static class FeelRow
     public static void Build(Transform plate, float rumbleY, float shakeY)
     {
         var steps = FeelSettings.RumbleSteps;
-        Choice(plate, "rumble", "RUMBLE", rumbleY, RumbleButton, steps.Length,
-            () => Nearest(steps, FeelSettings.RumbleStrength), i => FeelSettings.RumbleStrength = steps[i],
-            i => steps[i] == 0f ? OwnTexts.Shown("setting_off") : string.Create(CultureInfo.InvariantCulture, $"{steps[i] * 100f:0}%"));
-        Choice(plate, "screen_shake", "SCREEN SHAKE", shakeY, ShakeButton, 2,
-            () => FeelSettings.ScreenShake ? 1 : 0, i => FeelSettings.ScreenShake = i == 1,
-            i => OwnTexts.Shown(i == 1 ? "setting_on" : "setting_off"));
-    }
-
-    static void Choice(Transform plate, string texts, string words, float y, string button, int count,
-        Func<int> current, Action<int> choose, Func<int, string> worded)
-    {
-        CycleChoice? choice = null;
-        var b = SettingsPanel.ChoiceRow(plate, texts, words, button, y, () => choice!.Next());
-        choice = b.GameObject.AddComponent<CycleChoice>(c =>
-        {
-            c.Label = b.GetComponentInChildren<Text>(includeInactive: true);
-            c.Count = count;
-            c.Current = current;
-            c.Choose = choose;
-            c.Words = worded;
-        });
+        SettingsPanel.ChoiceRow(plate, "rumble", "RUMBLE", RumbleButton, rumbleY,
+            () => FeelSettings.RumbleStrength = steps[(Nearest(steps, FeelSettings.RumbleStrength) + 1) % steps.Length],
+            () =>
+            {
+                var strength = steps[Nearest(steps, FeelSettings.RumbleStrength)];
+                return strength == 0f ? OwnTexts.Shown("setting_off") : string.Create(CultureInfo.InvariantCulture, $"{strength * 100f:0}%");
+            });
+        SettingsPanel.ChoiceRow(plate, "screen_shake", "SCREEN SHAKE", ShakeButton, shakeY,
+            () => FeelSettings.ScreenShake = !FeelSettings.ScreenShake,
+            () => OwnTexts.Shown(FeelSettings.ScreenShake ? "setting_on" : "setting_off"));
     }
 
     static int Nearest(float[] steps, float value)

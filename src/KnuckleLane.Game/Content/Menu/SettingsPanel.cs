@@ -1,5 +1,7 @@
 using System.Numerics;
 using KnuckleLane.Engine;
+using KnuckleLane.Game.Core;
+using KnuckleLane.Game.Hud;
 using KnuckleLane.Game.Localization;
 using KnuckleLane.Game.Content.Pictures;
 using KnuckleLane.Game.Menus;
@@ -45,29 +47,43 @@ public static class SettingsPanel
         return panel;
     }
 
-    static void TouchControlsRow(Transform plate, float y)
-    {
-        TouchControlsChoice? choice = null;
-        var button = ChoiceRow(plate, "touch_controls", "TOUCH CONTROLS", "touch_controls_button", y, () => choice!.Next());
-        choice = button.GameObject.AddComponent<TouchControlsChoice>(c => c.Label = button.GetComponentInChildren<Text>(includeInactive: true));
-    }
+    static void TouchControlsRow(Transform plate, float y) =>
+        ChoiceRow(plate, "touch_controls", "TOUCH CONTROLS", "touch_controls_button", y, () =>
+        {
+            var modes = TouchControlsDisplay.Modes;
+            Runtime.Current.Settings.SetString(StoreKeys.TouchControls, modes[(Array.IndexOf(modes, TouchControlsDisplay.StoredMode()) + 1) % modes.Length]);
+        }, () => OwnTexts.Shown("touch_" + TouchControlsDisplay.StoredMode()));
 
-    static void DifficultyRow(Transform plate, float y)
-    {
-        DifficultyChoice? choice = null;
-        var button = ChoiceRow(plate, "difficulty", "DIFFICULTY", "difficulty_button", y, () => choice!.Next());
-        choice = button.GameObject.AddComponent<DifficultyChoice>(c => c.Label = button.GetComponentInChildren<Text>(includeInactive: true));
-    }
+    static void DifficultyRow(Transform plate, float y) =>
+        ChoiceRow(plate, "difficulty", "DIFFICULTY", "difficulty_button", y, () =>
+        {
+            var levels = Difficulty.Levels;
+            Difficulty.Current = levels[(Array.IndexOf(levels, Difficulty.Current) + 1) % levels.Length];
+        }, () => DifficultyCaption.Words(Difficulty.Current));
 
     /// <summary>
-    /// One row of the list under the sliders: its caption on the left, on the right a button that steps through the
-    /// choices.
+    /// One row of the list under the sliders: its caption on the left, on the right a button that steps the setting
+    /// to its next choice and names the one stored.
     /// </summary>
-    public static Button ChoiceRow(Transform plate, string texts, string words, string buttonName, float y, Action next)
+    public static void ChoiceRow(Transform plate, string texts, string words, string buttonName, float y, Action step, Func<string> worded)
     {
         Label(plate, texts + "_caption", words, 22f, Gold, Centre, new(-110f, y), new(260f, 30f))
             .Translate(texts).Alignment = TextAlignment.MiddleLeft;
-        return TextButton(plate, buttonName, "", Centre, new(150f, y), next, width: 220f, height: 48f);
+        Stepping(plate, buttonName, new(150f, y), 220f, 48f, step, worded);
+    }
+
+    /// <summary>A button whose press steps a setting to its next choice; its label names the choice stored.</summary>
+    public static Button Stepping(Transform plate, string name, Vector2 at, float width, float height, Action step, Func<string> worded)
+    {
+        SteppedChoice? choice = null;
+        var button = TextButton(plate, name, "", Centre, at, () => choice!.Next(), width: width, height: height);
+        choice = button.GameObject.AddComponent<SteppedChoice>(c =>
+        {
+            c.Label = button.GetComponentInChildren<Text>(includeInactive: true);
+            c.Step = step;
+            c.Words = worded;
+        });
+        return button;
     }
 
     static void Row(Transform plate, string kind, bool music, float y, Action<GameObject> toggled)

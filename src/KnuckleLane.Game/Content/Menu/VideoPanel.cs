@@ -31,13 +31,8 @@ public static class VideoPanel
             var y = 90f - i * 76f;
             Label(plate, name.Replace("_button", "_caption", StringComparison.Ordinal), caption, 22f, Gold, Centre, new(-110f, y), new(280f, 30f))
                 .Translate(texts).Alignment = TextAlignment.MiddleLeft;
-            VideoChoice? choice = null;
-            var button = TextButton(plate, name, "", Centre, new(170f, y), () => choice!.Next(), width: 200f, height: 56f);
-            choice = button.GameObject.AddComponent<VideoChoice>(c =>
-            {
-                c.Option = option;
-                c.Label = button.GetComponentInChildren<Text>(includeInactive: true);
-            });
+            var button = SettingsPanel.Stepping(plate, name, new(170f, y), 200f, 56f,
+                () => VideoOptions.Step(Runtime.Current.Settings, option), () => VideoOptions.Words(Runtime.Current.Settings, option));
             if (i == 0) FirstOf(plate.GameObject, button);
         }
         MenuPanels.Back(plate, sub.BackToSettings, "video_back_button");
